@@ -92,6 +92,7 @@ public sealed class KeyValueStorage : IDisposable
         if (s_instance == this)
         {
             Application.ApplicationPaused -= OnApplicationPaused;
+            Application.Quitting -= m_journal.Flush;
             s_instance = null;
         }
     }
@@ -118,9 +119,12 @@ public sealed class KeyValueStorage : IDisposable
     private static KeyValueStorage Open()
     {
         var storage = new KeyValueStorage(
-            Path.Combine(Gridvale.Engine.Application.DataFolder, FileName),
+            Path.Combine(Host.DataFolder, FileName),
             StringUtils.HexToByteArray(ConfigManager.Require<StorageConfig>().ProgramKey));
         Application.ApplicationPaused += storage.OnApplicationPaused;
+
+        // Whoever hears of the last pause after the store does may still write to it.
+        Application.Quitting += storage.m_journal.Flush;
         return storage;
     }
 
