@@ -35,6 +35,7 @@ public static class World
     public static void Step(float seconds = 1f / 30)
     {
         Time.Advance(seconds);
+        Audio.Advance(seconds);
         Network.DeliverReplies();
         Scenes.ApplyPendingChanges();
         UpdateSchedule.StartNewcomers();
@@ -42,6 +43,7 @@ public static class World
         UpdateSchedule.Update();
         RoutineRunner.Resume(atEndOfFrame: false);
         UpdateSchedule.LateUpdate();
+        Audio.Steer();
         Draw?.Invoke();
         RoutineRunner.Resume(atEndOfFrame: true);
         Preferences.Save();
