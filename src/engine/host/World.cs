@@ -40,9 +40,15 @@ public static class World
         Scenes.ApplyPendingChanges();
         UpdateSchedule.StartNewcomers();
         Input.BeginFrame();
+        PointerEvents.Dispatch();
         UpdateSchedule.Update();
         RoutineRunner.Resume(atEndOfFrame: false);
+        UpdateSchedule.StartNewcomers();
+        Animated.AdvanceAll();
         UpdateSchedule.LateUpdate();
+        Canvas.FitAllToTheirTargets();
+        Layout.Flush();
+        Graphic.RebuildDirty();
         Audio.Steer();
         Draw?.Invoke();
         RoutineRunner.Resume(atEndOfFrame: true);
@@ -55,6 +61,7 @@ public static class World
     {
         Scenes.Reset();
         Input.Reset();
+        PointerEvents.Reset();
         Host.Reset();
         Preferences.Open(null);
         Time.Scale = 1;
