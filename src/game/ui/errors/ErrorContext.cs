@@ -35,7 +35,7 @@ public class ErrorContext
     public ButtonAction? ActionOnButton01 { get; set; }
     public ButtonAction? ActionOnButton02 { get; set; }
 
-    private static bool IsOffline => NetworkState.State == NetworkState.ConnectionState.Offline;
+    private static bool IsOffline => !NetworkState.IsOnline;
 
     public static ErrorContext CreateOfflineContext(
         ButtonAction? retryAction, bool allowCancel = false, ButtonAction? cancelAction = null) => new()
