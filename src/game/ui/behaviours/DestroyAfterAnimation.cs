@@ -23,7 +23,7 @@ public sealed class DestroyAfterAnimation : Component
     {
         bool wasPlaying = m_isPlaying;
         m_isPlaying = Node.Get<ClipPlayer>() is { IsPlaying: true };
-        if (Node.Get<Animator>() is { } animator ? animator.NormalisedTime >= 1 : wasPlaying && !m_isPlaying)
+        if (Node.Get<Animator>() is { } animator ? animator.Progress >= 1 : wasPlaying && !m_isPlaying)
         {
             Node.Destroy();
         }

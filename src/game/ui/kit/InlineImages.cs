@@ -25,6 +25,8 @@ public static class InlineImages
         ["level_up"] = ["LevelUpBlue"],
         ["football_gem"] = ["Football_gem"],
         ["fans"] = ["fans"],
+        ["gift"] = ["gift"],
+        ["upgrade"] = ["upgrade"],
         ["trophy_gold"] = ["trophy"],
         ["style_inside_run"] = ["PlayIR"],
         ["style_outside_run"] = ["PlayOR"],
@@ -42,6 +44,9 @@ public static class InlineImages
     private static readonly (string Key, string Icon)[] s_glyphs = [("timer", "clock"), ("lock", "lock"), ("tick", "tick")];
 
     public static InlineImageSet Set => field ??= new InlineImageSet(Entries().SelectMany(AlsoInCapitals));
+
+    /// <summary>Whether an icon has colours of its own, which a tint would spoil.</summary>
+    public static bool IsInColour(string icon) => s_keysByIcon.ContainsKey(icon);
 
     private static IEnumerable<InlineImageInfo> Entries() =>
     [

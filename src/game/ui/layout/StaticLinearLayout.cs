@@ -26,13 +26,14 @@ public sealed class StaticLinearLayout : Component
 
         var axis = Direction == GridLayoutDirection.LeftToRight ? Axis.Horizontal : Axis.Vertical;
         float sum = 0;
-        foreach (var child in Node.Children.Where(child => child.Get<LayoutElement>() is not { Ignore: true }))
+        foreach (var child in Node.Children.Where(child => child.Get<LayoutElement>() is not { IgnoreLayout: true }))
         {
             child.Get<StaticLinearLayoutListener>()?.PreLayout();
             child.Offset = axis == Axis.Horizontal
                 ? new Vector2(sum + Padding.Left, -Padding.Top)
                 : new Vector2(Padding.Left, -sum - Padding.Top);
-            sum += (child.Get<LayoutElement>()?.MinSize ?? child.Size)[(int)axis] + Padding.Total(axis);
+            sum += (child.Get<LayoutElement>()?.Measure(axis).Min is >= 0 and var min ? min : child.Size[(int)axis])
+                + Padding.Total(axis);
         }
 
         if (FitToContent)

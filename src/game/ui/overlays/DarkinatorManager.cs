@@ -54,7 +54,7 @@ public sealed class DarkinatorManager
         theObject.SetActive(isActive && !AnyDarkinatorsActive());
     }
 
-    public void ClickDarkinatorButtonIfAny() => m_topmostDarkinator?.ButtonComponent?.Get<Button>()?.Click();
+    public void ClickDarkinatorButtonIfAny() => m_topmostDarkinator?.ButtonComponent?.Get<Button>()?.Press();
 
     private void RecalculateTopmost()
     {

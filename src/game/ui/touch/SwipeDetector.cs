@@ -28,15 +28,6 @@ public sealed class SwipeDetector : Component
 
     public static bool CanSwipe() => AppManager.User.TutorialStep == -1 && !AppManager.TransitionManager.IsPopupVisible;
 
-    /// <summary>Keeps the drag under way from counting: for widgets that are themselves dragged sideways.</summary>
-    public static void IgnoreGesture()
-    {
-        if (Scenes.Find<SwipeDetector>() is { } detector)
-        {
-            detector.m_swiping = false;
-        }
-    }
-
     protected override void OnUpdate()
     {
         if (Input.Touch is { } touch)
@@ -56,6 +47,9 @@ public sealed class SwipeDetector : Component
         : Input.WasPressed(KeyCode.Down) ? SwipeDirection.Down
         : SwipeDirection.Invalid;
 
+    private static bool IsDraggedSideways(Node? widget) =>
+        widget is not null && widget.Get<ScrollView>() is not { Horizontal: false };
+
     private static void Announce(SwipeDirection direction)
     {
         if (direction != SwipeDirection.Invalid && OnSwipeDetected is { } handlers && CanSwipe())
@@ -69,7 +63,8 @@ public sealed class SwipeDetector : Component
     {
         if (touch.Phase == TouchPhase.Began)
         {
-            (m_swiping, m_startPosition, m_lastSwipeDirection) = (true, touch.Position, SwipeDirection.Invalid);
+            (m_startPosition, m_lastSwipeDirection) = (touch.Position, SwipeDirection.Invalid);
+            m_swiping = PointerEvents.Enabled && !IsDraggedSideways(PointerEvents.HandlerAt<IDragHandler>(touch.Position));
         }
         else if (m_lastSwipeDirection == SwipeDirection.Invalid)
         {
