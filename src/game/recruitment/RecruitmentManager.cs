@@ -95,8 +95,8 @@ public sealed class RecruitmentManager
 
     private void TakeResult(RecruitingServiceBase service)
     {
-        SetResult(service.DraftedAthletes ?? [], service.DraftedPlays ?? []);
-        MissedAthletes = service.MissedAthletes ?? [];
+        SetResult(service.DraftedAthletes, service.DraftedPlays);
+        MissedAthletes = service.MissedAthletes;
     }
 
     // Different cards interleave at random, but copies of one card keep their order, since each builds on the last.
@@ -111,7 +111,7 @@ public sealed class RecruitmentManager
         CombinedRecruitData = [];
         while (groups.Count > 0)
         {
-            var group = groups[Rng.Range(0, groups.Count)];
+            var group = groups[Rng.Cosmetic.Range(0, groups.Count)];
             CombinedRecruitData.Add(group.Dequeue());
             if (group.Count == 0)
             {

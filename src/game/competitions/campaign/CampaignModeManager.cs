@@ -78,8 +78,8 @@ public sealed class CampaignModeManager
 
         if (m_seenPreMatchStory < 0)
         {
-            m_seenPreMatchStory = KeyValueStorage.GetValue(c_preMatchStoryKey, 0);
-            m_seenPostMatchStory = KeyValueStorage.GetValue(c_postMatchStoryKey, 0);
+            m_seenPreMatchStory = KeyValueStorage.GetValue(c_preMatchStoryKey, 0)!;
+            m_seenPostMatchStory = KeyValueStorage.GetValue(c_postMatchStoryKey, 0)!;
         }
 
         // The marks are the device's, and may be those of another account that got further.

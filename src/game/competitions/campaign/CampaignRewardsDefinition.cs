@@ -54,5 +54,5 @@ public sealed class CampaignRewardsDefinition : DatabaseDefinition
     }
 
     private static string Describe(string labelKey, string icon, object amount) =>
-        $"{LanguageDatabase.Translate(labelKey)} <img={icon}/> {amount}";
+        $"{Texts.Get(labelKey)} <img={icon}/> {amount}";
 }

@@ -107,7 +107,7 @@ public sealed class DailyBracketManager
         }
 
         CreateOpponents(Enumerable.Range(0, teams.Count)
-            .Select(_ => teams.GetDefinition(Rng.Range(0, teams.Count)))
+            .Select(_ => teams.GetDefinition(Rng.Shared.Range(0, teams.Count)))
             .OfType<DailyBracketTeamDefinition>()
             .DistinctBy(team => team.SchoolId)
             .Take(NumTeamsInTournamentExclUser)

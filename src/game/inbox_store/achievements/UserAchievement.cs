@@ -52,10 +52,10 @@ public sealed class UserAchievement(AchievementDefinition definition)
     public int SocialPlatformAchievementTier => Math.Min(c_highestPlatformTier, FinalTierIndex);
 
     public string FormattedInfo =>
-        Definition.Info.Length == 0 ? "" : LanguageDatabase.TranslateWithParameters(Definition.Info, CurrentGoal);
+        Definition.Info.Length == 0 ? "" : Texts.Get(Definition.Info, CurrentGoal);
 
     public string FormattedDescription => HasCurrentTier && Definition.HasUniqueTierDescriptions
-        ? LanguageDatabase.Translate(LanguageDatabase.LocalizedFormat(Definition.TierDescription, CurrentTierIndex))
+        ? Texts.Get(LanguageDatabase.LocalizedFormat(Definition.TierDescription, CurrentTierIndex))
         : "";
 
     /// <summary>Whether there is nothing left to count, even if the last reward is still to be collected.</summary>
