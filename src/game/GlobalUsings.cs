@@ -1,6 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using Gridvale.Core;
+global using Gridvale.Data;
 global using Gridvale.Engine;
 global using Melvon.Core;
 global using Melvon.Core.Collections;
