@@ -31,7 +31,7 @@ public sealed partial class ColorMap
         public string NumbersStrip { get; init; } = "";
         public string PropStrip { get; init; } = "";
         public string UIUniformIcon { get; init; } = "";
-        public IReadOnlyList<TeamColorPallete> Colors { get; init; } = [];
+        public IReadOnlyList<TeamColorPallete> Colors { get; set; } = [];
         public bool IsVIPOnly { get; init; }
 
         public TeamColorPallete GetTeamColors(int color) => EntryOrFirst(Colors, color);
