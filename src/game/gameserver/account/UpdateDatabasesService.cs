@@ -69,14 +69,13 @@ public sealed class UpdateDatabasesService : ZTOnlineService
 
     private static bool NoteNewAppVersion()
     {
-        var store = KeyValueStorage.Instance;
-        if (store.TryGetValue(c_appVersionKey, out string? known) && known == Parameters.AppVersion)
+        if (KeyValueStorage.TryGetValue(c_appVersionKey, out string? known) && known == Parameters.AppVersion)
         {
             return false;
         }
 
-        store.SetValue(c_appVersionKey, Parameters.AppVersion);
-        store.Flush();
+        KeyValueStorage.SetValue(c_appVersionKey, Parameters.AppVersion);
+        KeyValueStorage.Flush();
         return true;
     }
 }

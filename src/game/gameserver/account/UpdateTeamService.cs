@@ -6,10 +6,10 @@ public sealed class UpdateTeamService : ZTOnlineService
     private const int c_regularPlays = 8;
 
     public static string GetAthleteIdsString() =>
-        IdList(AppManager.User.Team?.Athletes.Select(athlete => athlete.Definition.ID));
+        IdList(AppManager.User.Team?.Athletes.Select(athlete => athlete.Definition.Id));
 
     public static string GetPlayBookIdsString() => AppManager.User.PlayBook is { } book
-        ? IdList(Enumerable.Range(0, c_regularPlays).Select(slot => book.GetPlay(slot).Definition.ID))
+        ? IdList(Enumerable.Range(0, c_regularPlays).Select(slot => book.GetPlay(slot).Definition.Id))
         : "";
 
     public AsyncOperation<ZTUser> UpdateTeam() => Send(Post(

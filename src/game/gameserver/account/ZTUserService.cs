@@ -51,7 +51,7 @@ public sealed class ZTUserService : ZTOnlineService
     {
         if (reply?.GetObject("wallet") is { } wallet)
         {
-            AppManager.HUD.TopFrame.ClearOverrideWallets(false);
+            AppManager.HUD.TopFramePopulator.ClearOverrideWallets(false);
             AppManager.User.LoadWalletFromData(wallet, true);
         }
     });

@@ -23,7 +23,7 @@ public sealed partial class AllianceService
     public void OnAllianceSearchDataReceived(JsonObject data)
     {
         FoundAlliances = [];
-        foreach (var result in (data.GetArray("results") ?? []).OfType<JsonObject>())
+        foreach (var result in data.GetObjects("results"))
         {
             var alliance = new AllianceData();
             alliance.LoadFromData(result);

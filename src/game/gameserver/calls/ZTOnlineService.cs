@@ -115,7 +115,7 @@ public abstract class ZTOnlineService
     }
 
     /// <summary>Freezes the top bar's counters until the screen that shows the outcome releases them.</summary>
-    protected static void HoldCurrencyCounters() => AppManager.HUD.TopFrame.PauseCurrency = true;
+    protected static void HoldCurrencyCounters() => AppManager.HUD.TopFramePopulator.PauseCurrency = true;
 
     private Request Build(Request.Type type, string path, ReadOnlySpan<(string Key, object? Value)> arguments)
     {
@@ -152,7 +152,7 @@ public abstract class ZTOnlineService
         {
             var arguments = new JsonObject(request.RequestData);
             arguments.Remove(PurchaseIdKey);
-            return $"{request.RequestType} {request.URL} {JSON.Serialise(arguments, false, true)}";
+            return $"{request.RequestType} {request.URL} {JSON.Serialise(arguments, disableCharacterReEncoding: true)}";
         }
     }
 }

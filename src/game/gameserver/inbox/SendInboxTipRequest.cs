@@ -8,8 +8,8 @@ public sealed class SendInboxTipRequest : ServiceRequest
 
     protected override IEnumerator ProcessRequest(object?[] parameters)
     {
-        var character = JSON.Serialise(Optional(parameters, 0, "Generic"), false, true);
-        var text = JSON.Serialise(Optional(parameters, 1, ""), false, true);
+        var character = JSON.Serialise(Optional(parameters, 0, "Generic"), disableCharacterReEncoding: true);
+        var text = JSON.Serialise(Optional(parameters, 1, ""), disableCharacterReEncoding: true);
         var tip = $$"""{"title": "Inbox_GameTip","character": {{character}},"text": {{text}},"button": "Common_Button_OK"}""";
         yield return Await(Session.GetZTService<MessageSelfService>().SendMessage(c_tipMessageType, c_expiryInDays, tip));
     }

@@ -45,11 +45,11 @@ public sealed class CampaignService : RecruitingServiceBase
         AppManager.User.Wallet.MergeWithRewardWallet(winnings, "Campaign match rewards", true);
 
         // The top bar shows this balance until the season's prize has been revealed.
-        AppManager.HUD.TopFrame.AddOverrideWallet(WalletSnapshot.CopyUserWallet(), false);
+        AppManager.HUD.TopFramePopulator.AddOverrideWallet(WalletSnapshot.CopyUserWallet(), false);
     }
 
     private static void ShowDoubledRewards(JsonObject rewards) =>
-        AppManager.HUD.TopFrame.GetOverrideWallet()?.MergeWithRewardWallet(ReadAmounts(rewards), "", false);
+        AppManager.HUD.TopFramePopulator.GetOverrideWallet()?.MergeWithRewardWallet(ReadAmounts(rewards), "", false);
 
     private void ApplySeasonRewards(JsonObject rewards)
     {

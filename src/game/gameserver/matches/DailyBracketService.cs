@@ -52,7 +52,7 @@ public sealed class DailyBracketService : ZTOnlineService
     private static void NoteWin()
     {
         AppManager.TrackingManager.Session.BracketMatchesWon++;
-        if (AppManager.DailyBracketManager is { CurrentBracketTournament: 0, DailyBracketCurrentMatch: c_finalRound })
+        if (AppManager.DailyBracketManager is { CurrentBracketTournament: 0, CurrentRound: c_finalRound })
         {
             AppManager.InboxTipsManager.OnFirstDailyBracketTournamentWon();
         }

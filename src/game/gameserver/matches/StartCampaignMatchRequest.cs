@@ -5,7 +5,7 @@ public sealed class StartCampaignMatchRequest : ServiceRequest
 {
     protected override IEnumerator ProcessRequest(object?[] parameters)
     {
-        if (AppManager.Instance.DebugMode)
+        if (AppManager.DebugMode)
         {
             IsSuccessful = true;
             yield break;

@@ -5,7 +5,7 @@ public sealed class SubmitCampaignMatchResultRequest : ServiceRequest
 {
     protected override IEnumerator ProcessRequest(object?[] parameters)
     {
-        if (AppManager.Instance.DebugMode)
+        if (AppManager.DebugMode)
         {
             var campaign = AppManager.CampaignModeManager;
             campaign.SetLevelData(campaign.CurrentMatchLevelIndex, TrophiesFor(MatchReport.Margin));

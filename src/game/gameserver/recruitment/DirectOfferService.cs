@@ -15,8 +15,8 @@ public sealed class DirectOfferService : RecruitingServiceBase
         ProcessRecruitData(data, clearData: true, syncCollection: true);
         var label = (DraftedAthletes, DraftedPlays) switch
         {
-            ([var athlete, ..], _) => $"Direct offer A {athlete.AthleteDef.ID}",
-            (_, [var play, ..]) => $"Direct offer P {play.Play.Definition.ID}",
+            ([var athlete, ..], _) => $"Direct offer A {athlete.AthleteDef.Id}",
+            (_, [var play, ..]) => $"Direct offer P {play.Play.Definition.Id}",
             _ => "Direct offer ",
         };
         ApplySpending(data, label);

@@ -10,7 +10,7 @@ internal static class DraftOrder
             return a.IsVIPBonus.CompareTo(b.IsVIPBonus);
         }
 
-        return a.AthleteDef.ID == b.AthleteDef.ID ? a.IsDupe.CompareTo(b.IsDupe) : Rank(a).CompareTo(Rank(b));
+        return a.AthleteDef.Id == b.AthleteDef.Id ? a.IsDupe.CompareTo(b.IsDupe) : Rank(a).CompareTo(Rank(b));
     }
 
     public static int RecruitedPlaysSort(PlayRecruitData a, PlayRecruitData b) => a.Play == b.Play
@@ -19,7 +19,7 @@ internal static class DraftOrder
 
     // The id breaks ties so that two copies of one card can never have a third sorted between them.
     private static (AthleteRarity, bool, int, int) Rank(AthleteRecruitData card) =>
-        (card.AthleteDef.Rarity, card.Athlete is null, card.Athlete?.Level ?? 0, card.AthleteDef.ID);
+        (card.AthleteDef.Rarity, card.Athlete is null, card.Athlete?.Level ?? 0, card.AthleteDef.Id);
 
-    private static (int, int, int) Rank(PlayInstance play) => (play.Level, play.Knowledge, play.Definition.ID);
+    private static (int, int, int) Rank(PlayInstance play) => (play.Level, play.Knowledge, play.Definition.Id);
 }

@@ -31,7 +31,7 @@ public abstract class RecruitingServiceBase : ZTOnlineService
         }
 
         ParseAthletes(DraftedAthletes, Items(data, "athletes", "athlete"), syncCollection);
-        ParseAthletes(MissedAthletes, (data.GetArray("missed_athletes") ?? []).OfType<JsonObject>(), syncCollection);
+        ParseAthletes(MissedAthletes, data.GetObjects("missed_athletes"), syncCollection);
         DraftedPlays.AddRange(Items(data, "plays", "play").Select(DraftReader.ParsePlay).OfType<PlayRecruitData>());
         DraftedPlays.Sort(DraftOrder.RecruitedPlaysSort);
 
@@ -49,7 +49,7 @@ public abstract class RecruitingServiceBase : ZTOnlineService
         AppManager.TrackingManager.LogGacha(analyticsLabel, DraftedAthletes, DraftedPlays);
     }
 
-    protected static void RefreshTabBadges() => AppManager.HUD.TabForeground.RefreshNotifications();
+    protected static void RefreshTabBadges() => AppManager.HUD.NavigationTabs.RefreshNotifications();
 
     private static void ParseAthletes(List<AthleteRecruitData> into, IEnumerable<JsonObject> items, bool sync)
     {

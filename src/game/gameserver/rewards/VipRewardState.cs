@@ -57,7 +57,7 @@ public sealed class VipRewardState
         }
 
         Refreshed?.Invoke();
-        AppManager.HUD.TopFrame.Refresh();
+        AppManager.HUD.TopFramePopulator.Refresh();
     }
 
     private IEnumerator RefreshAfterDelivery()

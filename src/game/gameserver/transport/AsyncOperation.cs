@@ -1,7 +1,7 @@
 namespace ZT.Online;
 
 /// <summary>The result of a game-server call that may still be on its way. Yield it to wait for it.</summary>
-public sealed class AsyncOperation<T>(Request request) : IEnumerator
+public sealed class AsyncOperation<T>(Request request) : IOperation
 {
     public Request Request { get; } = request;
 
@@ -11,7 +11,7 @@ public sealed class AsyncOperation<T>(Request request) : IEnumerator
 
     public T? Data { get; private set; }
 
-    object? IEnumerator.Current => null;
+    bool IOperation.IsDone => IsComplete;
 
     public void Complete(T? data)
     {
@@ -19,11 +19,5 @@ public sealed class AsyncOperation<T>(Request request) : IEnumerator
         IsComplete = true;
     }
 
-    public IEnumerator Wait() => this;
-
-    bool IEnumerator.MoveNext() => !IsComplete;
-
-    void IEnumerator.Reset()
-    {
-    }
+    public IOperation Wait() => this;
 }

@@ -15,7 +15,7 @@ public sealed class NUFService : ZTOnlineService
 
         var tips = new JsonObject();
         AppManager.User.ContextNUF.SaveToData(tips);
-        request.SetArgument("nuf_progress", JSON.Serialise(tips, false, false));
+        request.SetArgument("nuf_progress", JSON.Serialise(tips));
         return Send(request);
     }
 }
