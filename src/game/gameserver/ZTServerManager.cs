@@ -56,7 +56,7 @@ public sealed partial class ZTServerManager : Component, IResponseHandler
 
     protected override void OnWake()
     {
-        var config = ConfigManager.GetConfig<ConnectionConfig>() ?? new ConnectionConfig();
+        var config = ConfigManager.Require<ConnectionConfig>();
         m_requestManager = new ZTRequestManager(
             config, config.CreatePostSigner(), config.CreateGetSigner(), ErrorHandler, LogLevel, RequestTimeout)
         {

@@ -20,9 +20,7 @@ public sealed class VipRewardState
     /// <summary>Server time of the next delivery; -1 when unknown.</summary>
     public long NextDelivery { get; private set; } = c_unknown;
 
-    public long SecondsToNextDelivery => NextDelivery == c_unknown
-        ? c_unknown
-        : NextDelivery - AppManager.OnlineServiceManager.GetQorbitService<TimeService>().ComputedCurrentServerTimeRaw;
+    public long SecondsToNextDelivery => NextDelivery == c_unknown ? c_unknown : NextDelivery - ServerClock.Now;
 
     /// <summary>The premium currency that the last claim paid.</summary>
     public int LastRewardAmount { get; internal set; }
@@ -81,7 +79,8 @@ public sealed class VipRewardState
         yield return ErrorPopups.WaitForScreen();
         if (ShowErrorPopup && !ErrorPopups.IsOpen)
         {
-            ErrorPopups.Open(ErrorContext.CreateOfflineContext(() => Refresh(force: true), true, null));
+            ErrorPopups.Open(
+                ErrorContext.CreateRetryError("ErrorPopup_VipRewardUnavailable", null, () => Refresh(force: true)));
         }
     }
 }

@@ -89,7 +89,7 @@ public sealed class ZTRequestManager(
     {
         request.SetArgument(c_nonceKey, CreateNonce());
         var body = JSON.Serialise(BuildRequestDataDict(request), disableCharacterReEncoding: true);
-        var transfer = HttpTransfer.Post(connectionConfig.ServerURL + request.URL, Encoding.UTF8.GetBytes(body));
+        var transfer = HttpTransfer.Post(connectionConfig.ServerUrl + request.URL, Encoding.UTF8.GetBytes(body));
         transfer.Headers[c_signatureHeader] = postSigner.Sign(body + m_headers.GetValueOrDefault(c_sessionHeader));
         LogLine(NetworkLogLevel.Info, "Request", $"POST, \"{transfer.Url}\", JSON: {body}");
         return transfer;
@@ -100,7 +100,7 @@ public sealed class ZTRequestManager(
     {
         var query = BuildRequestDataDict(request)
             .Select(argument => $"{argument.Key}={Convert.ToString(argument.Value, CultureInfo.InvariantCulture)}");
-        var transfer = HttpTransfer.Get($"{connectionConfig.ServerURL}{request.URL}?{string.Join('&', query)}");
+        var transfer = HttpTransfer.Get($"{connectionConfig.ServerUrl}{request.URL}?{string.Join('&', query)}");
         var nonce = CreateNonce();
         transfer.Headers[c_nonceKey] = nonce;
         transfer.Headers[c_signatureHeader] =

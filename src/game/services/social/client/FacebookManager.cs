@@ -61,7 +61,8 @@ public sealed partial class FacebookManager : Component
         QueueUnless(IsLoggedIn, RequestType.Login, onCompleteCallback);
 
     /// <summary>Like every operation below, it answers false and queues nothing unless the user is logged in.</summary>
-    public bool API(string endpoint, HttpMethod method, SocialForm? formData, Action<FacebookRequest>? onCompleteCallback) =>
+    public bool API(
+        string endpoint, HttpMethod method, SocialForm? formData, Action<FacebookRequest>? onCompleteCallback) =>
         TryQueue(new FacebookAPIRequest(endpoint, method, formData, onCompleteCallback));
 
     public bool Feed(FacebookFeedConfig config, Action<FacebookRequest>? onCompleteCallback) =>
@@ -95,12 +96,29 @@ public sealed partial class FacebookManager : Component
             onCompleteCallback?.Invoke(request);
         }));
 
-    /// <summary>Posts a PNG picture to the user's photos.</summary>
-    public bool PostPhoto(string imageName, byte[] png, string message, Action<FacebookRequest>? onCompleteCallback)
+    /// <summary>Posts the screen, or an area of it, to the user's photos once this frame has been drawn.</summary>
+    public bool TakeScreenShotAndSendToFacebook(
+        string imageName,
+        string message,
+        Rect? screenRect,
+        Action? onScreenShotTakenCallback,
+        Action<FacebookRequest>? onCompleteCallback)
     {
-        var fields = new Dictionary<string, string> { ["message"] = message };
-        var form = new SocialForm(fields, new SocialForm.Upload("image", imageName, png));
-        return API("/me/photos", HttpMethod.Post, form, onCompleteCallback);
+        if (IsLoggedIn)
+        {
+            StartRoutine(Post());
+        }
+
+        return IsLoggedIn;
+
+        IEnumerator Post()
+        {
+            yield return Wait.EndOfFrame;
+            var picture = new SocialForm.Upload("image", imageName, Rendering.CaptureScreen(screenRect).EncodePng());
+            var form = new SocialForm(new Dictionary<string, string> { ["message"] = message }, picture);
+            API("/me/photos", HttpMethod.Post, form, onCompleteCallback);
+            onScreenShotTakenCallback?.Invoke();
+        }
     }
 
     /// <summary>Start-up waits for this, so it gives up on a network that is slow to initialise.</summary>
