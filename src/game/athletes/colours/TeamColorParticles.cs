@@ -1,0 +1,15 @@
+namespace Gridvale.Athletes;
+
+/// <summary>Starts the particles on its node in a team colour. Later keys and any second colour stay as they are.</summary>
+public sealed class TeamColorParticles : TeamColorTint
+{
+    protected override void Apply(Colour colour)
+    {
+        if (Node.Get<ParticleSystem>() is { } particles)
+        {
+            Key<Colour>[] keys = [.. particles.StartColour.Keys];
+            keys[0] = keys[0] with { Value = colour.WithAlpha(keys[0].Value.A) };
+            particles.StartColour = new Gradient(keys);
+        }
+    }
+}
