@@ -34,4 +34,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     /// <summary>The point at the given fractions of the width and the height.</summary>
     public Vector2 At(Vector2 fraction) => Min + (Size * fraction);
+
+    /// <summary>The upright box round this rectangle's transformed corners.</summary>
+    public Rect Transform(in Matrix4x4 matrix)
+    {
+        var a = Vector2.Transform(Min, matrix);
+        var b = Vector2.Transform(Max, matrix);
+        var c = Vector2.Transform(new Vector2(Left, Top), matrix);
+        var d = Vector2.Transform(new Vector2(Right, Bottom), matrix);
+        return FromCorners(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
 }

@@ -1,0 +1,21 @@
+namespace Gridvale.Engine;
+
+/// <summary>The part of the window that the game draws in, in pixels from its lower left corner.</summary>
+public static class Display
+{
+    /// <summary>The size that screens are laid out for, in canvas units.</summary>
+    public static readonly Vector2 ReferenceSize = new(1080, 1920);
+
+    /// <summary>Set by the host, which keeps it portrait: a wide window gets bars at its sides.</summary>
+    public static Vector2 Size { get; set; } = ReferenceSize / 2;
+
+    public static int Width => (int)Size.X;
+    public static int Height => (int)Size.Y;
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>Pixels to a canvas unit, when the reference size just fits.</summary>
+    public static float Scale => MathF.Min(Size.X / ReferenceSize.X, Size.Y / ReferenceSize.Y);
+
+    public static int TargetFrameRate { get; set; } = 60;
+    public static string GraphicsDeviceName { get; set; } = "none";
+}

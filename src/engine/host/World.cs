@@ -1,0 +1,60 @@
+using System.Reflection;
+
+namespace Gridvale.Engine;
+
+/// <summary>The frame loop. A host calls <see cref="Step"/>; everything else in the engine happens inside it.</summary>
+public static class World
+{
+    private const BindingFlags c_statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>Draws the frame. A host with no window leaves it unset.</summary>
+    public static Action? Draw { get; set; }
+
+    /// <summary>Takes in an assembly's scenes, named templates and embedded content.</summary>
+    public static void Register(Assembly assembly)
+    {
+        Content.Mount(assembly);
+        foreach (var type in assembly.GetTypes().Where(type => type is { IsAbstract: true, IsSealed: true }))
+        {
+            foreach (var scene in type.GetCustomAttributes<SceneAttribute>())
+            {
+                Scenes.Register(scene.Name, type.GetMethod("Build", c_statics, [typeof(Scene)])!.CreateDelegate<Action<Scene>>());
+            }
+
+            foreach (var method in type.GetMethods(c_statics))
+            {
+                if (method.GetCustomAttribute<TemplateAttribute>() is { } template)
+                {
+                    Template.Register(new Template(template.Name, method.CreateDelegate<Action<Node>>()));
+                }
+            }
+        }
+    }
+
+    /// <summary>Runs one frame, the given real time after the last.</summary>
+    public static void Step(float seconds = 1f / 30)
+    {
+        Time.Advance(seconds);
+        Network.DeliverReplies();
+        Scenes.ApplyPendingChanges();
+        UpdateSchedule.StartNewcomers();
+        Input.BeginFrame();
+        UpdateSchedule.Update();
+        RoutineRunner.Resume(atEndOfFrame: false);
+        UpdateSchedule.LateUpdate();
+        Draw?.Invoke();
+        RoutineRunner.Resume(atEndOfFrame: true);
+        Preferences.Save();
+        Host.QuitIfReady();
+    }
+
+    /// <summary>Destroys every node and forgets input and preferences, so that a test starts from nothing.</summary>
+    public static void Reset()
+    {
+        Scenes.Reset();
+        Input.Reset();
+        Host.Reset();
+        Preferences.Open(null);
+        Time.Scale = 1;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Gridvale.Engine;
+
+/// <summary>What the player did in this frame. The host feeds it through <see cref="InputQueue"/>.</summary>
+public static class Input
+{
+    private static readonly List<KeyCode> s_keys = [];
+
+    /// <summary>In display pixels from the lower left corner.</summary>
+    public static Vector2 PointerPosition { get; private set; } = new(-1);
+
+    /// <summary>The mouse as a finger: set from the frame of the press to the frame of the release.</summary>
+    public static Touch? Touch { get; private set; }
+
+    public static bool IsPointerDown => Touch is { Phase: not TouchPhase.Ended };
+
+    /// <summary>Notches turned; y is positive away from the player.</summary>
+    public static Vector2 Wheel { get; private set; }
+
+    public static string TypedText { get; private set; } = "";
+
+    /// <summary>True while a text field has the keyboard; the host then turns text entry on.</summary>
+    public static bool WantsText { get; internal set; }
+
+    public static bool WasPressed(KeyCode key) => s_keys.Contains(key);
+
+    /// <summary>Hides a key from whatever looks later in this frame, and says whether it was pressed.</summary>
+    public static bool Consume(KeyCode key) => s_keys.Remove(key);
+
+    internal static void BeginFrame()
+    {
+        s_keys.Clear();
+        Wheel = Vector2.Zero;
+        TypedText = "";
+        var previous = PointerPosition;
+        bool wasDown = IsPointerDown;
+        bool isDown = TakeEvents(wasDown);
+        var delta = PointerPosition - previous;
+        Touch = (wasDown, isDown) switch
+        {
+            (false, true) => new Touch(TouchPhase.Began, PointerPosition, Vector2.Zero),
+            (true, true) => new Touch(delta == default ? TouchPhase.Stationary : TouchPhase.Moved, PointerPosition, delta),
+            (true, false) => new Touch(TouchPhase.Ended, PointerPosition, delta),
+            _ => null,
+        };
+    }
+
+    internal static void Reset()
+    {
+        InputQueue.Events.Clear();
+        PointerPosition = new Vector2(-1);
+        Touch = null;
+    }
+
+    // A frame takes one press, release or key at most, so a quick click is seen whole and typing keeps its order.
+    private static bool TakeEvents(bool isDown)
+    {
+        while (InputQueue.Events.TryDequeue(out object? next))
+        {
+            switch (next)
+            {
+                case InputQueue.PointerMoved move:
+                    PointerPosition = move.Position;
+                    break;
+                case InputQueue.WheelTurned turn:
+                    Wheel += turn.Notches;
+                    break;
+                case string text:
+                    TypedText += text;
+                    break;
+                case InputQueue.PointerButton button:
+                    return button.IsDown;
+                case KeyCode key:
+                    s_keys.Add(key);
+                    return isDown;
+            }
+        }
+
+        return isDown;
+    }
+}
