@@ -6,11 +6,11 @@ public sealed record PayloadDescription(
 {
     /// <summary>Reads a description; null unless all seven members are there.</summary>
     public static PayloadDescription? CreateFromDataTree(JsonObject? dataTree) =>
-        dataTree?.TextAt("guid") is { } guid
+        dataTree?.GetString("guid") is { } guid
         && dataTree.NumberAt<int>("id") is { } id
-        && dataTree.TextAt("url") is { } url
-        && dataTree.TextAt("hash") is { } hash
-        && dataTree.TextAt("alias") is { } alias
+        && dataTree.GetString("url") is { } url
+        && dataTree.GetString("hash") is { } hash
+        && dataTree.GetString("alias") is { } alias
         && dataTree.NumberAt<long>("crc") is { } crc
         && dataTree.NumberAt<int>("version") is { } version
             ? new PayloadDescription(guid, alias, url, hash, id, version, unchecked((uint)crc))

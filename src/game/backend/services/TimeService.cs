@@ -32,7 +32,7 @@ public sealed class TimeService : OnlineService
     public override void Start(IRequestManager requestManager, IOnlineServiceManager serviceManager)
     {
         base.Start(requestManager, serviceManager);
-        Melvon.Core.Application.ApplicationPaused += OnApplicationPaused;
+        Application.ApplicationPaused += OnApplicationPaused;
         NetworkState.NetworkStateChanged += OnNetworkStateChanged;
     }
 

@@ -32,14 +32,14 @@ public sealed class ServerTaskMachine
     /// <summary>The login type under "service" in the metadata.</summary>
     public string? Service
     {
-        get => MachineMetaData.TextAt("service");
+        get => MachineMetaData.GetString("service");
         set => MachineMetaData["service"] = value;
     }
 
     /// <summary>The provider's token under "token" in the metadata.</summary>
     public string? Token
     {
-        get => MachineMetaData.TextAt("token");
+        get => MachineMetaData.GetString("token");
         set => MachineMetaData["token"] = value;
     }
 

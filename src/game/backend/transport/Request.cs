@@ -55,9 +55,7 @@ public sealed class Request(string url, User? user = null, Action<Request>? onCo
 
     public float? EndTime { get; private set; }
 
-    public float RunTime => (EndTime ?? Now) - StartTime ?? 0;
-
-    private static float Now => (float)Time.RealTime;
+    public float RunTime => (EndTime ?? Time.Real) - StartTime ?? 0;
 
     public object? this[string key]
     {
@@ -69,7 +67,7 @@ public sealed class Request(string url, User? user = null, Action<Request>? onCo
 
     public void SetCompleteCallback(Action<Request>? callback) => m_onCompleteCallback = callback;
 
-    public void Begin() => StartTime = Now;
+    public void Begin() => StartTime = Time.Real;
 
     /// <summary>Ends the request and runs its callback. Only the first call counts.</summary>
     public void Complete(RequestStatus? status, JsonObject? response, bool logStatus = false)
@@ -79,7 +77,7 @@ public sealed class Request(string url, User? user = null, Action<Request>? onCo
             return;
         }
 
-        EndTime = Now;
+        EndTime = Time.Real;
         Status = status;
         ResponseData = response;
         IsComplete = true;

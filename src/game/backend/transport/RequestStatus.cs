@@ -20,7 +20,7 @@ public sealed class RequestStatus
 
     /// <summary>Reads the "error" object of a reply.</summary>
     public RequestStatus(JsonObject error, long httpStatusCode)
-        : this(ReadCode(error), error.TextAt("message"), httpStatusCode)
+        : this(ReadCode(error), error.GetString("message"), httpStatusCode)
     {
     }
 

@@ -40,15 +40,15 @@ public sealed class User
     public bool Load(JsonObject dataTree)
     {
         if (dataTree.NumberAt<long>("id") is not { } id
-            || dataTree.TextAt("name") is not { } name
-            || dataTree.TextAt("alias") is not { } alias)
+            || dataTree.GetString("name") is not { } name
+            || dataTree.GetString("alias") is not { } alias)
         {
             return false;
         }
 
         List<UserAuthService> logins = [];
         UserAuthService? primary = null;
-        foreach (var entry in dataTree.ListAt("services")?.OfType<JsonObject>() ?? [])
+        foreach (var entry in dataTree.GetObjects("services"))
         {
             if (UserAuthService.LoadFromDictionary(entry) is not { } login)
             {
@@ -62,7 +62,7 @@ public sealed class User
         QorbitID = id;
         Name = name;
         Alias = alias;
-        HasApp = dataTree.FlagAt("hasapp") ?? false;
+        HasApp = dataTree.GetBool("hasapp");
         AllAuthServices = logins;
         PrimaryAuthService = primary;
         return primary is not null;

@@ -13,6 +13,6 @@ public sealed class UserAuthService(string? type, string? id, string? token)
 
     public static UserAuthService? LoadFromDictionary(JsonObject data) =>
         data.ContainsKey("type") && data.ContainsKey("id")
-            ? new UserAuthService(data.TextAt("type"), data.TextAt("id"), data.TextAt("token"))
+            ? new UserAuthService(data.GetString("type"), data.GetString("id"), data.GetString("token"))
             : null;
 }

@@ -86,7 +86,7 @@ public sealed class UserService : OnlineService
     private static UserOpCompleted ReadCreatedUser(Request request)
     {
         var user = new User();
-        user.Load(request.Reply.ObjectAt("user") ?? []);
+        user.Load(request.Reply.GetObject("user") ?? []);
         return new UserOpCompleted(request.IsSuccessful, user, request.Status);
     }
 
@@ -109,9 +109,9 @@ public sealed class UserService : OnlineService
 
     private UserOpCompleted OpenSession(Request request, string replyKey)
     {
-        var login = request.Reply.ObjectAt(replyKey) ?? [];
+        var login = request.Reply.GetObject(replyKey) ?? [];
         var user = new User();
-        if (login.TextAt("session_id") is not { } session || !user.Load(login.ObjectAt("user") ?? []))
+        if (login.GetString("session_id") is not { } session || !user.Load(login.GetObject("user") ?? []))
         {
             return new UserOpCompleted(false, null, request.Status);
         }
@@ -123,7 +123,7 @@ public sealed class UserService : OnlineService
 
     private UserOpCompleted ReadAlias(Request request)
     {
-        if (CurrentUser is null || request.Reply.TextAt("alias") is not { } alias)
+        if (CurrentUser is null || request.Reply.GetString("alias") is not { } alias)
         {
             return new UserOpCompleted(false, CurrentUser, request.Status);
         }
@@ -134,9 +134,9 @@ public sealed class UserService : OnlineService
 
     private UserListOpCompleted ReadFriends(Request request)
     {
-        var entries = request.Reply.ListAt("friends");
+        var entries = request.Reply.GetArray("friends");
         List<User> friends = [];
-        foreach (var entry in entries?.OfType<JsonObject>() ?? [])
+        foreach (var entry in entries.Objects())
         {
             var friend = new User();
             if (!friend.Load(entry))

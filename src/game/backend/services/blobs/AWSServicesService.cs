@@ -12,10 +12,10 @@ public sealed class AWSServicesService : OnlineService
     }
 
     private static CognitoAuthDetails? ReadDetails(Request request) =>
-        request.Reply.ObjectAt("aws_creds") is { } credentials
-        && credentials.TextAt("IdentityId") is { } identity
-        && credentials.TextAt("Token") is { } token
-        && request.Reply.TextAt("aws_role_arn") is { } role
+        request.Reply.GetObject("aws_creds") is { } credentials
+        && credentials.GetString("IdentityId") is { } identity
+        && credentials.GetString("Token") is { } token
+        && request.Reply.GetString("aws_role_arn") is { } role
             ? new CognitoAuthDetails(identity, token, role)
             : null;
 

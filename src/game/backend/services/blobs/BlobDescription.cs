@@ -4,7 +4,7 @@ namespace Qorbit;
 public sealed record BlobDescription(string Path, int ID)
 {
     public static BlobDescription? CreateFromDataTree(JsonObject dataTree) =>
-        dataTree.TextAt("path") is { } path && dataTree.NumberAt<int>("id") is { } id ? new(path, id) : null;
+        dataTree.GetString("path") is { } path && dataTree.NumberAt<int>("id") is { } id ? new(path, id) : null;
 
     public override string ToString() => $"[BlobDescription: Path={Path}, ID={ID}]";
 }

@@ -37,9 +37,9 @@ public sealed class Consent
     /// <summary>Reads the reply of a check; null when no regime applies or the reply is malformed.</summary>
     public static Consent? Create(JsonObject reply)
     {
-        if (reply.ObjectAt("consent") is not { } regime
-            || regime.ObjectAt("consent_scheme")?.ObjectAt("opt") is not { } options
-            || reply.ListAt("messages") is not { } messages)
+        if (reply.GetObject("consent") is not { } regime
+            || regime.GetObject("consent_scheme")?.GetObject("opt") is not { } options
+            || reply.GetArray("messages") is not { } messages)
         {
             return null;
         }
@@ -73,7 +73,7 @@ public sealed class Consent
                 return false;
             }
 
-            if (message.TextAt(MESSAGE_TYPE_KEY) is { } type && message.TextAt(MESSAGE_VALUE_KEY) is { } text)
+            if (message.GetString(MESSAGE_TYPE_KEY) is { } type && message.GetString(MESSAGE_VALUE_KEY) is { } text)
             {
                 m_messages[type] = text;
             }
@@ -97,14 +97,14 @@ public sealed class Consent
 
     private bool ReadAnswer(JsonObject reply)
     {
-        if (!ConsentHelpers.TryParseConsentStatus(reply.TextAt("status"), out var status))
+        if (!ConsentHelpers.TryParseConsentStatus(reply.GetString("status"), out var status))
         {
             Log.Warning("[QORBIT CONSENT SERVICE] Response from the server has an unrecognised status - " +
                 "client/server API mismatch");
             return false;
         }
 
-        ConsentHelpers.TryParseConsentAction(reply.TextAt("action"), out var action);
+        ConsentHelpers.TryParseConsentAction(reply.GetString("action"), out var action);
         Status = status;
         UserAction = action;
         return true;
@@ -112,16 +112,16 @@ public sealed class Consent
 
     private void ReadOptions(JsonObject options)
     {
-        ConsentHelpers.TryParseConsentAdsInteraction(options.TextAt("ads_interaction"), out var interaction);
-        ConsentHelpers.TryParseUserConsentRequirement(options.TextAt("user_action_type"), out var requirement);
+        ConsentHelpers.TryParseConsentAdsInteraction(options.GetString("ads_interaction"), out var interaction);
+        ConsentHelpers.TryParseUserConsentRequirement(options.GetString("user_action_type"), out var requirement);
         AdsInteraction = interaction;
         UserActionType = requirement;
-        RegulatorySchemeID = options.TextAt("scheme_id") ?? "";
+        RegulatorySchemeID = options.GetString("scheme_id") ?? "";
 
         // The backend misspells this key.
-        IsIncentivised = options.FlagAt("incenvitised") ?? false;
+        IsIncentivised = options.GetBool("incenvitised");
 
-        foreach (var text in options.ListAt("extra_options")?.OfType<string>() ?? [])
+        foreach (var text in options.GetStrings("extra_options"))
         {
             ConsentHelpers.TryParseConsentAdsInteraction(text, out var extra);
             if (extra != ConsentAdsInteraction.None)

@@ -37,8 +37,8 @@ public sealed class LimitedTimeEvent
     public static LimitedTimeEvent? CreateFromDataTree(JsonObject? dataTree)
     {
         if (dataTree?.NumberAt<int>("id") is not { } id
-            || dataTree.TextAt("hash") is not { } hash
-            || dataTree.ObjectAt("data") is not { } data
+            || dataTree.GetString("hash") is not { } hash
+            || dataTree.GetObject("data") is not { } data
             || dataTree.NumberAt<int>("type") is not { } type)
         {
             return null;
@@ -50,8 +50,8 @@ public sealed class LimitedTimeEvent
             Hash = hash,
             Data = data,
             Type = Enum.IsDefined((LTEType)type) ? (LTEType)type : LTEType.Unknown,
-            StartTimeRaw = dataTree.NumberAt<long>("start_time") ?? 0,
-            EndTimeRaw = dataTree.NumberAt<long>("end_time") ?? 0,
+            StartTimeRaw = dataTree.GetLong("start_time"),
+            EndTimeRaw = dataTree.GetLong("end_time"),
             Leaderboards = dataTree.RecordsAt("leaderboards", LTELeaderboard.CreateFromDataTree) ?? [],
             Rewards = dataTree.RecordsAt("rewards", Reward.CreateFromDataTree) ?? [],
         };
@@ -83,7 +83,7 @@ public sealed class LimitedTimeEvent
 
     public override string ToString() =>
         $"[LimitedTimeEvent: ID={ID}, Type={Type}, StartTime={Format(StartTime)}, EndTime={Format(EndTime)}, " +
-        $"Data={JsonReading.Encode(Data)}, Hash={Hash}]";
+        $"Data={JSON.Serialise(Data)}, Hash={Hash}]";
 
     private static string Format(DateTime time) =>
         time.ToString("MMMM dd, yyyy H:mm:ss zzz", CultureInfo.InvariantCulture);
@@ -92,7 +92,7 @@ public sealed class LimitedTimeEvent
     public sealed record LTELeaderboard(int ID, string Name)
     {
         public static LTELeaderboard? CreateFromDataTree(JsonObject dataTree) =>
-            dataTree.NumberAt<int>("id") is { } id && dataTree.TextAt("name") is { } name ? new(id, name) : null;
+            dataTree.NumberAt<int>("id") is { } id && dataTree.GetString("name") is { } name ? new(id, name) : null;
 
         public JsonObject ToDataTree() => new() { ["id"] = ID, ["name"] = Name };
 

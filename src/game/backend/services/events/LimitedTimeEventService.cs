@@ -96,8 +96,8 @@ public sealed class LimitedTimeEventService : OnlineService
         request.ResponseData is { } reply
         && reply.NumberAt<long>("score") is { } score
         && reply.NumberAt<long>("rank") is { } rank
-        && Reward.CreateFromDataTree(reply.ObjectAt("reward")) is { } reward
-            ? new(score, rank, reply.NumberAt<short>("partition"), reply.TextAt("meta"), reward, request.Status)
+        && Reward.CreateFromDataTree(reply.GetObject("reward")) is { } reward
+            ? new(score, rank, reply.NumberAt<short>("partition"), reply.GetString("meta"), reward, request.Status)
             : new(0, 0, null, null, null, request.Status);
 
     private static Action<EventList?> Finish(AsyncQorbitOperation<EventList> operation, Action<EventList?>? callback) =>
@@ -118,7 +118,7 @@ public sealed class LimitedTimeEventService : OnlineService
         var finish = Finish(operation, callback);
         Post(request, _ =>
         {
-            if (request.Reply.ListAt("changed_hashes") is not { } changed)
+            if (request.Reply.GetArray("changed_hashes") is not { } changed)
             {
                 finish(null);
                 return;
@@ -162,7 +162,7 @@ public sealed class LimitedTimeEventService : OnlineService
         foreach (var (key, value) in cache)
         {
             if (int.TryParse(key, CultureInfo.InvariantCulture, out var id)
-                && LimitedTimeEvent.CreateFromDataTree(JsonReading.Decode(value.ToString()) as JsonObject) is { } record)
+                && LimitedTimeEvent.CreateFromDataTree(RecordReading.Decode(value.ToString()) as JsonObject) is { } record)
             {
                 m_events[id] = record;
             }
@@ -173,7 +173,7 @@ public sealed class LimitedTimeEventService : OnlineService
     {
         KeyValueStorage.SetDictionary(
             c_cacheKey,
-            m_events.ToDictionary(held => KeyOf(held.Key), held => JsonReading.Encode(held.Value.GenerateDataTree())));
+            m_events.ToDictionary(held => KeyOf(held.Key), held => JSON.Serialise(held.Value.GenerateDataTree())));
         KeyValueStorage.Flush();
     }
 

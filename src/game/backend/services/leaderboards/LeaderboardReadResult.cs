@@ -8,7 +8,7 @@ public sealed class LeaderboardReadResult
     public LeaderboardReadResult(Request request)
     {
         var reply = request.Reply;
-        var meta = reply.ObjectAt("meta") ?? [];
+        var meta = reply.GetObject("meta") ?? [];
         Error = request.Status;
         Scores = reply.RecordsAt("leaderboard", LeaderboardScore.CreateFromDataTree) ?? [];
         UserPartition = reply.NumberAt<short>("user_partition");
@@ -16,7 +16,7 @@ public sealed class LeaderboardReadResult
 
         const DateTimeStyles asUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
         if (meta.NumberAt<double>("reset_seconds") is { } seconds
-            && DateTime.TryParse(meta.TextAt("reset_time"), CultureInfo.InvariantCulture, asUtc, out var resetTime))
+            && DateTime.TryParse(meta.GetString("reset_time"), CultureInfo.InvariantCulture, asUtc, out var resetTime))
         {
             ResetSeconds = (long)seconds;
             IsExpired = ResetSeconds <= 0;

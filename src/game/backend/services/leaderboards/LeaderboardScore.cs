@@ -14,12 +14,12 @@ public record LeaderboardScore(
         row.NumberAt<long>("user_id") is { } userId
         && row.NumberAt<long>("score") is { } score
         && row.NumberAt<long>("rank") is { } rank
-        && row.TextAt("alias") is { } alias
+        && row.GetString("alias") is { } alias
             ? new LeaderboardScore(userId, score, alias, rank)
             {
-                PublicUserState = row.TextAt("public_state"),
+                PublicUserState = row.GetString("public_state"),
                 Partition = row.NumberAt<short>("partition"),
-                ScoreMetaData = row.TextAt("score_metadata"),
+                ScoreMetaData = row.GetString("score_metadata"),
             }
             : null;
 

@@ -13,7 +13,7 @@ public sealed class LeaderboardSubmitResult
     public static LeaderboardSubmitResult Read(Request request)
     {
         var result = new LeaderboardSubmitResult();
-        if (request.Reply.ListAt("submissions") is not { } entries)
+        if (request.Reply.GetArray("submissions") is not { } entries)
         {
             result.Error = request.IsSuccessful ? s_badData : request.Status;
             return result;
@@ -34,8 +34,8 @@ public sealed class LeaderboardSubmitResult
     }
 
     private static Submission? ReadSubmission(JsonObject? entry) =>
-        entry?.TextAt("name") is { } name
-        && entry.FlagAt("highscore") is { } isHighScore
+        entry?.GetString("name") is { } name
+        && entry.GetValueOrDefault("highscore") is bool isHighScore
         && entry.NumberAt<long>("rank") is { } rank
         && entry.NumberAt<long>("score") is { } score
             ? new Submission(name, isHighScore, rank, score, entry.NumberAt<short>("partition"))

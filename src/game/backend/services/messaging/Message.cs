@@ -10,9 +10,9 @@ public sealed class Message
         m_markReadService = markReadService;
         GUID = guid;
         Type = type;
-        ExpiryTime = dataTree.NumberAt<long>("expires") ?? 0;
-        Data = dataTree.ObjectAt("data");
-        PayloadDescription = PayloadDescription.CreateFromDataTree(dataTree.ObjectAt("payload"));
+        ExpiryTime = dataTree.GetLong("expires");
+        Data = dataTree.GetObject("data");
+        PayloadDescription = PayloadDescription.CreateFromDataTree(dataTree.GetObject("payload"));
     }
 
     public enum MessageRecipientType
@@ -64,11 +64,11 @@ public sealed class Message
             return null;
         }
 
-        message.TypedMessageID = dataTree.NumberAt<int>("id") ?? -1;
-        message.EventID = dataTree.NumberAt<int>("event_id") ?? 0;
+        message.TypedMessageID = dataTree.GetInt("id", -1);
+        message.EventID = dataTree.GetInt("event_id");
         message.RecipientType = recipientType;
         message.RecipientID = recipientType == MessageRecipientType.Alliance
-            ? dataTree.NumberAt<long>("alliance_id") ?? 0
+            ? dataTree.GetLong("alliance_id")
             : recipientId;
         return message.SetLocalisation(dataTree) ? message : null;
     }
@@ -81,8 +81,8 @@ public sealed class Message
             return null;
         }
 
-        message.IsRead = dataTree.FlagAt("read") ?? false;
-        message.TypedMessageID = dataTree.NumberAt<int>("msg_id") ?? -1;
+        message.IsRead = dataTree.GetBool("read");
+        message.TypedMessageID = dataTree.GetInt("msg_id", -1);
         message.RecipientType = message.TypedMessageID > 0 ? MessageRecipientType.User : MessageRecipientType.App;
         return message;
     }
@@ -97,10 +97,10 @@ public sealed class Message
     public override string ToString() =>
         $"[Message: GUID={GUID}, TypedMessageID={TypedMessageID}, RecipientType={RecipientType}, Type={Type}, " +
         $"ExpiryTime={ExpiryTime}, PayloadDescription={PayloadDescription}, IsRead={IsRead}, " +
-        $"RecipientID={RecipientID}, Localisation={JsonReading.Encode(Localisation)}]";
+        $"RecipientID={RecipientID}, Localisation={JSON.Serialise(Localisation)}]";
 
     private static Message? ReadCommonMembers(IMessageMarkReadService? markReadService, JsonObject dataTree) =>
-        dataTree.TextAt("guid") is { Length: > 0 } guid && dataTree.NumberAt<int>("type") is { } type
+        dataTree.GetString("guid") is { Length: > 0 } guid && dataTree.NumberAt<int>("type") is { } type
             ? new Message(markReadService, guid, type, dataTree)
             : null;
 

@@ -1,7 +1,7 @@
 namespace Qorbit;
 
 /// <summary>The inbox service that the game uses. It leaves marking read and sending to the version before it.</summary>
-public sealed class MessagingService : InboxService
+public sealed class MessagingService : MessagingServiceBase
 {
     public override string ServiceVersionString => "v1.2";
 

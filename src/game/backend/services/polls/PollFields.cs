@@ -17,7 +17,7 @@ internal static class PollFields
             when (failure is FormatException or KeyNotFoundException or InvalidCastException or OverflowException)
         {
             Log.Debug(failure.Message);
-            Log.Debug(JsonReading.Encode(dataTree));
+            Log.Debug(JSON.Serialise(dataTree));
             return null;
         }
     }

@@ -68,8 +68,8 @@ public static class PollServiceModel
     public sealed record PollAndEvent(Event Event, Poll Poll)
     {
         public static PollAndEvent? CreateFromDataTree(JsonObject? dataTree) => Build(dataTree, data => new PollAndEvent(
-            Event.CreateFromDataTree(data.ObjectAt("event")) ?? throw new FormatException("Event initiation failed."),
-            Poll.CreateFromDataTree(data.ObjectAt("poll")) ?? throw new FormatException("Poll initiation failed.")));
+            Event.CreateFromDataTree(data.GetObject("event")) ?? throw new FormatException("Event initiation failed."),
+            Poll.CreateFromDataTree(data.GetObject("poll")) ?? throw new FormatException("Poll initiation failed.")));
 
         public override string ToString() => $"[PollAndEvent: Event={Event}, Poll={Poll}]";
     }

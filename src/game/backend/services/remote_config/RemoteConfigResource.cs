@@ -46,7 +46,7 @@ public sealed class RemoteConfigResource
 
     public bool LoadFromDataTree(JsonObject dataTree, bool online)
     {
-        if (dataTree.TextAt("resource_name") is not { } name || dataTree.TextAt("resource_version") is not { } version)
+        if (dataTree.GetString("resource_name") is not { } name || dataTree.GetString("resource_version") is not { } version)
         {
             return false;
         }
@@ -54,14 +54,14 @@ public sealed class RemoteConfigResource
         Name = name;
         Version = version;
         State = online ? ResourceState.LoadedOnline : ResourceState.LoadedOffline;
-        if (dataTree.ObjectAt("key_values") is { } settings)
+        if (dataTree.GetObject("key_values") is { } settings)
         {
             ResourceData = settings
                 .Where(setting => setting.Value is string)
                 .ToDictionary(setting => setting.Key, setting => (string)setting.Value!);
         }
 
-        var description = PayloadDescription.CreateFromDataTree(dataTree.ObjectAt("payload"));
+        var description = PayloadDescription.CreateFromDataTree(dataTree.GetObject("payload"));
         if ((description?.Hash, description?.CRC) != (PayloadDescription?.Hash, PayloadDescription?.CRC))
         {
             Payload = null;
@@ -99,5 +99,5 @@ public sealed class RemoteConfigResource
 
     public override string ToString() =>
         $"[RemoteConfigResource: Name={Name}, Version={Version}, State={State}, " +
-        $"ResourceData={JsonReading.Encode(ResourceData)}, PayloadDescription={PayloadDescription}]";
+        $"ResourceData={JSON.Serialise(ResourceData)}, PayloadDescription={PayloadDescription}]";
 }

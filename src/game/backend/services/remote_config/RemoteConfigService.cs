@@ -58,12 +58,12 @@ public sealed class RemoteConfigService : OnlineService
     private void LoadOfflineResources()
     {
         KeyValueStorage.TryGetValue(c_offlineResourcesKey, out string? cached);
-        Resources = ReadResources(JsonReading.Decode(cached) as JsonArray ?? [], online: false);
+        Resources = ReadResources(RecordReading.Decode(cached) as JsonArray ?? [], online: false);
     }
 
     private void OnConfigReceived(Request request, Waiter waiter)
     {
-        if (request.Reply.ListAt("resources") is not { } entries)
+        if (request.Reply.GetArray("resources") is not { } entries)
         {
             waiter.Finish(false);
             return;
@@ -71,7 +71,7 @@ public sealed class RemoteConfigService : OnlineService
 
         Resources = ReadResources(entries, online: true);
         var cache = Resources.Values.Select(resource => resource.ToDataTree()).ToList();
-        KeyValueStorage.SetValue(c_offlineResourcesKey, JsonReading.Encode(cache));
+        KeyValueStorage.SetValue(c_offlineResourcesKey, JSON.Serialise(cache));
         KeyValueStorage.Flush();
         DownloadPayloads(waiter);
     }
@@ -81,7 +81,7 @@ public sealed class RemoteConfigService : OnlineService
         Dictionary<string, RemoteConfigResource> resources = [];
         foreach (var entry in entries.OfType<JsonObject>())
         {
-            var resource = GetResource(entry.TextAt("resource_name") ?? "") ?? new RemoteConfigResource();
+            var resource = GetResource(entry.GetString("resource_name") ?? "") ?? new RemoteConfigResource();
             if (resource.LoadFromDataTree(entry, online))
             {
                 resources[resource.Name] = resource;

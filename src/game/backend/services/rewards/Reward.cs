@@ -23,7 +23,7 @@ public sealed class Reward
         MinRank = dataTree.NumberAt<int>("lb_min_rank"),
         MaxRank = dataTree.NumberAt<int>("lb_max_rank"),
         Partition = dataTree.NumberAt<int>("lb_partition"),
-        GUID = dataTree.TextAt("guid"),
+        GUID = dataTree.GetString("guid"),
     };
 
     public JsonObject ToDataTree()
@@ -39,7 +39,7 @@ public sealed class Reward
     }
 
     private static Item ReadItem(JsonObject item) =>
-        new(item.NumberAt<long>("type") ?? 0, item.NumberAt<long>("amount") ?? 0, item.TextAt("data"));
+        new(item.GetLong("type"), item.GetLong("amount"), item.GetString("data"));
 
     private static JsonObject WriteItem(Item item) =>
         new() { ["type"] = item.Type, ["amount"] = item.Quantity, ["data"] = item.Data };

@@ -24,7 +24,7 @@ public sealed class RewardService : OnlineService
         };
         return Call(
             request,
-            done => done.Reply.TextAt("guid") ?? "",
+            done => done.Reply.GetString("guid") ?? "",
             guid => onRewardCreated?.Invoke(request.IsSuccessful, guid));
     }
 

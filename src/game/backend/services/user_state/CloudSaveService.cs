@@ -29,17 +29,17 @@ public class CloudSaveService : OnlineService
         var logins = (Account?.AllAuthServices ?? [])
             .ConvertAll(login => new JsonObject { ["type"] = login.Type, ["id"] = login.ID, ["token"] = login.Token });
         var record = new JsonObject { ["key"] = userStateKey, ["version"] = Version, ["data"] = data, ["auth"] = logins };
-        WriteToCloud(JsonReading.Encode(record));
+        WriteToCloud(JSON.Serialise(record));
     }
 
     /// <summary>What the cloud store calls when its copy of a record conflicts with ours.</summary>
     public void OnCloudDataConflicted(string key, string data)
     {
         if (key == c_profileKey
-            && JsonReading.Decode(data) is JsonObject record
-            && record.TextAt("key") is { } stateKey
+            && RecordReading.Decode(data) is JsonObject record
+            && record.GetString("key") is { } stateKey
             && record.NumberAt<int>("version") is { } version
-            && record.ObjectAt("data") is { } state)
+            && record.GetObject("data") is { } state)
         {
             var profile = ConflictedProfile = new Profile(stateKey, version, state);
             OnCloudDataConflicted(profile);

@@ -76,7 +76,7 @@ public sealed class PrivateUserStateService : OnlineService
         KeyValueStorage.SetValue(c_versionKey, LocalDataKey);
         if (m_memoryRevision != m_discRevision)
         {
-            KeyValueStorage.SetValue(c_stateKey, JsonReading.Encode(LocalData));
+            KeyValueStorage.SetValue(c_stateKey, JSON.Serialise(LocalData));
             m_discRevision = m_memoryRevision;
         }
 
@@ -130,16 +130,17 @@ public sealed class PrivateUserStateService : OnlineService
 
     private void LoadStoredState()
     {
-        string stored = KeyValueStorage.GetValue(c_stateKey, "");
+        KeyValueStorage.TryGetValue(c_stateKey, out string? stored);
         if (string.IsNullOrEmpty(stored))
         {
             return;
         }
 
-        int synced = KeyValueStorage.GetValue(c_syncedKey, 0);
+        KeyValueStorage.TryGetValue(c_syncedKey, out int synced);
+        KeyValueStorage.TryGetValue(c_versionKey, out string? version);
         m_memoryRevision = m_discRevision = synced == 1 ? 0 : 1;
-        LocalDataKey = KeyValueStorage.GetValue(c_versionKey, "");
-        LocalData = JsonReading.Decode(stored) as JsonObject ?? [];
+        LocalDataKey = version ?? "";
+        LocalData = RecordReading.Decode(stored) as JsonObject ?? [];
     }
 
     private AsyncQorbitOperation<SynchroniseResult> Push(string path, string version, SynchroniseFinished? callback)
@@ -169,7 +170,7 @@ public sealed class PrivateUserStateService : OnlineService
             return SyncState.LocalOnly;
         }
 
-        if (request.Reply.ObjectAt("state")?.TextAt("version") is { } version)
+        if (request.Reply.GetObject("state")?.GetString("version") is { } version)
         {
             LocalDataKey = version;
             m_confirmedRevision = revision;
@@ -177,9 +178,9 @@ public sealed class PrivateUserStateService : OnlineService
             return SyncState.UpToDate;
         }
 
-        var conflict = request.Reply.ObjectAt("conflict");
-        m_serverVersion = conflict?.TextAt("version") ?? "";
-        ServerData = conflict?.ObjectAt("data");
+        var conflict = request.Reply.GetObject("conflict");
+        m_serverVersion = conflict?.GetString("version") ?? "";
+        ServerData = conflict?.GetObject("data");
         return SyncState.ConflictedServer;
     }
 
@@ -199,8 +200,8 @@ public sealed class PrivateUserStateService : OnlineService
             return SyncState.LocalOnly;
         }
 
-        var state = request.Reply.ObjectAt("state");
-        if (state?.TextAt("version") is not { } version || state.ObjectAt("data") is not { } data)
+        var state = request.Reply.GetObject("state");
+        if (state?.GetString("version") is not { } version || state.GetObject("data") is not { } data)
         {
             return IsLocalUserStateEmpty ? SyncState.UpToDate : SyncState.ConflictedLocal;
         }

@@ -9,7 +9,7 @@ public sealed class PublicUserState(long userID)
 
     public float LastReadTime { get; internal set; }
 
-    public float TimeSinceLastRead => (float)Time.RealTime - LastReadTime;
+    public float TimeSinceLastRead => Time.Real - LastReadTime;
 
     public override string ToString() =>
         $"[PublicUserState: UserID={UserID}, State={State}, TimeSinceLastRead={TimeSinceLastRead}]";

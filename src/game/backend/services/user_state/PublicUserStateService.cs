@@ -45,13 +45,13 @@ public sealed class PublicUserStateService : OnlineService
     }
 
     private PublicUserState? ReadState(JsonObject entry) =>
-        entry.NumberAt<long>("id") is { } id && entry.TextAt("state") is { } state ? UpdateState(id, state) : null;
+        entry.NumberAt<long>("id") is { } id && entry.GetString("state") is { } state ? UpdateState(id, state) : null;
 
     private PublicUserState UpdateState(long userID, string state)
     {
         var record = m_states[userID] = GetState(userID) ?? new PublicUserState(userID);
         record.State = state;
-        record.LastReadTime = (float)Time.RealTime;
+        record.LastReadTime = Time.Real;
         return record;
     }
 }

@@ -1,7 +1,7 @@
 namespace Qorbit.Deprecated.V1_1;
 
 /// <summary>Version 1.1 of the inbox service, which still marks messages read and sends them.</summary>
-public sealed class MessagingService : InboxService, IMessageMarkReadService
+public sealed class MessagingService : MessagingServiceBase, IMessageMarkReadService
 {
     public override string ServiceVersionString => "v1.1";
 

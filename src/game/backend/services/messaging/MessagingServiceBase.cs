@@ -4,7 +4,7 @@ namespace Qorbit;
 
 /// <summary>What the versioned inbox services share: the last fetch, split by whom the messages are for.</summary>
 /// <remarks>The lists are refilled in place, so a reader may hold on to them.</remarks>
-public abstract class InboxService : OnlineService
+public abstract class MessagingServiceBase : OnlineService
 {
     public override string ServiceURLName => "inbox";
 
@@ -38,7 +38,7 @@ public abstract class InboxService : OnlineService
         void Refill(List<Message> messages, string key, RecipientType recipientType, long recipientId)
         {
             messages.Clear();
-            foreach (var entry in request.Reply.ListAt(key) ?? [])
+            foreach (var entry in request.Reply.GetArray(key) ?? [])
             {
                 if (Message.CreateFromDataTree(markReadService, entry as JsonObject, recipientType, recipientId) is { } read)
                 {
@@ -46,7 +46,7 @@ public abstract class InboxService : OnlineService
                 }
                 else
                 {
-                    Log.Warning($"Can't parse message. Data: {JsonReading.Encode(entry)}");
+                    Log.Warning($"Can't parse message. Data: {JSON.Serialise(entry)}");
                 }
             }
 
