@@ -70,7 +70,7 @@ public sealed partial class Tracking : Component
         var userInfo = Analytics.UserInfoEvent().AddUserId().AddFormFactor();
         if (ConsentManager.Exists)
         {
-            userInfo.AddOptional("PrivacyStatus", ConsentManager.Instance.PrivacyStatus);
+            ConsentManager.Instance.AppendConsentStatus(userInfo);
         }
 
         userInfo.Send();
