@@ -5,5 +5,7 @@ global using Gridvale.Engine;
 global using Melvon.Core;
 global using Melvon.Core.Collections;
 global using Melvon.Core.Storage;
+global using Qorbit;
+global using Gridvale.Services;
 global using JsonArray = System.Collections.Generic.List<object?>;
 global using JsonObject = System.Collections.Generic.Dictionary<string, object?>;
