@@ -1,7 +1,10 @@
 global using System.Collections;
 global using System.Numerics;
+global using Gridvale.App;
+global using Gridvale.Athletes;
 global using Gridvale.Core;
 global using Gridvale.Engine;
+global using Gridvale.Match;
 global using Melvon.Core;
 global using Melvon.Core.Collections;
 global using Melvon.Core.Storage;
@@ -9,3 +12,4 @@ global using Qorbit;
 global using Gridvale.Services;
 global using JsonArray = System.Collections.Generic.List<object?>;
 global using JsonObject = System.Collections.Generic.Dictionary<string, object?>;
+global using MatchType = Gridvale.Match.MatchType;
