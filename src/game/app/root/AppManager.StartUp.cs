@@ -74,7 +74,7 @@ public sealed partial class AppManager
         CloudSaveManager.Initialise();
         OnlineServiceManager.InitialiseErrorHandling();
 
-        if (CurrentInitialisationStep <= Step.ConnectToQorbit)
+        if (CurrentInitialisationStep <= Step.ConnectToQorbit || OnlineServiceManager.NeedsBackendLogin)
         {
             yield return ConnectToBackend();
             if (!OnlineServiceManager.IsQorbitOnline)
