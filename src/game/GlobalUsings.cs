@@ -9,6 +9,7 @@ global using Melvon.Core;
 global using Melvon.Core.Collections;
 global using Melvon.Core.Storage;
 global using Qorbit;
+global using ZT.Online;
 global using Gridvale.Services;
 global using JsonArray = System.Collections.Generic.List<object?>;
 global using JsonObject = System.Collections.Generic.Dictionary<string, object?>;
