@@ -14,6 +14,7 @@ public static class Rendering
     internal static FramePainter? Painter { get; set; }
     internal static List<Camera> Cameras { get; } = [];
     internal static List<Renderer> Renderers { get; } = [];
+    internal static List<EffectGraphic> Effects { get; } = [];
     internal static List<Light> Lights { get; } = [];
 
     /// <summary>Draws every enabled camera by depth, then the canvases that have no camera.</summary>

@@ -78,7 +78,6 @@ internal sealed partial class GlDevice
     {
         m_target = target;
         m_scissor = null;
-        TargetOf(target ?? Screen).BeginDrawing();
         RestoreTarget();
         Gl.Viewport(0, 0, (uint)TargetSize.X, (uint)TargetSize.Y);
     }
@@ -217,7 +216,7 @@ internal sealed partial class GlDevice
     private void RestoreTarget()
     {
         var target = m_target is { IsDisposed: false } ? m_target : Screen;
-        Gl.BindFramebuffer(GLEnum.Framebuffer, TargetOf(target).DrawBuffer);
+        Gl.BindFramebuffer(GLEnum.Framebuffer, TargetOf(target).BeginDrawing());
         SetScissor(m_scissor);
     }
 }

@@ -13,6 +13,7 @@ internal readonly record struct Placement(GlTexture Texture, Rect Uv);
 internal sealed class PictureCache(GlDevice device)
 {
     private const int c_maxSide = 4096;
+    private const int c_maxEnlargedSide = 1024;
     private const int c_maxGlyphSide = 400;
     private const int c_framesKept = 600;
 
@@ -133,7 +134,8 @@ internal sealed class PictureCache(GlDevice device)
     private int LevelFor(VectorTexture picture, float pixelsPerUnit)
     {
         float longest = Math.Max(picture.Width, picture.Height);
-        float scale = Math.Clamp(pixelsPerUnit / m_windowScale, 1 / 16f, 8);
+        float largest = Math.Max(2, c_maxEnlargedSide / (longest * m_windowScale));
+        float scale = Math.Clamp(pixelsPerUnit / m_windowScale, 1 / 16f, largest);
         return longest * pixelsPerUnit < c_oversampledBelow
             ? (int)MathF.Ceiling((2 * MathF.Log2(scale * c_oversampling)) - 0.01f)
             : 2 * (int)MathF.Ceiling(MathF.Log2(scale) - 0.25f);
