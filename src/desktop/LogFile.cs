@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Gridvale.Desktop;
 
-/// <summary>Writes the engine's log to the profile, keeping the run before, and a file of its own for a crash.</summary>
+/// <summary>
+/// Writes the engine's log to the profile, keeping the run before, and a file of its own for a crash.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     private const int c_mostLines = 50_000;
@@ -31,8 +33,8 @@ internal sealed class LogFile : IDisposable
         string path = Path.Combine(m_folder, name);
         try
         {
-            File.WriteAllLines(
-                path, [$"Gridvale {Host.Version} on {Environment.OSVersion}, {Display.GraphicsDeviceName}", $"{cause}"]);
+            string machine = $"{Environment.OSVersion}, {Display.GraphicsDeviceName}";
+            File.WriteAllLines(path, [$"Gridvale {Host.Version} on {machine}", $"{cause}"]);
             Console.Error.WriteLine($"Gridvale has crashed. The details are in {path}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -61,7 +61,7 @@ internal sealed record Options(string ProfileFolder, Uri? Server, Vector2? Windo
             return new Vector2(width, height);
         }
 
-        argument.AddError($"--size needs a width and a height from {c_smallestSide} to {c_largestSide}, as in 540x960.");
+        argument.AddError($"--size needs two numbers from {c_smallestSide} to {c_largestSide}, as in 540x960.");
         return null;
     }
 

@@ -38,7 +38,9 @@ internal sealed class Profile : IDisposable
         }
     }
 
-    /// <summary>The client's files for a server (null for the embedded one): a login is good only where it was made.</summary>
+    /// <summary>
+    /// The client's files for a server (null for the embedded one): a login is good only where it was made.
+    /// </summary>
     public string ClientFolder(Uri? server)
     {
         if (server is null)

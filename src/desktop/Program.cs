@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Gridvale.Desktop;
 
-/// <summary>The executable: reads the options, takes the profile, and turns every failure into a plain message.</summary>
+/// <summary>
+/// The executable: reads the options, takes the profile, and turns every failure into a plain message.
+/// </summary>
 internal static class Program
 {
     private const int c_cannotStart = 2;

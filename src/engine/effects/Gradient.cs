@@ -1,6 +1,8 @@
 namespace Gridvale.Engine;
 
-/// <summary>A colour that varies from 0 to 1: <c>new Gradient((0, gold), (1, red))</c>. A plain colour is one too.</summary>
+/// <summary>
+/// A colour that varies from 0 to 1: <c>new Gradient((0, gold), (1, red))</c>. A plain colour is one too.
+/// </summary>
 public sealed class Gradient(params Key<Colour>[] keys)
 {
     public static readonly Gradient FadeOut = new((0.6f, Colour.White), (1, Colour.White.WithAlpha(0)));

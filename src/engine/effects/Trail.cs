@@ -1,6 +1,8 @@
 namespace Gridvale.Engine;
 
-/// <summary>A ribbon along the way that its node has come. Its colour and its material's "_Colour" both tint it.</summary>
+/// <summary>
+/// A ribbon along the way that its node has come. Its colour and its material's "_Colour" both tint it.
+/// </summary>
 public sealed class Trail : EffectGraphic
 {
     private static readonly Sprite s_band = Sprites.FromSvg("trail-band", """

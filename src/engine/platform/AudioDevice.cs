@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Gridvale.Engine;
 
-/// <summary>The system's sound output, fed from the mixer on SDL's own thread so that a slow frame is not heard.</summary>
+/// <summary>
+/// The system's sound output, fed from the mixer on SDL's own thread so that a slow frame is not heard.
+/// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int c_chunkSamples = 1024;

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Gridvale.Engine;
 
-/// <summary>An SDL window with an OpenGL 3.3 context, attached as the engine's renderer for as long as it lives.</summary>
+/// <summary>
+/// An SDL window with an OpenGL 3.3 context, attached as the engine's renderer for as long as it lives.
+/// </summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
     private const string c_noDisplay =

@@ -27,7 +27,8 @@ internal sealed class GlyphShape
         if (outline is { IsEmpty: false, TightBounds: var ink })
         {
             var min = new Vector2(ink.Left, -ink.Bottom) / c_outlineSize;
-            Box = new Rect(min, new Vector2(ink.Width, ink.Height) / c_outlineSize).Inflate(c_margin + (thickening / 2));
+            var size = new Vector2(ink.Width, ink.Height) / c_outlineSize;
+            Box = new Rect(min, size).Inflate(c_margin + (thickening / 2));
         }
 
         // Unit cells with gaps between them, so that a corner can belong to only one.

@@ -47,14 +47,20 @@ public sealed class CameraPixelTests : PixelFixture
         mesh.BoneWeights = [BoneWeight.Of(0), BoneWeight.Of(0), BoneWeight.Of(1), BoneWeight.Of(1)];
         mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-0.5f, 0, 0)];
         mesh.BlendShapes.Add(new BlendShape("Tall", [default, Vector3.UnitY, Vector3.UnitY, default]));
-        var skin = new Node("Skin").Add(new SkinnedMeshRenderer { Mesh = mesh, Material = Material.Solid(Shader.Unlit) });
+        var skin = new Node("Skin").Add(new SkinnedMeshRenderer { Mesh = mesh });
+        skin.Material = Material.Solid(Shader.Unlit);
         skin.Bones = [new Node("Still"), new Node("Arm") { LocalPosition = new Vector3(0.5f, 0, 0) }];
         Expect(Capture(), (145, 145, Colour.White), (155, 100, Colour.Black), (100, 155, Colour.Black));
 
         skin.Bones[1].LocalPosition = new Vector3(0.8f, 0, 0);
         skin.SetBlendShapeWeight(mesh.FindBlendShape("Tall"), 25);
 
-        Expect(Capture(), (175, 170, Colour.White), (185, 100, Colour.Black), (100, 180, Colour.Black), (45, 100, Colour.Black));
+        Expect(
+            Capture(),
+            (175, 170, Colour.White),
+            (185, 100, Colour.Black),
+            (100, 180, Colour.Black),
+            (45, 100, Colour.Black));
     }
 
     [Fact]

@@ -77,7 +77,8 @@ internal sealed class FramePainter(GlDevice device)
         else if (!destination.IsDisposed)
         {
             device.SetTarget(destination);
-            device.DrawOver(new Rect(Vector2.Zero, destination.Size), source, material ?? m_copy, pass, BlendMode.Opaque);
+            var whole = new Rect(Vector2.Zero, destination.Size);
+            device.DrawOver(whole, source, material ?? m_copy, pass, BlendMode.Opaque);
         }
     }
 
@@ -96,7 +97,9 @@ internal sealed class FramePainter(GlDevice device)
         sorted.Insert(index, item);
     }
 
-    /// <summary>Draws into a texture of the viewport's size, runs the effects and lays the result on the target.</summary>
+    /// <summary>
+    /// Draws into a texture of the viewport's size, runs the effects and lays the result on the target.
+    /// </summary>
     private void PaintAside(Camera camera, Rect area)
     {
         bool clears = camera.Clear == ClearMode.Colour;

@@ -65,7 +65,9 @@ internal sealed partial class GlDevice
             0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    /// <summary>From target space to OpenGL's. Without depth, nothing can be cut by the near or the far plane.</summary>
+    /// <summary>
+    /// From target space to OpenGL's. Without depth, nothing can be cut by the near or the far plane.
+    /// </summary>
     public Matrix4x4 TargetToClip(bool withDepth)
     {
         float depth = withDepth ? 1 : 0;

@@ -30,7 +30,8 @@ internal sealed class MeshPainter(GlDevice device)
         var view = camera.WorldToView;
         foreach (var renderer in Rendering.Renderers)
         {
-            if (renderer is MeshRenderer { Mesh: not null, Material: { } material } seen && camera.Sees(seen.Node.Layer))
+            if (renderer is MeshRenderer { Mesh: not null, Material: { } material } seen
+                && camera.Sees(seen.Node.Layer))
             {
                 var turn = TurnOf(material);
                 float distance = Vector3.Transform(seen.Node.Position, view).Z * (turn == Turn.Translucent ? -1 : 1);
@@ -126,5 +127,6 @@ internal sealed class MeshPainter(GlDevice device)
         device.SetStencil(test, m_stencilValues[id], onPass);
     }
 
-    private readonly record struct Entry((int Order, Turn Turn, float Distance, int Arrival) Place, MeshRenderer Renderer);
+    private readonly record struct Entry(
+        (int Order, Turn Turn, float Distance, int Arrival) Place, MeshRenderer Renderer);
 }

@@ -97,9 +97,11 @@ internal sealed class PictureCache(GlDevice device)
         (Math.Clamp((int)MathF.Round(size.X), 1, c_maxSide), Math.Clamp((int)MathF.Round(size.Y), 1, c_maxSide));
 
     /// <summary>Paints bottom row first, inside a border that repeats the edge so that filtering stays clean.</summary>
-    private static void Rasterise(GlTexture into, int x, int y, int width, int height, int border, Action<SKCanvas> paint)
+    private static void Rasterise(
+        GlTexture into, int x, int y, int width, int height, int border, Action<SKCanvas> paint)
     {
-        var info = new SKImageInfo(width + (2 * border), height + (2 * border), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            width + (2 * border), height + (2 * border), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -166,7 +168,8 @@ internal sealed class PictureCache(GlDevice device)
         }
 
         Rasterise(atlas, x, y, width, height, border: 1, paint);
-        return new Placement(atlas, new Rect(new Vector2(x + 1, y + 1) / atlas.Width, new Vector2(width, height) / atlas.Width));
+        float texel = 1f / atlas.Width;
+        return new Placement(atlas, new Rect((x + 1) * texel, (y + 1) * texel, width * texel, height * texel));
     }
 
     private GlTexture StartAtlas()
