@@ -1,4 +1,4 @@
-using System.Reflection;
+using Gridvale.Server;
 
 namespace Gridvale.Desktop;
 
@@ -7,10 +7,14 @@ internal static class Launcher
 {
     public static void Run(Options options, Profile profile)
     {
+        // The server comes up while the window opens.
+        var starting = options.Server is null
+            ? Task.Run(() => GridvaleServer.StartAsync(new ServerOptions { DataFolder = profile.ServerFolder }))
+            : null;
         using var window = new WindowHost("Gridvale", options.WindowSize);
-        Host.DataFolder = profile.ClientFolder(options.Server);
-        Preferences.Open(Path.Combine(Host.DataFolder, "preferences.json"));
-        World.Register(Assembly.Load("Gridvale.Game"));
+        using var embedded = starting?.GetAwaiter().GetResult();
+
+        GameHost.Start(profile.ClientFolder(options.Server), options.Server ?? new Uri(embedded!.Address));
         window.Run();
     }
 }
