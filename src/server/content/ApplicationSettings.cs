@@ -8,7 +8,6 @@ internal sealed record ApplicationSettings(
     ApplicationSettings.StoreSection Store,
     ApplicationSettings.LifetimeSection Ttl,
     ApplicationSettings.MatchSection Match,
-    ApplicationSettings.LookSection Looks,
     ApplicationSettings.TournamentSection DivisionTournament,
     ApplicationSettings.PlatformSection Platform)
 {
@@ -36,9 +35,6 @@ internal sealed record ApplicationSettings(
         Version DefaultAppVersion);
 
     internal sealed record MatchSection(int LossPercent, int ShortestMatch, int PepTalks, int WinsPerPrestigeInFans);
-
-    /// <summary>Designs from <paramref name="FirstOpenDesign"/> on are the second tier, which prestige does not lock.</summary>
-    internal sealed record LookSection(int Designs, int FirstOpenDesign, int Palettes, int Logos);
 
     internal sealed record TournamentSection(int DailyGames, JsonElement RetryCostSlots);
 

@@ -48,6 +48,8 @@ internal sealed class GameContent(ContentFiles files)
 
     public object Catalogue { get; } = new { Version = 2, Products = files.Rows<JsonElement>("tables/products.json") };
 
+    public TeamLooks Looks => field ??= files.Read<TeamLooks>("tables/athletedata/AthleteColorMap.json");
+
     public PackCatalogue Packs => field ??= new PackCatalogue(files, League, Costs, Settings.Gacha);
 
     public IReadOnlyList<Bundle> Bundles => m_bundles.Value;

@@ -40,15 +40,15 @@ internal static class TeamEndpoints
 
     private static object ChangeLook(Call call)
     {
-        var (player, looks) = (call.Player, call.Content.Settings.Looks);
-        var strip = call.Arguments.Int("team_strip", min: 0, max: looks.Designs - 1);
+        var (player, looks) = (call.Player, call.Content.Looks);
+        var strip = call.Arguments.Int("team_strip", min: 0, max: looks.TeamDesigns.Length - 1);
         RefusedException.Unless(
-            strip == player.TeamStrip || strip >= looks.FirstOpenDesign || strip <= Campus.NewestDesign(player, call.Content),
+            looks.TeamDesigns[strip].IsVipOnly || strip <= Campus.NewestDesign(player, call.Content),
             "That uniform is still locked.");
 
         player.TeamStrip = strip;
-        player.TeamColour = call.Arguments.Int("team_colour", min: 0, max: looks.Palettes - 1);
-        player.TeamLogo = call.Arguments.Int("team_logo", min: 0, max: looks.Logos - 1);
+        player.TeamColour = call.Arguments.Int("team_colour", min: 0, max: looks.PaletteCount(strip) - 1);
+        player.TeamLogo = call.Arguments.Int("team_logo", min: 0, max: looks.LogoCount - 1);
         return Wire.Empty;
     }
 }
