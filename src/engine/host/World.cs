@@ -35,13 +35,21 @@ public static class World
     public static void Step(float seconds = 1f / 30)
     {
         Time.Advance(seconds);
+        Audio.Advance(seconds);
         Network.DeliverReplies();
         Scenes.ApplyPendingChanges();
         UpdateSchedule.StartNewcomers();
         Input.BeginFrame();
+        PointerEvents.Dispatch();
         UpdateSchedule.Update();
         RoutineRunner.Resume(atEndOfFrame: false);
+        UpdateSchedule.StartNewcomers();
+        Animated.AdvanceAll();
         UpdateSchedule.LateUpdate();
+        Canvas.FitAllToTheirTargets();
+        Layout.Flush();
+        Graphic.RebuildDirty();
+        Audio.Steer();
         Draw?.Invoke();
         RoutineRunner.Resume(atEndOfFrame: true);
         Preferences.Save();
@@ -53,6 +61,7 @@ public static class World
     {
         Scenes.Reset();
         Input.Reset();
+        PointerEvents.Reset();
         Host.Reset();
         Preferences.Open(null);
         Time.Scale = 1;
