@@ -21,21 +21,11 @@ internal sealed class Profile : IDisposable
     /// <summary>The embedded server's data.</summary>
     public string ServerFolder => Subfolder("server");
 
-    /// <exception cref="HostException">The folder is in use, or cannot be written.</exception>
+    /// <exception cref="HostException">The folder is in use.</exception>
     public static Profile Open(string folder)
     {
-        string lockPath = Path.Combine(folder, "lock");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            var profile = new Profile(folder, TakeLock(lockPath, folder));
-            File.Create(Path.Combine(folder, "probe"), 1, FileOptions.DeleteOnClose).Dispose();
-            return profile;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new HostException($"The profile {folder} cannot be written: choose another folder with --profile.");
-        }
+        Directory.CreateDirectory(folder);
+        return new Profile(folder, TakeLock(Path.Combine(folder, "lock"), folder));
     }
 
     /// <summary>

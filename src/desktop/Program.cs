@@ -25,6 +25,12 @@ internal static class Program
             Console.Error.WriteLine(refusal.Message);
             return c_cannotStart;
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(
+                $"The profile {options.ProfileFolder} cannot be written: choose another folder with --profile.");
+            return c_cannotStart;
+        }
     }
 
     private static int Play(Options options, Profile profile, LogFile log)

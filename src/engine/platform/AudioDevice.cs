@@ -24,6 +24,12 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null when there is no device; the game then runs silent.</summary>
     public static AudioDevice? Open()
     {
+        // With no sound card ALSA fills the terminal with complaints, so only the sound servers are tried.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = VoiceMixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
