@@ -57,6 +57,9 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Changes whenever the drawing order of any widgets may have.</summary>
+    internal static int TreeVersion { get; private set; }
+
     internal bool IsDestroyed { get; private set; }
     internal Template? Template { get; set; }
     internal ReadOnlySpan<Node> ChildSpan => m_children;
@@ -151,6 +154,8 @@ public sealed partial class Node
 
     public override string ToString() => Path;
 
+    internal static void TouchTree() => TreeVersion++;
+
     private void DestroySubtree()
     {
         IsDestroyed = true;
@@ -217,6 +222,7 @@ public sealed partial class Node
 
     private void NotifyChildrenChanged()
     {
+        TouchTree();
         foreach (var component in m_components)
         {
             component.Notify(static c => c.OnChildrenChanged());

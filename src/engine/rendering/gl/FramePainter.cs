@@ -1,0 +1,208 @@
+namespace Gridvale.Engine;
+
+/// <summary>Puts a frame together from cameras, their image effects and canvases.</summary>
+internal sealed class FramePainter(GlDevice device)
+{
+    private readonly CanvasPainter m_canvases = new(device);
+    private readonly MeshPainter m_meshes = new(device);
+    private readonly Material m_copy = new(Shader.Get("copy"));
+    private readonly DrawList m_list = new();
+    private readonly List<Camera> m_cameras = [];
+    private readonly List<ICanvasLayer> m_layers = [];
+    private readonly List<IImageEffect> m_effects = [];
+
+    public GlDevice Device => device;
+
+    /// <summary>Draws into the device's screen texture, and returns the draw calls since the last frame.</summary>
+    public int PaintFrame()
+    {
+        device.BeginFrame();
+        m_cameras.Clear();
+        foreach (var camera in Rendering.Cameras)
+        {
+            Insert(m_cameras, camera, static c => c.Target is null ? c.Depth : c.Depth - 1e4f);
+        }
+
+        foreach (var camera in m_cameras)
+        {
+            PaintCamera(camera);
+        }
+
+        device.SetTarget(null);
+        SortLayers(null);
+        PaintLayers(0, m_layers.Count, new Rect(Vector2.Zero, device.TargetSize), Vector2.Zero);
+        (int calls, device.DrawCalls) = (device.DrawCalls, 0);
+        return calls;
+    }
+
+    public void PaintCamera(Camera camera)
+    {
+        var area = camera.PixelRect;
+        if (area.IsEmpty || camera.Target is { IsDisposed: true })
+        {
+            return;
+        }
+
+        m_effects.Clear();
+        foreach (var component in camera.Node.ComponentSpan)
+        {
+            if (component is IImageEffect effect && component.IsActiveAndEnabled)
+            {
+                m_effects.Add(effect);
+            }
+        }
+
+        if (m_effects.Count > 0 || (camera.Samples > 1 && camera.Target is null))
+        {
+            PaintAside(camera, area);
+            return;
+        }
+
+        device.SetTarget(camera.Target);
+        device.SetScissor(area);
+        device.ClearBound(camera.Clear == ClearMode.Colour ? camera.Background : null);
+        PaintView(camera, area, Vector2.Zero);
+    }
+
+    public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
+    {
+        if (source == destination)
+        {
+            // No texture can be read while it is written.
+            var copy = BorrowLike(destination);
+            Blit(source, copy, null, 0);
+            Blit(copy, destination, material, pass);
+            RenderTexture.ReleaseTemporary(copy);
+        }
+        else if (!destination.IsDisposed)
+        {
+            device.SetTarget(destination);
+            var whole = new Rect(Vector2.Zero, destination.Size);
+            device.DrawOver(whole, source, material ?? m_copy, pass, BlendMode.Opaque);
+        }
+    }
+
+    private static RenderTexture BorrowLike(RenderTexture model) =>
+        RenderTexture.GetTemporary(model.Width, model.Height, format: model.Format);
+
+    /// <summary>Adds to a sorted list, after its equals.</summary>
+    private static void Insert<T>(List<T> sorted, T item, Func<T, float> keyOf)
+    {
+        int index = sorted.Count;
+        while (index > 0 && keyOf(sorted[index - 1]) > keyOf(item))
+        {
+            index--;
+        }
+
+        sorted.Insert(index, item);
+    }
+
+    /// <summary>
+    /// Draws into a texture of the viewport's size, runs the effects and lays the result on the target.
+    /// </summary>
+    private void PaintAside(Camera camera, Rect area)
+    {
+        bool clears = camera.Clear == ClearMode.Colour;
+        var scene = RenderTexture.GetTemporary(
+            (int)area.Width,
+            (int)area.Height,
+            depthBits: 24,
+            camera.Target?.Samples ?? camera.Samples,
+            camera.IsHdr ? RenderTextureFormat.HalfFloat : RenderTextureFormat.Colour8);
+        device.SetTarget(scene);
+        device.ClearBound(clears ? camera.Background : Colour.Clear);
+        PaintView(camera, new Rect(Vector2.Zero, area.Size), -area.Min);
+
+        var range = new Vector4(camera.Near, camera.Far, camera.IsOrthographic ? 1 : 0, 0);
+        device.SceneDepth = m_effects.Count > 0 ? (scene, range) : default;
+        var result = RunEffects(scene);
+        device.SceneDepth = default;
+
+        device.SetTarget(camera.Target);
+        device.DrawOver(area, result, m_copy, 0, clears ? BlendMode.Opaque : BlendMode.Alpha);
+        RenderTexture.ReleaseTemporary(result);
+        RenderTexture.ReleaseTemporary(scene);
+    }
+
+    private RenderTexture RunEffects(RenderTexture scene)
+    {
+        var picture = scene;
+        foreach (var effect in m_effects)
+        {
+            var next = BorrowLike(scene);
+            try
+            {
+                effect.Process(picture, next);
+            }
+            catch (Exception exception)
+            {
+                Diagnostics.Exception(exception, effect);
+            }
+
+            // The scene's texture holds the depth that later effects may read.
+            if (picture != scene)
+            {
+                RenderTexture.ReleaseTemporary(picture);
+            }
+
+            picture = next;
+        }
+
+        return picture;
+    }
+
+    /// <summary>Solids, the canvases that lie among them, what is translucent, then the canvases in front.</summary>
+    /// <param name="shift">From the camera's own target to the one being drawn, in pixels.</param>
+    private void PaintView(Camera camera, Rect area, Vector2 shift)
+    {
+        var toTarget = camera.WorldToTarget * Matrix4x4.CreateTranslation(new Vector3(shift, 0));
+        m_meshes.PaintSolids(camera, toTarget * device.TargetToClip(withDepth: true));
+        SortLayers(camera);
+        int inWorld = m_layers.FindLastIndex(static layer => layer.IsDepthTested) + 1;
+        PaintLayers(0, inWorld, area, shift);
+        m_meshes.PaintTheRest(camera);
+
+        m_list.Clear();
+        foreach (var effect in Rendering.Effects)
+        {
+            if (effect.Canvas is null && camera.Sees(effect.Node.Layer))
+            {
+                effect.DrawInWorld(m_list, camera);
+            }
+        }
+
+        m_canvases.Paint(m_list, area, shift, isDepthTested: true);
+        PaintLayers(inWorld, m_layers.Count, area, shift);
+        m_meshes.ReleaseStencil();
+    }
+
+    private void SortLayers(Camera? camera)
+    {
+        m_layers.Clear();
+        foreach (var layer in Rendering.Canvases)
+        {
+            if (layer.Camera == camera)
+            {
+                Insert(m_layers, layer, static l => l.SortOrder);
+            }
+        }
+    }
+
+    private void PaintLayers(int first, int end, Rect area, Vector2 shift)
+    {
+        for (int i = first; i < end; i++)
+        {
+            m_meshes.ReleaseStencil();
+            m_list.Clear();
+            try
+            {
+                m_layers[i].Fill(m_list);
+                m_canvases.Paint(m_list, area, shift, m_layers[i].IsDepthTested);
+            }
+            catch (Exception exception)
+            {
+                Diagnostics.Exception(exception, m_layers[i]);
+            }
+        }
+    }
+}

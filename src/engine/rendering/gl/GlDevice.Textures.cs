@@ -1,0 +1,103 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+
+namespace Gridvale.Engine;
+
+internal sealed partial class GlDevice
+{
+    private static readonly Texture s_blank = new(1, 1);
+
+    private readonly GlTexture[] m_units = new GlTexture[32];
+
+    /// <summary>The device's copy of a texture, brought up to date.</summary>
+    public GlTexture Realise(Texture texture)
+    {
+        var copy = texture switch
+        {
+            { IsDisposed: true } or { Width: 0 } or { Height: 0 } => Uploaded(s_blank),
+            RenderTexture target => Resolved(target),
+            VectorTexture picture => Pictures.Whole(picture),
+            _ => Uploaded(texture),
+        };
+        copy.Bind(texture.Filter, texture.Repeats);
+        return copy;
+    }
+
+    private static uint Premultiply(uint pixel)
+    {
+        uint alpha = pixel >> 24;
+        uint Scale(int shift) => ((((pixel >> shift) & 255) * alpha) + 127) / 255 << shift;
+        return Scale(0) | Scale(8) | Scale(16) | (alpha << 24);
+    }
+
+    private void BindSamplers(GlProgram program, Material material, MaterialValues? overrides, GlTexture? main)
+    {
+        // Realising a texture disturbs the bindings, so all are realised before any is bound.
+        for (int unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            m_units[unit] = program.Samplers[unit] switch
+            {
+                Material.MainTextureName when main is not null => main,
+                "u_depth" when SceneDepth.Source is { } scene => Resolved(scene).Depth!,
+                var name => Realise(overrides?.GetTexture(name) ?? material.GetTexture(name) ?? Texture.White),
+            };
+        }
+
+        for (int unit = program.Samplers.Count - 1; unit >= 0; unit--)
+        {
+            Gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            Gl.BindTexture(TextureTarget.Texture2D, m_units[unit].Handle);
+        }
+    }
+
+    private GlTarget TargetOf(RenderTexture texture)
+    {
+        if (texture.Gpu is GlTarget known && known.BelongsTo(Bin))
+        {
+            return known;
+        }
+
+        Gl.Disable(EnableCap.ScissorTest);
+        var target = new GlTarget(this, texture);
+        texture.Gpu = target;
+        RestoreTarget();
+        return target;
+    }
+
+    private GlTarget Resolved(RenderTexture texture)
+    {
+        var target = TargetOf(texture);
+        if (target.NeedsResolving)
+        {
+            Gl.Disable(EnableCap.ScissorTest);
+            target.Resolve(withDepth: texture == SceneDepth.Source);
+            RestoreTarget();
+        }
+
+        return target;
+    }
+
+    private GlTexture Uploaded(Texture texture)
+    {
+        if (texture.Gpu is not GlTexture copy || !copy.BelongsTo(Bin))
+        {
+            texture.Gpu = copy = new GlTexture(this, texture.Width, texture.Height);
+        }
+
+        if (copy.Version != texture.Version)
+        {
+            var source = texture.Pixels;
+            uint[] pixels = ArrayPool<uint>.Shared.Rent(source.Length);
+            for (int i = 0; i < source.Length; i++)
+            {
+                pixels[i] = texture.IsData ? source[i] : Premultiply(source[i]);
+            }
+
+            copy.Write(0, 0, texture.Width, texture.Height, pixels);
+            copy.Version = texture.Version;
+            ArrayPool<uint>.Shared.Return(pixels);
+        }
+
+        return copy;
+    }
+}

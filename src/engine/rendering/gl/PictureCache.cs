@@ -1,0 +1,210 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Gridvale.Engine;
+
+/// <summary>Where a rasterised picture lies: its unit square maps onto <paramref name="Uv"/>.</summary>
+internal readonly record struct Placement(GlTexture Texture, Rect Uv);
+
+/// <summary>
+/// Rasterises glyphs and SVG pictures at the sizes at which they are drawn, in steps of half an octave. Small ones
+/// share one atlas, with a white patch, so that most of a screen is a single draw call.
+/// </summary>
+internal sealed class PictureCache(GlDevice device)
+{
+    private const int c_maxSide = 4096;
+    private const int c_maxEnlargedSide = 1024;
+    private const int c_maxGlyphSide = 400;
+    private const int c_framesKept = 600;
+
+    // Small things land between pixels; sampling a finer picture keeps them sharp wherever they fall.
+    private const float c_oversampling = 1.42f;
+    private const float c_oversampledBelow = 128;
+
+    private readonly Dictionary<(object Source, int Level), Placement> m_inAtlas = [];
+    private readonly Dictionary<(VectorTexture Source, int Level), (GlTexture Texture, int Frame)> m_alone = [];
+    private GlTexture? m_atlas;
+    private ShelfPacker m_packer = new(0);
+    private Placement m_white;
+    private int m_frame;
+    private float m_windowScale = 1;
+
+    /// <summary>Raised before the atlas is written over, so that whatever refers to it can be drawn first.</summary>
+    public event Action? Emptying;
+
+    public Placement White
+    {
+        get
+        {
+            _ = Atlas;
+            return m_white;
+        }
+    }
+
+    private GlTexture Atlas => m_atlas ?? StartAtlas();
+
+    public void BeginFrame(float windowScale)
+    {
+        m_frame++;
+        if (windowScale != m_windowScale)
+        {
+            m_windowScale = windowScale;
+            EmptyAtlas();
+            DropUnusedSince(m_frame);
+        }
+        else if (m_frame % c_framesKept == 0)
+        {
+            DropUnusedSince(m_frame - c_framesKept);
+        }
+    }
+
+    public Placement Place(GlyphShape glyph, float pixelsPerEm)
+    {
+        float wanted = pixelsPerEm * (pixelsPerEm < c_oversampledBelow / 2 ? c_oversampling : 1);
+        int level = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(wanted, 8, c_maxGlyphSide)));
+        if (!m_inAtlas.TryGetValue((glyph, level), out var placement))
+        {
+            placement = AddToAtlas(glyph.Box.Size * MathF.Pow(2, level / 2f), glyph.Paint);
+            m_inAtlas[(glyph, level)] = placement;
+        }
+
+        return placement;
+    }
+
+    /// <param name="alone">Whether it must have a texture to itself, to tile or to suit a shader.</param>
+    public Placement Place(VectorTexture picture, float pixelsPerUnit, bool alone)
+    {
+        int level = LevelFor(picture, pixelsPerUnit);
+        var size = picture.Size * m_windowScale * MathF.Pow(2, level / 2f);
+        if (alone || size.X * size.Y > Atlas.Width * Atlas.Width / 48 || Math.Max(size.X, size.Y) > Atlas.Width / 3)
+        {
+            return new Placement(Alone(picture, level, size), Rect.Unit);
+        }
+
+        if (!m_inAtlas.TryGetValue((picture, level), out var placement))
+        {
+            placement = AddToAtlas(size, picture.Paint);
+            m_inAtlas[(picture, level)] = placement;
+        }
+
+        return placement;
+    }
+
+    /// <summary>A picture at its own size in pixels, for a material.</summary>
+    public GlTexture Whole(VectorTexture picture) => Alone(picture, int.MaxValue, picture.Size);
+
+    private static (int Width, int Height) WholePixels(Vector2 size) =>
+        (Math.Clamp((int)MathF.Round(size.X), 1, c_maxSide), Math.Clamp((int)MathF.Round(size.Y), 1, c_maxSide));
+
+    /// <summary>Paints bottom row first, inside a border that repeats the edge so that filtering stays clean.</summary>
+    private static void Rasterise(
+        GlTexture into, int x, int y, int width, int height, int border, Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(
+            width + (2 * border), height + (2 * border), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(border, border + height);
+            canvas.Scale(width, -height);
+            paint(canvas);
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        if (border > 0)
+        {
+            RepeatEdge(pixels, info.Width);
+        }
+
+        into.Write(x, y, info.Width, info.Height, pixels);
+    }
+
+    private static void RepeatEdge(Span<uint> pixels, int stride)
+    {
+        for (int row = 0; row < pixels.Length; row += stride)
+        {
+            pixels[row] = pixels[row + 1];
+            pixels[row + stride - 1] = pixels[row + stride - 2];
+        }
+
+        pixels.Slice(stride, stride).CopyTo(pixels);
+        pixels[^(2 * stride)..^stride].CopyTo(pixels[^stride..]);
+    }
+
+    // Level 0 is the picture's own size in the window. Large ones move in whole octaves, as they are dear to paint.
+    private int LevelFor(VectorTexture picture, float pixelsPerUnit)
+    {
+        float longest = Math.Max(picture.Width, picture.Height);
+        float largest = Math.Max(2, c_maxEnlargedSide / (longest * m_windowScale));
+        float scale = Math.Clamp(pixelsPerUnit / m_windowScale, 1 / 16f, largest);
+        return longest * pixelsPerUnit < c_oversampledBelow
+            ? (int)MathF.Ceiling((2 * MathF.Log2(scale * c_oversampling)) - 0.01f)
+            : 2 * (int)MathF.Ceiling(MathF.Log2(scale) - 0.25f);
+    }
+
+    private GlTexture Alone(VectorTexture picture, int level, Vector2 size)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(m_alone, (picture, level), out bool known);
+        entry.Frame = m_frame;
+        if (!known)
+        {
+            var (width, height) = WholePixels(size);
+            entry.Texture = new GlTexture(device, width, height);
+            Rasterise(entry.Texture, 0, 0, width, height, border: 0, picture.Paint);
+        }
+
+        return entry.Texture;
+    }
+
+    private Placement AddToAtlas(Vector2 size, Action<SKCanvas> paint)
+    {
+        var (width, height) = WholePixels(size);
+        var atlas = Atlas;
+        if (!m_packer.TryPlace(width + 2, height + 2, out int x, out int y))
+        {
+            EmptyAtlas();
+            return AddToAtlas(size, paint);
+        }
+
+        Rasterise(atlas, x, y, width, height, border: 1, paint);
+        float texel = 1f / atlas.Width;
+        return new Placement(atlas, new Rect((x + 1) * texel, (y + 1) * texel, width * texel, height * texel));
+    }
+
+    private GlTexture StartAtlas()
+    {
+        int side = m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
+        m_atlas = new GlTexture(device, side, side);
+        m_packer = new ShelfPacker(side);
+        var patch = AddToAtlas(new Vector2(2), canvas => canvas.Clear(SKColors.White));
+        m_white = new Placement(m_atlas, new Rect(patch.Uv.Centre, Vector2.Zero));
+        return m_atlas;
+    }
+
+    private void EmptyAtlas()
+    {
+        if (m_atlas is null)
+        {
+            return;
+        }
+
+        Emptying?.Invoke();
+        m_atlas.Dispose();
+        m_atlas = null;
+        m_inAtlas.Clear();
+        Font.RaiseRebuilt();
+    }
+
+    private void DropUnusedSince(int frame)
+    {
+        foreach (var (key, entry) in m_alone)
+        {
+            if (entry.Frame < frame)
+            {
+                entry.Texture.Dispose();
+                m_alone.Remove(key);
+            }
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Gridvale.Engine;
+
+/// <summary>Up to four bones that move a vertex, by their places in the renderer's list, and their shares.</summary>
+public readonly record struct BoneWeight(Vector4 Bones, Vector4 Weights)
+{
+    public static BoneWeight Of(int bone) => new(new Vector4(bone, 0, 0, 0), Vector4.UnitX);
+}
+
+/// <summary>A named displacement of every vertex, and perhaps of every normal.</summary>
+public sealed record BlendShape(string Name, Vector3[] Positions, Vector3[]? Normals = null);
+
+/// <summary>
+/// Triangles whose fronts run clockwise. Any array but the positions and indices may be left empty. Call
+/// <see cref="Apply"/> after changing a mesh that has been drawn.
+/// </summary>
+public sealed class Mesh
+{
+    public const int MaxBones = 48;
+
+    public string Name { get; set; } = "";
+    public Vector3[] Positions { get; set; } = [];
+    public Vector3[] Normals { get; set; } = [];
+    public Vector2[] Uvs { get; set; } = [];
+    public Colour[] Colours { get; set; } = [];
+
+    /// <summary>Four numbers a vertex for the shader's own use.</summary>
+    public Vector4[] Extras { get; set; } = [];
+
+    public int[] Indices { get; set; } = [];
+    public BoneWeight[] BoneWeights { get; set; } = [];
+
+    /// <summary>For each bone, the matrix from the mesh's space into that bone's space at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public List<BlendShape> BlendShapes { get; } = [];
+
+    internal int Version { get; private set; }
+    internal GpuObject? Gpu { get; set; }
+
+    /// <summary>A rectangle about the origin in the x-y plane, facing the viewer (towards -z).</summary>
+    public static Mesh Quad(float width = 1, float height = 1)
+    {
+        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        return new Mesh
+        {
+            Positions = [.. corners.Select(c => new Vector3((c.X - 0.5f) * width, (c.Y - 0.5f) * height, 0))],
+            Normals = [.. corners.Select(_ => -Vector3.UnitZ)],
+            Uvs = corners,
+            Indices = [0, 1, 2, 2, 3, 0],
+        };
+    }
+
+    /// <summary>The place of the named blend shape, or -1.</summary>
+    public int FindBlendShape(string name) => BlendShapes.FindIndex(shape => shape.Name == name);
+
+    public void Apply() => Version++;
+
+    /// <summary>Gives each vertex the mean normal of the triangles that meet at it.</summary>
+    public void RecalculateNormals()
+    {
+        Normals = new Vector3[Positions.Length];
+        for (int i = 0; i < Indices.Length; i += 3)
+        {
+            var (a, b, c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
+            var normal = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            Normals[a] += normal;
+            Normals[b] += normal;
+            Normals[c] += normal;
+        }
+
+        foreach (ref var normal in Normals.AsSpan())
+        {
+            normal = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
+        }
+
+        Apply();
+    }
+}

@@ -1,0 +1,123 @@
+namespace Gridvale.Engine;
+
+/// <summary>What a camera does to its viewport before drawing.</summary>
+public enum ClearMode
+{
+    Colour,
+
+    /// <summary>Keeps the picture, and draws over it.</summary>
+    Depth,
+}
+
+/// <summary>
+/// Looks along its node's z and draws the meshes on its layers, then the canvases assigned to it, then runs the
+/// <see cref="IImageEffect"/>s on its node. It draws every frame while enabled, and on <see cref="Render"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    private float? m_aspect;
+
+    /// <summary>The first enabled camera whose node has <see cref="MainTag"/>.</summary>
+    public static Camera? Main => Rendering.Cameras.Find(static camera => camera.Node.Tag == MainTag);
+
+    /// <summary>A bit for each layer that it sees.</summary>
+    public int LayerMask { get; set; } = ~0;
+
+    /// <summary>Cameras of greater depth draw later.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Where it draws, in fractions of its target.</summary>
+    public Rect Viewport { get; set; } = Rect.Unit;
+
+    public ClearMode Clear { get; set; }
+    public Colour Background { get; set; } = Colour.Clear;
+    public bool IsOrthographic { get; set; }
+
+    /// <summary>From top to bottom, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    /// <summary>Half the height that an orthographic camera sees.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    public float Near { get; set; } = 0.3f;
+    public float Far { get; set; } = 1000;
+
+    /// <summary>The texture that it draws into; null for the display.</summary>
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>4 smooths the edges of what it draws on the display, at several times the cost.</summary>
+    public int Samples { get; set; } = 1;
+
+    /// <summary>Whether its image effects get colours brighter than white.</summary>
+    public bool IsHdr { get; set; }
+
+    /// <summary>Width over height: the viewport's, unless it has been set.</summary>
+    public float Aspect
+    {
+        get => m_aspect ?? (PixelRect.IsEmpty ? 1 : PixelRect.Width / PixelRect.Height);
+        set => m_aspect = value;
+    }
+
+    /// <summary>The viewport in whole pixels of the target.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var size = Target?.Size ?? Display.Size;
+            return Rect.FromCorners(Vector2.Round(Viewport.Min * size), Vector2.Round(Viewport.Max * size));
+        }
+    }
+
+    public Matrix4x4 WorldToView =>
+        Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Node.Rotation));
+
+    /// <summary>Gives x and y from -1 to 1 and depth from 0 to 1.</summary>
+    public Matrix4x4 Projection => IsOrthographic
+        ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, Near, Far)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            Math.Clamp(FieldOfView, 0.01f, 179) * Maths.DegreesToRadians, Aspect, Near, Far);
+
+    /// <summary>From the world to pixels of the target, before division by w.</summary>
+    public Matrix4x4 WorldToTarget =>
+        WorldToView * Projection * Matrix4x4.CreateScale(new Vector3(PixelRect.Size / 2, 1))
+        * Matrix4x4.CreateTranslation(new Vector3(PixelRect.Centre, 0));
+
+    public void ResetAspect() => m_aspect = null;
+
+    public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
+
+    /// <summary>Draws now, enabled or not.</summary>
+    public void Render() => Rendering.Painter?.PaintCamera(this);
+
+    /// <summary>Pixels of the target, with the distance along the view as z.</summary>
+    public Vector3 WorldToScreen(Vector3 point)
+    {
+        var placed = Vector4.Transform(point, WorldToTarget);
+        return new Vector3(placed.X / placed.W, placed.Y / placed.W, Vector3.Transform(point, WorldToView).Z);
+    }
+
+    /// <summary>Fractions of the viewport, with the distance along the view as z.</summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var screen = WorldToScreen(point);
+        return new Vector3((screen.XY() - PixelRect.Min) / PixelRect.Size, screen.Z);
+    }
+
+    /// <summary>The point that shows at a pixel and lies at a distance along the view.</summary>
+    public Vector3 ScreenToWorld(Vector2 pixel, float distance)
+    {
+        var half = new Vector2(Aspect, 1) * HalfHeightAt(distance);
+        var across = (pixel - PixelRect.Centre) / (PixelRect.Size / 2) * half;
+        return Node.Position + Vector3.Transform(new Vector3(across, distance), Node.Rotation);
+    }
+
+    /// <summary>Half the height of what it sees at a distance.</summary>
+    public float HalfHeightAt(float distance) =>
+        IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2);
+
+    protected override void OnEnable() => Rendering.Cameras.Add(this);
+
+    protected override void OnDisable() => Rendering.Cameras.Remove(this);
+}
