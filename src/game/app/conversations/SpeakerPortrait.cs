@@ -1,0 +1,12 @@
+namespace Gridvale.App;
+
+/// <summary>The picture of whoever is speaking.</summary>
+public sealed class SpeakerPortrait : Component
+{
+    public Image Picture = null!;
+
+    /// <summary>Shows one of the recurring characters, by a path such as "Characters/character_mentor".</summary>
+    public void ShowCharacter(string path) => Picture.Sprite = Sprites.Get(path.ToLowerInvariant());
+
+    public void ShowAthlete(AthleteDefinition athlete) => ShowCharacter("Characters/character_rival");
+}

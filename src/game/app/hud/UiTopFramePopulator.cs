@@ -1,0 +1,193 @@
+namespace Gridvale.App;
+
+/// <summary>The top frame: who the team is, how good it is and what it can spend.</summary>
+public sealed class UiTopFramePopulator : Component
+{
+    private const float c_currencyTickAnimationTime = 2;
+    private const float c_trainingPointTickAnimationTime = 1;
+
+    public SmartText Name = null!;
+    public SmartText UserLevelText = null!;
+    public SmartText MelvonIDText = null!;
+    public SmartText PremiumCurrencyText = null!;
+    public SmartText SoftCurrencyText = null!;
+    public SmartText TrainingCurrencyText = null!;
+    public SmartText RecruitPointText = null!;
+    public SmartText AllianceText = null!;
+    public SmartText TeamStats = null!;
+    public Node AllianceIcon = null!;
+    public UiTeamHelmetPopulator Helmet = null!;
+    public Slider PrestigeProgressBarFill = null!;
+    public Canvas TopHUDParent = null!;
+    public Animator TopFrameHUDAnimator = null!;
+    public Button StoreButton = null!;
+    public Button StatsButton = null!;
+    public Button HelmetButton = null!;
+    public Button CurrencyButton = null!;
+
+    private readonly Queue<ZTWallet> m_overrideWallets = [];
+    private (HUDPointsAnimationHelper Counter, Func<ZTWallet, int> Balance)[] m_counters = [];
+    private float m_displayTeamRating;
+
+    public static event Action<string>? OnNameChanged;
+
+    /// <summary>Raised after every refresh, for the parts of the frame that others own.</summary>
+    public event Action? Refreshed;
+
+    public bool InteractionEnabled { get; set; } = true;
+
+    /// <summary>Holds the counters at what they show, while a screen stages a reward.</summary>
+    public bool PauseCurrency { get; set; }
+
+    public static void OnCurrenciesClicked() => AppManager.TransitionManager.ShowPopup("CurrencyInfoPopup");
+
+    public void Refresh()
+    {
+        var user = AppManager.User;
+        if (Name.Text != user.Name)
+        {
+            OnNameChanged?.Invoke(user.Name);
+        }
+
+        Name.Text = user.Name;
+        UserLevelText.Text = $"{user.PrestigeLevel}";
+        MelvonIDText.Text = user.ShareCode;
+        Helmet.Populate(user.TeamDesign, user.TeamColor, user.TeamLogo, isOpponent: false);
+        AppManager.HUD.Node.GetAllInChildren<TeamColorUIImage>(includeInactive: true).ForEach(tint => tint.RefreshColor());
+
+        RefreshCounters(snap: Scenes.Active.Name is "AppStart" or "Title");
+        RefreshAlliance();
+        UpdatePrestigeProgressBar();
+        UpdateStatsRating();
+        Refreshed?.Invoke();
+    }
+
+    /// <summary>Refreshes without counting.</summary>
+    public void ImmediateRefresh()
+    {
+        Refresh();
+        RefreshCounters(snap: true);
+    }
+
+    public void UpdateStatsRating()
+    {
+        float previous = m_displayTeamRating;
+        m_displayTeamRating = AppManager.User.TeamRating;
+        TeamStats.Text = Texts.Format("<img=ratings1/> {0:F1}", m_displayTeamRating);
+        if (m_displayTeamRating != previous)
+        {
+            TopFrameHUDAnimator.SetTrigger(m_displayTeamRating > previous ? "StatsUp" : "StatsDown");
+        }
+    }
+
+    public void UpdatePrestigeProgressBar()
+    {
+        var user = AppManager.User;
+        int needed = user.PrestigePointsForNextLevel;
+        PrestigeProgressBarFill.Value = needed > 0 ? Maths.Clamp01((float)user.PrestigePoints / needed) : 0;
+    }
+
+    /// <summary>Queues a wallet to be shown in place of the user's, so that a reward is not given away early.</summary>
+    public void AddOverrideWallet(ZTWallet wallet, bool refresh)
+    {
+        m_overrideWallets.Enqueue(wallet);
+        RefreshIf(refresh);
+    }
+
+    public ZTWallet? GetOverrideWallet() => m_overrideWallets.FirstOrDefault();
+
+    public void NextOverrideWallet(bool refresh)
+    {
+        m_overrideWallets.TryDequeue(out _);
+        RefreshIf(refresh);
+    }
+
+    public void ClearOverrideWallets(bool refresh)
+    {
+        m_overrideWallets.Clear();
+        RefreshIf(refresh);
+    }
+
+    public void EnableStore() => StoreButton.Interactable = true;
+
+    public void DisableStore() => StoreButton.Interactable = false;
+
+    public void EnableStatsButton() =>
+        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = true;
+
+    public void DisableStatsButton() =>
+        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = false;
+
+    /// <summary>Keeps the balances in view over the store.</summary>
+    public void BringTopFrameToFront() => TopHUDParent.SortOrder = Layers.HudOverPopup;
+
+    public void BringTopFrameToDefaultZDepth() => TopHUDParent.SortOrder = Layers.Hud;
+
+    public void OnStatsButtonPressed()
+    {
+        if (InteractionEnabled)
+        {
+            AppManager.Instance.StartRoutine(ShowStats());
+        }
+    }
+
+    protected override void OnWake() => m_counters =
+    [
+        (Counter(PremiumCurrencyText, "{0:N0}", c_currencyTickAnimationTime, "GetCurrency"),
+            wallet => wallet.PremiumCurrency),
+        (Counter(SoftCurrencyText, "{0:N0}", c_currencyTickAnimationTime, "GetSoftCurrency"),
+            wallet => wallet.SoftCurrency),
+        (Counter(TrainingCurrencyText, "{0:N0}", c_trainingPointTickAnimationTime, "GetTrainingPoints"),
+            wallet => wallet.TrainingPoints),
+        (Counter(RecruitPointText, "{0:N0}", c_trainingPointTickAnimationTime, "GetRecruitPoints"),
+            wallet => wallet.RecruitPoints),
+    ];
+
+    protected override void OnUpdate()
+    {
+        if (!PauseCurrency)
+        {
+            Array.ForEach(m_counters, entry => entry.Counter.Advance(Time.UnscaledDelta));
+        }
+    }
+
+    private HUDPointsAnimationHelper Counter(SmartText label, string format, float seconds, string trigger) =>
+        new(label, format, seconds, () => TopFrameHUDAnimator.SetTrigger(trigger));
+
+    private void RefreshIf(bool refresh)
+    {
+        if (refresh)
+        {
+            Refresh();
+        }
+    }
+
+    private void RefreshCounters(bool snap)
+    {
+        var wallet = GetOverrideWallet() ?? AppManager.User.Wallet;
+        foreach (var (counter, balance) in m_counters)
+        {
+            counter.CurrentPoints = balance(wallet);
+            if (snap)
+            {
+                counter.Snap();
+            }
+        }
+    }
+
+    private void RefreshAlliance()
+    {
+        var alliances = AppManager.AllianceManager;
+        AllianceIcon.SetActive(alliances.UserInAlliance);
+        AllianceText.Node.SetActive(alliances.UserInAlliance);
+        AllianceText.Text = alliances.UserInAlliance ? alliances.UserAlliance.Name.ToUpperInvariant() : "";
+    }
+
+    private IEnumerator ShowStats()
+    {
+        InteractionEnabled = false;
+        yield return AppManager.AppState.NotifySceneChangePending("StatPopup");
+        AppManager.TransitionManager.ShowPopup("StatPopup");
+        InteractionEnabled = true;
+    }
+}

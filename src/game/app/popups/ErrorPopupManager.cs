@@ -1,0 +1,77 @@
+namespace Gridvale.App;
+
+/// <summary>Shows the application state's error context, and runs the chosen button's action once it has closed.</summary>
+public sealed class ErrorPopupManager : Component
+{
+    public const string SceneName = "GenericErrorPopup";
+
+    private const int c_forcedUpgradeCode = 1150;
+
+    public UiBackAfterAnimation BackAnimation = null!;
+    public LocaliseText TitleText = null!;
+    public LocaliseText DescriptionText = null!;
+    public ErrorPopupButton Button01 = null!;
+    public ErrorPopupButton Button02 = null!;
+    public SmartText ErrorCodeText = null!;
+    public SmartText QorbitText = null!;
+    public Node NoWifiSymbol = null!;
+
+    /// <summary>The way out of a start-up that cannot succeed.</summary>
+    public Node QuitButton = null!;
+
+    private ErrorContext m_context = null!;
+    private ErrorContext.ButtonAction? m_chosenAction;
+
+    public bool IsClosing => BackAnimation.IsLeaving;
+
+    public void OnButton01Pressed() => Close(m_context.ActionOnButton01);
+
+    public void OnButton02Pressed() => Close(m_context.ActionOnButton02);
+
+    public void CloseAnimFinished() => StartRoutine(RunChosenAction());
+
+    public void Populate()
+    {
+        m_context = AppManager.AppState.CurrentErrorContext ?? ErrorContext.CreateOfflineContext(null, true);
+        bool hasTexts = AppManager.DatabaseManager.LanguageDatabase is { Count: > 0 };
+        Show(TitleText, hasTexts ? m_context.TitleKey : null, "ERROR");
+        Show(DescriptionText, hasTexts ? m_context.MessageKey : null, m_context.DefaultEnglishString);
+        NoWifiSymbol.SetActive(m_context.ShowNoWifiIcon);
+
+        Button01.Populate(m_context.ShowButton1 && !IsDeadEnd, m_context.Button01Key, m_context.UseButton1CTABg);
+        Button02.Populate(m_context.ShowButton2 && !IsDeadEnd, m_context.Button02Key, m_context.UseButton2CTABg);
+        QuitButton.SetActive(!AppManager.IsStartedUp && !AppManager.DebugMode);
+
+        ErrorCodeText.Node.SetActive(m_context.ShowErrorCode);
+        ErrorCodeText.Text = $"Code: {m_context.ErrorCode}";
+        long id = UserId();
+        QorbitText.Node.SetActive(id > 0);
+        QorbitText.Text = $"MelvonPlus: {id}";
+    }
+
+    protected override void OnStart() => Populate();
+
+    private bool IsDeadEnd => m_context is { ShowErrorCode: true, ErrorCode: c_forcedUpgradeCode };
+
+    private static long UserId() => AppManager.User.QorbitID > 0
+        ? AppManager.User.QorbitID
+        : AppManager.OnlineServiceManager.GetQorbitService<UserService>().CurrentUser?.QorbitID ?? 0;
+
+    private static void Show(LocaliseText label, string? key, string? english) =>
+        label.OverrideText = string.IsNullOrEmpty(key) ? english : Texts.Get(key);
+
+    private void Close(ErrorContext.ButtonAction? action)
+    {
+        if (!IsClosing && !IsDeadEnd)
+        {
+            m_chosenAction = action;
+            BackAnimation.OnBackButtonPressed();
+        }
+    }
+
+    private IEnumerator RunChosenAction()
+    {
+        yield return null;
+        m_chosenAction?.Invoke();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Gridvale.App;
+
+public sealed partial class AppManager
+{
+    /// <summary>Starts a match between two knockout teams of about the same strength.</summary>
+    public static void QuickBalancedMatch()
+    {
+        User.CopyBracketTeam(9);
+        CurrentMatchMeta.SetDailyBracketOpponent(DatabaseManager.DailyBracketTeamDatabase!.GenerateOpponent(8, -1)!);
+        TransitionManager.ChangeToScreen("Match", unloadResources: true);
+    }
+
+    private IEnumerator InitialiseDebugEnvironment()
+    {
+        DatabaseManager.LoadResources(online: false);
+        DebugLoad();
+        yield return Wait.Seconds(2);
+
+        if (!DontChangeSceneOnLoad)
+        {
+            TransitionManager.ChangeToScreen("Title");
+        }
+    }
+
+    // Samples are drawn from the tables, so without those the records stay empty.
+    private static void DebugLoad()
+    {
+        if (DatabaseManager.PlayDatabase is not { } plays || !DatabaseManager.ResourcesLoaded)
+        {
+            return;
+        }
+
+        plays.MapHighlightSequences(DatabaseManager.HighlightSequenceDatabase);
+        User.DebugLoad();
+        CurrentMatchMeta.DebugLoad();
+        MultiplayerManager.DebugLoad();
+        CurrentMatchMeta.GenerateDebugOpponent("Fort Grip");
+    }
+}

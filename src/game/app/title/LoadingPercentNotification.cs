@@ -1,0 +1,17 @@
+namespace Gridvale.App;
+
+/// <summary>Shows, while it is enabled, how much of the remote configuration has arrived.</summary>
+public sealed class LoadingPercentNotification : Component
+{
+    public SmartText LoadingPercentText = null!;
+
+    protected override void OnLateUpdate()
+    {
+        float progress = AppManager.OnlineServiceManager.GetQorbitService<RemoteConfigService>().Resources.Values
+            .Select(resource => resource.Payload?.Progress)
+            .Average() ?? 0;
+        LoadingPercentText.Text = $"DOWNLOADING RESOURCES... ({progress * 100:F1}%)";
+    }
+
+    protected override void OnDisable() => LoadingPercentText.Text = "";
+}

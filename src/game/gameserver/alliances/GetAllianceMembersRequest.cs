@@ -1,0 +1,17 @@
+namespace ZT.Online;
+
+/// <summary>Loads the selected alliance's members and, for the user's own, their tournament contributions.</summary>
+public sealed class GetAllianceMembersRequest : ServiceRequest
+{
+    protected override IEnumerator ProcessRequest(object?[] parameters)
+    {
+        yield return Await(Session.GetZTService<AllianceService>().GetAllianceMembersForSelectedAlliance());
+
+        var alliances = AppManager.AllianceManager;
+        var tournament = AppManager.AllianceMultiplayerManager;
+        if (IsSuccessful && alliances.SelectedAllianceId == alliances.UsersAlliance.ID && tournament.TournamentAvailable)
+        {
+            yield return Session.GetZTService<AllianceTournamentService>().GetMemberContributions(tournament.EventID);
+        }
+    }
+}

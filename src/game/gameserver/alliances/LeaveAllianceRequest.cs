@@ -1,0 +1,5 @@
+namespace ZT.Online;
+
+/// <summary>Leaves the user's alliance.</summary>
+public sealed class LeaveAllianceRequest() : ServiceCall<AllianceService>(
+    (service, _) => service.LeaveAlliance());

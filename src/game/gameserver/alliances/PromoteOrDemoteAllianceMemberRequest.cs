@@ -1,0 +1,5 @@
+namespace ZT.Online;
+
+/// <summary>Promotes (true) or demotes (false) the selected member.</summary>
+public sealed class PromoteOrDemoteAllianceMemberRequest() : ServiceCall<AllianceService>(
+    (service, parameters) => service.PromoteOrDemoteMember((bool)parameters[0]!));

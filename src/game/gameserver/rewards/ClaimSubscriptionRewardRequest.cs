@@ -1,0 +1,5 @@
+namespace ZT.Online;
+
+/// <summary>Claims the VIP reward that is waiting.</summary>
+public sealed class ClaimSubscriptionRewardRequest() : ServiceCall<SubscriptionService>(
+    (service, _) => service.ClaimPendingRewards());

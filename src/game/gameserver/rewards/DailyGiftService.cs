@@ -1,0 +1,17 @@
+namespace ZT.Online;
+
+/// <summary>Fetches and claims the timed currency gifts.</summary>
+public sealed class DailyGiftService : ZTOnlineService
+{
+    public AsyncOperation<ZTUser> UpdateGifts() => Send(Post("/zt/free_gift/get"));
+
+    public AsyncOperation<ZTUser> ClaimGift() => Send(Post("/zt/free_gift/claim"));
+
+    public void OnDataReceived(JsonObject data)
+    {
+        // The balances lie in the gift object itself, not under "wallet".
+        var change = AppManager.User.Wallet.LoadFromDataWithDelta(data, true);
+        AppManager.TrackingManager.LogCurrenciesGained("Free gift", change);
+        AppManager.DailyGiftManager.LoadFromData(data);
+    }
+}

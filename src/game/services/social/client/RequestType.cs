@@ -1,0 +1,12 @@
+namespace Melvon.Social;
+
+/// <summary>What a queued social request asks for.</summary>
+public enum RequestType
+{
+    Init,
+    Login,
+    Graph,
+    Feed,
+    AppRequest,
+    Permissions,
+}
