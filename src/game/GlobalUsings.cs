@@ -1,11 +1,17 @@
 global using System.Collections;
 global using System.Numerics;
+global using Gridvale.App;
+global using Gridvale.Athletes;
 global using Gridvale.Core;
+global using Gridvale.Data;
 global using Gridvale.Engine;
+global using Gridvale.Match;
 global using Melvon.Core;
 global using Melvon.Core.Collections;
 global using Melvon.Core.Storage;
 global using Qorbit;
+global using ZT.Online;
 global using Gridvale.Services;
 global using JsonArray = System.Collections.Generic.List<object?>;
 global using JsonObject = System.Collections.Generic.Dictionary<string, object?>;
+global using MatchType = Gridvale.Match.MatchType;

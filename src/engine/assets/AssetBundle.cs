@@ -30,6 +30,18 @@ public sealed class AssetBundle
         }
     }
 
+    /// <summary>A bundle of files that are already at hand.</summary>
+    public static AssetBundle FromAssets(IReadOnlyDictionary<string, byte[]> assets)
+    {
+        var bundle = new AssetBundle();
+        foreach (var (name, data) in assets)
+        {
+            bundle.m_assets[name] = data;
+        }
+
+        return bundle;
+    }
+
     public bool Contains(string name) => m_assets.ContainsKey(name);
 
     public byte[]? GetBytes(string name) => m_assets.GetValueOrDefault(name);

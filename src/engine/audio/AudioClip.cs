@@ -12,7 +12,8 @@ public sealed class AudioClip
     /// <param name="makeSamples">
     /// Gives samples from -1 to 1, channels interleaved. It runs once, on another thread, so it must share nothing.
     /// </param>
-    public AudioClip(string name, float length, Func<float[]> makeSamples, int channels = 1, int sampleRate = DefaultSampleRate)
+    public AudioClip(
+        string name, float length, Func<float[]> makeSamples, int channels = 1, int sampleRate = DefaultSampleRate)
     {
         (Name, Length, Channels, SampleRate) = (name, length, channels, sampleRate);
         m_samples = new Lazy<float[]>(makeSamples);
@@ -34,7 +35,9 @@ public sealed class AudioClip
     internal bool IsReady => m_samples.IsValueCreated;
     internal Exception? Failure => m_preparation?.Exception?.InnerException;
 
-    /// <summary>Starts making the samples, if there is a device to play them, so that the first play is on time.</summary>
+    /// <summary>
+    /// Starts making the samples, if there is a device to play them, so that the first play is on time.
+    /// </summary>
     public void Prepare()
     {
         if (Audio.Output is not null && !IsReady)

@@ -50,7 +50,9 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Starts the clip, from its beginning if it was playing. Does nothing without one, or while disabled.</summary>
+    /// <summary>
+    /// Starts the clip, from its beginning if it was playing. Does nothing without one, or while disabled.
+    /// </summary>
     public void Play()
     {
         if (IsPlaying)

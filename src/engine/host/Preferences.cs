@@ -63,12 +63,25 @@ public static class Preferences
         s_changed = false;
         try
         {
-            File.WriteAllText(s_path + ".new", JsonSerializer.Serialize(s_values));
+            WriteForOwnerOnly(s_path + ".new");
             File.Move(s_path + ".new", s_path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Diagnostics.Error($"The preferences could not be saved: {exception.Message}");
         }
+    }
+
+    // The game keeps a spare copy of its login here.
+    private static void WriteForOwnerOnly(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using var file = new FileStream(path, options);
+        JsonSerializer.Serialize(file, s_values);
     }
 }

@@ -10,6 +10,9 @@ public static class World
     /// <summary>Draws the frame. A host with no window leaves it unset.</summary>
     public static Action? Draw { get; set; }
 
+    /// <summary>How much the last frame allocated.</summary>
+    public static long AllocatedBytes { get; private set; }
+
     /// <summary>Takes in an assembly's scenes, named templates and embedded content.</summary>
     public static void Register(Assembly assembly)
     {
@@ -34,6 +37,7 @@ public static class World
     /// <summary>Runs one frame, the given real time after the last.</summary>
     public static void Step(float seconds = 1f / 30)
     {
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         Time.Advance(seconds);
         Audio.Advance(seconds);
         Network.DeliverReplies();
@@ -54,6 +58,7 @@ public static class World
         RoutineRunner.Resume(atEndOfFrame: true);
         Preferences.Save();
         Host.QuitIfReady();
+        AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 
     /// <summary>Destroys every node and forgets input and preferences, so that a test starts from nothing.</summary>

@@ -1,6 +1,8 @@
 namespace Gridvale.Engine;
 
-/// <summary>Drawing as the game sees it. With no renderer attached every call succeeds and pictures come out blank.</summary>
+/// <summary>
+/// Drawing as the game sees it. With no renderer attached every call succeeds and pictures come out blank.
+/// </summary>
 public static class Rendering
 {
     /// <summary>The root canvases that are showing.</summary>
@@ -14,12 +16,15 @@ public static class Rendering
     internal static FramePainter? Painter { get; set; }
     internal static List<Camera> Cameras { get; } = [];
     internal static List<Renderer> Renderers { get; } = [];
+    internal static List<EffectGraphic> Effects { get; } = [];
     internal static List<Light> Lights { get; } = [];
 
     /// <summary>Draws every enabled camera by depth, then the canvases that have no camera.</summary>
     public static void DrawFrame() => DrawCalls = Painter?.PaintFrame() ?? 0;
 
-    /// <summary>Replaces the contents of one texture with another, through a pass of a material if one is given.</summary>
+    /// <summary>
+    /// Replaces the contents of one texture with another, through a pass of a material if one is given.
+    /// </summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         Painter?.Blit(source, destination, material, pass);
 

@@ -35,7 +35,9 @@ public sealed class Font
     public static Font Bold { get; } = new("Bold", FontStyle.Bold, 1f);
     public static Font Heading { get; } = new("Heading", FontStyle.BoldItalic, 0.82f);
 
-    /// <summary>Stands for the glyph atlas: a mesh drawn with it has each glyph rasterised at its size on screen.</summary>
+    /// <summary>
+    /// Stands for the glyph atlas: a mesh drawn with it has each glyph rasterised at its size on screen.
+    /// </summary>
     public static Texture Texture { get; } = new(1, 1) { Name = "glyphs" };
 
     public string Name { get; }

@@ -7,6 +7,7 @@ internal sealed class GlyphShape
 {
     private const float c_outlineSize = 256;
     private const float c_slant = 0.1944f; // tan 11°
+    private const float c_stem = 0.15f;
     private const float c_margin = 0.06f;
     private const int c_columns = 64;
     private const int c_tabWidth = 4;
@@ -15,14 +16,19 @@ internal sealed class GlyphShape
 
     private readonly SKPath? m_outline;
 
-    private GlyphShape(float advance, SKPath? outline)
+    // Narrowing a letter thins its stems; a stroke round the outline gives the weight back.
+    private readonly float m_thickening;
+
+    private GlyphShape(float advance, SKPath? outline, float thickening)
     {
         Advance = advance;
         m_outline = outline;
+        m_thickening = thickening;
         if (outline is { IsEmpty: false, TightBounds: var ink })
         {
             var min = new Vector2(ink.Left, -ink.Bottom) / c_outlineSize;
-            Box = new Rect(min, new Vector2(ink.Width, ink.Height) / c_outlineSize).Inflate(c_margin);
+            var size = new Vector2(ink.Width, ink.Height) / c_outlineSize;
+            Box = new Rect(min, size).Inflate(c_margin + (thickening / 2));
         }
 
         // Unit cells with gaps between them, so that a corner can belong to only one.
@@ -50,7 +56,8 @@ internal sealed class GlyphShape
         };
         ushort glyph = font.GetGlyph(shown);
         float advance = font.GetGlyphWidths([glyph])[0] / c_outlineSize;
-        return new GlyphShape(character == '\t' ? advance * c_tabWidth : advance, font.GetGlyphPath(glyph));
+        var outline = font.GetGlyphPath(glyph);
+        return new GlyphShape(character == '\t' ? advance * c_tabWidth : advance, outline, (1 - width) * c_stem);
     }
 
     public static GlyphShape? At(Vector2 uv)
@@ -62,7 +69,13 @@ internal sealed class GlyphShape
     /// <summary>Paints the glyph in white, its box over the unit square, with y down.</summary>
     public void Paint(SKCanvas canvas)
     {
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = m_thickening > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = m_thickening * c_outlineSize,
+        };
         canvas.Scale(1 / Box.Width, 1 / Box.Height);
         canvas.Translate(-Box.Left, Box.Top);
         canvas.Scale(1 / c_outlineSize);

@@ -6,10 +6,11 @@ namespace Gridvale.Engine;
 /// <summary>Inter, read out of the package that carries it, and the system's fonts for what Inter lacks.</summary>
 internal static class Typefaces
 {
+    private const string c_linuxFonts = "/usr/share/fonts";
+
     private static readonly SKTypeface s_medium = Unpack("Inter-Medium.ttf");
     private static readonly SKTypeface s_bold = Unpack("Inter-Bold.ttf");
-    private static readonly Lazy<SKTypeface[]> s_system = new(() =>
-        [.. SKFontManager.Default.FontFamilies.Select(SKFontManager.Default.MatchFamily).OfType<SKTypeface>()]);
+    private static readonly Lazy<SKTypeface[]> s_system = new(OpenLinuxFonts);
 
     public static SKTypeface? For(char character, bool bold)
     {
@@ -28,6 +29,14 @@ internal static class Typefaces
     {
         using var font = new SKFont(typeface);
         return font.ContainsGlyph(character);
+    }
+
+    // Skia's Linux build, which needs no system library, knows of no system font either.
+    private static SKTypeface[] OpenLinuxFonts()
+    {
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true };
+        string[] files = Directory.Exists(c_linuxFonts) ? Directory.GetFiles(c_linuxFonts, "*.tt?", everywhere) : [];
+        return [.. files.OrderBy(file => file.Length).Select(file => SKTypeface.FromFile(file)).OfType<SKTypeface>()];
     }
 
     private static SKTypeface Unpack(string file)

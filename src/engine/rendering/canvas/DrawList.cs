@@ -25,7 +25,9 @@ public sealed class DrawList
         m_masks.Clear();
     }
 
-    /// <summary>Copies a mesh of triangles into the list. No texture means white; the clip is in target space.</summary>
+    /// <summary>
+    /// Copies a mesh of triangles into the list. No texture means white; the clip is in target space.
+    /// </summary>
     public void Add(
         ReadOnlySpan<UiVertex> vertices,
         ReadOnlySpan<int> indices,

@@ -1,6 +1,8 @@
 namespace Gridvale.Engine;
 
-/// <summary>A root canvas as the renderer sees it. It is drawn while it is in <see cref="Rendering.Canvases"/>.</summary>
+/// <summary>
+/// A root canvas as the renderer sees it. It is drawn while it is in <see cref="Rendering.Canvases"/>.
+/// </summary>
 public interface ICanvasLayer
 {
     /// <summary>The camera that draws it after its meshes; null to lie over every camera.</summary>

@@ -54,7 +54,7 @@ internal sealed unsafe class CanvasPainter
     private static Vector2 OnScreen(Vector4 point) => new Vector2(point.X, point.Y) / Math.Max(point.W, 1e-4f);
 
     private static bool Encloses(Rect outer, Rect inner) =>
-        inner.Left >= outer.Left && inner.Right <= outer.Right && inner.Bottom >= outer.Bottom && inner.Top <= outer.Top;
+        Vector2.GreaterThanOrEqualAll(inner.Min, outer.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
 
     private void Describe(uint location, int count, GLEnum type, string field)
     {

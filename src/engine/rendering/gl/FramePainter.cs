@@ -29,7 +29,8 @@ internal sealed class FramePainter(GlDevice device)
         }
 
         device.SetTarget(null);
-        PaintCanvases(null, new Rect(Vector2.Zero, device.TargetSize), Vector2.Zero);
+        SortLayers(null);
+        PaintLayers(0, m_layers.Count, new Rect(Vector2.Zero, device.TargetSize), Vector2.Zero);
         (int calls, device.DrawCalls) = (device.DrawCalls, 0);
         return calls;
     }
@@ -76,7 +77,8 @@ internal sealed class FramePainter(GlDevice device)
         else if (!destination.IsDisposed)
         {
             device.SetTarget(destination);
-            device.DrawOver(new Rect(Vector2.Zero, destination.Size), source, material ?? m_copy, pass, BlendMode.Opaque);
+            var whole = new Rect(Vector2.Zero, destination.Size);
+            device.DrawOver(whole, source, material ?? m_copy, pass, BlendMode.Opaque);
         }
     }
 
@@ -95,7 +97,9 @@ internal sealed class FramePainter(GlDevice device)
         sorted.Insert(index, item);
     }
 
-    /// <summary>Draws into a texture of the viewport's size, runs the effects and lays the result on the target.</summary>
+    /// <summary>
+    /// Draws into a texture of the viewport's size, runs the effects and lays the result on the target.
+    /// </summary>
     private void PaintAside(Camera camera, Rect area)
     {
         bool clears = camera.Clear == ClearMode.Colour;
@@ -147,20 +151,32 @@ internal sealed class FramePainter(GlDevice device)
         return picture;
     }
 
+    /// <summary>Solids, the canvases that lie among them, what is translucent, then the canvases in front.</summary>
     /// <param name="shift">From the camera's own target to the one being drawn, in pixels.</param>
     private void PaintView(Camera camera, Rect area, Vector2 shift)
     {
         var toTarget = camera.WorldToTarget * Matrix4x4.CreateTranslation(new Vector3(shift, 0));
-        m_meshes.Paint(camera, toTarget * device.TargetToClip(withDepth: true));
-        if (m_meshes.UsedStencil)
+        m_meshes.PaintSolids(camera, toTarget * device.TargetToClip(withDepth: true));
+        SortLayers(camera);
+        int inWorld = m_layers.FindLastIndex(static layer => layer.IsDepthTested) + 1;
+        PaintLayers(0, inWorld, area, shift);
+        m_meshes.PaintTheRest(camera);
+
+        m_list.Clear();
+        foreach (var effect in Rendering.Effects)
         {
-            device.ClearStencil();
+            if (effect.Canvas is null && camera.Sees(effect.Node.Layer))
+            {
+                effect.DrawInWorld(m_list, camera);
+            }
         }
 
-        PaintCanvases(camera, area, shift);
+        m_canvases.Paint(m_list, area, shift, isDepthTested: true);
+        PaintLayers(inWorld, m_layers.Count, area, shift);
+        m_meshes.ReleaseStencil();
     }
 
-    private void PaintCanvases(Camera? camera, Rect area, Vector2 shift)
+    private void SortLayers(Camera? camera)
     {
         m_layers.Clear();
         foreach (var layer in Rendering.Canvases)
@@ -170,18 +186,22 @@ internal sealed class FramePainter(GlDevice device)
                 Insert(m_layers, layer, static l => l.SortOrder);
             }
         }
+    }
 
-        foreach (var layer in m_layers)
+    private void PaintLayers(int first, int end, Rect area, Vector2 shift)
+    {
+        for (int i = first; i < end; i++)
         {
+            m_meshes.ReleaseStencil();
             m_list.Clear();
             try
             {
-                layer.Fill(m_list);
-                m_canvases.Paint(m_list, area, shift, layer.IsDepthTested);
+                m_layers[i].Fill(m_list);
+                m_canvases.Paint(m_list, area, shift, m_layers[i].IsDepthTested);
             }
             catch (Exception exception)
             {
-                Diagnostics.Exception(exception, layer);
+                Diagnostics.Exception(exception, m_layers[i]);
             }
         }
     }

@@ -65,7 +65,9 @@ internal sealed partial class GlDevice
             0, 0, width, height, x, y, x + width, y + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    /// <summary>From target space to OpenGL's. Without depth, nothing can be cut by the near or the far plane.</summary>
+    /// <summary>
+    /// From target space to OpenGL's. Without depth, nothing can be cut by the near or the far plane.
+    /// </summary>
     public Matrix4x4 TargetToClip(bool withDepth)
     {
         float depth = withDepth ? 1 : 0;
@@ -78,7 +80,6 @@ internal sealed partial class GlDevice
     {
         m_target = target;
         m_scissor = null;
-        TargetOf(target ?? Screen).BeginDrawing();
         RestoreTarget();
         Gl.Viewport(0, 0, (uint)TargetSize.X, (uint)TargetSize.Y);
     }
@@ -217,7 +218,7 @@ internal sealed partial class GlDevice
     private void RestoreTarget()
     {
         var target = m_target is { IsDisposed: false } ? m_target : Screen;
-        Gl.BindFramebuffer(GLEnum.Framebuffer, TargetOf(target).DrawBuffer);
+        Gl.BindFramebuffer(GLEnum.Framebuffer, TargetOf(target).BeginDrawing());
         SetScissor(m_scissor);
     }
 }

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Gridvale.Engine;
 
-/// <summary>One variant of a shader, compiled. Uniforms named u_... are the engine's; the rest are the material's.</summary>
+/// <summary>
+/// One variant of a shader, compiled. Uniforms named u_... are the engine's; the rest are the material's.
+/// </summary>
 internal sealed unsafe class GlProgram
 {
     private readonly GL m_gl;

@@ -6,12 +6,13 @@ namespace Gridvale.Engine;
 internal sealed class GlTarget : GlTexture
 {
     private readonly List<uint> m_renderbuffers = [];
+    private readonly uint m_drawBuffer;
     private bool m_isResolved = true;
 
     public GlTarget(GlDevice device, RenderTexture texture)
         : base(device, texture.Width, texture.Height, FormatOf(texture))
     {
-        ReadBuffer = DrawBuffer = CreateFramebuffer();
+        ReadBuffer = m_drawBuffer = CreateFramebuffer();
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
         if (texture.DepthBits > 0)
         {
@@ -24,7 +25,7 @@ internal sealed class GlTarget : GlTexture
         int samples = Math.Min(texture.Samples, Gl.GetInteger(GLEnum.MaxSamples));
         if (samples > 1)
         {
-            DrawBuffer = CreateFramebuffer();
+            m_drawBuffer = CreateFramebuffer();
             AttachMultisampled(GLEnum.ColorAttachment0, FormatOf(texture), samples);
             if (Depth is not null)
             {
@@ -35,22 +36,23 @@ internal sealed class GlTarget : GlTexture
         }
     }
 
-    public uint DrawBuffer { get; }
     public uint ReadBuffer { get; }
     public GlTexture? Depth { get; }
     public bool NeedsResolving => !m_isResolved;
 
-    public void BeginDrawing()
+    /// <summary>The framebuffer to draw into. Asking for it counts as changing the picture.</summary>
+    public uint BeginDrawing()
     {
-        m_isResolved = DrawBuffer == ReadBuffer;
+        m_isResolved = m_drawBuffer == ReadBuffer;
         MarkChanged();
+        return m_drawBuffer;
     }
 
     /// <summary>Leaves other framebuffers bound; the device puts its own back.</summary>
     public void Resolve(bool withDepth)
     {
         var mask = ClearBufferMask.ColorBufferBit | (withDepth ? ClearBufferMask.DepthBufferBit : 0);
-        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, DrawBuffer);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_drawBuffer);
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, ReadBuffer);
         Gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, mask, BlitFramebufferFilter.Nearest);
         m_isResolved = true;
@@ -62,9 +64,9 @@ internal sealed class GlTarget : GlTexture
         Depth?.Dispose();
         m_renderbuffers.ForEach(Gl.DeleteRenderbuffer);
         Gl.DeleteFramebuffer(ReadBuffer);
-        if (DrawBuffer != ReadBuffer)
+        if (m_drawBuffer != ReadBuffer)
         {
-            Gl.DeleteFramebuffer(DrawBuffer);
+            Gl.DeleteFramebuffer(m_drawBuffer);
         }
     }
 

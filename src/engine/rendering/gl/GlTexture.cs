@@ -35,7 +35,7 @@ internal unsafe class GlTexture : GpuObject
     {
         Gl.BindTexture(TextureTarget.Texture2D, Handle);
         Gl.TexSubImage2D(
-            TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            GLEnum.Texture2D, 0, x, y, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         MarkChanged();
     }
 

@@ -12,45 +12,85 @@ internal sealed class MeshPainter(GlDevice device)
     private readonly List<Entry> m_queue = [];
     private readonly Dictionary<int, int> m_stencilValues = [];
     private readonly Matrix4x4[] m_bones = new Matrix4x4[Mesh.MaxBones];
+    private Matrix4x4 m_worldToClip;
+    private int m_next;
 
-    /// <summary>Whether the last camera left anything in the stencil buffer.</summary>
-    public bool UsedStencil => m_stencilValues.Count > 0;
-
-    public void Paint(Camera camera, in Matrix4x4 worldToClip)
+    private enum Turn
     {
+        Stencil,
+        Solid,
+        Translucent,
+    }
+
+    /// <summary>Queues a camera's meshes, and draws those that come before the translucent ones of order 0.</summary>
+    public void PaintSolids(Camera camera, in Matrix4x4 worldToClip)
+    {
+        (m_worldToClip, m_next) = (worldToClip, 0);
+        m_queue.Clear();
         var view = camera.WorldToView;
-        m_stencilValues.Clear();
         foreach (var renderer in Rendering.Renderers)
         {
-            if (renderer is MeshRenderer { Mesh: not null, Material: { } material } seen && camera.Sees(seen.Node.Layer))
+            if (renderer is MeshRenderer { Mesh: not null, Material: { } material } seen
+                && camera.Sees(seen.Node.Layer))
             {
-                float distance = Vector3.Transform(seen.Node.Position, view).Z;
-                int stage = material.Stencil == StencilMode.Write ? 0 : material.Blend == BlendMode.Opaque ? 1 : 2;
-                m_queue.Add(new Entry((material.Order, stage, stage == 2 ? -distance : distance, m_queue.Count), seen));
+                var turn = TurnOf(material);
+                float distance = Vector3.Transform(seen.Node.Position, view).Z * (turn == Turn.Translucent ? -1 : 1);
+                m_queue.Add(new Entry((material.Order, turn, distance, m_queue.Count), seen));
             }
         }
 
         m_queue.Sort(static (a, b) => a.Place.CompareTo(b.Place));
-        foreach (var (_, renderer) in m_queue)
+        while (m_next < m_queue.Count && m_queue[m_next].Place is ( < 0, _, _, _) or (0, not Turn.Translucent, _, _))
         {
-            if (device.Use(renderer.Material!, renderer.Values) is { } program)
-            {
-                program.Set("u_worldToClip", worldToClip);
-                program.Set("u_worldToView", view);
-                program.Set("u_cameraPosition", camera.Node.Position);
-                SetLight(program, Light.For(renderer.Node.Layer));
-                Draw(program, renderer, renderer.Mesh!, renderer.Material!);
-            }
+            PaintNext(camera);
+        }
+    }
+
+    public void PaintTheRest(Camera camera)
+    {
+        while (m_next < m_queue.Count)
+        {
+            PaintNext(camera);
         }
 
         m_queue.Clear();
     }
+
+    /// <summary>Clears what meshes have left in the stencil buffer, which canvases need for their masks.</summary>
+    public void ReleaseStencil()
+    {
+        if (m_stencilValues.Count > 0)
+        {
+            m_stencilValues.Clear();
+            device.ClearStencil();
+        }
+    }
+
+    private static Turn TurnOf(Material material) => material switch
+    {
+        { Stencil: StencilMode.Write } => Turn.Stencil,
+        { Blend: BlendMode.Opaque or BlendMode.Invisible } => Turn.Solid,
+        _ => Turn.Translucent,
+    };
 
     private static void SetLight(GlProgram program, Light? light)
     {
         program.Set("u_lightDirection", -light?.Node.Forward ?? s_plainLight);
         program.Set("u_lightColour", light?.Colour.ToVector().AsVector3() * light?.Intensity ?? new Vector3(0.7f));
         program.Set("u_ambient", light?.Ambient.ToVector().AsVector3() ?? new Vector3(0.4f));
+    }
+
+    private void PaintNext(Camera camera)
+    {
+        var renderer = m_queue[m_next++].Renderer;
+        if (device.Use(renderer.Material!, renderer.Values) is { } program)
+        {
+            program.Set("u_worldToClip", m_worldToClip);
+            program.Set("u_worldToView", camera.WorldToView);
+            program.Set("u_cameraPosition", camera.Node.Position);
+            SetLight(program, Light.For(renderer.Node.Layer));
+            Draw(program, renderer, renderer.Mesh!, renderer.Material!);
+        }
     }
 
     private void Draw(GlProgram program, MeshRenderer renderer, Mesh mesh, Material material)
@@ -87,5 +127,6 @@ internal sealed class MeshPainter(GlDevice device)
         device.SetStencil(test, m_stencilValues[id], onPass);
     }
 
-    private readonly record struct Entry((int Order, int Stage, float Distance, int Arrival) Place, MeshRenderer Renderer);
+    private readonly record struct Entry(
+        (int Order, Turn Turn, float Distance, int Arrival) Place, MeshRenderer Renderer);
 }

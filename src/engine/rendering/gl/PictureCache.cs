@@ -13,6 +13,7 @@ internal readonly record struct Placement(GlTexture Texture, Rect Uv);
 internal sealed class PictureCache(GlDevice device)
 {
     private const int c_maxSide = 4096;
+    private const int c_maxEnlargedSide = 1024;
     private const int c_maxGlyphSide = 400;
     private const int c_framesKept = 600;
 
@@ -96,9 +97,11 @@ internal sealed class PictureCache(GlDevice device)
         (Math.Clamp((int)MathF.Round(size.X), 1, c_maxSide), Math.Clamp((int)MathF.Round(size.Y), 1, c_maxSide));
 
     /// <summary>Paints bottom row first, inside a border that repeats the edge so that filtering stays clean.</summary>
-    private static void Rasterise(GlTexture into, int x, int y, int width, int height, int border, Action<SKCanvas> paint)
+    private static void Rasterise(
+        GlTexture into, int x, int y, int width, int height, int border, Action<SKCanvas> paint)
     {
-        var info = new SKImageInfo(width + (2 * border), height + (2 * border), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            width + (2 * border), height + (2 * border), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -133,7 +136,8 @@ internal sealed class PictureCache(GlDevice device)
     private int LevelFor(VectorTexture picture, float pixelsPerUnit)
     {
         float longest = Math.Max(picture.Width, picture.Height);
-        float scale = Math.Clamp(pixelsPerUnit / m_windowScale, 1 / 16f, 8);
+        float largest = Math.Max(2, c_maxEnlargedSide / (longest * m_windowScale));
+        float scale = Math.Clamp(pixelsPerUnit / m_windowScale, 1 / 16f, largest);
         return longest * pixelsPerUnit < c_oversampledBelow
             ? (int)MathF.Ceiling((2 * MathF.Log2(scale * c_oversampling)) - 0.01f)
             : 2 * (int)MathF.Ceiling(MathF.Log2(scale) - 0.25f);
@@ -164,7 +168,8 @@ internal sealed class PictureCache(GlDevice device)
         }
 
         Rasterise(atlas, x, y, width, height, border: 1, paint);
-        return new Placement(atlas, new Rect(new Vector2(x + 1, y + 1) / atlas.Width, new Vector2(width, height) / atlas.Width));
+        float texel = 1f / atlas.Width;
+        return new Placement(atlas, new Rect((x + 1) * texel, (y + 1) * texel, width * texel, height * texel));
     }
 
     private GlTexture StartAtlas()

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Gridvale.Engine;
 
-/// <summary>Turns textures into image files and back. Files keep their top row first, textures their bottom row.</summary>
+/// <summary>
+/// Turns textures into image files and back. Files keep their top row first, textures their bottom row.
+/// </summary>
 internal static class ImageCodec
 {
     public static byte[] EncodePng(Texture texture)

@@ -7,7 +7,9 @@ public enum RenderTextureFormat
     HalfFloat,
 }
 
-/// <summary>A texture that cameras and image effects draw into. It keeps alpha, so it can be laid over others.</summary>
+/// <summary>
+/// A texture that cameras and image effects draw into. It keeps alpha, so it can be laid over others.
+/// </summary>
 public sealed class RenderTexture(
     int width,
     int height,

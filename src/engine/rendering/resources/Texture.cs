@@ -8,7 +8,9 @@ public enum TextureFilter
     Mipmapped,
 }
 
-/// <summary>A picture that is sent to the graphics device when first drawn. Row 0 and v = 0 are at the bottom.</summary>
+/// <summary>
+/// A picture that is sent to the graphics device when first drawn. Row 0 and v = 0 are at the bottom.
+/// </summary>
 public class Texture : IDisposable
 {
     private uint[]? m_pixels;

@@ -1,6 +1,8 @@
 namespace Gridvale.Engine;
 
-/// <summary>Draws a mesh shaped by its blend shapes and then bent by bones. With bones, its own pose is unused.</summary>
+/// <summary>
+/// Draws a mesh shaped by its blend shapes and then bent by bones. With bones, its own pose is unused.
+/// </summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
     private const float c_fullWeight = 100;
@@ -23,7 +25,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>In per cent.</summary>
     public float GetBlendShapeWeight(int index) => m_weights.GetValueOrDefault(index);
 
-    /// <summary>In per cent. Shapes are mixed on the processor when a weight changes: bones suit movement better.</summary>
+    /// <summary>
+    /// In per cent. Shapes are mixed on the processor when a weight changes: bones suit movement better.
+    /// </summary>
     public void SetBlendShapeWeight(int index, float weight)
     {
         if (weight == GetBlendShapeWeight(index))
@@ -65,8 +69,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
         if (m_shapedFrom != mesh || m_shaped.Version != mesh.Version)
         {
-            m_shaped.Upload(
-                mesh, Mix(mesh, mesh.Positions, shape => shape.Positions), Mix(mesh, mesh.Normals, shape => shape.Normals));
+            var positions = Mix(mesh, mesh.Positions, shape => shape.Positions);
+            m_shaped.Upload(mesh, positions, Mix(mesh, mesh.Normals, shape => shape.Normals));
             (m_shapedFrom, m_shaped.Version) = (mesh, mesh.Version);
         }
 

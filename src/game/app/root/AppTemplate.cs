@@ -8,7 +8,7 @@ internal static class AppTemplate
         root.AddChild("Cameras").Add<CameraManager>();
         app.ManagersToCreate.AddRange(
         [
-            new Template("Online", _ => OnlineSessionTemplate.Create()),
+            new Template("Online", node => OnlineSessionTemplate.Create(node)),
             new Template("Audio", BuildAudio),
             new Template("Store", BuildStore),
         ]);

@@ -7,9 +7,7 @@ public sealed class TeamColorParticles : TeamColorTint
     {
         if (Node.Get<ParticleSystem>() is { } particles)
         {
-            Key<Colour>[] keys = [.. particles.StartColour.Keys];
-            keys[0] = keys[0] with { Value = colour.WithAlpha(keys[0].Value.A) };
-            particles.StartColour = new Gradient(keys);
+            particles.StartColour = particles.StartColour.WithFirstColour(colour);
         }
     }
 }

@@ -36,6 +36,10 @@ public static class JsonReading
         return Enum.TryParse(data.GetString(key), out T named) ? named : fallback;
     }
 
+    /// <summary>Whether every one of the keys holds a number.</summary>
+    public static bool HasNumbers(this JsonObject? data, params string[] keys) =>
+        keys.All(key => Helpers.TryGetNumericValue(data, key, 0d, out _));
+
     public static List<JsonObject> GetObjects(this JsonObject? data, string key) => data.GetArray(key).Objects();
 
     public static List<int> GetInts(this JsonObject? data, string key) => data.GetArray(key).Ints();

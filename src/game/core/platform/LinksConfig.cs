@@ -6,4 +6,11 @@ public sealed record LinksConfig
 {
     public string ServicesUrl { get; init; } = "";
     public string SupportUrl { get; init; } = "";
+    public string WebsiteUrl { get; init; } = "";
+    public string FaqUrl { get; init; } = "";
+    public string TermsOfUseUrl { get; init; } = "";
+    public string PrivacyPolicyUrl { get; init; } = "";
+    public string ManageConsentUrl { get; init; } = "";
+    public string FacebookUrl { get; init; } = "";
+    public string InstagramUrl { get; init; } = "";
 }

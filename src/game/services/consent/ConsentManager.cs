@@ -112,7 +112,7 @@ public sealed class ConsentManager : Singleton<ConsentManager>
             status = $"{regime}~{(known.UserAction == ConsentAction.OptIn ? "Authorized" : "Rejected")}";
         }
 
-        analyticEvent.AddParameter("PrivacyStatus", status);
+        analyticEvent.AddString("PrivacyStatus", status);
     }
 
     private static IEnumerator WaitForQorbitLogin(UserService users)

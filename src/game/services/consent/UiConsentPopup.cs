@@ -39,11 +39,11 @@ public sealed class UiConsentPopup : Component, IAndroidBackButtonListener
 
     private void SendEvent(string countType)
     {
-        var call = new AnalyticEvent("CTA Event");
-        call.AddParameter("CountType", countType);
-        call.AddParameter("CTA_Category", "PopUp");
-        call.AddParameter("CTA_SubCategory", "consent");
-        call.AddParameter("ImpressionName", m_context.Consent.RegulatorySchemeID);
+        var call = new AnalyticEvent("CTA Event")
+            .AddString("CountType", countType)
+            .AddString("CTA_Category", "PopUp")
+            .AddString("CTA_SubCategory", "consent")
+            .AddString("ImpressionName", m_context.Consent.RegulatorySchemeID);
         TrackingHelper.AppendCommonSegmentationParameters(call);
         Analytics.Send(call);
     }

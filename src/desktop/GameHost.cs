@@ -1,0 +1,25 @@
+namespace Gridvale.Desktop;
+
+/// <summary>Starts the game in a folder, against a server, with this machine's versions of the outside services.</summary>
+public static class GameHost
+{
+    /// <summary>The game's own files. The services keep theirs apart, as they would on a phone.</summary>
+    public static string GameFolder(string folder) => Path.Combine(folder, "game");
+
+    /// <summary>The first scene loads on the next step of the world.</summary>
+    public static void Start(string folder, Uri server)
+    {
+        Host.DataFolder = Directory.CreateDirectory(GameFolder(folder)).FullName;
+        Preferences.Open(Path.Combine(Host.DataFolder, "preferences.json"));
+        GridvaleGame.Register();
+        GridvaleGame.UseServer(server);
+        InstallServices(Directory.CreateDirectory(Path.Combine(folder, "services")).FullName);
+        GridvaleGame.Start();
+    }
+
+    private static void InstallServices(string folder)
+    {
+        PlatformServices.GamesService = new LocalGamesService();
+        CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
+    }
+}

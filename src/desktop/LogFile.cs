@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Gridvale.Desktop;
+
+/// <summary>
+/// Writes the engine's log to the profile, keeping the run before, and a file of its own for a crash.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    private const int c_mostLines = 50_000;
+
+    private readonly Lock m_lock = new();
+    private readonly string m_folder;
+    private readonly StreamWriter m_writer;
+    private int m_lines;
+
+    public LogFile(string folder)
+    {
+        m_folder = folder;
+        string path = Path.Combine(folder, "game.log");
+        if (File.Exists(path))
+        {
+            File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+        }
+
+        m_writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 0));
+        Diagnostics.Logged += Write;
+    }
+
+    public void ReportCrash(object cause)
+    {
+        string name = string.Create(CultureInfo.InvariantCulture, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}.log");
+        string path = Path.Combine(m_folder, name);
+        try
+        {
+            string machine = $"{Environment.OSVersion}, {Display.GraphicsDeviceName}";
+            File.WriteAllLines(path, [$"Gridvale {Host.Version} on {machine}", $"{cause}"]);
+            Console.Error.WriteLine($"Gridvale has crashed. The details are in {path}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Gridvale has crashed, and could not write {path}: {cause}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Diagnostics.Logged -= Write;
+        m_writer.Dispose();
+    }
+
+    private void Write(Severity severity, string message)
+    {
+        lock (m_lock)
+        {
+            // An error that comes back every frame must not fill the disk.
+            if (m_lines == c_mostLines)
+            {
+                return;
+            }
+
+            try
+            {
+                m_lines++;
+                m_writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {severity}: {message}");
+                m_writer.Flush();
+            }
+            catch (IOException)
+            {
+                m_lines = c_mostLines;
+            }
+        }
+    }
+}

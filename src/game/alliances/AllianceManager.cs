@@ -1,0 +1,134 @@
+namespace Gridvale.Alliances;
+
+/// <summary>The user's alliance, and whatever the alliance screens are acting on.</summary>
+public sealed partial class AllianceManager
+{
+    /// <summary>Whether the server has changed the user's membership behind the client's back.</summary>
+    public enum ServerState
+    {
+        Nsync,
+        NotInAlliance,
+        AlreadyInAlliance,
+    }
+
+    /// <summary>Raised after one of the user's own actions has changed the members.</summary>
+    public event Action? AllianceMembersUpdatedEvent;
+
+    public event Action? AlliancePromotingUpdatedEvent;
+
+    /// <summary>Reloaded in place, so screens may hold it. It has the id -1 while the user is in none.</summary>
+    public AllianceData Alliance { get; private set; } = new();
+
+    public int PreviousAllianceID { get; private set; }
+
+    public AllianceColorMap ColorMap { get; set; } = new([]);
+
+    public AllianceData? SelectedAlliance { get; set; }
+
+    public int SelectedAllianceId { get; set; } = -1;
+
+    public AllianceMember? SelectedMember { get; set; }
+
+    public int SelectedKickReason { get; set; }
+
+    /// <summary>The notice of being removed or accepted that the user has yet to see.</summary>
+    public ZTMessage? CurrentAllianceMessage { get; set; }
+
+    public ServerState SyncState { get; set; }
+
+    /// <summary>The applications that the user has sent to other alliances.</summary>
+    public int NumApplications { get; set; }
+
+    public bool UserInAlliance => Alliance.AllianceId >= 0;
+
+    public AllianceRole UserRole => Alliance.FindMember(AppManager.User.ID)?.Role ?? AllianceRole.None;
+
+    public bool UserCanRespondToApplicants => UserInAlliance && UserRole is AllianceRole.Elder or AllianceRole.Leader;
+
+    public void LoadFromData(JsonObject data)
+    {
+        PreviousAllianceID = Alliance.AllianceId;
+        Alliance.LoadFromData(data);
+        if (Alliance.AllianceId != PreviousAllianceID)
+        {
+            AnnounceChange(leftOne: PreviousAllianceID >= 0);
+        }
+
+        AppManager.MultiplayerManager.RefreshUserDetails();
+    }
+
+    public void OnAllianceLeft()
+    {
+        PreviousAllianceID = Alliance.AllianceId;
+        Alliance = new AllianceData();
+        NumApplications = 0;
+        AnnounceChange(leftOne: true);
+        AppManager.MultiplayerManager.RefreshUserDetails();
+        ClearAlliaceSearchParameters();
+    }
+
+    public void LoadApplicantsFromData(JsonObject data) => NumApplications = data.GetInt("count", NumApplications);
+
+    public void LoadAlliancePromotingData(JsonObject data)
+    {
+        Alliance.LoadAlliancePromotingFromData(data);
+        AlliancePromotingUpdatedEvent?.Invoke();
+    }
+
+    public void OnAppliedToSelectedAlliance() => SelectedAlliance?.Apply();
+
+    public void RespondedToApplicant(AllianceMember applicant, bool accepted)
+    {
+        if (accepted)
+        {
+            applicant.Role = AllianceRole.Member;
+            Alliance.AddMember(applicant);
+            PostNotice(AllianceMessageType.SystemUserJoined, "0", applicant);
+        }
+
+        Alliance.Applicants.Remove(applicant);
+        MembersChanged();
+    }
+
+    public void MemberPromotedOrDemoted(AllianceMember member, bool promoted)
+    {
+        member.Role += promoted ? 1 : -1;
+        var notice = promoted ? AllianceMessageType.SystemUserPromoted : AllianceMessageType.SystemUserDemoted;
+        PostNotice(notice, $"{(int)member.Role}", member);
+        MembersChanged();
+    }
+
+    public void MemberKicked(AllianceMember member)
+    {
+        Alliance.RemoveMember(member);
+        PostNotice(AllianceMessageType.SystemUserKicked, "", member);
+        MembersChanged();
+    }
+
+    private static void PostNotice(AllianceMessageType type, string text, AllianceMember member) =>
+        AppManager.ChatManager.AddMessageToSelectedChannel(type, text, member.ID, member.Name);
+
+    private void MembersChanged()
+    {
+        Alliance.SortMembers();
+        AllianceMembersUpdatedEvent?.Invoke();
+    }
+
+    private void AnnounceChange(bool leftOne)
+    {
+        if (leftOne)
+        {
+            AppManager.ChatManager.UnsubscribeFromAllianceChat();
+            AppManager.ChatManager.ClearMessages();
+            AppManager.AllianceTreasuryManager.RefreshAlliance();
+        }
+
+        if (UserInAlliance)
+        {
+            AppManager.ChatManager.Connect();
+        }
+
+        AppManager.AllianceMultiplayerManager.RefreshAlliance();
+        AppManager.HUD.TopFramePopulator.Refresh();
+    }
+}

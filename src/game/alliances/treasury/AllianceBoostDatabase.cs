@@ -1,0 +1,30 @@
+namespace Gridvale.Alliances;
+
+/// <summary>The boosts that the treasury can roll, and the wins that each level takes.</summary>
+public sealed class AllianceBoostDatabase : Database<AllianceBoostDefinition>
+{
+    public IReadOnlyList<int> WinsPerLevel { get; init; } = [];
+
+    public int MaxLevel => Math.Max(0, WinsPerLevel.Count - 1);
+
+    public int TotalWeight => this.Sum(boost => boost.Weight);
+
+    public static AllianceBoostDatabase FromData(JsonObject data)
+    {
+        var table = new AllianceBoostDatabase { WinsPerLevel = data.GetInts("wins_per_level") };
+        data.GetObjects("boosts").ForEach(row => table.CreateDefinition(row, row.GetInt("id")));
+        return table;
+    }
+
+    public AllianceBoostDefinition? GetBoostByWeight(int roll)
+    {
+        int total = 0;
+        return this.FirstOrDefault(boost => roll < (total += boost.Weight)) ?? this.LastOrDefault();
+    }
+
+    public int GetLevelForWins(int wins) =>
+        Enumerable.Range(1, MaxLevel).LastOrDefault(level => wins >= WinsPerLevel[level]);
+
+    /// <summary>The wins that the next level takes; at the top, those that the top level took.</summary>
+    public int GetMaxWinsForLevel(int level) => WinsPerLevel.ElementAtOrDefault(Math.Min(level + 1, MaxLevel));
+}

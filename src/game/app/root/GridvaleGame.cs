@@ -1,0 +1,22 @@
+namespace Gridvale.App;
+
+/// <summary>The way into the game. The host sets its folders and outside services first, and steps the world after.</summary>
+public static class GridvaleGame
+{
+    /// <summary>Makes the game's scenes, templates and content known to the engine.</summary>
+    public static void Register()
+    {
+        World.Register(typeof(GridvaleGame).Assembly);
+        PlaceholderScene.StandInForMissingScenes();
+    }
+
+    /// <summary>Points both clients at one server, in place of the addresses in the settings.</summary>
+    public static void UseServer(Uri server)
+    {
+        string address = server.AbsoluteUri.TrimEnd('/');
+        ConfigManager.SetConfig(ConfigManager.Require<Qorbit.ConnectionConfig>() with { ServerUrl = address });
+        ConfigManager.SetConfig(ConfigManager.Require<ZT.Online.ConnectionConfig>() with { ServerUrl = address });
+    }
+
+    public static void Start() => Scenes.Load("AppStart");
+}

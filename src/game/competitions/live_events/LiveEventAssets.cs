@@ -1,0 +1,19 @@
+namespace Gridvale.Competitions;
+
+/// <summary>Reads the authored assets of the live-event bundle.</summary>
+public static class LiveEventAssets
+{
+    /// <summary>The rows of a table of the bundle, without those that need a later version of the game.</summary>
+    public static IEnumerable<JsonObject> Load(AssetBundle bundle, string table)
+    {
+        int version = VersionNumber(Parameters.AppVersion);
+        var rows = bundle.GetText(table) is { } text ? JSON.Deserialise(text) as JsonArray : null;
+        return rows.Objects().Where(row => VersionNumber(row.GetString("version", "")) <= version);
+    }
+
+    /// <summary>A colour written as "#RRGGBB" or "#RRGGBBAA"; white for anything else.</summary>
+    public static Colour ReadColour(JsonObject data, string key) =>
+        Colour.TryParse(data.GetString(key), out var colour) ? colour : Colour.White;
+
+    private static int VersionNumber(string version) => ZTUtilities.GetVersionAsInt(version);
+}

@@ -1,0 +1,33 @@
+namespace Gridvale.Data;
+
+/// <summary>An athlete's look, as indices into the colour map and settings of the model.</summary>
+public sealed class AthleteAppearance : DatabaseDefinition
+{
+    /// <summary>One flag for each part of the model that can be hidden.</summary>
+    public List<bool> ObjectVisibilities { get; private set; } = [];
+
+    /// <summary>One pair for each blend-shape option.</summary>
+    public List<Vector2> ShapeParams { get; private set; } = [];
+
+    public List<int> Colors { get; private set; } = [];
+    public List<int> Textures { get; private set; } = [];
+    public List<DecalConfig> Decals { get; private set; } = [];
+
+    /// <summary>An animator state for each pose set. Where it is empty, the pose map decides.</summary>
+    public List<string> PoseAnims { get; private set; } = [];
+
+    public override void DeserialiseFromDictionary(JsonObject data)
+    {
+        Id = data.GetInt("id", -1);
+        ObjectVisibilities = data.GetArray("object_visibilities")?.ConvertAll(flag => flag is true) ?? [];
+        ShapeParams = data.GetObjects("shape_params").ConvertAll(p => new Vector2(p.GetFloat("x"), p.GetFloat("y")));
+        Colors = data.GetInts("colors");
+        Textures = data.GetInts("textures");
+        Decals = data.GetObjects("decals").ConvertAll(
+            decal => new DecalConfig(decal.GetInt("decal", -1), decal.GetInt("texture"), decal.GetInt("tile")));
+        PoseAnims = data.GetStrings("pose_anims");
+    }
+
+    /// <summary>Face paint or a body decal. A negative <paramref name="Decal"/> means none.</summary>
+    public readonly record struct DecalConfig(int Decal, int Texture, int Tile);
+}

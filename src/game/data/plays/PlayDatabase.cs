@@ -1,0 +1,11 @@
+namespace Gridvale.Data;
+
+/// <summary>The play cards.</summary>
+public sealed class PlayDatabase : SerializableDatabase<PlayDefinition>
+{
+    public override string DataKey => "play_database";
+
+    public override string Path => CachePath("PlayDatabase.db");
+
+    protected override IEnumerable<string> LastingKeys => PlayDefinition.HighlightKeys;
+}

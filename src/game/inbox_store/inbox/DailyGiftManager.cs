@@ -1,0 +1,71 @@
+namespace Gridvale.InboxStore;
+
+/// <summary>The free gifts of the current period, as the server last described them.</summary>
+public sealed class DailyGiftManager
+{
+    private const int c_giftsPerPeriod = 3;
+
+    private readonly List<DailyGift> m_gifts = [];
+    private long m_expiryTime = -1;
+    private int m_lastGiftClaimed = -1;
+
+    public static IReadOnlyDictionary<string, CurrencyType> CurrencyTypeLUT { get; } =
+        new Dictionary<string, CurrencyType>
+        {
+            ["pc"] = CurrencyType.Premium,
+            ["sc"] = CurrencyType.Soft,
+            ["tp"] = CurrencyType.TrainingPoints,
+            ["rp"] = CurrencyType.RecruitPoints,
+            ["gt1"] = CurrencyType.PremiumScoutTokens,
+            ["ntt"] = CurrencyType.NewTalentTokens,
+            [""] = CurrencyType.END,
+        };
+
+    public IReadOnlyList<DailyGift> DailyGifts => m_gifts;
+
+    /// <summary>The video that unlocks the second gift has been watched.</summary>
+    public bool IviWatched { get; set; }
+
+    public void LoadFromData(JsonObject data)
+    {
+        var alreadyClaimed = m_gifts.Index().Where(gift => gift.Item.Claimed).Select(gift => gift.Index).ToList();
+        long previousExpiry = m_expiryTime;
+        m_expiryTime = data.GetLong("timestamp", m_expiryTime);
+        if (data.GetArray("gifts") is { } gifts)
+        {
+            ReadGifts(gifts);
+        }
+
+        // The reply does not say which gift was just won: it is the one that was not claimed before in this period.
+        foreach (int index in data.GetInts("claimed_ids").Where(index => index >= 0 && index < m_gifts.Count))
+        {
+            m_gifts[index].Claimed = true;
+            if (m_expiryTime != previousExpiry || !alreadyClaimed.Contains(index))
+            {
+                m_lastGiftClaimed = index;
+            }
+        }
+    }
+
+    /// <summary>Gifts that have expired untouched stay on offer.</summary>
+    public bool ShouldRefreshGifts() =>
+        m_gifts.Count != c_giftsPerPeriod || (GiftTimeRemaining() <= 0 && NumPrizesClaimed() > 0);
+
+    public int GiftTimeRemaining() => m_gifts.Count == c_giftsPerPeriod ? ServerClock.SecondsUntil(m_expiryTime) : -1;
+
+    public int NumPrizesClaimed() => m_gifts.Count(gift => gift.Claimed);
+
+    public DailyGift? GetLastGiftClaimed() => m_gifts.ElementAtOrDefault(m_lastGiftClaimed);
+
+    private void ReadGifts(JsonArray gifts)
+    {
+        m_gifts.Clear();
+        foreach (var gift in gifts.Objects())
+        {
+            if (CurrencyTypeLUT.TryGetValue(gift.GetString("type", ""), out var currency))
+            {
+                m_gifts.Add(new DailyGift(currency, gift.GetInt("amount"), gift.GetInt("string_id", -1)));
+            }
+        }
+    }
+}

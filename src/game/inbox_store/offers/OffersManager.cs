@@ -1,0 +1,125 @@
+namespace Gridvale.InboxStore;
+
+/// <summary>Owns the offers, picks the current ones, and opens the store when a timed one has news.</summary>
+public sealed class OffersManager : Component
+{
+    private const string c_tablePath = "tables/offers.json";
+
+    private readonly List<TimedOffer> m_timedOffers = [];
+    private readonly List<AthleteRecruiterOffer> m_oneChanceOffers = [];
+    private Routine? m_showPopupRoutine;
+    private bool m_isInitialised;
+
+    /// <summary>In order of priority.</summary>
+    public IReadOnlyList<TimedOffer> TimedOffers => m_timedOffers;
+
+    public TimedOffer? CurrentActiveTimedOffer { get; private set; }
+
+    public AthleteRecruiterOffer? CurrentOneChanceOffer { get; private set; }
+
+    /// <summary>Adds the offers of a table. A timed offer can wait for one that is listed before it.</summary>
+    public void AddOffers(JsonObject table)
+    {
+        foreach (var row in table.GetObjects("timed"))
+        {
+            var earlier = m_timedOffers.Find(offer => offer.OfferName == row.GetString("trigger_after_offer"));
+            m_timedOffers.Add(new TimedOffer(row, earlier));
+        }
+
+        m_oneChanceOffers.AddRange(table.GetObjects("one_chance").Select(row => new AthleteRecruiterOffer(row)));
+    }
+
+    /// <summary>Restores the offers' states, once the user's private state has been synchronised.</summary>
+    public void Initialise()
+    {
+        m_isInitialised = true;
+        m_timedOffers.ForEach(offer => offer.Initialise());
+        m_oneChanceOffers.ForEach(offer => offer.Initialise());
+        FindAndSetCurrentTimedActiveOffer();
+    }
+
+    public void OnEnteringStoreScene() => FindAndSetCurrentTimedActiveOffer();
+
+    public void PostMatchUpdate() => FindAndSetCurrentTimedActiveOffer();
+
+    public void OnUiRecruitmentManagerStarts() =>
+        CurrentOneChanceOffer = m_oneChanceOffers.Find(offer => offer.IsNotOffered && offer.CheckOfferCondition());
+
+    public void CheckActiveTimedOfferAutoShow()
+    {
+        FindAndSetCurrentTimedActiveOffer();
+        var offer = CurrentActiveTimedOffer;
+        string found = offer is null ? "No Offer" : $"{offer.OfferName}{offer.CurrentState}";
+        Log.Debug($"<color=purple>Checking Timed Offer Auto Show - {found}</color>");
+
+        if (offer is { IsOpening: false } and ({ IsNewActive: true } or { IsLastChance: true })
+            && m_showPopupRoutine is not { IsRunning: true })
+        {
+            offer.IsOpening = true;
+            m_showPopupRoutine = StartRoutine(ShowStoreWhenIdle());
+        }
+    }
+
+    public void OnCurrentTimedActiveOfferPurchased()
+    {
+        CurrentActiveTimedOffer?.OnPurchased();
+        CurrentActiveTimedOffer = null;
+    }
+
+    public void OnCurrentTimedActiveOfferMissed()
+    {
+        CurrentActiveTimedOffer?.OnMissed();
+        if (CurrentActiveTimedOffer is { IsComplete: true })
+        {
+            CurrentActiveTimedOffer = null;
+        }
+    }
+
+    public void OnCurrentOnceChanceOfferPurchased()
+    {
+        CurrentOneChanceOffer?.OnPurchased();
+        CurrentOneChanceOffer = null;
+    }
+
+    public void OnCurrentOnceChanceOfferMissed()
+    {
+        CurrentOneChanceOffer?.OnMissed();
+        CurrentOneChanceOffer = null;
+    }
+
+    protected override void OnWake()
+    {
+        if (Content.Exists(c_tablePath) && JSON.Deserialise(Content.ReadText(c_tablePath)) is JsonObject table)
+        {
+            AddOffers(table);
+        }
+    }
+
+    private static IEnumerator ShowStoreWhenIdle()
+    {
+        var transitions = AppManager.TransitionManager;
+        yield return Wait.While(() => transitions.LoadInProgress || transitions.IsPopupVisible);
+        AppManager.AppState.StoreTab = AppState.StoreTabs.Offers;
+        transitions.ShowPopup("StorePopup");
+    }
+
+    // The first offer that is not over decides, even if it has yet to start: offers come one after another.
+    private void FindAndSetCurrentTimedActiveOffer()
+    {
+        CurrentActiveTimedOffer = null;
+        if (!m_isInitialised)
+        {
+            return;
+        }
+
+        foreach (var offer in m_timedOffers)
+        {
+            offer.UpdateTimedOfferState(setActive: false);
+            if (!offer.IsComplete)
+            {
+                CurrentActiveTimedOffer = offer.IsActive ? offer : null;
+                return;
+            }
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Gridvale.Recruitment;
+
+/// <summary>The athletes and plays that the server has on sale, kept fresh as each set expires.</summary>
+public sealed class DirectOfferManager : Component
+{
+    private const int c_offersOfEachKind = 3;
+    private const float c_retryDelay = 10;
+
+    private long m_expiryTime;
+    private Routine? m_updateRoutine;
+    private Routine? m_refreshRoutine;
+
+    /// <summary>Raised when a valid set arrives.</summary>
+    public event Action? OnOffersRefreshed;
+
+    public IReadOnlyList<int> DirectOfferAthletes { get; private set; } = [];
+
+    public IReadOnlyList<int> DirectOfferPlays { get; private set; } = [];
+
+    /// <summary>The prices by offer index: the athletes' first, then the plays'.</summary>
+    public IReadOnlyList<int> Costs { get; private set; } = [];
+
+    public bool OffersSeen { get; set; }
+
+    /// <summary>The training points that a duplicate athlete yields, by rarity.</summary>
+    public IReadOnlyList<int> TrainingPointsLUT => CostRowDefinition.Current.AthleteTrainingPointValues;
+
+    private bool IsUpdating => m_updateRoutine is { IsRunning: true };
+
+    private bool HasValidOffers => HasOffers() && DirectOfferTimeRemaining() >= 0;
+
+    public int DirectOfferTimeRemaining() => ServerClock.SecondsUntil(m_expiryTime);
+
+    public bool HasOffers() => DirectOfferAthletes.Count > 0 || DirectOfferPlays.Count > 0;
+
+    public bool CanUpdate() => !IsUpdating
+        && (DirectOfferPlays.Count < c_offersOfEachKind
+            || DirectOfferAthletes.Count < c_offersOfEachKind
+            || DirectOfferTimeRemaining() < 0);
+
+    public void LoadDirectOffersFromData(JsonObject data)
+    {
+        if (data.GetArray("athletes") is not null || data.GetArray("plays") is not null)
+        {
+            DirectOfferAthletes = data.GetInts("athletes");
+            DirectOfferPlays = data.GetInts("plays");
+            OffersSeen = false;
+        }
+
+        Costs = data.GetInts("costs");
+        m_expiryTime = data.GetLong("timestamp", m_expiryTime);
+
+        if (Costs.Count > 0 && HasOffers() && DirectOfferTimeRemaining() > 0)
+        {
+            OnOffersRefreshed?.Invoke();
+        }
+    }
+
+    /// <summary>Asks for a new set, until one comes, unless the present one is still valid.</summary>
+    public void UpdateDirectOffers()
+    {
+        if (!IsUpdating)
+        {
+            m_updateRoutine = StartRoutine(UpdateOffers());
+        }
+    }
+
+    protected override void OnDisable() => StopAllRoutines();
+
+    private IEnumerator UpdateOffers()
+    {
+        m_refreshRoutine?.Stop();
+        while (!HasValidOffers)
+        {
+            DirectOfferAthletes = [];
+            DirectOfferPlays = [];
+            yield return new UpdateDirectOffersRequest().Run();
+
+            OffersSeen = !HasValidOffers;
+            if (!HasValidOffers)
+            {
+                yield return Wait.Seconds(c_retryDelay);
+            }
+        }
+
+        if (DirectOfferTimeRemaining() > 0)
+        {
+            m_refreshRoutine = StartRoutine(UpdateAtExpiry());
+        }
+    }
+
+    private IEnumerator UpdateAtExpiry()
+    {
+        yield return ServerClock.WaitForExpiry(m_expiryTime);
+        UpdateDirectOffers();
+    }
+}

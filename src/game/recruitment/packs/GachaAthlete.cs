@@ -1,0 +1,4 @@
+namespace Gridvale.Recruitment;
+
+/// <summary>An athlete that packs can draw.</summary>
+public sealed class GachaAthlete : GachaCard;

@@ -1,0 +1,42 @@
+namespace Gridvale.Server;
+
+/// <summary>The sections of <c>settings/application.json</c>. Durations are in seconds.</summary>
+internal sealed record ApplicationSettings(
+    ApplicationSettings.StartingSection StartingValues,
+    ApplicationSettings.GachaSection Gacha,
+    ApplicationSettings.BracketSection DailyBracket,
+    ApplicationSettings.StoreSection Store,
+    ApplicationSettings.LifetimeSection Ttl,
+    ApplicationSettings.MatchSection Match,
+    ApplicationSettings.TournamentSection DivisionTournament,
+    ApplicationSettings.PlatformSection Platform)
+{
+    internal sealed record StartingSection(
+        int SSoftCurrency,
+        int SHardCurrency,
+        int STrainingPoints,
+        int SScoutTickets,
+        int SIdfaConsentReward,
+        int[] SAthletes,
+        int[] SPlays,
+        int TutorialAthlete);
+
+    internal sealed record GachaSection(int[] ExcludedAthletes, int[] ExcludedPlays, int RpForMaxedPlay);
+
+    /// <summary>The strengths are those of each round's opponent, as a share of the player's rating.</summary>
+    internal sealed record BracketSection(int ResetHour, float[] RoundStrengths);
+
+    internal sealed record StoreSection(int ResetHour, int Period, int RepeatAthleteOffersCount);
+
+    internal sealed record LifetimeSection(
+        long UserSessionTtl,
+        long FreeGiftTtl,
+        long SocialTokenTtl,
+        Version DefaultAppVersion);
+
+    internal sealed record MatchSection(int LossPercent, int ShortestMatch, int PepTalks, int WinsPerPrestigeInFans);
+
+    internal sealed record TournamentSection(int DailyGames, JsonElement RetryCostSlots);
+
+    internal sealed record PlatformSection(string[] Leaderboards, string[] BlockedWords, JsonElement ConsentMessages);
+}

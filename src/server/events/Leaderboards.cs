@@ -1,0 +1,38 @@
+namespace Gridvale.Server;
+
+/// <summary>Each player's best score on each board, ranked within a division. The earlier of two ties leads.</summary>
+internal static class Leaderboards
+{
+    public static object Submit(Call call, string board, int division, Arguments score)
+    {
+        var isBest = call.Database.Execute(
+            $"""
+            INSERT INTO scores VALUES (
+                {board}, {call.AccountId}, {division}, {score.Long("score")}, {score.OptionalText("score_metadata")}, {call.Now})
+            ON CONFLICT DO UPDATE SET score = excluded.score, metadata = excluded.metadata, time = excluded.time
+            WHERE excluded.score > score
+            """) > 0;
+
+        var own = OwnRow(call, board)!;
+        var submission = new { Name = board, own.Rank, Highscore = isBest, own.Score, Partition = own.Division };
+        return new { Submissions = new[] { submission } };
+    }
+
+    public static List<Row> Rows(Call call, string board, int division) => call.Database.Query(
+        $"""
+        SELECT account, score, ROW_NUMBER() OVER (ORDER BY score DESC, time, account), metadata FROM scores
+        WHERE board = {board} AND division = {division} ORDER BY 3
+        """,
+        row => new Row(row.GetInt64(0), row.GetInt64(1), row.GetInt32(2), division, row.GetValue(3) as string));
+
+    public static Row? OwnRow(Call call, string board) =>
+        call.Database.Number($"SELECT division FROM scores WHERE board = {board} AND account = {call.AccountId}") is { } division
+            ? Rows(call, board, (int)division).First(row => row.AccountId == call.AccountId)
+            : null;
+
+    /// <summary>A player stays in the division of their first score, whatever their prestige does afterwards.</summary>
+    public static int Division(Call call, Tournament tournament) =>
+        OwnRow(call, tournament.Board)?.Division ?? Tournament.DivisionOf(call.Player, call.Content.Costs);
+
+    internal sealed record Row(long AccountId, long Score, int Rank, int Division, string? Metadata);
+}

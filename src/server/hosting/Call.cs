@@ -1,0 +1,31 @@
+namespace Gridvale.Server;
+
+/// <summary>One request inside its transaction: who asks, with what, and when.</summary>
+internal sealed class Call(World world, string reason)
+{
+    private PlayerRecord? m_record;
+
+    public Database Database => world.Database;
+
+    public GameContent Content => world.Content;
+
+    public Random Random => world.Random;
+
+    /// <summary>Seconds since 1970, fixed for the whole request.</summary>
+    public long Now { get; } = world.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public Arguments Arguments { get; set; } = Arguments.None;
+
+    /// <summary>The scheme and host by which the client reached us.</summary>
+    public string Origin { get; set; } = "";
+
+    /// <summary>The account of the session, or 0 on a path that needs none.</summary>
+    public long AccountId { get; set; }
+
+    /// <summary>The account's progress: read on first use, and saved when the request succeeds.</summary>
+    public Player Player => (m_record ??= PlayerRecord.Load(Database, AccountId)).Player;
+
+    public void AnnounceNewAccount() => world.AccountCreated?.Invoke(this);
+
+    public void SavePlayer() => m_record?.Save(Database, reason, Now);
+}

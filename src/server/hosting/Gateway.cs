@@ -1,0 +1,105 @@
+using System.Buffers;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Gridvale.Server;
+
+/// <summary>Takes each HTTP request to a bundle, or through its protocol's checks to its endpoint.</summary>
+internal sealed class Gateway(World world, StagedFaults faults, Action<Exception> onFault)
+{
+    public const int MaxBodyBytes = 256 * 1024;
+
+    private readonly BackendProtocol m_backend = new(world.Content.Backend);
+    private readonly GameProtocol m_game = new(world.Content.GameServer);
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "";
+        if (Routes.All.Find(http.Request.Method, path) is { } route)
+        {
+            await ServeAsync(http, route);
+        }
+        else if (world.Content.Bundles.FirstOrDefault(bundle => bundle.Path == path) is { } bundle)
+        {
+            await WriteAsync(http, "application/zip", bundle.Bytes);
+        }
+        else
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+        }
+    }
+
+    private async Task ServeAsync(HttpContext http, Route route)
+    {
+        var reply = Answer(route, await ReadAsync(http));
+        if (faults.TakeDrop(route.Path))
+        {
+            http.Abort();
+            return;
+        }
+
+        await WriteAsync(http, "application/json", reply);
+    }
+
+    private byte[] Answer(Route route, RawRequest request)
+    {
+        IProtocol protocol = route.IsGame ? m_game : m_backend;
+        try
+        {
+            faults.ThrowIfRefused(route.Path);
+            var signed = protocol.Verify(request);
+            return world.Transact(route.Path, call =>
+            {
+                call.Arguments = signed.Arguments;
+                call.Origin = request.Origin;
+                call.AccountId = route.NeedsSession ? protocol.Authenticate(call, signed.SessionId) : 0;
+                RequireCurrentVersion(call);
+                return Wire.ToBytes(route.Endpoint(call));
+            });
+        }
+        catch (RefusedException refusal)
+        {
+            return Error(refusal.Code ?? protocol.MalformedCode, refusal.Message);
+        }
+        catch (Exception fault)
+        {
+            onFault(fault);
+            return Error((int)GameError.InternalError, "The server could not complete the request.");
+        }
+    }
+
+    private static void RequireCurrentVersion(Call call)
+    {
+        var oldest = call.Content.Settings.Ttl.DefaultAppVersion;
+        if (Version.TryParse(call.Arguments.OptionalText("app_version"), out var version) && version < oldest)
+        {
+            throw new RefusedException(GameError.OldAppVersion, $"Version {oldest} or later is needed.");
+        }
+    }
+
+    // Errors travel with status 200: the backend client does not read the body of any other.
+    private static byte[] Error(int code, string message) => Wire.ToBytes(new { Error = new { code, message } });
+
+    private static async Task<RawRequest> ReadAsync(HttpContext http)
+    {
+        var request = http.Request;
+        var read = await request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1, http.RequestAborted);
+        var body = read.Buffer.Length > MaxBodyBytes ? null : read.Buffer.ToArray();
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+
+        return new RawRequest(
+            HttpMethods.IsGet(request.Method),
+            $"{request.Scheme}://{request.Headers.Host}",
+            http.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget,
+            request.Query,
+            request.Headers,
+            body);
+    }
+
+    private static async Task WriteAsync(HttpContext http, string contentType, byte[] bytes)
+    {
+        http.Response.ContentType = contentType;
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes, http.RequestAborted);
+    }
+}

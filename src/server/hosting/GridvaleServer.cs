@@ -1,0 +1,84 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Gridvale.Server;
+
+/// <summary>A running server: the backend platform and the game server, at one address, over one database file.</summary>
+public sealed class GridvaleServer : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication m_host;
+    private readonly World m_world;
+    private int m_disposed;
+
+    private GridvaleServer(WebApplication host, World world, Stage stage)
+    {
+        m_host = host;
+        m_world = world;
+        Stage = stage;
+        Address = host.Urls.First();
+    }
+
+    /// <summary>The base address of both protocols, without a trailing slash.</summary>
+    public string Address { get; }
+
+    /// <summary>Sets players up from inside this process. Nothing on it can be reached over HTTP.</summary>
+    public Stage Stage { get; }
+
+    /// <summary>Opens the database and starts listening.</summary>
+    public static async Task<GridvaleServer> StartAsync(ServerOptions options)
+    {
+        var world = new World(options);
+        var stage = new Stage(world);
+        var host = BuildHost(options.Urls);
+        host.Run(new Gateway(world, stage.Faults, options.OnFault).HandleAsync);
+
+        try
+        {
+            await host.StartAsync().ConfigureAwait(false);
+            return new GridvaleServer(host, world, stage);
+        }
+        catch
+        {
+            await host.DisposeAsync().ConfigureAwait(false);
+            world.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts a server from code that cannot await.</summary>
+    public static GridvaleServer Start(ServerOptions options) =>
+        Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref m_disposed, 1) != 0)
+        {
+            return;
+        }
+
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        await m_host.StopAsync(patience.Token).ConfigureAwait(false);
+        await m_host.DisposeAsync().ConfigureAwait(false);
+        m_world.Dispose();
+    }
+
+    public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
+
+    private static WebApplication BuildHost(string urls)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        return builder.Build();
+    }
+
+    /// <summary>The default lifetime swallows Ctrl+C and SIGTERM, which belong to the process that hosts us.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

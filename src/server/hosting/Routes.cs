@@ -1,0 +1,54 @@
+namespace Gridvale.Server;
+
+/// <summary>Every path that the server answers, gathered from the features.</summary>
+internal sealed class Routes
+{
+    private readonly Dictionary<(string Method, string Path), Route> m_routes = [];
+
+    private Routes()
+    {
+        PlatformEndpoints.Map(this);
+        LoginEndpoints.Map(this);
+        SocialEndpoints.Map(this);
+        DeviceEndpoints.Map(this);
+        ConsentEndpoints.Map(this);
+        UserStateEndpoints.Map(this);
+        BlobEndpoints.Map(this);
+        InboxEndpoints.Map(this);
+        EventEndpoints.Map(this);
+        LeaderboardEndpoints.Map(this);
+        RewardEndpoints.Map(this);
+        PollEndpoints.Map(this);
+
+        TableEndpoints.Map(this);
+        PlayerEndpoints.Map(this);
+        TeamEndpoints.Map(this);
+        TrainingEndpoints.Map(this);
+        CampusEndpoints.Map(this);
+        PackEndpoints.Map(this);
+        OfferEndpoints.Map(this);
+        CampaignEndpoints.Map(this);
+        KnockoutEndpoints.Map(this);
+        TournamentEndpoints.Map(this);
+        GiftEndpoints.Map(this);
+        ClaimEndpoints.Map(this);
+        AchievementEndpoints.Map(this);
+    }
+
+    public static Routes All { get; } = new();
+
+    public IEnumerable<Route> Each => m_routes.Values;
+
+    public Route? Find(string method, string path) => m_routes.GetValueOrDefault((method, path));
+
+    public void Backend(string path, Func<Call, object> endpoint, bool needsSession = true) =>
+        Add(new Route("POST", path, IsGame: false, needsSession, endpoint));
+
+    public void Post(string path, Func<Call, object> endpoint) =>
+        Add(new Route("POST", path, IsGame: true, NeedsSession: true, endpoint));
+
+    public void Get(string path, Func<Call, object> endpoint, bool needsSession = true) =>
+        Add(new Route("GET", path, IsGame: true, needsSession, endpoint));
+
+    private void Add(Route route) => m_routes.Add((route.Method, route.Path), route);
+}

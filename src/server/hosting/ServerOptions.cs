@@ -1,0 +1,22 @@
+namespace Gridvale.Server;
+
+/// <summary>Where a server listens and keeps its data, and the clock and chance that it runs on.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database file. It is created if it is missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The addresses to listen on, separated by semicolons. By default, a free loopback port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes draws, offers, gifts and brackets repeatable. Tokens are never drawn from it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Texts that replace or add to the embedded content, by path, such as "tables/costs.json".</summary>
+    public IReadOnlyDictionary<string, string>? ContentOverrides { get; init; }
+
+    /// <summary>Told of a fault in the server itself. The request is rolled back and answered with an error.</summary>
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
+}

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Configuration;
+
+namespace Gridvale.Server;
+
+/// <summary>Runs the server alone until it is interrupted: <c>[--urls ADDRESSES] [--data FOLDER]</c>.</summary>
+public static class StandaloneHost
+{
+    public static async Task Main(string[] args)
+    {
+        var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
+        var options = new ServerOptions
+        {
+            DataFolder = arguments["data"] ?? Path.Combine("artifacts", "server"),
+            Urls = arguments["urls"] ?? GameContent.Embedded.Backend.ServerUrl,
+        };
+
+        var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        await using var server = await GridvaleServer.StartAsync(options);
+        Console.WriteLine($"Listening on {server.Address}");
+        await stopped.Task;
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Gridvale.Server;
+
+/// <summary>The messages of each account. A message pays only the reward stored beside it, whatever its data says.</summary>
+internal static class Inbox
+{
+    public const long LongestLife = 30 * 24 * 3600;
+
+    private const int c_mostShown = 100;
+
+    /// <summary>Delivers a message, unless it pays nothing and the same one is still waiting to be read.</summary>
+    public static void Send(Call call, long recipient, int type, string data, long lifetime, Amounts? reward = null)
+    {
+        var expires = call.Now + Math.Clamp(lifetime, 1, LongestLife);
+        var rewardJson = reward is null ? null : Wire.ToText(reward);
+        call.Database.Execute($"DELETE FROM messages WHERE account = {recipient} AND expires <= {call.Now}");
+        call.Database.Execute(
+            $"""
+            INSERT INTO messages (account, type, data, expires, reward)
+            SELECT {recipient}, {type}, {data}, {expires}, {rewardJson}
+            WHERE {reward is not null} OR NOT EXISTS (
+                SELECT 1 FROM messages WHERE account = {recipient} AND type = {type} AND data = {data} AND NOT is_read)
+            """);
+    }
+
+    public static List<Message> UserMessages(Call call) => call.Database.Query(
+        $"""
+        SELECT id, type, expires, data FROM messages
+        WHERE account = {call.AccountId} AND expires > {call.Now} AND NOT is_read AND NOT is_claimed
+        ORDER BY reward IS NULL, id DESC LIMIT {c_mostShown}
+        """,
+        row => new Message(
+            $"user-{row.GetInt64(0)}",
+            row.GetInt64(0),
+            row.GetInt32(1),
+            JsonElement.Parse(row.GetString(3)),
+            row.GetInt64(2)));
+
+    /// <summary>The unread messages to everyone, and the one through which clients find the tournament.</summary>
+    public static List<Message> AppMessages(Call call)
+    {
+        var tournament = Tournament.At(call.Now);
+        return
+        [
+            .. call.Content.AppMessages
+                .Where(message => !call.Player.ReadMessages.Contains(message.Guid))
+                .Select(message => new Message(message.Guid, message.Id, message.Type, message.Data)),
+            new($"event-{tournament.Id}", Id: null, (int)MessageType.Background, Wire.Empty, tournament.End, tournament.Id),
+        ];
+    }
+
+    public static bool MarkRead(Call call, long id) =>
+        call.Database.Execute($"UPDATE messages SET is_read = 1 WHERE id = {id} AND account = {call.AccountId}") > 0;
+
+    /// <summary>What claiming a message pays: its reward the first time, and nothing after that.</summary>
+    public static Amounts Claim(Call call, long id)
+    {
+        var database = call.Database;
+        _ = database.Number($"SELECT id FROM messages WHERE id = {id} AND account = {call.AccountId} AND expires > {call.Now}")
+            ?? throw new RefusedException(GameError.NoSupportMessage, "There is no such message.");
+
+        var reward = database.Text($"UPDATE messages SET is_claimed = 1 WHERE id = {id} AND NOT is_claimed RETURNING reward");
+        return reward is null ? default : Wire.Read<Amounts>(reward);
+    }
+
+    internal sealed record Message(string Guid, long? Id, int Type, object Data, long? Expires = null, int? EventId = null);
+}

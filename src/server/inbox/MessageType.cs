@@ -1,0 +1,13 @@
+namespace Gridvale.Server;
+
+/// <summary>The kinds of inbox message to which the server gives a meaning.</summary>
+public enum MessageType
+{
+    Background = 0,
+    Inbox = 1,
+    Popup = 2,
+    CustomerSupport = 200,
+    SkipTutorial = 201,
+    Tip = 300,
+    GlobalGift = 301,
+}

@@ -1,0 +1,55 @@
+namespace Gridvale.Server;
+
+/// <summary>A player's stored document. Saving it also writes each change of balance to the ledger.</summary>
+internal sealed class PlayerRecord
+{
+    private readonly long m_accountId;
+    private readonly string m_loaded;
+    private readonly Amounts m_loadedBalance;
+
+    private PlayerRecord(long accountId, string document)
+    {
+        m_accountId = accountId;
+        m_loaded = document;
+        Player = Wire.Read<Player>(document);
+        m_loadedBalance = Player.Wallet.Balance;
+    }
+
+    public Player Player { get; }
+
+    public static PlayerRecord Load(Database database, long accountId) => new(
+        accountId,
+        database.Text($"SELECT progress FROM players WHERE account = {accountId}")
+            ?? throw new KeyNotFoundException($"There is no account {accountId}."));
+
+    public static void Create(Call call)
+    {
+        var start = call.Content.Settings.StartingValues;
+        call.Database.Execute($"INSERT INTO players VALUES ({call.AccountId}, {Wire.ToText(Player.Create(start))})");
+
+        // Paid in after the insert, so that the ledger adds up to the balance from the first line.
+        call.Player.Wallet.Reset(
+            new Amounts(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets));
+    }
+
+    public void Save(Database database, string reason, long now)
+    {
+        var document = Wire.ToText(Player);
+        if (document == m_loaded)
+        {
+            return;
+        }
+
+        database.Execute($"UPDATE players SET progress = {document} WHERE account = {m_accountId}");
+        var balance = Player.Wallet.Balance;
+        var change = balance - m_loadedBalance;
+        foreach (var currency in Enum.GetValues<Currency>().Where(currency => change[currency] != 0))
+        {
+            database.Execute(
+                $"""
+                INSERT INTO ledger
+                VALUES ({m_accountId}, {now}, {reason}, {currency.ToString()}, {change[currency]}, {balance[currency]})
+                """);
+        }
+    }
+}

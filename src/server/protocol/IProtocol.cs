@@ -1,0 +1,14 @@
+namespace Gridvale.Server;
+
+/// <summary>How one of the two clients signs its requests and expects to be refused.</summary>
+internal interface IProtocol
+{
+    /// <summary>The error code for a request that makes no sense.</summary>
+    int MalformedCode { get; }
+
+    /// <summary>Checks the signature over the bytes received, and only then reads them.</summary>
+    (Arguments Arguments, string SessionId) Verify(RawRequest request);
+
+    /// <summary>The account that a session belongs to.</summary>
+    long Authenticate(Call call, string sessionId);
+}

@@ -1,0 +1,32 @@
+using System.Text.Encodings.Web;
+using System.Text.Json.Serialization;
+
+namespace Gridvale.Server;
+
+/// <summary>JSON as replies, content and stored records spell it: keys in snake case, and nulls left out.</summary>
+internal static class Wire
+{
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>The reply of a request that has nothing to say.</summary>
+    public static object Empty { get; } = new Dictionary<string, object>();
+
+    public static byte[] ToBytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, s_options);
+
+    public static string ToText(object value) => JsonSerializer.Serialize(value, s_options);
+
+    public static T Read<T>(ReadOnlySpan<byte> json) => JsonSerializer.Deserialize<T>(json, s_options)!;
+
+    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options)!;
+
+    /// <summary>One object with the members of all the given ones.</summary>
+    public static Dictionary<string, JsonElement> Merge(params object[] objects) => objects
+        .SelectMany(value => JsonSerializer.SerializeToElement(value, s_options).EnumerateObject())
+        .ToDictionary(member => member.Name, member => member.Value);
+}

@@ -1,0 +1,45 @@
+namespace Gridvale.Server;
+
+/// <summary>Three gifts of different currencies, of which a player opens two. Unopened gifts keep.</summary>
+internal sealed class DailyGifts
+{
+    private const int c_boxes = 3;
+    private const int c_claims = 2;
+
+    public List<GiftRow> Gifts { get; init; } = [];
+
+    public List<int> ClaimedIds { get; init; } = [];
+
+    public long Timestamp { get; set; }
+
+    public static DailyGifts Wrap(Call call)
+    {
+        var set = new DailyGifts { Timestamp = call.Now + call.Content.Settings.Ttl.FreeGiftTtl };
+        var left = call.Content.Gifts.ToList();
+        while (set.Gifts.Count < c_boxes)
+        {
+            var gift = call.Random.PickWeighted(left, row => row.Weight);
+            left.RemoveAll(row => row.Type == gift.Type);
+            set.Gifts.Add(gift);
+        }
+
+        return set;
+    }
+
+    public bool IsSpent(long now) => ClaimedIds.Count > 0 && now >= Timestamp;
+
+    public Amounts Open(Call call)
+    {
+        RefusedException.Unless(ClaimedIds.Count < c_claims, "Both gifts have been opened.");
+
+        // Gifts that kept past their time start a new wait, or they would be replaced before the second was opened.
+        if (ClaimedIds.Count == 0 && call.Now >= Timestamp)
+        {
+            Timestamp = call.Now + call.Content.Settings.Ttl.FreeGiftTtl;
+        }
+
+        var box = call.Random.Pick([.. Enumerable.Range(0, c_boxes).Except(ClaimedIds)]);
+        ClaimedIds.Add(box);
+        return Gifts[box].ToAmounts();
+    }
+}

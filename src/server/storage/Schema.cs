@@ -1,0 +1,96 @@
+namespace Gridvale.Server;
+
+/// <summary>The scripts that take a database from each version to the next. Add a step; never edit one.</summary>
+internal static class Schema
+{
+    public static IReadOnlyList<string> Steps { get; } =
+    [
+        """
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT CHECK (id <= 2147483647),
+            alias TEXT,
+            is_banned INTEGER NOT NULL DEFAULT 0,
+            consent TEXT,
+            public_state TEXT,
+            private_state TEXT NOT NULL DEFAULT '{}',
+            private_version INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE logins (
+            type TEXT NOT NULL,
+            id TEXT NOT NULL,
+            account INTEGER NOT NULL REFERENCES accounts,
+            is_primary INTEGER NOT NULL,
+            PRIMARY KEY (type, id),
+            UNIQUE (account, type));
+        CREATE TABLE device_tokens (hash TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts);
+        CREATE INDEX device_tokens_by_account ON device_tokens (account);
+        CREATE TABLE sessions (
+            hash TEXT PRIMARY KEY,
+            account INTEGER NOT NULL UNIQUE REFERENCES accounts,
+            expires INTEGER NOT NULL);
+        CREATE TABLE social_profiles (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            owner_hash TEXT NOT NULL,
+            name TEXT NOT NULL,
+            UNIQUE (owner_hash, name));
+        CREATE TABLE social_tokens (
+            hash TEXT PRIMARY KEY,
+            profile INTEGER NOT NULL REFERENCES social_profiles,
+            expires INTEGER NOT NULL);
+        CREATE TABLE devices (
+            account INTEGER NOT NULL REFERENCES accounts,
+            id TEXT NOT NULL,
+            details TEXT,
+            push_token_hash TEXT,
+            PRIMARY KEY (account, id));
+
+        CREATE TABLE players (account INTEGER PRIMARY KEY REFERENCES accounts, progress TEXT NOT NULL);
+        CREATE TABLE ledger (
+            account INTEGER NOT NULL REFERENCES accounts,
+            time INTEGER NOT NULL,
+            reason TEXT NOT NULL,
+            currency TEXT NOT NULL,
+            change INTEGER NOT NULL,
+            balance INTEGER NOT NULL CHECK (balance >= 0));
+        CREATE TABLE replies (
+            account INTEGER NOT NULL REFERENCES accounts,
+            key TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (account, key));
+
+        CREATE TABLE messages (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            account INTEGER NOT NULL REFERENCES accounts,
+            type INTEGER NOT NULL,
+            data TEXT NOT NULL,
+            expires INTEGER NOT NULL,
+            reward TEXT,
+            is_read INTEGER NOT NULL DEFAULT 0,
+            is_claimed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX messages_by_account ON messages (account);
+        CREATE TABLE scores (
+            board TEXT NOT NULL,
+            account INTEGER NOT NULL REFERENCES accounts,
+            division INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            metadata TEXT,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (board, account));
+        CREATE TABLE rewards (
+            guid TEXT PRIMARY KEY,
+            account INTEGER NOT NULL REFERENCES accounts,
+            item TEXT NOT NULL,
+            is_claimed INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE blobs (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            account INTEGER NOT NULL REFERENCES accounts,
+            type TEXT NOT NULL);
+        CREATE TABLE votes (
+            poll INTEGER NOT NULL,
+            account INTEGER NOT NULL REFERENCES accounts,
+            question TEXT NOT NULL,
+            response INTEGER NOT NULL,
+            PRIMARY KEY (poll, account, question));
+        """,
+    ];
+}

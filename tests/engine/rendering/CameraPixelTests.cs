@@ -1,0 +1,124 @@
+namespace Gridvale.Engine.Tests;
+
+public sealed class CameraPixelTests : PixelFixture
+{
+    [Fact]
+    public void NearerSolidsHideFartherOnesAndBackFacesAndOtherLayersAreLeftOut()
+    {
+        NewCamera().LayerMask = 1;
+        NewQuad(Red, new Vector3(0.5f, 0.5f, 0));
+        NewQuad(Green, new Vector3(0, 0, 1), side: 2).Material!.Order = 1;
+        NewQuad(Blue, new Vector3(-0.5f, 0.5f, 0)).Node.LocalAngles = new Vector3(0, 180, 0);
+        NewQuad(Blue, new Vector3(0.5f, -0.5f, 0)).Node.Layer = 3;
+
+        Expect(Capture(), (120, 120, Red), (80, 120, Green), (120, 80, Green), (20, 20, Colour.Black));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void ARenderTextureKeepsAlphaAndShowsUprightInAWidget(int samples)
+    {
+        var portrait = new RenderTexture(100, 100, samples: samples);
+        var camera = NewCamera();
+        camera.Enabled = false;
+        camera.Target = portrait;
+        NewQuad(Red, new Vector3(0.5f, 0.5f, 0));
+        NewQuad(Green.WithAlpha(0.5f), new Vector3(-0.5f, -0.5f, 0)).Material!.Blend = BlendMode.Alpha;
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, 200, 200).Add<Image>().Colour = Blue;
+        Box(canvas, 0, 0, 200, 200).Add<RawImage>().Source = portrait;
+
+        camera.Render();
+
+        Expect(Capture(), (150, 150, Red), (50, 150, Blue), (50, 50, new Colour(0, 0.5f, 0.5f)));
+        Expect(
+            Texture.Decode(portrait.ReadPixels().EncodePng())!,
+            (75, 75, Red),
+            (25, 75, Colour.Clear),
+            (25, 25, Green.WithAlpha(0.5f)));
+    }
+
+    [Fact]
+    public void BonesAndBlendShapesMoveOnlyTheirOwnVertices()
+    {
+        NewCamera();
+        var mesh = Mesh.Quad();
+        mesh.BoneWeights = [BoneWeight.Of(0), BoneWeight.Of(0), BoneWeight.Of(1), BoneWeight.Of(1)];
+        mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-0.5f, 0, 0)];
+        mesh.BlendShapes.Add(new BlendShape("Tall", [default, Vector3.UnitY, Vector3.UnitY, default]));
+        var skin = new Node("Skin").Add(new SkinnedMeshRenderer { Mesh = mesh });
+        skin.Material = Material.Solid(Shader.Unlit);
+        skin.Bones = [new Node("Still"), new Node("Arm") { LocalPosition = new Vector3(0.5f, 0, 0) }];
+        Expect(Capture(), (145, 145, Colour.White), (155, 100, Colour.Black), (100, 155, Colour.Black));
+
+        skin.Bones[1].LocalPosition = new Vector3(0.8f, 0, 0);
+        skin.SetBlendShapeWeight(mesh.FindBlendShape("Tall"), 25);
+
+        Expect(
+            Capture(),
+            (175, 170, Colour.White),
+            (185, 100, Colour.Black),
+            (100, 180, Colour.Black),
+            (45, 100, Colour.Black));
+    }
+
+    [Fact]
+    public void StencilIdsThatShareTheirLowByteStayApart()
+    {
+        NewCamera();
+        foreach (var (id, x, colour) in new[] { (42, -0.5f, Red), (42 + 256, 0.5f, Green) })
+        {
+            var inside = NewQuad(colour, Vector3.Zero, side: 2).Material!;
+            (inside.Stencil, inside.StencilId) = (StencilMode.Inside, id);
+            NewQuad(Blue, new Vector3(x, 0, 0)).Material =
+                new Material(Shader.Unlit) { Blend = BlendMode.Invisible, Stencil = StencilMode.Write, StencilId = id };
+        }
+
+        Expect(Capture(), (50, 100, Red), (150, 100, Green), (100, 190, Colour.Black));
+    }
+
+    [Fact]
+    public void AnImageEffectSeesThePictureAndItsDepthAndKeepsToTheViewport()
+    {
+        var camera = NewCamera();
+        (camera.Viewport, camera.Far, camera.Samples) = (new Rect(0.5f, 0, 0.5f, 0.5f), 4, 4);
+        camera.Node.Add<DepthAsBlue>();
+        NewQuad(Red, new Vector3(0, 1, 1), side: 2);
+
+        Expect(Capture(), (150, 75, new Colour(1, 0, 0.5f)), (150, 25, Blue), (50, 75, Colour.Black));
+    }
+
+    [Fact]
+    public void ACanvasInTheWorldLiesBetweenSolidsAndEffectsFaceTheLens()
+    {
+        var camera = NewCamera();
+        var sheet = new Node("Sheet") { Size = new Vector2(4), Z = 1 };
+        sheet.Add(new Canvas { InWorld = true, Camera = camera });
+        sheet.Add<Image>().Colour = Green;
+        NewQuad(Red, new Vector3(-0.5f, 0, 0));
+        NewQuad(Blue, new Vector3(0, 0, 2), side: 6);
+        var trail = new Node("Ball") { LocalPosition = new Vector3(0.5f, -1, 0) }.Add(
+            new Trail { Width = 0.4f, WidthOverLife = new Curve((0, 1)), ColourOverLife = Colour.White });
+        Step();
+        trail.Node.LocalPosition = new Vector3(0.5f, 0, 0);
+
+        Expect(Capture(), (50, 100, Red), (150, 150, Green), (150, 50, Colour.White));
+    }
+
+    private sealed class DepthAsBlue : Component, IImageEffect
+    {
+        private readonly Material m_material = new(Shader.FromSource("depth", """
+            #include "effect"
+            #if defined(FRAGMENT) && PASS == 2
+            void main() { o_colour = vec4(texture(_MainTex, v_uv).rg, sceneDepth(v_uv), 1.0); }
+            #endif
+            """));
+
+        public void Process(RenderTexture source, RenderTexture destination)
+        {
+            Rendering.Blit(source, source, m_material, pass: 2);
+            Rendering.Blit(source, destination);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+namespace Gridvale.Engine.Tests;
+
+public sealed class CanvasPixelTests : PixelFixture
+{
+    private static Sprite Disc => Svg("""<circle cx="8" cy="8" r="8" fill="#fff"/>""");
+
+    [Fact]
+    public void MasksNestAndEndWithTheirSubtree()
+    {
+        var canvas = NewCanvas();
+        var disc = Box(canvas, 0, 0, 100, 100);
+        disc.Add<Image>().Sprite = Disc;
+        disc.Add<Mask>().ShowsGraphic = false;
+        Box(disc, 0, 0, 200, 200).Add<Image>().Colour = Red;
+        var band = Box(disc, 50, 0, 150, 200);
+        band.Add<Image>();
+        band.Add<Mask>();
+        var window = Box(band, -50, 50, 200, 150);
+        window.Add<RectMask>();
+        Box(window, 0, -50, 200, 200).Add<Image>().Colour = Green;
+        Box(canvas, 150, 150, 50, 50).Add<Image>().Colour = Blue;
+
+        Expect(
+            Capture(),
+            (5, 5, Colour.Black),
+            (30, 70, Red),
+            (70, 30, Colour.White),
+            (70, 70, Green),
+            (95, 95, Colour.Black),
+            (175, 175, Blue));
+    }
+
+    [Fact]
+    public void ASpriteIsUprightAndSharpFarAboveItsOwnSize()
+    {
+        var sprite = Svg("""<path d="M0 0H16V8H0Z" fill="#f00"/><path d="M0 8H8V16H0Z" fill="#00f" opacity=".5"/>""");
+        Box(NewCanvas(), 0, 0, 200, 200).Add<Image>().Sprite = sprite;
+
+        Expect(Capture(), (0, 199, Red), (150, 102, Red), (150, 97, Colour.Black), (97, 97, new Colour(0, 0, 0.5f)));
+    }
+
+    [Fact]
+    public void TextSpritesAndFlatColoursShareADrawCallAndAllocateNothing()
+    {
+        var canvas = NewCanvas();
+        for (int row = 0; row < 5; row++)
+        {
+            Box(canvas, 0, row * 40, 200, 38).Add<Image>().Colour = Blue;
+            Box(canvas, 0, row * 40, 30, 30).Add<Image>().Sprite = Disc;
+            Box(canvas, 40, row * 40, 160, 38).Add<Label>().Text = $"Row {row}";
+        }
+
+        Capture();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Rendering.DrawFrame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, Rendering.DrawCalls);
+    }
+
+    [Fact]
+    public void TextIsTheSameAfterTheAtlasHasOverflowed()
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 100, 200, 100).Add<Label>().Text = "First down";
+        var before = Capture();
+        int rebuilds = 0;
+        void Count() => rebuilds++;
+        Font.Rebuilt += Count;
+        for (int i = 0; i < 600; i++)
+        {
+            Box(canvas, 0, 0, 100, 80).Add<Image>().Sprite = Disc;
+        }
+
+        var during = Capture();
+        Font.Rebuilt -= Count;
+
+        int upperHalf = Side * Side / 2;
+        Assert.True(rebuilds > 0);
+        Assert.Contains(uint.MaxValue, before.Pixels[upperHalf..].ToArray());
+        Assert.Equal(before.Pixels[upperHalf..], during.Pixels[upperHalf..]);
+        Expect(during, (50, 40, Colour.White));
+    }
+
+    [Fact]
+    public void AWidgetsOwnShaderGetsItsValuesAndABrokenOneIsReportedOnce()
+    {
+        const string source = """
+            #include "ui"
+            #ifdef FRAGMENT
+            uniform vec4 _Right;
+            void main() { o_colour = v_uv.x > 0.5 ? _Right : texture(_MainTex, v_uv) * v_colour; }
+            #endif
+            """;
+        var canvas = NewCanvas();
+        var image = Box(canvas, 0, 0, 100, 100).Add<Image>();
+        image.Sprite = Disc;
+        image.Material = new Material(Shader.FromSource("halves", source));
+        image.Material.SetColour("_Right", Green);
+        Box(canvas, 100, 100, 100, 100).Add<Image>().Material = new Material(Shader.FromSource("broken", "nonsense"));
+        Capture();
+
+        Expect(Capture(), (30, 50, Colour.White), (70, 50, Green), (150, 150, Colour.Black));
+        Assert.Contains("broken", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ParticlesAreDrawnInTreeOrder()
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, 200, 200).Add<Image>().Colour = Blue;
+        canvas.AddChild("Burst").Add(
+            new ParticleSystem { Sprite = ParticleSystem.Square, Burst = 1, Speed = 0, Size = 100, StartColour = Red });
+        Box(canvas, 100, 0, 100, 200).Add<Image>().Colour = Green;
+
+        Expect(Capture(), (20, 100, Blue), (80, 100, Red), (120, 100, Green));
+    }
+
+    private static Sprite Svg(string shapes) =>
+        Sprites.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">{shapes}</svg>""");
+}

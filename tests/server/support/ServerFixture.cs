@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Gridvale.Server.Tests;
+
+/// <summary>A server of its own for each test, on a stopped clock. A fault inside it fails the test.</summary>
+public abstract class ServerFixture : IDisposable
+{
+    private readonly ConcurrentQueue<Exception> m_faults = [];
+
+    protected ServerFixture() => Server = Start(TestLeague.Files);
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("gridvale-server-").FullName;
+
+    /// <summary>Starts on a Wednesday, at nine in the morning.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2027, 3, 3, 9, 0, 0, TimeSpan.Zero));
+
+    protected GridvaleServer Server { get; private set; }
+
+    protected long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(m_faults);
+    }
+
+    private protected Client Visitor() => new(Server.Address);
+
+    private protected Client NewPlayer() => Visitor().SignUp();
+
+    private protected StagedPlayer Staged(Client client) => Server.Stage.Player(client.Id);
+
+    protected void Restart(IReadOnlyDictionary<string, string>? content)
+    {
+        Server.Dispose();
+        Server = Start(content);
+    }
+
+    /// <summary>Takes the faults that a test caused on purpose.</summary>
+    protected int TakeFaults()
+    {
+        var count = m_faults.Count;
+        m_faults.Clear();
+        return count;
+    }
+
+    private GridvaleServer Start(IReadOnlyDictionary<string, string>? content) => GridvaleServer.Start(new ServerOptions
+    {
+        DataFolder = Folder,
+        Clock = Clock,
+        Seed = 7,
+        ContentOverrides = content,
+        OnFault = m_faults.Enqueue,
+    });
+}
