@@ -148,7 +148,7 @@ public sealed partial class AppManager
         var config = OnlineServiceManager.GetQorbitService<RemoteConfigService>();
         yield return Wait.Until(() => config.ConfigPayloadsLoaded);
 
-        DatabaseManager.LanguageDatabase?.RecoverUserLanguage();
+        DatabaseManager.LanguageDatabase.RecoverUserLanguage();
         yield return ConsentManager.Instance.DoConsentRoutine();
 
         if (!m_advertisingManager.IsAlive())
