@@ -6,7 +6,7 @@ public sealed class UpdateTeamService : ZTOnlineService
     private const int c_regularPlays = 8;
 
     public static string GetAthleteIdsString() =>
-        IdList(AppManager.User.Team?.Athletes.Select(athlete => athlete.Definition.Id));
+        IdList(AppManager.User.Team.Members.Select(athlete => athlete.Definition.Id));
 
     public static string GetPlayBookIdsString() => AppManager.User.PlayBook is { } book
         ? IdList(Enumerable.Range(0, c_regularPlays).Select(slot => book.GetPlay(slot).Definition.Id))
@@ -20,7 +20,7 @@ public sealed class UpdateTeamService : ZTOnlineService
 
     public AsyncOperation<ZTUser> UpdateTeamDesign() => Send(Post(
         "/zt/design_change",
-        ("team_colour", AppManager.User.TeamColour),
+        ("team_colour", AppManager.User.TeamColor),
         ("team_strip", AppManager.User.TeamDesign),
         ("team_logo", AppManager.User.TeamLogo)));
 
