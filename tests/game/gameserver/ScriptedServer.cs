@@ -14,6 +14,9 @@ internal sealed class ScriptedServer : HttpMessageHandler
     public void Answer(string path, string body, int status = 200) =>
         m_answers[path] = () => Task.FromResult(Reply(body, status));
 
+    public void Answer(string path, byte[] body, int status = 200) => m_answers[path] = () =>
+        Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent(body) });
+
     public void Refuse(string path, int code) => Answer(path, $$$"""{"error":{"code":{{{code}}},"message":"no"}}""");
 
     public void Drop(string path) => m_answers[path] = () => throw new HttpRequestException("Connection reset");

@@ -79,7 +79,7 @@ public sealed class VipRewardState
         yield return ErrorPopups.WaitForScreen();
         if (ShowErrorPopup && !ErrorPopups.IsOpen)
         {
-            ErrorPopups.Open(
+            AppManager.TransitionManager.ShowError(
                 ErrorContext.CreateRetryError("ErrorPopup_VipRewardUnavailable", null, () => Refresh(force: true)));
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class Tracking : Component
         m_absence?.Stop();
         if (m_initialised && !m_inSession)
         {
-            AppManager.TransitionManager.SetPreviousSessionEvent(SessionEvent.AppResume);
+            AppManager.TransitionManager.PreviousSessionEvent = SessionEvent.AppResume;
             StartSession();
         }
     }

@@ -1,0 +1,8 @@
+#include "text-sweep"
+
+#ifdef VERTEX
+void main()
+{
+    placeFaded(vec2(0.0));
+}
+#endif
