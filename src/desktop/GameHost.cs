@@ -13,12 +13,14 @@ public static class GameHost
         Preferences.Open(Path.Combine(Host.DataFolder, "preferences.json"));
         GridvaleGame.Register();
         GridvaleGame.UseServer(server);
+        DesktopDevice.WatchConnectionTo(server);
         InstallServices(Directory.CreateDirectory(Path.Combine(folder, "services")).FullName);
         GridvaleGame.Start();
     }
 
     private static void InstallServices(string folder)
     {
+        Parameters.Platform = DesktopDevice.Describe(folder);
         PlatformServices.GamesService = new LocalGamesService();
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
     }

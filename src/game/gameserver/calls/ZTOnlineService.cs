@@ -106,14 +106,6 @@ public abstract class ZTOnlineService
         }
     }
 
-    /// <summary>A wallet of amounts such as a price or a prize, which is not the user's.</summary>
-    protected static ZTWallet ReadAmounts(JsonObject data)
-    {
-        var amounts = new ZTWallet();
-        amounts.LoadFromData(data, false);
-        return amounts;
-    }
-
     /// <summary>Freezes the top bar's counters until the screen that shows the outcome releases them.</summary>
     protected static void HoldCurrencyCounters() => AppManager.HUD.TopFramePopulator.PauseCurrency = true;
 

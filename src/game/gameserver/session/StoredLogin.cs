@@ -49,9 +49,9 @@ internal static class StoredLogin
 
     private static void Write(Dictionary<string, string> entries, string prefix, UserAuthService login)
     {
-        entries[prefix + "type"] = login.Type;
+        entries[prefix + "type"] = login.Type ?? "";
         entries[prefix + "token"] = login.Token ?? "";
-        entries[prefix + "id"] = login.ID;
+        entries[prefix + "id"] = login.ID ?? "";
     }
 
     private static (string Type, string Id, string Token)? Read(JsonObject? entries, string prefix) =>
