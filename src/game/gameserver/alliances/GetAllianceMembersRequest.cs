@@ -9,7 +9,7 @@ public sealed class GetAllianceMembersRequest : ServiceRequest
 
         var alliances = AppManager.AllianceManager;
         var tournament = AppManager.AllianceMultiplayerManager;
-        if (IsSuccessful && alliances.SelectedAllianceId == alliances.UsersAlliance.ID && tournament.TournamentAvailable)
+        if (IsSuccessful && alliances.SelectedAllianceId == alliances.Alliance.AllianceId && tournament.TournamentAvailable)
         {
             yield return Session.GetZTService<AllianceTournamentService>().GetMemberContributions(tournament.EventID);
         }

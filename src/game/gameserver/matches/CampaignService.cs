@@ -41,7 +41,7 @@ public sealed class CampaignService : RecruitingServiceBase
     {
         ProcessRecruitData(rewards, clearData: true, syncCollection: true);
         var winnings = ZTWallet.FromData(rewards);
-        AppManager.CurrentMatchMeta.CurrencyRewards = winnings;
+        AppManager.CurrentMatchMeta.Rewards = winnings;
         AppManager.User.Wallet.MergeWithRewardWallet(winnings, "Campaign match rewards", true);
 
         // The top bar shows this balance until the season's prize has been revealed.

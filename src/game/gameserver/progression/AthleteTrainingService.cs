@@ -113,7 +113,7 @@ public sealed class AthleteTrainingService : ZTOnlineService
         }
 
         var tracking = AppManager.TrackingManager;
-        var onTeam = AppManager.User.Team.Members.Contains(athlete);
+        var onTeam = AppManager.User.Team.Members.Exists(member => member == athlete);
         if (NewLevel > levelBefore)
         {
             tracking.LogLevelUp(NewLevel, LevelUpType.Athlete, m_athleteId, NewEvoLevel, onTeam, false);

@@ -36,7 +36,7 @@ public sealed class RecruitService : RecruitingServiceBase
         ApplySpending(data, m_analyticsExchangedFor);
         if (data.GetObject("chances") is { } chances)
         {
-            recruitment.GachaChanceData.LoadFromData(chances);
+            recruitment.GachaChances.LoadFromData(chances);
         }
 
         if (HasDrafts)

@@ -12,7 +12,7 @@ public sealed class RetreiveAllianceTournamentResultsRequest : TournamentResults
     protected override bool IsForThisKind(ZTInboxMessageType type, Message message)
     {
         var isForAnotherAlliance = message.RecipientType == Message.MessageRecipientType.Alliance &&
-            (int)message.RecipientID != AppManager.AllianceManager.UsersAlliance.ID;
+            (int)message.RecipientID != AppManager.AllianceManager.Alliance.AllianceId;
         return !isForAnotherAlliance &&
             type is ZTInboxMessageType.PinnedMessage or ZTInboxMessageType.AllianceTournamentReward;
     }
