@@ -22,5 +22,10 @@ internal static class AppTemplate
 
     private static void BuildStore(Node node)
     {
+        node.Add<StoreManager>();
+        node.Add<StoreMessaging>();
+
+        // The game server sends the catalogue with its tables, so it is not worth a configuration request of its own.
+        node.Add<ProductCatalogueConfig>(config => config.UpdateRemoteConfigs = false);
     }
 }
