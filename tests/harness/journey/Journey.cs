@@ -20,8 +20,7 @@ public sealed class Journey : IDisposable
     public Journey(int seed = 1)
     {
         Seed = seed;
-        var options = new ServerOptions { DataFolder = NewFolder(), Clock = Clock, Seed = seed };
-        Server = Task.Run(() => GridvaleServer.StartAsync(options)).GetAwaiter().GetResult();
+        Server = GridvaleServer.Start(new ServerOptions { DataFolder = NewFolder(), Clock = Clock, Seed = seed });
         Main = AddDevice();
     }
 
