@@ -3,12 +3,14 @@ namespace Gridvale.Game.Tests;
 public class SoundTests : GameFixture
 {
     [Fact]
+    public void EveryInterfaceSoundHasARecipe() => Assert.Empty(Enum.GetNames<SFXAudioKey>().Except(Sounds.Book.Names));
+
+    [Fact]
     public void EverySoundIsAudibleUnclippedAndWithoutAClick()
     {
-        var book = new SoundBook(Content.List("sound").Where(path => path.EndsWith(".txt")).Select(Content.ReadText));
-        var clips = book.Names.Select(name => book.Find(name)!).ToList();
+        var clips = Sounds.Book.Names.Select(name => Sounds.Find(name)!).ToList();
 
-        Assert.Empty(clips.AsParallel().Select(clip => FaultOf(clip, book.IsLoop(clip.Name))).OfType<string>().ToList());
+        Assert.Empty(clips.AsParallel().Select(clip => FaultOf(clip, Sounds.Book.IsLoop(clip.Name))).OfType<string>().ToList());
     }
 
     private static string? FaultOf(AudioClip clip, bool loops)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Gridvale.Server;
 using Microsoft.Extensions.Time.Testing;
 
@@ -16,11 +17,13 @@ public sealed class Journey : IDisposable
 {
     private readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("gridvale-journey-");
     private readonly List<Device> m_devices = [];
+    private readonly ConcurrentQueue<Exception> m_serverFaults = [];
 
     public Journey(int seed = 1)
     {
         Seed = seed;
-        Server = GridvaleServer.Start(new ServerOptions { DataFolder = NewFolder(), Clock = Clock, Seed = seed });
+        Server = GridvaleServer.Start(
+            new ServerOptions { DataFolder = NewFolder(), Clock = Clock, Seed = seed, OnFault = m_serverFaults.Enqueue });
         Main = AddDevice();
     }
 
@@ -52,6 +55,10 @@ public sealed class Journey : IDisposable
         m_devices.ForEach(device => device.SwitchOff());
         Server.Dispose();
         m_folder.Delete(recursive: true);
+        if (m_serverFaults.TryPeek(out var fault))
+        {
+            throw new JourneyException($"The server faulted: {fault}");
+        }
     }
 
     internal string NewFolder() => m_folder.CreateSubdirectory(Path.GetRandomFileName()).FullName;
