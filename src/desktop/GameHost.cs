@@ -13,13 +13,18 @@ public static class GameHost
         Preferences.Open(Path.Combine(Host.DataFolder, "preferences.json"));
         GridvaleGame.Register();
         GridvaleGame.UseServer(server);
+        DesktopDevice.WatchConnectionTo(server);
         InstallServices(Directory.CreateDirectory(Path.Combine(folder, "services")).FullName);
         GridvaleGame.Start();
     }
 
     private static void InstallServices(string folder)
     {
-        PlatformServices.GamesService = new LocalGamesService();
+        Parameters.Platform = DesktopDevice.Describe(folder);
+        Reporting.Install(Path.Combine(folder, "reports"));
+        var games = new LocalGamesService(Path.Combine(folder, "achievements.json"));
+        PlatformServices.GamesService = games;
+        ZTAchievementManager.Platform = games;
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
     }
 }

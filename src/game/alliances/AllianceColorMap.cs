@@ -7,6 +7,8 @@ public sealed class AllianceColorMap(JsonObject data)
 
     public IReadOnlyList<Colour> FlagColors { get; } = [.. data.GetStrings("flag_colors").Select(Colour.Parse)];
 
+    public static AllianceColorMap Parse(string json) => new(JSON.Deserialise(json) as JsonObject ?? []);
+
     public Texture GetIconTexture(int id) =>
         AppManager.DatabaseManager.AllianceTextureManager.LoadTextureFromBundle(EntryOrFirst(IconTextures, id) ?? "");
 

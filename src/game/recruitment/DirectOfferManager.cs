@@ -23,7 +23,7 @@ public sealed class DirectOfferManager : Component
     public bool OffersSeen { get; set; }
 
     /// <summary>The training points that a duplicate athlete yields, by rarity.</summary>
-    public IReadOnlyList<int> TrainingPointsLUT => CostRowDefinition.Current.AthleteTrainingPointValues;
+    public IReadOnlyList<int> TrainingPointsLUT => CostRowDefinition.Current.AthleteTpForDirectOfferDupeLUT;
 
     private bool IsUpdating => m_updateRoutine is { IsRunning: true };
 

@@ -65,7 +65,7 @@ public sealed partial class ChatManager
         }
 
         var accepted = messages.OfType<string>().Select(Read).OfType<ChatMessage>()
-            .Where(message => channel == c_globalChannel || message.AllianceID == -1 || message.AllianceID == AllianceId);
+            .Where(message => channel == c_globalChannel || IsForUsersAlliance(message));
 
         // With nothing held, this is the channel's history, and none of it is news.
         if (m_messages.Count == 0)
@@ -80,6 +80,9 @@ public sealed partial class ChatManager
     }
 
     protected override void OnLateUpdate() => SaveHistory();
+
+    private static bool IsForUsersAlliance(ChatMessage message) =>
+        message.AllianceID < 0 || message.AllianceID == AllianceId;
 
     private static ChatMessage? Read(string json)
     {
@@ -156,7 +159,7 @@ public sealed partial class ChatManager
         m_messages =
         [
             .. history.Objects().Select(ChatMessage.DeserialiseData).OfType<ChatMessage>()
-                .Where(message => AllianceId < 0 || message.AllianceID < 0 || message.AllianceID == AllianceId),
+                .Where(message => AllianceId < 0 || IsForUsersAlliance(message)),
         ];
     }
 }

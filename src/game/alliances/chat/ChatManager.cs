@@ -35,7 +35,7 @@ public sealed partial class ChatManager : Component, IChatClientListener
         Subscribed,
     }
 
-    /// <summary>Makes a connection to the chat service. The host sets it; without it only the history is shown.</summary>
+    /// <summary>Makes a connection. The host sets it; without it only the history is shown.</summary>
     public static Func<IChatClientListener, IChatClient>? CreateClient { get; set; }
 
     public ChatChannel? Channel { get; private set; }

@@ -3,17 +3,17 @@ namespace Gridvale.Alliances;
 /// <summary>The boosts that the treasury can roll, and the wins that each level takes.</summary>
 public sealed class AllianceBoostDatabase : Database<AllianceBoostDefinition>
 {
-    public IReadOnlyList<int> WinsPerLevel { get; init; } = [];
+    public IReadOnlyList<int> WinsPerLevel { get; private set; } = [];
 
     public int MaxLevel => Math.Max(0, WinsPerLevel.Count - 1);
 
     public int TotalWeight => this.Sum(boost => boost.Weight);
 
-    public static AllianceBoostDatabase FromData(JsonObject data)
+    public override void LoadAsset(object? asset)
     {
-        var table = new AllianceBoostDatabase { WinsPerLevel = data.GetInts("wins_per_level") };
-        data.GetObjects("boosts").ForEach(row => table.CreateDefinition(row, row.GetInt("id")));
-        return table;
+        var table = asset as JsonObject;
+        WinsPerLevel = table.GetInts("wins_per_level");
+        base.LoadAsset(table.GetArray("boosts"));
     }
 
     public AllianceBoostDefinition? GetBoostByWeight(int roll)

@@ -193,7 +193,7 @@ public sealed class UiTopFramePopulator : Component
         var alliances = AppManager.AllianceManager;
         AllianceIcon.SetActive(alliances.UserInAlliance);
         AllianceText.Node.SetActive(alliances.UserInAlliance);
-        AllianceText.Text = alliances.UserInAlliance ? alliances.UserAlliance.Name.ToUpperInvariant() : "";
+        AllianceText.Text = alliances.UserInAlliance ? alliances.Alliance.Name.ToUpperInvariant() : "";
     }
 
     private IEnumerator ShowStats()

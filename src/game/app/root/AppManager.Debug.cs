@@ -6,7 +6,7 @@ public sealed partial class AppManager
     public static void QuickBalancedMatch()
     {
         User.CopyBracketTeam(9);
-        CurrentMatchMeta.SetDailyBracketOpponent(DatabaseManager.DailyBracketTeamDatabase.GenerateOpponent(8, -1)!);
+        CurrentMatchMeta.SetDailyBracketOpponent(DatabaseManager.DailyBracketTeamDatabase.GenerateOpponent(8)!);
         TransitionManager.ChangeToScreen("Match", unloadResources: true);
     }
 

@@ -86,6 +86,7 @@ public sealed partial class AppManager
     {
         Node.Add<Analytics>();
         m_trackingManager = Node.Add<Tracking>();
+        Node.Add<CrashReporterInit>();
         m_qualityManager = Node.Add<QualityManager>();
         m_facebookManager = Node.Add<FacebookManager>();
         m_adManager = Node.Add<ZTAdManager>();

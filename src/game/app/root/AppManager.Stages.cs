@@ -137,7 +137,7 @@ public sealed partial class AppManager
     private static void ClaimSkipNUFMessage(ZTInboxManager inbox)
     {
         var messages = inbox.GetMessages(includeRead: false, includeEvent: false);
-        if (messages.Find(message => message.Type == ZTInboxMessageType.SkipNUF) is { } skip)
+        if (messages.Find(message => message.MessageType == ZTInboxMessageType.SkipNUF) is { } skip)
         {
             inbox.ClaimMessage(skip.GUID);
         }

@@ -16,6 +16,16 @@ internal static class AppTemplate
         [
             new Template("Online", node => OnlineSessionTemplate.Create(node)),
             new Template("Audio", node => node.With<AudioManager>().With<SFXPool>()),
+            new Template("Store", BuildStore),
         ]);
+    }
+
+    private static void BuildStore(Node node)
+    {
+        node.Add<StoreManager>();
+        node.Add<StoreMessaging>();
+
+        // The game server sends the catalogue with its tables, so it is not worth a configuration request of its own.
+        node.Add<ProductCatalogueConfig>(config => config.UpdateRemoteConfigs = false);
     }
 }

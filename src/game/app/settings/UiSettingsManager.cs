@@ -27,7 +27,7 @@ public sealed class UiSettingsManager : Component
     {
         if (signedIn)
         {
-            PlatformServices.GamesService?.ShowAchievements();
+            ZTAchievementManager.Platform?.ShowAchievements();
         }
     });
 

@@ -141,9 +141,9 @@ public sealed class GenericAlertManager : Component
 
     private void LoadSeenAlerts()
     {
-        if (KeyValueStorage.TryGetValue(c_seenAlertsKey, out string? text) && JSON.Deserialise(text) is JsonArray stored)
+        if (KeyValueStorage.TryGetValue(c_seenAlertsKey, out string? text) && JSON.Deserialise(text) is JsonArray list)
         {
-            var counts = stored.OfType<string>().Select(SeenAlert.Parse);
+            var counts = list.OfType<string>().Select(SeenAlert.Parse);
             m_seenAlerts = [.. counts.Where(seen => FindAlert(seen.GUID) is not null)];
         }
     }

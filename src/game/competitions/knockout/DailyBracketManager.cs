@@ -62,7 +62,7 @@ public sealed class DailyBracketManager
             opponent.LoadFromDictionary(record, useTeamPrefix: false);
         }
 
-        if (!opponent.Team.IsComplete)
+        if (!opponent.Team.Initialised)
         {
             LendUserAthletes(opponent);
         }
@@ -143,9 +143,11 @@ public sealed class DailyBracketManager
     // A match cannot be played against an empty position.
     private static void LendUserAthletes(ZTOpponent opponent)
     {
-        foreach (var athlete in AppManager.User.Team.Athletes.OfType<AthleteInstance>())
+        foreach (var athlete in AppManager.User.Team.Members)
         {
-            opponent.Team.InsertAthlete(new AthleteInstance(athlete));
+            var copy = new AthleteInstance();
+            copy.CopyFrom(athlete);
+            opponent.Team.InsertAthlete(copy);
         }
     }
 }

@@ -6,14 +6,12 @@ public static class LiveEventAssets
     /// <summary>The rows of a table of the bundle, without those that need a later version of the game.</summary>
     public static IEnumerable<JsonObject> Load(AssetBundle bundle, string table)
     {
-        int version = VersionNumber(Parameters.AppVersion);
+        int version = ZTUtilities.ConvertAppVersionToInteger(Parameters.AppVersion);
         var rows = bundle.GetText(table) is { } text ? JSON.Deserialise(text) as JsonArray : null;
-        return rows.Objects().Where(row => VersionNumber(row.GetString("version", "")) <= version);
+        return rows.Objects().Where(row => ZTUtilities.ConvertAppVersionToInteger(row.GetString("version")) <= version);
     }
 
     /// <summary>A colour written as "#RRGGBB" or "#RRGGBBAA"; white for anything else.</summary>
     public static Colour ReadColour(JsonObject data, string key) =>
         Colour.TryParse(data.GetString(key), out var colour) ? colour : Colour.White;
-
-    private static int VersionNumber(string version) => ZTUtilities.GetVersionAsInt(version);
 }

@@ -24,7 +24,8 @@ public sealed class ZTLiveEventsManager : Component
 
     public int LoadedEvents => m_descriptions.Count;
 
-    public int GetTimeRemaining() => m_currentEvent is null ? -1 : ServerClock.SecondsUntil(m_currentEvent.EndTimestamp);
+    public int GetTimeRemaining() =>
+        m_currentEvent is null ? -1 : ServerClock.SecondsUntil(m_currentEvent.EndTimestamp);
 
     public void Initialise(AssetBundle bundle)
     {
@@ -82,7 +83,8 @@ public sealed class ZTLiveEventsManager : Component
 
         foreach (var (key, format) in CurrentEvent?.TextValues ?? [])
         {
-            text = text.Replace($"[{key}]", LanguageDatabase.LocalizedFormat(format, rules.GetValueOrDefault(key) ?? 0));
+            object value = rules.GetValueOrDefault(key) ?? 0;
+            text = text.Replace($"[{key}]", Texts.Database.LocalizedFormat(format, value));
         }
 
         return text;

@@ -36,7 +36,7 @@ public sealed partial class MultiplayerManager
     public void SetOpponent(MultiplayerOpponent challenger)
     {
         SelectedMatchIndex = Math.Max(0, IndexOfChallenger(challenger.Opponent.ID));
-        AppManager.CurrentMatchMeta.SetTournamentOpponent(challenger.Opponent, challenger.Rank);
+        AppManager.CurrentMatchMeta.SetOpponent(challenger);
     }
 
     public void ParseOpponents(JsonArray opponents) => m_opponents = [.. opponents.Objects().Select(ReadChallenger)];

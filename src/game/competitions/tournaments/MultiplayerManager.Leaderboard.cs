@@ -69,7 +69,7 @@ public sealed partial class MultiplayerManager
         }
 
         UpdateUserScoreRank(Math.Max(0, matchResult.GetLong("score")));
-        AppManager.CurrentMatchMeta.TournamentPoints = Math.Max(0, matchResult.GetInt("delta_score"));
+        AppManager.CurrentMatchMeta.SetPointsGained(Math.Max(0, matchResult.GetInt("delta_score")));
         AppManager.TrackingManager.Storage.LogTournamentRank(CurrentDivision, CurrentRank);
     }
 

@@ -162,7 +162,7 @@ public sealed partial class MultiplayerManager : Component
         EventID = PreviousEvent;
         UserScore.Division = PreviousDivision;
         UserScore.SetUser();
-        AppManager.OnlineServiceManager.OnZTLoginComplete += ApplyAthleteBoosts;
+        AppManager.OnlineServiceManager.UserLoggedInToZTServer += ApplyAthleteBoosts;
     }
 
     private void ApplyAthleteBoosts()
@@ -177,7 +177,7 @@ public sealed partial class MultiplayerManager : Component
             athletes.ResetStatOverrides();
         }
 
-        AppManager.User.RefreshTeamRating();
+        AppManager.User.UpdateTeamAndPlaysRating();
     }
 
     private void SwitchToEvent(int id)

@@ -48,7 +48,7 @@ public record struct RetryCost(
     /// <summary>The price with this much of the cooldown left; nothing once it is over.</summary>
     public readonly int GetPrice(int secondsRemaining)
     {
-        int cost = ZTUtilities.GetCostPerHour(secondsRemaining, BaseExpiryCost);
+        int cost = ZTUtilities.CalculatePerHourCost(secondsRemaining, BaseExpiryCost);
         return cost > 0 ? Math.Min(cost + NumRetries * CostIncrement, MaxCost) : 0;
     }
 

@@ -41,6 +41,7 @@ public sealed class CostRowDefinition : DatabaseDefinition
     public int[] ScoutRarityCosts { get; private set; } = new int[c_athleteRarities];
     public int[] AthletePrestigeForEvoUpValues { get; private set; } = new int[MaxEvos];
     public int[] AthleteTpForDirectOfferDupeLUT { get; private set; } = [];
+    public bool NoUpsellForDupes { get; private set; }
     public int[] DupesRequiredForEvo { get; private set; } = [];
     public int[] RecruitPointsForRarity { get; private set; } = new int[c_athleteRarities];
     public int[] DailyBracketRoundRewards { get; private set; } = [];
@@ -121,6 +122,7 @@ public sealed class CostRowDefinition : DatabaseDefinition
         m_trainingBase = data.GetInt("training_base");
         m_trainingPerLevel = data.GetFloat("training_per_level");
         m_evoUpCosts = ReadFamily(data, "evo_up_", firstIndex: 1);
+        NoUpsellForDupes = data.GetBool("no_upsell_for_dupes");
         DupesRequiredForEvo = ReadFamily(data, "dupes_req_for_evo_");
         AthletePrestigeForEvoUpValues = ReadFamily(data, "athlete_prestige_value_");
         FanBase = data.GetInt("fan_base");

@@ -31,9 +31,11 @@ public static partial class ZTUtilities
     private static string SupportArguments()
     {
         var login = BackendUser?.PrimaryAuthService;
-        string hashedId = login is null ? "" : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(login.Token)));
+        string hashedId = login?.Token is { } token
+            ? Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)))
+            : "";
         return Links.Query(
-            ("facebook_connected", $"{!AppManager.FacebookManager.UserIsAnonymous}"),
+            ("facebook_connected", $"{!AppManager.FacebookManager.UserIsAnonymous()}"),
             ("currentid", $"{AppManager.User.ID}"),
             ("memused", Parameters.UnknownParamString),
             ("memfree", Parameters.UnknownParamString),

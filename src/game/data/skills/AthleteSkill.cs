@@ -64,7 +64,7 @@ public class AthleteSkill : DatabaseDefinition
     /// <summary>Makes this the current tournament's bonus to critical chances.</summary>
     public void PopulateFromTournamentCritChanceIncrease(float percent)
     {
-        if (AppManager.MultiplayerManager.CurrentEvent is not { } tournament)
+        if (AppManager.MultiplayerManager.CurrentTournament is not { } tournament)
         {
             return;
         }

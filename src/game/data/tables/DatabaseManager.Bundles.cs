@@ -50,7 +50,7 @@ public sealed partial class DatabaseManager
         if (online)
         {
             var config = AppManager.OnlineServiceManager.GetQorbitService<Qorbit.RemoteConfigService>();
-            LoadBundles(name => config.GetResource(name)?.Payload?.AssetBundle);
+            LoadBundles(name => config.GetResource(name)?.Bundle);
         }
         else if (AppManager.DebugMode)
         {
@@ -123,7 +123,7 @@ public sealed partial class DatabaseManager
 
         if (ReadAsset(bundle, "AllianceColorMap") is { } allianceColours)
         {
-            AppManager.AllianceManager.ColorMap = AllianceColorMap.Parse(allianceColours);
+            AppManager.AllianceManager.ColorMap = new AllianceColorMap(JSON.Deserialise(allianceColours) as JsonObject ?? []);
         }
 
         AllianceBoostDatabase = Reload(bundle, AllianceBoostDatabase);

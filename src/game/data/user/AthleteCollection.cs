@@ -130,7 +130,7 @@ public sealed class AthleteCollection : IEnumerable<AthleteInstance>
     public IEnumerator InitialiseOrLoadSeenAthletesRoutine()
     {
         var tracking = AppManager.TrackingManager;
-        yield return Wait.Until(() => tracking.Initialised);
+        yield return Wait.Until(() => tracking.Storage.IsInitialised);
 
         if (!m_hasInitialisedSeenAthletes && tracking.Storage.GetInt(TrackingStorage.NumSessionsKey, 0) < 2)
         {

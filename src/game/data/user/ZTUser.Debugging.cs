@@ -35,7 +35,7 @@ public sealed partial class ZTUser
         AthleteCollection.DebugLoad();
         PlayCollection.DebugLoad();
         Wallet.DebugLoad();
-        if (teams.GenerateOpponent(index, -1) is { } model)
+        if (teams.GenerateOpponent(index) is { } model)
         {
             CopyLookFrom(model);
             (Team, PlayBook, TeamLogo) = (model.Team, model.PlayBook, model.TeamLogo);

@@ -174,8 +174,8 @@ public sealed partial class ZTUser : ZTPlayer
     private static void UpdateStanding(JsonObject data)
     {
         var tournaments = AppManager.MultiplayerManager;
-        tournaments.UserScore?.SetUser();
-        tournaments.PreviousDivision = data.GetInt("division", tournaments.PreviousDivision);
+        tournaments.UserScore.SetUser();
+        tournaments.SetPreviousDivision(data.GetInt("division", tournaments.PreviousDivision));
     }
 
     private void RefreshTopFrame()

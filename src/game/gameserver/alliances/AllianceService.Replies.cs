@@ -74,9 +74,9 @@ public sealed partial class AllianceService
             AppManager.AllianceTreasuryManager.LoadFromData(boost);
         }
 
-        var previousId = Alliances.UsersAlliance.ID;
+        var previousId = Alliances.Alliance.AllianceId;
         Alliances.LoadFromData(alliance);
-        if (Alliances.UsersAlliance.ID != previousId)
+        if (Alliances.Alliance.AllianceId != previousId)
         {
             AppManager.Instance.StartRoutine(WaitForSubscription());
         }
@@ -88,7 +88,7 @@ public sealed partial class AllianceService
         var chat = AppManager.ChatManager;
         yield return Wait.Until(() => chat.IsSubscribed);
         var user = AppManager.User;
-        chat.AddMessageToSelectedChannel(AllianceMessageType.SystemUserJoined, "0", user.QorbitID, user.Name);
+        chat.AddMessageToSelectedChannel(AllianceMessageType.SystemUserJoined, "0", user.ID, user.Name);
     }
 
     private static void LeaveIf(bool hasLeft)

@@ -5,7 +5,7 @@ public sealed partial class AllianceService : ZTOnlineService
 {
     private static AllianceManager Alliances => AppManager.AllianceManager;
 
-    private static long SelectedMemberId => Alliances.SelectedMember!.QorbitID;
+    private static long SelectedMemberId => Alliances.SelectedMember!.ID;
 
     public AsyncOperation<ZTUser> QuickJoinAlliance() => Send(Post("/zt/alliance/quick_join"));
 
@@ -24,7 +24,7 @@ public sealed partial class AllianceService : ZTOnlineService
         ("language", language)));
 
     public AsyncOperation<ZTUser> JoinAlliance() =>
-        Send(Post("/zt/alliance/join", ("alliance_id", Alliances.SelectedAlliance!.ID)));
+        Send(Post("/zt/alliance/join", ("alliance_id", Alliances.SelectedAlliance!.AllianceId)));
 
     public AsyncOperation<ZTUser> GetAllianceMembersForSelectedAlliance() =>
         SendAlongside(Get("/zt/alliance/get_members", ("alliance_id", Alliances.SelectedAllianceId)));

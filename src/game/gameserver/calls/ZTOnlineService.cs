@@ -81,7 +81,7 @@ public abstract class ZTOnlineService
         return read.Operation;
     }
 
-    /// <summary>Loads the user's wallet from the object's "wallet" and answers the change, or null without one.</summary>
+    /// <summary>Applies the object's "wallet" and answers the change, or null without one.</summary>
     protected static ZTWallet? ApplyWallet(JsonObject data) =>
         data.GetObject("wallet") is { } wallet ? AppManager.User.Wallet.LoadFromDataWithDelta(wallet, true) : null;
 
@@ -104,14 +104,6 @@ public abstract class ZTOnlineService
         {
             AppManager.TrackingManager.LogCurrenciesSpent(reason, change);
         }
-    }
-
-    /// <summary>A wallet of amounts such as a price or a prize, which is not the user's.</summary>
-    protected static ZTWallet ReadAmounts(JsonObject data)
-    {
-        var amounts = new ZTWallet();
-        amounts.LoadFromData(data, false);
-        return amounts;
     }
 
     /// <summary>Freezes the top bar's counters until the screen that shows the outcome releases them.</summary>

@@ -148,7 +148,7 @@ public sealed class AutoRetryRequestHandler(ServiceRequest request, params Error
         if (!ErrorPopups.IsOpen)
         {
             m_awaitingPlayer = canRetry;
-            ErrorPopups.Open(Describe(code));
+            AppManager.TransitionManager.ShowError(Describe(code));
             yield return Wait.While(() => m_awaitingPlayer);
         }
 
@@ -167,7 +167,7 @@ public sealed class AutoRetryRequestHandler(ServiceRequest request, params Error
         context.ShowNoWifiIcon &= code == Error.TimeOut || !Network.IsReachable;
 
         var key = ErrorPopups.KeyFor(code);
-        if (AppManager.DatabaseManager.LanguageDatabase?.HasKey(key) == true)
+        if (AppManager.DatabaseManager.LanguageDatabase.HasKey(key))
         {
             context.MessageKey = key;
             context.ShowNoWifiIcon = false;
@@ -179,7 +179,7 @@ public sealed class AutoRetryRequestHandler(ServiceRequest request, params Error
     private IEnumerator ResumeWhenPopupHasClosed()
     {
         var popup = Scenes.Find<ErrorPopupManager>();
-        popup?.Close();
+        popup?.BackAnimation.OnBackButtonPressed();
         while (popup.IsAlive())
         {
             yield return Wait.Seconds(c_popupPollSeconds);

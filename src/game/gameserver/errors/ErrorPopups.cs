@@ -3,19 +3,11 @@ namespace ZT.Online;
 /// <summary>The generic error popup, as the game-server client uses it.</summary>
 internal static class ErrorPopups
 {
-    public const string SceneName = "GenericErrorPopup";
-
-    public static bool IsOpen => AppManager.TransitionManager is { IsPopupVisible: true, CurrentPopUpName: SceneName };
+    public static bool IsOpen => Scenes.Find<ErrorPopupManager>() is { IsClosing: false };
 
     /// <summary>The key of the text that explains an error code.</summary>
     public static string KeyFor(Error code) => $"ErrorPopup_{(int)code}";
 
-    /// <summary>Nothing can be opened while a screen or another popup is loading.</summary>
-    public static IOperation WaitForScreen() => Wait.While(() => AppManager.TransitionManager.LoadInProgress);
-
-    public static void Open(ErrorContext context)
-    {
-        AppManager.AppState.CurrentErrorContext = context;
-        AppManager.TransitionManager.ShowPopup(SceneName);
-    }
+    /// <summary>Whether a popup is open can only be told once nothing is loading.</summary>
+    public static IOperation WaitForScreen() => Wait.Until(() => AppManager.TransitionManager.IsIdle);
 }

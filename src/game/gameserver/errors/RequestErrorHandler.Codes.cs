@@ -112,7 +112,7 @@ public sealed partial class RequestErrorHandler
         var alliances = AppManager.AllianceManager;
         if (alliances.SelectedMember is { } applicant)
         {
-            alliances.UsersAlliance.Applicants.Remove(applicant);
+            alliances.Alliance.Applicants.Remove(applicant);
         }
 
         ExplainWithMemberName("ErrorPopup_AllianceApplicationFailed", code);

@@ -42,7 +42,7 @@ public sealed partial class RequestErrorHandler : Component, IRequestErrorHandle
     public void RemoveErrorHandler(long httpStatus, HandleRequestError handler) =>
         m_httpErrorHandlers.Remove((httpStatus, handler));
 
-    public void OnRestartApp() => WhenIdle(() => AppManager.TransitionManager.ChangeToScreen("AppReload"));
+    public void OnRestartApp() => StartRoutine(Restart());
 
     /// <summary>Shows a message, with its code when one is given. It replaces a message that is already open.</summary>
     private void ShowMessage(ErrorContext context, int? code)
@@ -57,32 +57,20 @@ public sealed partial class RequestErrorHandler : Component, IRequestErrorHandle
             context.SetErrorCode(code.Value);
         }
 
-        AppManager.AppState.CurrentErrorContext = context;
-        WhenIdle(() =>
-        {
-            if (!ErrorPopups.IsOpen)
-            {
-                AppManager.TransitionManager.ShowPopup(ErrorPopups.SceneName);
-            }
-        });
+        AppManager.TransitionManager.ShowError(context);
     }
 
     private void ShowPopup(string sceneName)
     {
         if (!m_blockAllErrors)
         {
-            WhenIdle(() => AppManager.TransitionManager.ShowPopup(sceneName));
+            AppManager.TransitionManager.ShowPopupWhenIdle(sceneName);
         }
     }
 
-    private void WhenIdle(Action action)
+    private static IEnumerator Restart()
     {
-        StartRoutine(Run());
-
-        IEnumerator Run()
-        {
-            yield return ErrorPopups.WaitForScreen();
-            action();
-        }
+        yield return ErrorPopups.WaitForScreen();
+        AppManager.TransitionManager.ChangeToScreen("AppReload");
     }
 }

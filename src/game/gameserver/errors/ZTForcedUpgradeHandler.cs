@@ -10,5 +10,5 @@ public sealed class ZTForcedUpgradeHandler : ForceUpgradeHandler
     public override string Button => Translate("FORCE_UPGRADE_BUTTON") ?? base.Button;
 
     private static string? Translate(string key) =>
-        AppManager.DatabaseManager.LanguageDatabase is { } texts && texts.HasKey(key) ? texts.Translate(key) : null;
+        AppManager.DatabaseManager.LanguageDatabase.HasKey(key) ? Texts.Get(key) : null;
 }

@@ -40,21 +40,22 @@ public sealed class CampaignService : RecruitingServiceBase
     private void ApplyMatchRewards(JsonObject rewards)
     {
         ProcessRecruitData(rewards, clearData: true, syncCollection: true);
-        var winnings = ReadAmounts(rewards);
-        AppManager.CurrentMatchMeta.CurrencyRewards = winnings;
+        var winnings = ZTWallet.FromData(rewards);
+        AppManager.CurrentMatchMeta.Rewards = winnings;
         AppManager.User.Wallet.MergeWithRewardWallet(winnings, "Campaign match rewards", true);
 
         // The top bar shows this balance until the season's prize has been revealed.
-        AppManager.HUD.TopFramePopulator.AddOverrideWallet(WalletSnapshot.CopyUserWallet(), false);
+        AppManager.HUD.TopFramePopulator.AddOverrideWallet(AppManager.User.Wallet.Clone(), false);
     }
 
     private static void ShowDoubledRewards(JsonObject rewards) =>
-        AppManager.HUD.TopFramePopulator.GetOverrideWallet()?.MergeWithRewardWallet(ReadAmounts(rewards), "", false);
+        AppManager.HUD.TopFramePopulator.GetOverrideWallet()
+            ?.MergeWithRewardWallet(ZTWallet.FromData(rewards), "", false);
 
     private void ApplySeasonRewards(JsonObject rewards)
     {
         ProcessRecruitData(rewards, clearData: false, syncCollection: true);
-        SeasonCompleteReward = ReadAmounts(rewards);
+        SeasonCompleteReward = ZTWallet.FromData(rewards);
         AppManager.User.Wallet.MergeWithRewardWallet(SeasonCompleteReward, "Campaign season complete rewards", false);
     }
 }

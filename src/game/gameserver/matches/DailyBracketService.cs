@@ -45,7 +45,7 @@ public sealed class DailyBracketService : ZTOnlineService
         AppManager.DailyBracketManager.LoadFromData(data);
         if (ApplyGain(data, "Daily bracket rewards") is { } winnings)
         {
-            AppManager.CurrentMatchMeta.CurrencyRewards = winnings;
+            AppManager.CurrentMatchMeta.Rewards = winnings;
         }
     }
 

@@ -66,12 +66,12 @@ public sealed class AthleteTrainingService : ZTOnlineService
 
         if (data.GetObject("cost") is { } cost)
         {
-            var spent = ReadAmounts(cost);
+            var spent = ZTWallet.FromData(cost);
             spent.Invert();
             AppManager.TrackingManager.LogCurrenciesSpent("Training athlete", spent);
         }
 
-        var reward = ReadAmounts(data.GetObject("reward") ?? []);
+        var reward = ZTWallet.FromData(data.GetObject("reward") ?? []);
         (PrestigeLevelUpPCReward, PrestigeLevelUpSCReward) = (reward.PremiumCurrency, reward.SoftCurrency);
         AppManager.TrackingManager.LogCurrenciesGained("Prestige level up", reward);
     }
@@ -113,7 +113,7 @@ public sealed class AthleteTrainingService : ZTOnlineService
         }
 
         var tracking = AppManager.TrackingManager;
-        var onTeam = AppManager.User.Team.Athletes.Contains(athlete);
+        var onTeam = AppManager.User.Team.Members.Exists(member => member == athlete);
         if (NewLevel > levelBefore)
         {
             tracking.LogLevelUp(NewLevel, LevelUpType.Athlete, m_athleteId, NewEvoLevel, onTeam, false);

@@ -27,14 +27,15 @@ internal static class DraftReader
             athlete = athlete is null
                 ? collection.SyncAthlete(id, 1, 0, 0, false, 1)
                 : collection.SyncAthlete(
-                    id, athlete.Level, athlete.EvoLevel, athlete.DreamProgress, isLegend, athlete.NumDupes + 1);
+                    id, athlete.Level, athlete.EvoLevel, athlete.DreamProgressProportion, isLegend,
+                    athlete.NumDupes + 1);
         }
 
         return new AthleteRecruitData(
             athlete, definition, trainingPoints, data.GetInt("rp"), isDupe, isLegend, data.GetBool("vip"), isMissed);
     }
 
-    /// <summary>Null for an entry without an id, a level and knowledge.</summary>
+    /// <summary>Null for an entry that names no known play or lacks its level or knowledge.</summary>
     public static PlayRecruitData? ParsePlay(JsonObject data)
     {
         var record = data.GetObject("play") ?? data;
@@ -56,9 +57,10 @@ internal static class DraftReader
             AppManager.TrackingManager.LogLevelUp(level, LevelUpType.Play, id, null, inPlayBook, false);
         }
 
-        var play = user.PlayCollection.SyncPlay(id, level, knowledge);
-        return new PlayRecruitData(
-            play, levelChange, knowledgeChange, previousLevel, previousKnowledge, owned is not null,
-            play.Level, play.Knowledge, play.MaxKnowledge, data.GetInt("rp"));
+        return user.PlayCollection.SyncPlay(id, level, knowledge) is { } play
+            ? new PlayRecruitData(
+                play, levelChange, knowledgeChange, previousLevel, previousKnowledge, owned is not null,
+                play.Level, play.Knowledge, play.MaxKnowledge, data.GetInt("rp"))
+            : null;
     }
 }

@@ -35,7 +35,7 @@ public sealed class VipRewardState
     {
         var awaitsDelivery = AppManager.User.IsVIP && SecondsToNextDelivery > 0;
         var isDue = force || (Time.UtcNow >= m_nextRefresh && !awaitsDelivery);
-        if (isDue && !IsLoading && AppManager.User.NUFStep == -1)
+        if (isDue && !IsLoading && AppManager.User.NufStep == -1)
         {
             AppManager.Instance.StartRoutine(Fetch());
         }
@@ -79,7 +79,7 @@ public sealed class VipRewardState
         yield return ErrorPopups.WaitForScreen();
         if (ShowErrorPopup && !ErrorPopups.IsOpen)
         {
-            ErrorPopups.Open(
+            AppManager.TransitionManager.ShowError(
                 ErrorContext.CreateRetryError("ErrorPopup_VipRewardUnavailable", null, () => Refresh(force: true)));
         }
     }

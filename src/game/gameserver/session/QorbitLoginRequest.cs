@@ -107,9 +107,9 @@ public sealed class QorbitLoginRequest : BackendLoginRequest
         }
     }
 
-    private IEnumerator Attempt(string type, string? token)
+    private IEnumerator Attempt(string? type, string? token)
     {
-        var login = Users.Login(type, token ?? "");
+        var login = Users.Login(null, type, token);
         yield return login.Wait();
         m_lastError = login.Request?.Status?.QorbitError ?? Qorbit.Error.None;
         if (login.Data is { Success: true, User: { } user })

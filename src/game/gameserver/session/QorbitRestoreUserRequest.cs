@@ -5,7 +5,7 @@ public sealed class QorbitRestoreUserRequest : BackendLoginRequest
 {
     protected override IEnumerator LogIn(object?[] parameters)
     {
-        var login = Users.Login((string)parameters[0]!, (string)parameters[1]!);
+        var login = Users.Login(null, (string)parameters[0]!, (string)parameters[1]!);
         yield return login.Wait();
         if (login.Data is not { Success: true, User: { } user })
         {

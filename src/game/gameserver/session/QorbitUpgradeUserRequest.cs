@@ -7,7 +7,7 @@ public sealed class QorbitUpgradeUserRequest : BackendLoginRequest
     {
         if (Users.CurrentUser is not null)
         {
-            var upgrade = Users.UpgradeUser((string)parameters[0]!, (string)parameters[1]!);
+            var upgrade = Users.UpgradeUser(null, (string)parameters[0]!, (string)parameters[1]!);
             yield return upgrade.Wait();
             IsSuccessful = upgrade.Data is { Success: true };
         }

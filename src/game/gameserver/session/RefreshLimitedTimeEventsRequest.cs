@@ -36,10 +36,10 @@ public sealed class RefreshLimitedTimeEventsRequest : ServiceRequest
     {
         switch (timedEvent.Type)
         {
-            case LimitedTimeEventType.AllianceEvent:
+            case LimitedTimeEvent.LTEType.AllianceEvent:
                 AppManager.AllianceMultiplayerManager.AddTournamentEvent(timedEvent);
                 break;
-            case LimitedTimeEventType.UserEvent:
+            case LimitedTimeEvent.LTEType.UserEvent:
                 AppManager.MultiplayerManager.AddTournamentEvent(timedEvent);
                 break;
             default:
@@ -48,7 +48,7 @@ public sealed class RefreshLimitedTimeEventsRequest : ServiceRequest
                 break;
         }
 
-        if (timedEvent.Data?.ContainsKey("live_event") == true)
+        if (timedEvent.Data.ContainsKey("live_event"))
         {
             AppManager.LiveEventsManager.AddLiveEvent(timedEvent);
         }

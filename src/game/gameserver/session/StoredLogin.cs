@@ -1,6 +1,6 @@
 namespace ZT.Online;
 
-/// <summary>The backend login kept on the device: in the key-value store, with a spare copy in the preferences.</summary>
+/// <summary>The backend login, kept in the key-value store, with a spare copy in the preferences.</summary>
 internal static class StoredLogin
 {
     private const string c_key = "QorbitUser";
@@ -49,9 +49,9 @@ internal static class StoredLogin
 
     private static void Write(Dictionary<string, string> entries, string prefix, UserAuthService login)
     {
-        entries[prefix + "type"] = login.Type;
+        entries[prefix + "type"] = login.Type ?? "";
         entries[prefix + "token"] = login.Token ?? "";
-        entries[prefix + "id"] = login.ID;
+        entries[prefix + "id"] = login.ID ?? "";
     }
 
     private static (string Type, string Id, string Token)? Read(JsonObject? entries, string prefix) =>

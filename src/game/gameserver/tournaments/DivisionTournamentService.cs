@@ -95,7 +95,7 @@ public sealed class DivisionTournamentService : ZTOnlineService
     {
         if (ApplyGain(result, "Match rewards") is { } winnings)
         {
-            AppManager.CurrentMatchMeta.CurrencyRewards = winnings;
+            AppManager.CurrentMatchMeta.Rewards = winnings;
         }
 
         Tournament.LoadFromData(result);

@@ -8,14 +8,14 @@ public sealed class AdvanceNufRequest : ServiceRequest
     protected override IEnumerator ProcessRequest(object?[] parameters)
     {
         var user = AppManager.User;
-        var step = user.NUFStep == c_finished ? c_finished : user.NUFStep + 1;
+        var step = user.NufStep == c_finished ? c_finished : user.NufStep + 1;
         if (step >= (int)NUFSteps.END)
         {
             AppManager.InboxTipsManager.OnNufCompleted();
             step = c_finished;
         }
 
-        user.NUFStep = step;
+        user.NufStep = step;
         if (step == c_finished)
         {
             ApplyTournamentBoosts();
@@ -27,7 +27,7 @@ public sealed class AdvanceNufRequest : ServiceRequest
         }
 
         IsSuccessful = true;
-        if (user.NUFStep == c_finished)
+        if (user.NufStep == c_finished)
         {
             AppManager.AchievementManager.UnlockCompleteFunnelNUF();
         }
@@ -36,7 +36,7 @@ public sealed class AdvanceNufRequest : ServiceRequest
     private static void ApplyTournamentBoosts()
     {
         var athletes = AppManager.DatabaseManager.AthleteDatabase;
-        if (AppManager.MultiplayerManager.CurrentEvent is { } tournament)
+        if (AppManager.MultiplayerManager.CurrentTournament is { } tournament)
         {
             athletes.RefreshStatOverrides(tournament);
         }

@@ -7,7 +7,7 @@ public sealed class NUFService : ZTOnlineService
 
     public AsyncOperation<ZTUser> UpdateNUF(bool resetTournamentTimers = false)
     {
-        var request = Post("/zt/update_nuf", ("nuf_step", AppManager.User.NUFStep));
+        var request = Post("/zt/update_nuf", ("nuf_step", AppManager.User.NufStep));
         if (resetTournamentTimers)
         {
             request.SetArgument("actions", new JsonArray { "reset_tournament_timers" });

@@ -16,7 +16,7 @@ public sealed class AchievementDefinition : DatabaseDefinition
 
     public AchievementMetricQualifier MetricQualifier { get; private set; }
 
-    /// <summary>A play style, a chance in percent, a distance or a currency, as the metric and qualifier need.</summary>
+    /// <summary>A play style, a chance in percent, a distance or a currency, as the qualifier needs.</summary>
     public int MetricValue { get; private set; }
 
     public bool Enabled { get; private set; } = true;

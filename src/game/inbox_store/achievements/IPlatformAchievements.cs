@@ -5,9 +5,12 @@ public interface IPlatformAchievements
 {
     bool IsSignedIn { get; }
 
-    /// <summary>Answers whether each achievement, by id, is completed; or nothing when the list cannot be had.</summary>
+    /// <summary>Answers whether each achievement, by id, is completed; or nothing, on failure.</summary>
     void LoadAchievements(Action<IReadOnlyDictionary<string, bool>?> onLoaded);
 
     /// <summary>Sets an achievement's progress in percent, and answers whether that succeeded.</summary>
     void ReportProgress(string id, double progress, Action<bool> onReported);
+
+    /// <summary>Opens the service's own view of the achievements.</summary>
+    void ShowAchievements();
 }

@@ -55,7 +55,7 @@ public sealed class UserAchievement(AchievementDefinition definition)
         Definition.Info.Length == 0 ? "" : Texts.Get(Definition.Info, CurrentGoal);
 
     public string FormattedDescription => HasCurrentTier && Definition.HasUniqueTierDescriptions
-        ? Texts.Get(LanguageDatabase.LocalizedFormat(Definition.TierDescription, CurrentTierIndex))
+        ? Texts.Get(Texts.Database.LocalizedFormat(Definition.TierDescription, CurrentTierIndex))
         : "";
 
     /// <summary>Whether there is nothing left to count, even if the last reward is still to be collected.</summary>

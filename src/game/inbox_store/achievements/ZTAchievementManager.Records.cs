@@ -56,11 +56,12 @@ public sealed partial class ZTAchievementManager
             return;
         }
 
-        foreach (var achievement in m_achievements)
+        var wallet = AppManager.User.Wallet;
+        foreach (var achievement in m_achievements.Where(achievement => !achievement.IsComplete))
         {
-            if (achievement is { IsComplete: false, Definition: { Metric: CurrencyEarned or CurrencySpent } definition })
+            if (achievement.Definition is { Metric: CurrencyEarned or CurrencySpent } definition)
             {
-                AppManager.User.Wallet.GetOveralls((CurrencyType)definition.MetricValue, out long gained, out long spent);
+                wallet.GetOveralls((CurrencyType)definition.MetricValue, out long gained, out long spent);
                 SetAchievementProgress(achievement, definition.Metric == CurrencyEarned ? gained : spent);
             }
         }

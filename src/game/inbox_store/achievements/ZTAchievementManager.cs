@@ -35,7 +35,7 @@ public sealed partial class ZTAchievementManager
 
     private static AchievementDatabase Definitions => AppManager.DatabaseManager.AchievementDatabase;
 
-    /// <summary>Attaches the tiers and loads the saved progress. It runs again whenever either table is reloaded.</summary>
+    /// <summary>Attaches the tiers and loads the saved progress. It runs again when a table is reloaded.</summary>
     public void Initialise()
     {
         foreach (var tier in AppManager.DatabaseManager.AchievementTierDatabase)
@@ -59,7 +59,8 @@ public sealed partial class ZTAchievementManager
     public UserAchievement? GetAchievement(int id) => m_achievements.Find(achievement => achievement.ID == id);
 
     public UserAchievement? GetAchievement(AchievementMetric metric, AchievementMetricQualifier qualifier) =>
-        m_achievements.Find(found => found.Definition.Metric == metric && found.Definition.MetricQualifier == qualifier);
+        m_achievements.Find(
+            found => (found.Definition.Metric, found.Definition.MetricQualifier) == (metric, qualifier));
 
     /// <summary>Merges saved or server progress: tiers are taken as sent, but progress never goes down.</summary>
     public void LoadFromData(JsonArray? list, bool save)
@@ -101,12 +102,12 @@ public sealed partial class ZTAchievementManager
     /// <summary>The form in which progress is saved and sent to the game server.</summary>
     public string SerializeAchievements()
     {
-        var entries = m_achievements.Select(achievement => FormattableString.Invariant(
-            $$"""{"id":{{achievement.ID}},"t":{{achievement.CurrentTierIndex}},"p":{{achievement.CurrentProgress}}}"""));
+        var entries = m_achievements.Select(item => FormattableString.Invariant(
+            $$"""{"id":{{item.ID}},"t":{{item.CurrentTierIndex}},"p":{{item.CurrentProgress}}}"""));
         return $"[{string.Join(',', entries)}]";
     }
 
-    /// <summary>Puts the achievements that are closest to their next reward first, and the finished ones last.</summary>
+    /// <summary>Puts those that are closest to their next reward first, and the finished ones last.</summary>
     public void SortAchievements()
     {
         m_achievements.Sort((a, b) => Order(a).CompareTo(Order(b)));
@@ -142,7 +143,8 @@ public sealed partial class ZTAchievementManager
         }
         else
         {
-            FindOrAdd(definition)?.SyncWithServer(entry.GetInt("t"), entry.GetFloat("p"), allowBackwardsProgress: false);
+            var achievement = FindOrAdd(definition);
+            achievement?.SyncWithServer(entry.GetInt("t"), entry.GetFloat("p"), allowBackwardsProgress: false);
         }
     }
 

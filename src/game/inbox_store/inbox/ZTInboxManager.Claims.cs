@@ -34,7 +34,7 @@ public sealed partial class ZTInboxManager
         switch (message.RecipientType, message.MessageType)
         {
             case (MessageRecipientType.App, DeeplinkOut):
-                OpenDeeplink(message);
+                Links.TryOpen(message.Data.GetString("Deeplink"));
                 MarkClaimed(message);
                 break;
             case (MessageRecipientType.App, GlobalGift):
@@ -50,16 +50,6 @@ public sealed partial class ZTInboxManager
         }
 
         OnMessageClaimed?.Invoke();
-    }
-
-    // The address comes from outside, so it may name a web page and nothing else.
-    private static void OpenDeeplink(ZTMessage message)
-    {
-        if (Uri.TryCreate(message.Data.GetString("Deeplink"), UriKind.Absolute, out var address)
-            && address.Scheme is "http" or "https")
-        {
-            Links.TryOpen(address.AbsoluteUri);
-        }
     }
 
     private IEnumerator ClaimFromServer(ZTMessage message, ServiceRequest request, object id)

@@ -22,7 +22,7 @@ public sealed partial class ZTInboxManager : Component
 
     public bool IsRefreshing { get; private set; }
 
-    public int NewMessageCount => m_messages.Count(message => IsForInbox(message) && !message.IsRead && !message.IsSeen);
+    public int NewMessageCount => GetInboxMessages().Count(message => !message.IsSeen);
 
     /// <summary>A routine that ends with the request. Its result is processed once the session is online.</summary>
     public IEnumerator RefreshMessages()
@@ -64,7 +64,8 @@ public sealed partial class ZTInboxManager : Component
 
     public List<ZTMessage> GetTournamentRewardMessages() => Unread(IsTournamentReward);
 
-    public List<ZTMessage> GetAllianceMessages() => Unread(message => message.IsAllianceMessage && !message.LinkedToEvent);
+    public List<ZTMessage> GetAllianceMessages() =>
+        Unread(message => message.IsAllianceMessage && !message.LinkedToEvent);
 
     public List<ZTMessage> GetLiveEventMessages() =>
         m_messages.FindAll(message => IsGlobal(message) && message.HasLiveEventData);
@@ -87,7 +88,8 @@ public sealed partial class ZTInboxManager : Component
         : !message.LinkedToEvent && !message.IsAllianceMessage && message.MessageType != SkipNUF;
 
     private static bool IsTournamentReward(ZTMessage message) =>
-        message is { LinkedToEvent: true, MessageType: >= ZTInboxMessageType.TournamentReward and <= AllianceTournamentReward }
+        message.LinkedToEvent
+        && message.MessageType is ZTInboxMessageType.TournamentReward or PinnedMessage or AllianceTournamentReward
         && (message.IsUserMessage || IsForUsersAlliance(message));
 
     private static bool IsForUsersAlliance(ZTMessage message) =>

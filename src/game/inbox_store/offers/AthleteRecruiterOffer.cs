@@ -15,8 +15,7 @@ public sealed class AthleteRecruiterOffer(JsonObject data) : GenericOffer(data)
     public static int GetDupesRequiredForMaxEvo(AthleteInstance athlete) =>
         CostRowDefinition.Current.NumDupesRequiredForEvo((int)athlete.Definition.Rarity) - athlete.NumDupes;
 
-    public static bool NoDupesUpsellForThisRarity(AthleteRarity rarity) =>
-        rarity == AthleteRarity.ThreeStar && !CostRowDefinition.EnableUpsellFor3StarDupes;
+    public static bool NoDupesUpsellForThisRarity(AthleteRarity rarity) => rarity == AthleteRarity.ThreeStar;
 
     public static AthleteInstance? FindBestOneTimeOffer(AthleteRarity rarity)
     {
@@ -25,11 +24,11 @@ public sealed class AthleteRecruiterOffer(JsonObject data) : GenericOffer(data)
             return null;
         }
 
-        var costs = CostRowDefinition.Current;
-        bool newAthletesOnly = costs.NoUpsellForDupes || NoDupesUpsellForThisRarity(rarity);
+        var excluded = AppManager.RecruitmentManager.GachaDatabase.AthletesExcludedFromUpsell;
+        bool newAthletesOnly = CostRowDefinition.Current.NoUpsellForDupes || NoDupesUpsellForThisRarity(rarity);
         return Drawn
             .Where(athlete => athlete.Definition.Rarity == rarity)
-            .Where(athlete => !costs.AthletesExcludedFromUpsell.Contains(athlete.Definition.Id))
+            .Where(athlete => !excluded.Contains(athlete.Definition.Id))
             .Where(athlete => !newAthletesOnly || GetTotalDupesInCurrentGacha(athlete) >= athlete.NumDupes)
             .Where(athlete => GetDupesRequiredForMaxEvo(athlete) > 0 && Score(athlete) > 0)
             .MaxBy(Score);

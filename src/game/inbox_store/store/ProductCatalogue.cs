@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Melvon.Store;
 
-/// <summary>The products that the game knows: those stored on the device, updated by each definition to arrive.</summary>
+/// <summary>The products that the game knows: those stored on the device, updated by each new definition.</summary>
 /// <param name="host">Runs the downloads.</param>
 public sealed class ProductCatalogue(Component host)
 {
@@ -67,7 +67,7 @@ public sealed class ProductCatalogue(Component host)
         foreach (string key in StoredKeys())
         {
             if (KeyValueStorage.TryGetKeyValue(key, out DictionaryValue? state)
-                && state.TryGetValue(StoreProduct.IdentifierKey, out string? identifier))
+                && state.Get<string>(StoreProduct.IdentifierKey) is { } identifier)
             {
                 FindOrAdd(identifier);
             }
@@ -87,7 +87,7 @@ public sealed class ProductCatalogue(Component host)
         }
     }
 
-    /// <summary>Applies a definition. Products that it does not list are disabled and keep their stored state.</summary>
+    /// <summary>Applies a definition. Products that it does not list are disabled, not forgotten.</summary>
     public bool Load(JsonObject? definition)
     {
         m_isUpdating = false;

@@ -41,7 +41,8 @@ public sealed class ProductCatalogueConfig : Singleton<ProductCatalogueConfig>, 
         StoreManager.Instance.Catalogue.Load(text.Length > 0 ? JSON.Deserialise(text) as JsonObject : null);
     }
 
-    protected override void OnStart() => Node.Get<QorbitManager>()?.ReadyStateChanged += OnReadyStateChanged;
+    protected override void OnStart() =>
+        AppManager.OnlineServiceManager.Backend.ReadyStateChanged += OnReadyStateChanged;
 
     private void OnReadyStateChanged(QorbitManager backend, bool isReady)
     {

@@ -20,7 +20,7 @@ public sealed class StoreManager : Singleton<StoreManager>
         Catalogue.CatalogueUpdated += ApplyActiveSales;
     }
 
-    /// <summary>Raised with true for a product put on sale, and with false for each product of a sale that ends.</summary>
+    /// <summary>Raised with true for a product put on sale, and with false for each of a sale that ends.</summary>
     public static event Action<StoreProduct, bool>? ProductSaleUpdated;
 
     public ProductCatalogue Catalogue { get; }

@@ -15,6 +15,9 @@ public sealed partial class GachaDatabase
 
     public List<GachaPlay> GachaPlays { get; private set; } = [];
 
+    /// <summary>The ids of athletes who are never the subject of a one-chance offer.</summary>
+    public IReadOnlyList<int> AthletesExcludedFromUpsell { get; private set; } = [];
+
     /// <summary>The athlete buckets that some step draws from.</summary>
     public List<GachaBucket> PopulatedAthleteBuckets { get; private set; } = [];
 
@@ -33,6 +36,7 @@ public sealed partial class GachaDatabase
         DatabaseVersion = data.GetInt("gacha_db_version");
         RecruitPointsForMaxedPlay = data.GetInt("rp_for_maxed_play");
         TalentSearchTabTextOverride = data.GetString("talent_search_text_override", "");
+        AthletesExcludedFromUpsell = data.GetInts("athletes_excluded_from_upsell");
 
         if (data.GetArray("athlete_buckets") is { } athleteBuckets)
         {

@@ -20,17 +20,17 @@ public sealed partial class Tracking
 
     public void LogCurrenciesGained(string? exchangedFor, ZTWallet rewards)
     {
-        foreach (var type in Currencies.Where(type => rewards[type] > 0))
+        foreach (var type in Currencies.Where(type => rewards.GetCurrency(type) > 0))
         {
-            LogCurrencyGained(type, rewards[type], AppManager.User.Wallet[type], exchangedFor);
+            LogCurrencyGained(type, rewards.GetCurrency(type), AppManager.User.Wallet.GetCurrency(type), exchangedFor);
         }
     }
 
     public void LogCurrenciesSpent(string? exchangedFor, ZTWallet delta)
     {
-        foreach (var type in Currencies.Where(type => delta[type] < 0))
+        foreach (var type in Currencies.Where(type => delta.GetCurrency(type) < 0))
         {
-            LogCurrencySpent(type, -delta[type], AppManager.User.Wallet[type], exchangedFor);
+            LogCurrencySpent(type, -delta.GetCurrency(type), AppManager.User.Wallet.GetCurrency(type), exchangedFor);
         }
     }
 
@@ -42,12 +42,14 @@ public sealed partial class Tracking
     {
         foreach (var athlete in recruitedAthletes ?? [])
         {
-            LogCard("Athlete", $"{athlete.ID}_{(int)athlete.Rarity}_{athlete.IsDupe}", exchangedFor);
+            var definition = athlete.AthleteDef;
+            LogCard("Athlete", $"{definition.Id}_{(int)definition.Rarity}_{athlete.IsDupe}", exchangedFor);
         }
 
         foreach (var play in recruitedPlays ?? [])
         {
-            LogCard("Play", $"{play.ID}_{(int)play.Rarity}_{play.IsDupe}", exchangedFor);
+            var definition = play.Play.Definition;
+            LogCard("Play", $"{definition.Id}_{(int)definition.Rarity}_{play.IsDupe}", exchangedFor);
         }
     }
 

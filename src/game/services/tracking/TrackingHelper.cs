@@ -3,9 +3,6 @@ namespace Gridvale.Services;
 /// <summary>The sets of parameters that several analytics events share.</summary>
 public static class TrackingHelper
 {
-    private const int c_regularPlays = 8;
-    private const int c_roundsPerBracket = 4;
-
     public static string AdvertisingIDProcessed =>
         Parameters.IsAdvertisingTrackingEnabled ? Parameters.AdvertisingID : "null";
 
@@ -45,7 +42,7 @@ public static class TrackingHelper
     }
 
     public static AnalyticEvent AddUserId(this AnalyticEvent analyticEvent) =>
-        analyticEvent.AddAsText("QorbitID", AppManager.User.QorbitID);
+        analyticEvent.AddAsText("QorbitID", AppManager.User.ID);
 
     public static AnalyticEvent AddFormFactor(this AnalyticEvent analyticEvent) =>
         analyticEvent.AddString("FormFactor", Parameters.IsTablet ? "Tablet" : "Phone");
@@ -65,7 +62,7 @@ public static class TrackingHelper
 
     public static AnalyticEvent AppendAthletes(this AnalyticEvent analyticEvent)
     {
-        var athletes = AppManager.User.AthleteTeam.Athletes.OfType<AthleteInstance>().ToList();
+        var athletes = AppManager.User.Team.Members;
         return analyticEvent
             .AddOptional("Athletes", string.Join(',', athletes.Select(athlete => athlete.Definition.Id)))
             .AddOptional("AthleteLevels", string.Join(',', athletes.Select(athlete => athlete.Level)));
@@ -73,8 +70,7 @@ public static class TrackingHelper
 
     public static AnalyticEvent AppendPlays(this AnalyticEvent analyticEvent)
     {
-        var playBook = AppManager.User.PlayBook;
-        var plays = Enumerable.Range(0, c_regularPlays).Select(playBook.GetPlay).OfType<PlayInstance>().ToList();
+        var plays = AppManager.User.PlayBook.RegularPlays;
         return analyticEvent
             .AddOptional("Plays", string.Join(',', plays.Select(play => play.Definition.Id)))
             .AddOptional("PlayLevels", string.Join(',', plays.Select(play => play.Level)));
@@ -117,10 +113,10 @@ public static class TrackingHelper
                 "Bracket",
                 bracket.CurrentBracketTournament,
                 bracket.CurrentRound,
-                bracket.CurrentRound + (c_roundsPerBracket * bracket.CurrentBracketTournament)),
+                bracket.CurrentRound + (DailyBracketManager.NumRoundsInTournament * bracket.CurrentBracketTournament)),
             MatchType.Tournament =>
-                ("Leaderboard", tournament.CurrentDivision, tournament.CurrentTier, tournament.CurrentEventID),
-            MatchType.AllianceFriendly => ("Friendly", -1, -1, unchecked((int)(match.Opponent?.QorbitID ?? -1))),
+                ("Leaderboard", tournament.CurrentDivision, tournament.CurrentTier, tournament.EventID),
+            MatchType.AllianceFriendly => ("Friendly", -1, -1, unchecked((int)(match.Opponent?.ID ?? -1))),
             _ => ("Leaderboard", -1, -1, -1),
         };
     }

@@ -5,20 +5,17 @@ public static class Wiring
 {
     public static Node As(this Node node, out Node self) => self = node;
 
-    /// <summary>Hands out the first component of a type in the part.</summary>
+    /// <summary>Hands out the first component of a type in the part. Any label can be had as a LocaliseText.</summary>
     public static Node As<T>(this Node node, out T component)
         where T : Component?
     {
+        if (typeof(T) == typeof(LocaliseText))
+        {
+            node.GetInChildren<SmartText>(includeInactive: true)?.Node.GetOrAdd<LocaliseText>();
+        }
+
         component = node.Subtree(includeInactive: true).SelectMany(part => part.GetAll<Component>()).OfType<T>()
             .FirstOrDefault() ?? throw new InvalidOperationException($"{node.Name} has no {typeof(T).Name}.");
-        return node;
-    }
-
-    /// <summary>Hands out the part's first label, as one whose key the controller sets.</summary>
-    public static Node As(this Node node, out LocaliseText label)
-    {
-        node.As(out SmartText text);
-        label = text.Node.GetOrAdd<LocaliseText>();
         return node;
     }
 

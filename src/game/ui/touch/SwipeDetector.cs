@@ -26,7 +26,7 @@ public sealed class SwipeDetector : Component
     /// <inheritdoc cref="MinXDistance"/>
     public float MinYDistance { get; set; } = 60;
 
-    public static bool CanSwipe() => AppManager.User.TutorialStep == -1 && !AppManager.TransitionManager.IsPopupVisible;
+    public static bool CanSwipe() => AppManager.User.NufStep == -1 && !AppManager.TransitionManager.IsPopupVisible;
 
     protected override void OnUpdate()
     {
