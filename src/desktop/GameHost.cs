@@ -21,6 +21,7 @@ public static class GameHost
     private static void InstallServices(string folder)
     {
         Parameters.Platform = DesktopDevice.Describe(folder);
+        Reporting.Install(Path.Combine(folder, "reports"));
         PlatformServices.GamesService = new LocalGamesService();
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
     }

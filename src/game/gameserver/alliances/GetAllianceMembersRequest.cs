@@ -9,7 +9,8 @@ public sealed class GetAllianceMembersRequest : ServiceRequest
 
         var alliances = AppManager.AllianceManager;
         var tournament = AppManager.AllianceMultiplayerManager;
-        if (IsSuccessful && alliances.SelectedAllianceId == alliances.Alliance.AllianceId && tournament.TournamentAvailable)
+        var isUsersOwn = alliances.SelectedAllianceId == alliances.Alliance.AllianceId;
+        if (IsSuccessful && isUsersOwn && tournament.TournamentAvailable)
         {
             yield return Session.GetZTService<AllianceTournamentService>().GetMemberContributions(tournament.EventID);
         }

@@ -81,7 +81,7 @@ public abstract class ZTOnlineService
         return read.Operation;
     }
 
-    /// <summary>Loads the user's wallet from the object's "wallet" and answers the change, or null without one.</summary>
+    /// <summary>Applies the object's "wallet" and answers the change, or null without one.</summary>
     protected static ZTWallet? ApplyWallet(JsonObject data) =>
         data.GetObject("wallet") is { } wallet ? AppManager.User.Wallet.LoadFromDataWithDelta(wallet, true) : null;
 

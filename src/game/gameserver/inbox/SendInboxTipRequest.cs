@@ -10,7 +10,10 @@ public sealed class SendInboxTipRequest : ServiceRequest
     {
         var character = JSON.Serialise(Optional(parameters, 0, "Generic"), disableCharacterReEncoding: true);
         var text = JSON.Serialise(Optional(parameters, 1, ""), disableCharacterReEncoding: true);
-        var tip = $$"""{"title": "Inbox_GameTip","character": {{character}},"text": {{text}},"button": "Common_Button_OK"}""";
-        yield return Await(Session.GetZTService<MessageSelfService>().SendMessage(c_tipMessageType, c_expiryInDays, tip));
+        var tip = $$"""
+            {"title": "Inbox_GameTip","character": {{character}},"text": {{text}},"button": "Common_Button_OK"}
+            """;
+        var inbox = Session.GetZTService<MessageSelfService>();
+        yield return Await(inbox.SendMessage(c_tipMessageType, c_expiryInDays, tip));
     }
 }

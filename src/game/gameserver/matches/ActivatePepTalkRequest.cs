@@ -1,6 +1,6 @@
 namespace ZT.Online;
 
-/// <summary>Pays for the pep talk with the given id, from stock or else in premium currency, on the device only.</summary>
+/// <summary>Pays for a pep talk, by id, from stock or else in premium currency. The server is not told.</summary>
 public sealed class ActivatePepTalkRequest : ServiceRequest
 {
     protected override IEnumerator ProcessRequest(object?[] parameters)
@@ -15,7 +15,7 @@ public sealed class ActivatePepTalkRequest : ServiceRequest
         var stock = wallet.PepTalks(skillId);
         var (key, remainder) = stock > 0
             ? ($"pt{skillId}", stock - 1)
-            : ("pc", wallet.PremiumCurrency - AppManager.DatabaseManager.CostDatabase.GetDefinitionForUser().BuyPepTalk);
+            : ("pc", wallet.PremiumCurrency - CostRowDefinition.Current.BuyPepTalk);
         if (remainder < 0)
         {
             return false;

@@ -49,7 +49,8 @@ public sealed class CampaignService : RecruitingServiceBase
     }
 
     private static void ShowDoubledRewards(JsonObject rewards) =>
-        AppManager.HUD.TopFramePopulator.GetOverrideWallet()?.MergeWithRewardWallet(ZTWallet.FromData(rewards), "", false);
+        AppManager.HUD.TopFramePopulator.GetOverrideWallet()
+            ?.MergeWithRewardWallet(ZTWallet.FromData(rewards), "", false);
 
     private void ApplySeasonRewards(JsonObject rewards)
     {

@@ -22,14 +22,15 @@ public sealed class RecruitService : RecruitingServiceBase
     }
 
     public AsyncOperation<ZTUser> GetGachaDatabase() => SendAlongside(Get(
-        c_urlRoot + "get_database", ("client_db_version", AppManager.RecruitmentManager.GachaDatabase.DatabaseVersion)));
+        c_urlRoot + "get_database",
+        ("client_db_version", AppManager.RecruitmentManager.GachaDatabase.DatabaseVersion)));
 
     public void OnDataReceived(JsonObject data)
     {
         var recruitment = AppManager.RecruitmentManager;
         if (Helpers.TryGetTypedValue(data, "timestamp", out long freeScoutTime))
         {
-            recruitment.ScoutTimer = freeScoutTime;
+            recruitment.SetScoutTimer(freeScoutTime);
         }
 
         ProcessRecruitData(data, clearData: true, syncCollection: true);

@@ -1,6 +1,6 @@
 namespace ZT.Online;
 
-/// <summary>The backend login kept on the device: in the key-value store, with a spare copy in the preferences.</summary>
+/// <summary>The backend login, kept in the key-value store, with a spare copy in the preferences.</summary>
 internal static class StoredLogin
 {
     private const string c_key = "QorbitUser";

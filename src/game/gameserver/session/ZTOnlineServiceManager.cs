@@ -26,7 +26,7 @@ public sealed partial class ZTOnlineServiceManager : Component
     /// <summary>True while a start-up, however far an earlier one got, has to begin with the backend login.</summary>
     public bool NeedsBackendLogin => m_isSessionLost || GetQorbitService<UserService>().CurrentUser is null;
 
-    /// <summary>Logs a socially linked account in with its anonymous login, its social token having been refused.</summary>
+    /// <summary>Set once a social token has been refused: the account then uses its anonymous login.</summary>
     public bool ForceGUIDLogin
     {
         get => KeyValueStorage.TryGetValue(c_overrideLoginKey, out bool forced) && forced;
@@ -68,7 +68,7 @@ public sealed partial class ZTOnlineServiceManager : Component
     }
 
     /// <param name="onError">Called when the login fails.</param>
-    /// <param name="routineToWaitOn">The login is sent at once, but its reply is applied only after this has ended.</param>
+    /// <param name="routineToWaitOn">The login leaves at once, but is applied only after this has ended.</param>
     public void ConnectToZT(Action? onError, Routine? routineToWaitOn = null)
     {
         m_gameLogin?.Stop();

@@ -2,7 +2,7 @@ using Melvon.Social;
 
 namespace Gridvale.Services;
 
-/// <summary>Initialises the social network on its own, for a scene that needs it early, and notes how far it got.</summary>
+/// <summary>Initialises the social network for a scene that needs it early, and notes how far it got.</summary>
 public sealed class FacebookConsentManager : Component
 {
     public enum InitialisePhases

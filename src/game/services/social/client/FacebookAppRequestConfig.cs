@@ -13,7 +13,7 @@ public sealed record FacebookAppRequestConfig(string? Message)
         UnTyped,
     }
 
-    /// <summary>What is done with the object, such as sending it or asking for it; null for a plain invitation.</summary>
+    /// <summary>Whether the object is sent or asked for; null for a plain invitation.</summary>
     public string? ActionType { get; init; }
     public string? ObjectId { get; init; }
     public string[]? To { get; init; }
@@ -30,5 +30,6 @@ public sealed record FacebookAppRequestConfig(string? Message)
         _ => AppRequestType.TypedWithTo,
     };
 
-    public bool IsWithinLimits => (Message?.Length ?? 0) <= c_maxMessageLength && (Data?.Length ?? 0) <= c_maxDataLength;
+    public bool IsWithinLimits =>
+        (Message?.Length ?? 0) <= c_maxMessageLength && (Data?.Length ?? 0) <= c_maxDataLength;
 }
