@@ -89,7 +89,8 @@ public sealed class QorbitManager : Component, IRequestManager, IRequestErrorHan
             return;
         }
 
-        request.Complete(new RequestStatus(Error.ServiceUnavailable, "SERVER NOT READY!", RequestStatus.NoHttpStatus), null);
+        var refusal = new RequestStatus(Error.ServiceUnavailable, "SERVER NOT READY!", RequestStatus.NoHttpStatus);
+        request.Complete(refusal, response: null);
     }
 
     void IRequestManager.UpdateRequests()
@@ -193,7 +194,7 @@ public sealed class QorbitManager : Component, IRequestManager, IRequestErrorHan
     {
         if (!IsHandshaking)
         {
-            m_handshakeRequest = new Request("/handshake", onComplete: OnHandshakeCompleted) { RequiresSession = false };
+            m_handshakeRequest = new("/handshake", onComplete: OnHandshakeCompleted) { RequiresSession = false };
             m_requestManager.SendRequest(m_handshakeRequest);
         }
     }

@@ -7,12 +7,12 @@ internal static class RecordReading
         where T : struct =>
         Helpers.TryGetTypedValue(data, key, out T value) ? value : null;
 
-    /// <summary>Reads each object of a list, leaving out those that the reader rejects; null without the list.</summary>
+    /// <summary>Reads each object of a list, skipping those that the reader rejects; null without the list.</summary>
     public static List<T>? RecordsAt<T>(this JsonObject data, string key, Func<JsonObject, T?> read)
         where T : class =>
         data.GetArray(key)?.OfType<JsonObject>().Select(read).OfType<T>().ToList();
 
-    /// <summary>Decodes text that may be damaged, such as a reply or a cache entry; null when it cannot be read.</summary>
+    /// <summary>Decodes text that may be damaged, such as a reply or a cache entry; null if unreadable.</summary>
     public static object? Decode(string? text)
     {
         try

@@ -58,7 +58,9 @@ public sealed class AccountTests : BackendFixture
         Server.Answer("/user/login/create", $$"""{"user":{{Account()}}}""");
         Server.Answer("/user/login/login", Session());
 
-        Assert.Equal(ServerTaskMachine.Result.Success, Run(UserLoginTaskMachineFactory.CreateAutoLogin(), []).TaskResult);
+        var machine = Run(UserLoginTaskMachineFactory.CreateAutoLogin(), []);
+
+        Assert.Equal(ServerTaskMachine.Result.Success, machine.TaskResult);
         Assert.Equal("secret-token", Sent("/user/login/login").GetObject("login").GetString("token"));
     }
 
@@ -71,13 +73,15 @@ public sealed class AccountTests : BackendFixture
         Connect();
         Server.Refuse("/user/login/login", code);
 
-        var machine = Run(UserLoginTaskMachineFactory.CreateAutoLogin(), new() { ["user"] = new User("facebook", "i", "stale", 0) });
+        var saved = new User("facebook", "i", "stale", 0);
+        var machine = Run(UserLoginTaskMachineFactory.CreateAutoLogin(), new() { ["user"] = saved });
 
         Assert.Equal(ServerTaskMachine.Result.Failure, machine.TaskResult);
         Assert.Equal(code, (int?)machine.RelevantRequestStatus?.QorbitError);
         Assert.Equal(
             tokens,
-            Server.CallsTo("/user/login/login").Select(call => call.Arguments.GetObject("msg").GetObject("login").GetString("token")));
+            Server.CallsTo("/user/login/login")
+                .Select(call => call.Arguments.GetObject("msg").GetObject("login").GetString("token")));
     }
 
     [Theory]

@@ -38,11 +38,10 @@ public abstract class BackendFixture : GameFixture
 
     protected static JsonObject Json(string text) => (JsonObject)JSON.Deserialise(text)!;
 
-    protected static string Account(string loginType = "guid") =>
-        $$"""{"id":7,"name":"n","alias":"a","services":[{"type":"{{loginType}}","id":"i","token":"secret-token","primary":1}]}""";
+    protected static string Account() =>
+        """{"id":7,"name":"n","alias":"a","services":[{"type":"guid","id":"i","token":"secret-token","primary":1}]}""";
 
-    protected static string Session(string key = "login") =>
-        $$$"""{"{{{key}}}":{"session_id":"secret-session","user":{{{Account()}}}}}""";
+    protected static string Session() => $$$"""{"login":{"session_id":"secret-session","user":{{{Account()}}}}}""";
 
     protected static void StepUntil(Func<bool> condition)
     {

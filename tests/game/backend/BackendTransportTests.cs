@@ -131,7 +131,8 @@ public sealed class BackendTransportTests : BackendFixture
 
         Assert.Contains(lines, line => line.StartsWith("JSON Request") && line.Contains("session_id"));
         Assert.Contains(lines, line => line.StartsWith("JSON Response") && line.Contains("push_token"));
-        Assert.DoesNotContain(lines, line => line.Contains("secret-") || line.Contains(Backend.ConnectionConfig.AppKey));
+        Assert.DoesNotContain(lines, line => line.Contains("secret-"));
+        Assert.DoesNotContain(lines, line => line.Contains(Backend.ConnectionConfig.AppKey));
     }
 
     private Request Send(Action<Request>? callback = null)

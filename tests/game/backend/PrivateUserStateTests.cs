@@ -74,7 +74,8 @@ public sealed class PrivateUserStateTests : BackendFixture
         Assert.True(Await(State.Resolve(choice))!.Success);
         Restart();
 
-        Assert.Equal((value, version, true), (State.LocalData.GetInt("k"), State.LocalDataKey, State.AllDataRevisionsSynced));
+        Assert.Equal((value, version), (State.LocalData.GetInt("k"), State.LocalDataKey));
+        Assert.True(State.AllDataRevisionsSynced);
     }
 
     [Fact]

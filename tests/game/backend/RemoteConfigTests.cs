@@ -58,7 +58,8 @@ public sealed class RemoteConfigTests : BackendFixture
         Connect();
         Assert.True(Await(Config.RequestLatestConfig(false)));
         Assert.Equal("v1", Sent("/app_config/get").GetObject("resource_versions").GetString("tables"));
-        Assert.Equal(Enumerable.Range(1, downloads), Server.CallsTo("/tables.bundle").Select(call => call.Address.Port));
+        var ports = Server.CallsTo("/tables.bundle").Select(call => call.Address.Port);
+        Assert.Equal(Enumerable.Range(1, downloads), ports);
     }
 
     private static byte[] Zip(string name, string text)

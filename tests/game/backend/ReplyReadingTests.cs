@@ -41,7 +41,8 @@ public sealed class ReplyReadingTests : BackendFixture
 
         Assert.Null(Await(service.CheckConsentStatus()));
         Assert.Same(consent, service.CurrentConsent);
-        Assert.Equal(("May we?", true, ConsentAction.None), (consent.DefaultMessage, consent.IsIncentivised, consent.UserAction));
+        Assert.Equal(("May we?", ConsentAction.None), (consent.DefaultMessage, consent.UserAction));
+        Assert.True(consent.IsIncentivised);
         Assert.Equal([ConsentAdsInteraction.SetConsent, ConsentAdsInteraction.SetDoNotSell], consent.ExtraOptions);
     }
 

@@ -76,10 +76,12 @@ public sealed class TimeAndEventTests : BackendFixture
         Assert.Equal([2], Events.CurrentEvents.Keys);
     }
 
-    private static string Event(int id, string hash = "old", long end = Now) =>
-        $$"""{"id":{{id}},"hash":"{{hash}}","type":258,"data":{},"end_time":{{end}},"rewards":[{"items":[5,{"type":2}]}]}""";
+    private static string Event(int id, string hash = "old", long end = Now) => $$"""
+        {"id":{{id}},"hash":"{{hash}}","type":258,"data":{},"end_time":{{end}},"rewards":[{"items":[5,{"type":2}]}]}
+        """;
 
-    private void Serve(params string[] events) => Server.Answer(c_fetch, $$"""{"events":[{{string.Join(',', events)}}]}""");
+    private void Serve(params string[] events) =>
+        Server.Answer(c_fetch, $$"""{"events":[{{string.Join(',', events)}}]}""");
 
     private void SynchroniseTo(long utc)
     {

@@ -1,6 +1,6 @@
 namespace Gridvale.Desktop;
 
-/// <summary>Stands where the attribution service would. No campaign leads here, so every installation is organic.</summary>
+/// <summary>Stands where the attribution service would. Every installation counts as organic.</summary>
 internal sealed class FileAttribution(JsonLinesFile file) : IAttributionSdk
 {
     private const string c_installationKey = "attribution:id";

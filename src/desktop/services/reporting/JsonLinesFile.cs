@@ -14,7 +14,8 @@ internal sealed class JsonLinesFile(string path, long sizeLimit = 1 << 20)
             return;
         }
 
-        var line = new JsonObject { ["time"] = $"{Time.UtcNow:O}", ["name"] = name, ["values"] = new JsonObject(values) };
+        var time = $"{Time.UtcNow:O}";
+        var line = new JsonObject { ["time"] = time, ["name"] = name, ["values"] = values.ToDictionary() };
         try
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length >= sizeLimit)

@@ -5,9 +5,21 @@ public sealed partial record ChatMessage
 {
     private const string c_unknownName = "Anonymoose";
 
-    /// <summary>None when the text is not a JSON object.</summary>
-    public static ChatMessage? Deserialise(string? json) =>
-        string.IsNullOrEmpty(json) ? null : DeserialiseData(JSON.Deserialise(json));
+    /// <summary>None when the text is not a JSON object, or holds something that could not be saved.</summary>
+    public static ChatMessage? Deserialise(string? json)
+    {
+        var message = DeserialiseData(JSON.TryDeserialiseObject(json));
+        try
+        {
+            // Half a surrogate pair or an infinite rating from a peer would otherwise stop the history being written.
+            message?.Serialize();
+            return message;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
 
     public static ChatMessage? DeserialiseData(object? decoded)
     {

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Qorbit;
 
-/// <summary>Keeps the latest version of each downloaded bundle on disc. Failing to do so costs only a download.</summary>
+/// <summary>Keeps the latest version of each downloaded bundle on disc. A failure costs only a download.</summary>
 internal static class BundleCache
 {
     private const int c_nameLength = 16;

@@ -5,6 +5,9 @@ public sealed class PayloadDownload : IOperation
 {
     public bool IsDone { get; private set; }
 
+    /// <summary>From 0 to 1. A transfer is seen only once it is whole, so there is nothing in between.</summary>
+    public float Progress => IsDone ? 1 : 0;
+
     public string? Error { get; private set; }
 
     public byte[] Bytes { get; private set; } = [];

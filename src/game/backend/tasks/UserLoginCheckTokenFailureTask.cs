@@ -1,6 +1,6 @@
 namespace Qorbit;
 
-/// <summary>Succeeds when the last account operation failed over a provider's token, so that a new one may help.</summary>
+/// <summary>Succeeds when the last account operation failed over a provider's token: a new one may help.</summary>
 public sealed class UserLoginCheckTokenFailureTask : ServerTask
 {
     public override void Start(ServerTaskMachine machine) =>

@@ -21,7 +21,7 @@ public static class UserLoginTaskMachineFactory
 
     public static ServerTaskMachine CreateSimpleLogin() => Chain(new UserAuthTask(), new UserLoginTask());
 
-    /// <summary>Logs in through a provider; a login unknown to the backend upgrades this account or makes one.</summary>
+    /// <summary>Logs in through a provider; an unknown login upgrades this account or makes one.</summary>
     public static ServerTaskMachine CreateSignInWith()
     {
         var firstSignIn = new UserIsAnonymousUserLoggedIn

@@ -1,6 +1,6 @@
 namespace Qorbit;
 
-/// <summary>The backend's transport: posts signed requests, resends them after a time-out and reads the replies.</summary>
+/// <summary>The backend's transport: posts signed requests, resends after a time-out and reads replies.</summary>
 public sealed class WWWRequestManager(ConnectionConfig config, IRequestErrorHandler errorHandler) : IRequestManager
 {
     private const string c_acceptLanguageHeaderKey = "Accept-Language";
@@ -85,7 +85,7 @@ public sealed class WWWRequestManager(ConnectionConfig config, IRequestErrorHand
         }
         else
         {
-            Finish(exchange, new RequestStatus(Error.QorbitTimeOut, "Timed out Qorbit side", RequestStatus.NoHttpStatus));
+            Finish(exchange, new(Error.QorbitTimeOut, "Timed out Qorbit side", RequestStatus.NoHttpStatus));
         }
     }
 

@@ -6,7 +6,7 @@ public sealed class TournamentReward
     /// <param name="text">The JSON that a backend reward item carries. Anything else gives an empty prize.</param>
     public TournamentReward(string? text)
     {
-        var data = string.IsNullOrEmpty(text) ? null : JSON.Deserialise(text) as JsonObject;
+        var data = JSON.TryDeserialiseObject(text);
         SoftCurrency = data.GetInt("SoftCurrency");
         PremiumCurrency = data.GetInt("PremiumCurrency");
         TrainingPoints = data.GetInt("TrainingPoints");

@@ -14,6 +14,19 @@ public static class JSON
     public static object? Deserialise(byte[]? utf8JsonString) =>
         utf8JsonString is null ? null : JsonParser.Parse(utf8JsonString);
 
+    /// <summary>Reads an object from text that someone else wrote. Anything else, a bad escape too, is null.</summary>
+    public static JsonObject? TryDeserialiseObject(string? jsonString)
+    {
+        try
+        {
+            return Deserialise(jsonString) as JsonObject;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Writes a value. Re-encoding escapes everything outside printable ASCII.</summary>
     /// <exception cref="ArgumentException">The value holds NaN, an infinity or a broken surrogate pair.</exception>
     public static string Serialise(

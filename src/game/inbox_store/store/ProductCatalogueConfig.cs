@@ -35,11 +35,8 @@ public sealed class ProductCatalogueConfig : Singleton<ProductCatalogueConfig>, 
         LoadCatalogueFromResource();
     }
 
-    public void LoadCatalogueFromResource()
-    {
-        string text = Resource?.GetResourceValue("catalogue", "") ?? "";
-        StoreManager.Instance.Catalogue.Load(text.Length > 0 ? JSON.Deserialise(text) as JsonObject : null);
-    }
+    public void LoadCatalogueFromResource() =>
+        StoreManager.Instance.Catalogue.Load(JSON.TryDeserialiseObject(Resource?.GetResourceValue("catalogue", "")));
 
     protected override void OnStart() =>
         AppManager.OnlineServiceManager.Backend.ReadyStateChanged += OnReadyStateChanged;

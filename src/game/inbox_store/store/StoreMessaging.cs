@@ -19,7 +19,7 @@ public sealed class StoreMessaging : Singleton<StoreMessaging>
     /// <summary>None when the message carries no usable sale.</summary>
     public static SaleInformation? ProcessSaleMessage(Message message)
     {
-        var sale = message.Data.GetString("sale") is [_, ..] text ? JSON.Deserialise(text) as JsonObject : null;
+        var sale = JSON.TryDeserialiseObject(message.Data.GetString("sale"));
         if (sale.GetString("name") is not { } name)
         {
             return null;

@@ -83,10 +83,10 @@ public sealed class GachaPackStep(JsonObject data)
         foreach (var (weight, ids) in drawable)
         {
             // An id without a definition still takes its share of the bucket, so the chances can sum to less than 1.
-            var known = ids.Select(athletes.GetDefinition).OfType<AthleteDefinition>();
-            foreach (var (rarity, count) in known.CountBy(athlete => athlete.Rarity))
+            var rarities = ids.Select(id => (int?)athletes.GetDefinition(id)?.Rarity).ToList();
+            for (int rarity = 0; rarity < c_rarityCount; rarity++)
             {
-                chances[(int)rarity] += weight / totalWeight * ((float)count / ids.Count);
+                chances[rarity] += weight / totalWeight * rarities.Count(found => found == rarity) / ids.Count;
             }
         }
 

@@ -1,6 +1,6 @@
 namespace Gridvale.Services;
 
-/// <summary>Asks the configured providers for adverts, merges their answers and passes on the player's consent.</summary>
+/// <summary>Asks the providers for adverts, merges their answers and passes on the player's consent.</summary>
 /// <remarks>It is created only after the consent question. Until it has started, nothing is available.</remarks>
 public sealed class Advertising : Singleton<Advertising>
 {

@@ -38,7 +38,8 @@ public sealed class IVIButton : Component
     {
         if (!NetworkState.IsOnline)
         {
-            AppManager.TransitionManager.ShowError(ErrorContext.CreateOfflineContext(OnWatchPressed, allowCancel: true));
+            var offline = ErrorContext.CreateOfflineContext(OnWatchPressed, allowCancel: true);
+            AppManager.TransitionManager.ShowError(offline);
             return;
         }
 

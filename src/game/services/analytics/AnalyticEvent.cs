@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gridvale.Services;
 
 /// <summary>One analytics event: a name and its typed parameters.</summary>
@@ -49,5 +51,5 @@ public sealed class AnalyticEvent(string name)
 
     public void Send() => Analytics.Send(this);
 
-    internal static string ToText(IConvertible value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    internal static string ToText(IConvertible value) => value.ToString(CultureInfo.InvariantCulture);
 }

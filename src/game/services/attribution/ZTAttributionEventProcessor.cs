@@ -32,7 +32,8 @@ public sealed class ZTAttributionEventProcessor : AttributionEventHandler
 
     private static string? TakeTutorialMilestone(string? progression)
     {
-        if (!int.TryParse(progression, out var step) || !s_tutorialMilestones.TryGetValue((NufFunnelStep)step, out var name))
+        if (!int.TryParse(progression, out var step)
+            || !s_tutorialMilestones.TryGetValue((NufFunnelStep)step, out var name))
         {
             return null;
         }

@@ -19,7 +19,7 @@ public static class ReminderPlan
         var now = CoreObjectManager.ServiceManager?.GetService<TimeService>()?.ComputedCurrentServerTimeRaw;
         return new()
         {
-            [Reminder.FreeScout] = AppManager.RecruitmentManager.ScoutTimeRemaining,
+            [Reminder.FreeScout] = AppManager.RecruitmentManager.ScoutTimeRemaining(),
             [Reminder.TournamentRivals] = tournaments.SlotTimestamps.DefaultIfEmpty().Max() - now ?? 0,
             [Reminder.NewKnockout] = knockout.IsTournamentRunning ? 0 : knockout.TimeToNextTournament,
             [Reminder.FreeGift] = AppManager.DailyGiftManager.GiftTimeRemaining(),
@@ -34,7 +34,8 @@ public static class ReminderPlan
     public static IEnumerable<LocalNotification> Arrange(Dictionary<Reminder, double> waits, string teamName)
     {
         var badge = 0;
-        foreach (var (index, (reminder, seconds)) in waits.Where(wait => wait.Value > 0).OrderBy(wait => wait.Value).Index())
+        var soonestFirst = waits.Where(wait => wait.Value > 0).OrderBy(wait => wait.Value);
+        foreach (var (index, (reminder, seconds)) in soonestFirst.Index())
         {
             var (titleKey, messageKey) = TextKeys(index == 0 ? reminder : Reminder.Comeback3Days);
             badge += reminder == Reminder.FreeScout ? 1 : 0;

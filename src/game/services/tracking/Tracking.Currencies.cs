@@ -42,12 +42,14 @@ public sealed partial class Tracking
     {
         foreach (var athlete in recruitedAthletes ?? [])
         {
-            LogCard("Athlete", $"{athlete.AthleteDef.Id}_{(int)athlete.AthleteDef.Rarity}_{athlete.IsDupe}", exchangedFor);
+            var definition = athlete.AthleteDef;
+            LogCard("Athlete", $"{definition.Id}_{(int)definition.Rarity}_{athlete.IsDupe}", exchangedFor);
         }
 
         foreach (var play in recruitedPlays ?? [])
         {
-            LogCard("Play", $"{play.Play.Definition.Id}_{(int)play.Play.Definition.Rarity}_{play.IsDupe}", exchangedFor);
+            var definition = play.Play.Definition;
+            LogCard("Play", $"{definition.Id}_{(int)definition.Rarity}_{play.IsDupe}", exchangedFor);
         }
     }
 

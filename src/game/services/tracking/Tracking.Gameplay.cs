@@ -25,7 +25,12 @@ public sealed partial class Tracking
     }
 
     public void LogLevelUp(
-        int newLevel, LevelUpType type, int id, int? evoLevel = null, bool? onTeam = null, bool acquiredThisSession = false) =>
+        int newLevel,
+        LevelUpType type,
+        int id,
+        int? evoLevel = null,
+        bool? onTeam = null,
+        bool acquiredThisSession = false) =>
         SendWithSegmentation(Analytics.Event("Level Up")
             .AddAsText("Level", newLevel)
             .AddAsText("Subject ID", id)

@@ -8,8 +8,9 @@ public sealed partial class Tracking : Component
     private const float c_longestGlanceAway = 60;
 
     private Routine? m_absence;
-    private bool m_initialised;
     private bool m_inSession;
+
+    public bool Initialised { get; private set; }
 
     public TrackingStorage Storage { get; } = new();
 
@@ -18,7 +19,7 @@ public sealed partial class Tracking : Component
     /// <summary>Call once the private user state has been synchronised.</summary>
     public void Initialise()
     {
-        m_initialised = true;
+        Initialised = true;
         Storage.Initialise();
         CrashTracking.Register();
         if (!m_inSession)
@@ -58,7 +59,7 @@ public sealed partial class Tracking : Component
     public void ResumeSession()
     {
         m_absence?.Stop();
-        if (m_initialised && !m_inSession)
+        if (Initialised && !m_inSession)
         {
             AppManager.TransitionManager.PreviousSessionEvent = SessionEvent.AppResume;
             StartSession();

@@ -2,7 +2,7 @@ using static Gridvale.Services.ZTAdManager;
 
 namespace Gridvale.Game.Tests;
 
-public sealed class RewardedVideoTests : AppFixture
+public sealed class RewardedVideoTests : ServicesFixture
 {
     private readonly FakeMediationSdk m_sdk = new();
     private readonly List<bool> m_outcomes = [];
@@ -78,6 +78,7 @@ public sealed class RewardedVideoTests : AppFixture
         m_sdk.Offer();
         Step();
 
-        Assert.Equal([IVIButton.ButtonState.Loading, IVIButton.ButtonState.NoVideo, IVIButton.ButtonState.Available], states);
+        Assert.Equal(
+            [IVIButton.ButtonState.Loading, IVIButton.ButtonState.NoVideo, IVIButton.ButtonState.Available], states);
     }
 }

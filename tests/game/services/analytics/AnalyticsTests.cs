@@ -63,7 +63,8 @@ public sealed class AnalyticsTests : GameFixture, IEngineAnalyticsService, IClou
     {
         foreach (var (value, milestone) in values.Split(' ').Zip(expected.Split(' ')))
         {
-            var sent = new ZTAttributionEventProcessor().ProcessAppEvent(new AnalyticEvent(name).Add(key, value), out var forced);
+            var incoming = new AnalyticEvent(name).Add(key, value);
+            var sent = new ZTAttributionEventProcessor().ProcessAppEvent(incoming, out var forced);
             Assert.Equal(milestone == "*" ? sent.Name : milestone, forced ? sent.Name : "-");
         }
     }

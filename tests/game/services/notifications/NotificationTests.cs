@@ -2,7 +2,7 @@ using Melvon.Notifications;
 
 namespace Gridvale.Game.Tests;
 
-public sealed class NotificationTests : AppFixture, ILocalNotificationsPlatform, IPushMessagingService
+public sealed class NotificationTests : ServicesFixture, ILocalNotificationsPlatform, IPushMessagingService
 {
     private readonly List<(int Id, JsonObject Payload)> m_scheduled = [];
 
@@ -34,7 +34,7 @@ public sealed class NotificationTests : AppFixture, ILocalNotificationsPlatform,
 
         var plan = ReminderPlan.Arrange(waits, "OWLS").ToList();
 
-        Assert.Equal([(130, 0), (100, 1), (140, 1)], plan.Select(reminder => (reminder.Identifier, reminder.BadgeNumber)));
+        Assert.Equal([(130, 0), (100, 1), (140, 1)], plan.Select(next => (next.Identifier, next.BadgeNumber)));
         Assert.Equal(Texts.Get("Notification_FreeGift_Msg"), plan[0].Message);
         Assert.All(plan[1..], reminder => Assert.Contains("OWLS", reminder.Message));
     }
@@ -62,8 +62,8 @@ public sealed class NotificationTests : AppFixture, ILocalNotificationsPlatform,
 
     Task<string> IPushMessagingService.GetTokenAsync() => Task.FromResult("token");
 
-    void ILocalNotificationsPlatform.ScheduleNotification(int notificationId, int displayId, long time, string payload) =>
-        m_scheduled.Add((notificationId, (JsonObject)JSON.Deserialise(payload)!));
+    void ILocalNotificationsPlatform.ScheduleNotification(int id, int displayId, long time, string payload) =>
+        m_scheduled.Add((id, (JsonObject)JSON.Deserialise(payload)!));
 
     void ILocalNotificationsPlatform.CancelAllNotifications() => m_scheduled.Clear();
 

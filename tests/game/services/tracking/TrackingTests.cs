@@ -2,7 +2,7 @@ using static Gridvale.Services.TrackingCTA;
 
 namespace Gridvale.Game.Tests;
 
-public sealed class TrackingTests : AppFixture
+public sealed class TrackingTests : ServicesFixture
 {
     private readonly Recorder m_recorder = new();
 
@@ -60,7 +60,8 @@ public sealed class TrackingTests : AppFixture
     [Fact]
     public void CallsToActionCountImpressionsAndTheTimeBetweenThem()
     {
-        var offer = new CTAContext(CTAImpression.MatchWinIVI, CTACategory.IVI, CTASubcategory.Bonus, CTAFlowPlacement.PostGame);
+        var offer = new CTAContext(
+            CTAImpression.MatchWinIVI, CTACategory.IVI, CTASubcategory.Bonus, CTAFlowPlacement.PostGame);
         offer.LogImpression();
         Step((3 * 30) + 21);
         offer.LogImpression();

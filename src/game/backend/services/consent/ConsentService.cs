@@ -13,7 +13,7 @@ public sealed class ConsentService : OnlineService
     public Consent? CurrentConsent { get; private set; }
 
     public AsyncQorbitOperation<Consent?> CheckConsentStatus(Action<Consent?>? onCompleteCallback = null) =>
-        Call(SessionRequest("check", new() { ["platform"] = ConsentPlatformIdentifier }), ReadCheck, onCompleteCallback);
+        Call(SessionRequest("check", new() { ["platform"] = Platform }), ReadCheck, onCompleteCallback);
 
     public AsyncQorbitOperation<bool> UpdateConsent(ConsentAction action, Action<bool>? onCompleteCallback = null)
     {
@@ -26,7 +26,7 @@ public sealed class ConsentService : OnlineService
         }
 
         CurrentConsent?.UserAction = action;
-        var arguments = new JsonObject { ["platform"] = ConsentPlatformIdentifier, ["action"] = action.ToQorbitString() };
+        var arguments = new JsonObject { ["platform"] = Platform, ["action"] = action.ToQorbitString() };
         return Call(SessionRequest("update", arguments), onCompleteCallback);
     }
 

@@ -32,7 +32,7 @@ public sealed class LimitedTimeEventService : OnlineService
         StoreCache();
     }
 
-    /// <summary>Drops the events that ended long enough ago; false when the time is not reliable enough to tell.</summary>
+    /// <summary>Drops the events that ended long enough ago; false when the time is too unreliable to tell.</summary>
     public bool PurgeAllExpiredEvents(int withDaysGrace = 0, IReadOnlySet<int>? excluded = null)
     {
         if (FindService<TimeService>() is not { ServerTimeReliability: TimeService.Reliability.TimeReliable } time)
@@ -161,8 +161,9 @@ public sealed class LimitedTimeEventService : OnlineService
 
         foreach (var (key, value) in cache)
         {
+            var dataTree = RecordReading.Decode(value.ToString()) as JsonObject;
             if (int.TryParse(key, CultureInfo.InvariantCulture, out var id)
-                && LimitedTimeEvent.CreateFromDataTree(RecordReading.Decode(value.ToString()) as JsonObject) is { } record)
+                && LimitedTimeEvent.CreateFromDataTree(dataTree) is { } record)
             {
                 m_events[id] = record;
             }

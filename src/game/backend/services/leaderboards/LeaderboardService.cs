@@ -11,7 +11,10 @@ public sealed class LeaderboardService : OnlineService
     }
 
     public AsyncQorbitOperation<LeaderboardSubmitResult>? PostScore(
-        long score, string leaderboardName, string? scoreMetaData = null, Action<LeaderboardSubmitResult>? callback = null)
+        long score,
+        string leaderboardName,
+        string? scoreMetaData = null,
+        Action<LeaderboardSubmitResult>? callback = null)
     {
         var entry = new JsonObject { ["name"] = leaderboardName, ["score"] = score };
         if (!string.IsNullOrEmpty(scoreMetaData))

@@ -3,7 +3,8 @@ namespace Qorbit;
 /// <summary>What posting a score did on each leaderboard that it counts for.</summary>
 public sealed class LeaderboardSubmitResult
 {
-    private static readonly RequestStatus s_badData = new("Bad Data on Leaderboard Response!", RequestStatus.NoHttpStatus);
+    private static readonly RequestStatus s_badData =
+        new("Bad Data on Leaderboard Response!", RequestStatus.NoHttpStatus);
 
     public List<Submission> Submissions { get; } = [];
 

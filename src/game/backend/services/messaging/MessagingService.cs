@@ -1,6 +1,6 @@
 namespace Qorbit;
 
-/// <summary>The inbox service that the game uses. It leaves marking read and sending to the version before it.</summary>
+/// <summary>The inbox service that the game uses. It leaves marking read and sending to version 1.1.</summary>
 public sealed class MessagingService : MessagingServiceBase
 {
     public override string ServiceVersionString => "v1.2";

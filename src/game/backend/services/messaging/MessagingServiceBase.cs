@@ -40,7 +40,8 @@ public abstract class MessagingServiceBase : OnlineService
             messages.Clear();
             foreach (var entry in request.Reply.GetArray(key) ?? [])
             {
-                if (Message.CreateFromDataTree(markReadService, entry as JsonObject, recipientType, recipientId) is { } read)
+                var dataTree = entry as JsonObject;
+                if (Message.CreateFromDataTree(markReadService, dataTree, recipientType, recipientId) is { } read)
                 {
                     messages.Add(read);
                 }

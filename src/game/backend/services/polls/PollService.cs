@@ -51,7 +51,7 @@ public sealed class PollService : OnlineService
     }
 
     private static Polls ReadPolls(Request request) =>
-        (request.Reply.GetArray("polls") ?? []).ConvertAll(entry => PollAndEvent.CreateFromDataTree(entry as JsonObject));
+        request.Reply.GetArray("polls")?.ConvertAll(poll => PollAndEvent.CreateFromDataTree(poll as JsonObject)) ?? [];
 
     private static Results ReadResults(Request request) =>
     [

@@ -61,13 +61,14 @@ public static class PollServiceModel
             $"[Poll: Id={Id}, Name={Name}, Questions={string.Join(", ", Questions)}, CompletionDate={CompletionDate}]";
 
         private static Question ReadQuestion(object? entry) =>
-            Question.CreateFromDataTree(entry as JsonObject) ?? throw new FormatException("Question initiation failed.");
+            Question.CreateFromDataTree(entry as JsonObject)
+            ?? throw new FormatException("Question initiation failed.");
     }
 
     /// <summary>A poll with its event.</summary>
     public sealed record PollAndEvent(Event Event, Poll Poll)
     {
-        public static PollAndEvent? CreateFromDataTree(JsonObject? dataTree) => Build(dataTree, data => new PollAndEvent(
+        public static PollAndEvent? CreateFromDataTree(JsonObject? tree) => Build(tree, data => new PollAndEvent(
             Event.CreateFromDataTree(data.GetObject("event")) ?? throw new FormatException("Event initiation failed."),
             Poll.CreateFromDataTree(data.GetObject("poll")) ?? throw new FormatException("Poll initiation failed.")));
 

@@ -46,7 +46,8 @@ public sealed class RemoteConfigResource
 
     public bool LoadFromDataTree(JsonObject dataTree, bool online)
     {
-        if (dataTree.GetString("resource_name") is not { } name || dataTree.GetString("resource_version") is not { } version)
+        if (dataTree.GetString("resource_name") is not { } name
+            || dataTree.GetString("resource_version") is not { } version)
         {
             return false;
         }

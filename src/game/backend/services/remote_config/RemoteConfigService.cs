@@ -39,7 +39,8 @@ public sealed class RemoteConfigService : OnlineService
         };
         if (!forceGetAll)
         {
-            request["resource_versions"] = Resources.ToDictionary(held => held.Key, object? (held) => held.Value.Version);
+            request["resource_versions"] =
+                Resources.ToDictionary(held => held.Key, object? (held) => held.Value.Version);
         }
 
         var waiter = new Waiter(new AsyncQorbitOperation<bool>(request), onConfigsRetrieved, Online: true);

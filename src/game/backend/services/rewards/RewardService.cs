@@ -5,9 +5,9 @@ public sealed class RewardService : OnlineService
 {
     public AsyncQorbitOperation<RewardClaimedData> ClaimReward(
         string guid, Action<RequestStatus?, Reward?>? onRewardClaimed = null) =>
-        Call(
+        Call<RewardClaimedData>(
             SessionRequest("/reward/award", new() { ["guid"] = guid }),
-            done => new RewardClaimedData(done.IsSuccessful ? Reward.CreateFromDataTree(done.Reply) : null, done.Status),
+            done => new(done.IsSuccessful ? Reward.CreateFromDataTree(done.Reply) : null, done.Status),
             claimed => onRewardClaimed?.Invoke(claimed.RequestStatus, claimed.Reward));
 
     /// <summary>Completes with the new reward's guid, which is empty after a failure.</summary>

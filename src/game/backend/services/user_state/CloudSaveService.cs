@@ -1,6 +1,6 @@
 namespace Qorbit;
 
-/// <summary>The base for keeping the private state and logins in a cloud store; a subclass supplies the store.</summary>
+/// <summary>Keeps the private state and the logins in a cloud store, which a subclass supplies.</summary>
 public class CloudSaveService : OnlineService
 {
     private const string c_profileKey = "__PROFILE";
@@ -28,7 +28,7 @@ public class CloudSaveService : OnlineService
     {
         var logins = (Account?.AllAuthServices ?? [])
             .ConvertAll(login => new JsonObject { ["type"] = login.Type, ["id"] = login.ID, ["token"] = login.Token });
-        var record = new JsonObject { ["key"] = userStateKey, ["version"] = Version, ["data"] = data, ["auth"] = logins };
+        JsonObject record = new() { ["key"] = userStateKey, ["version"] = Version, ["data"] = data, ["auth"] = logins };
         WriteToCloud(JSON.Serialise(record));
     }
 

@@ -27,7 +27,8 @@ public sealed class PublicUserStateService : OnlineService
         }
     }
 
-    public AsyncQorbitOperation<List<PublicUserState>>? FetchCurrentUserState(StatesRetrieved? onStateRetrieved = null) =>
+    public AsyncQorbitOperation<List<PublicUserState>>? FetchCurrentUserState(
+        StatesRetrieved? onStateRetrieved = null) =>
         Account is { } user ? FetchStates([user.QorbitID], onStateRetrieved) : null;
 
     public AsyncQorbitOperation<List<PublicUserState>> FetchStates(

@@ -1,6 +1,6 @@
 namespace Gridvale.Services;
 
-/// <summary>The service that chooses among ad networks and shows their adverts. It calls back on the main thread.</summary>
+/// <summary>Chooses among ad networks and shows their adverts. It calls back on the main thread.</summary>
 public interface IMediationSdk
 {
     event Action<AdInfo>? ImpressionDataReady;
@@ -28,7 +28,7 @@ public interface IMediationSdk
     /// <summary>Null where the service has no offerwall.</summary>
     IMediationOfferwall? Offerwall => null;
 
-    /// <summary>Starts the service, which from then on follows the network's state and loads videos by itself.</summary>
+    /// <summary>Starts the service, which then follows the network's state and loads videos by itself.</summary>
     void Initialise(string appKey, IReadOnlySet<MediationAdProvider.AdUnit> adUnits);
 
     void SetApplicationPaused(bool paused);

@@ -52,7 +52,7 @@ public sealed partial class MediationAdProvider(IMediationSdk sdk, MediationConf
             return ready;
         }
 
-        return IsVideoAvailable(placementId) ? m_activeVideos[placementId] = new MediationVideo(sdk, placementId) : null;
+        return IsVideoAvailable(placementId) ? m_activeVideos[placementId] = new(sdk, placementId) : null;
     }
 
     private void InitialiseIfNecessary()

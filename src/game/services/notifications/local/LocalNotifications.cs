@@ -29,7 +29,8 @@ public sealed class LocalNotifications
             ? notification.AndroidNotificationIdentifier
             : notification.Identifier;
         var time = Math.Round((notification.ScheduledTime.ToUniversalTime() - DateTime.UnixEpoch).TotalMilliseconds);
-        Platform?.ScheduleNotification(notification.Identifier, displayId, (long)time, Payload(notification, displayId));
+        var payload = Payload(notification, displayId);
+        Platform?.ScheduleNotification(notification.Identifier, displayId, (long)time, payload);
     }
 
     private static string Payload(LocalNotification notification, int displayId)

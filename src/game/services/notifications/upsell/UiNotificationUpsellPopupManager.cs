@@ -12,7 +12,7 @@ public sealed class UiNotificationUpsellPopupManager : Component
 
     private const int c_scoutOfLastInvitation = 6;
 
-    /// <summary>Call after each free scout: the first and the sixth without the permission bring the invitation.</summary>
+    /// <summary>Call after each free scout: without the permission, the first and the sixth invite.</summary>
     public static void OfferAfterFreeScout()
     {
         if (AppManager.Notifications.HasAndroidPushPermission || Preferences.GetInt(PopupDisabledKey) != 0)

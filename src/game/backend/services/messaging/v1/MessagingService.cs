@@ -31,7 +31,8 @@ public sealed class MessagingService : OnlineService, IMessageMarkReadService
         if (request.IsSuccessful)
         {
             Messages.Clear();
-            Messages.AddRange(request.Reply.RecordsAt("messages", data => Message.CreateFromDataTree(this, data)) ?? []);
+            var fetched = request.Reply.RecordsAt("messages", data => Message.CreateFromDataTree(this, data));
+            Messages.AddRange(fetched ?? []);
         }
 
         return request.IsSuccessful;

@@ -1,0 +1,65 @@
+using System.Collections.Concurrent;
+using Gridvale.Server;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Gridvale.Harness;
+
+/// <summary>
+/// The real server and one or more real games, with no window, on one stepped clock.
+/// <code>
+/// using var journey = new Journey();
+/// string name = journey.Play(player => { player.Click("Settings"); return AppManager.User.Name; });
+/// journey.Restart();
+/// journey.Play(player => Assert.Equal(name, AppManager.User.Name));
+/// </code>
+/// </summary>
+public sealed class Journey : IDisposable
+{
+    private readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("gridvale-journey-");
+    private readonly List<Device> m_devices = [];
+    private readonly ConcurrentQueue<Exception> m_serverFaults = [];
+
+    public Journey(int seed = 1)
+    {
+        Seed = seed;
+        Server = GridvaleServer.Start(
+            new ServerOptions { DataFolder = NewFolder(), Clock = Clock, Seed = seed, OnFault = m_serverFaults.Enqueue });
+        Main = AddDevice();
+    }
+
+    public int Seed { get; }
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 9, 5, 9, 0, 0, TimeSpan.Zero));
+    public GridvaleServer Server { get; }
+
+    /// <summary>The device that the journey's own <c>Play</c> and <c>Restart</c> act on.</summary>
+    public Device Main { get; }
+
+    /// <summary>Another player's machine, with an empty profile.</summary>
+    public Device AddDevice()
+    {
+        m_devices.Add(new Device(this, Seed + (1000 * m_devices.Count)));
+        return m_devices[^1];
+    }
+
+    /// <inheritdoc cref="Device.Play"/>
+    public void Play(Action<Player> script) => Main.Play(script);
+
+    /// <inheritdoc cref="Device.Play{T}"/>
+    public T Play<T>(Func<Player, T> script) => Main.Play(script);
+
+    /// <inheritdoc cref="Device.Restart"/>
+    public void Restart(bool kill = false) => Main.Restart(kill);
+
+    public void Dispose()
+    {
+        m_devices.ForEach(device => device.SwitchOff());
+        Server.Dispose();
+        m_folder.Delete(recursive: true);
+        if (m_serverFaults.TryPeek(out var fault))
+        {
+            throw new JourneyException($"The server faulted: {fault}");
+        }
+    }
+
+    internal string NewFolder() => m_folder.CreateSubdirectory(Path.GetRandomFileName()).FullName;
+}

@@ -1,0 +1,11 @@
+namespace Gridvale.Harness;
+
+/// <summary>
+/// Marks a method <c>static void Name(Player player)</c> as a leg of the tour. It starts with a new account at launch,
+/// and calls <see cref="Player.Snap"/> at each stop in the scenes that it lists.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class TourLegAttribute(params string[] scenes) : Attribute
+{
+    public IReadOnlyList<string> Scenes => scenes;
+}

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Gridvale.Tools;
+
+var tools = new RootCommand("The developers' tools. Figures print as \"name: value\", one a line.")
+{
+    TourCommand.Create(),
+};
+return tools.Parse(args).Invoke();
