@@ -21,6 +21,8 @@ public static class GameHost
     private static void InstallServices(string folder)
     {
         Parameters.Platform = DesktopDevice.Describe(folder);
+        AlertView.CreatePlatform = () => new AlertPanel();
+        WebView.CreatePlatform = PagePanel.Create;
         Reporting.Install(Path.Combine(folder, "reports"));
         var games = new LocalGamesService(Path.Combine(folder, "achievements.json"));
         PlatformServices.GamesService = games;
