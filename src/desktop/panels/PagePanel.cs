@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Gridvale.Desktop;
 
-/// <summary>The web view. The window has no browser in it, so it shows the page's words and offers the real one.</summary>
+/// <summary>The web view. With no browser in the window, it shows the page's words and offers the real one.</summary>
 internal sealed partial class PagePanel(string closeText) : Component, IWebViewPlatform
 {
     private const int c_longestText = 4000;

@@ -1,6 +1,6 @@
 namespace Gridvale.Desktop;
 
-/// <summary>The frame of what a phone's system would draw: above every scene, and blocking all that is under it.</summary>
+/// <summary>The frame of what a phone's system would draw. It covers and blocks every scene.</summary>
 internal static class SystemPanel
 {
     private const int c_sortOrder = Layers.Loading + 100;

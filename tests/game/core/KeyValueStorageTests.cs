@@ -38,7 +38,10 @@ public sealed class KeyValueStorageTests : GameFixture
 
         byte[] first = [.. "&\u0003$\u0004SSET$\u0001k%"u8, 2, 3, 1];
         byte[] second =
-            [.. "&\u0004$\u0004LBLK$\u0002é%"u8, 3, 7, 0xFE, 0xFF, (byte)'$', 0x80, 1, .. Enumerable.Repeat((byte)'x', 128)];
+        [
+            .. "&\u0004$\u0004LBLK$\u0002é%"u8, 3, 7, 0xFE, 0xFF,
+            (byte)'$', 0x80, 1, .. Enumerable.Repeat((byte)'x', 128),
+        ];
         List<byte> expected = [0x4B, 0x56, 1, 0];
         byte[] key = Convert.FromHexString(ConfigManager.Require<StorageConfig>().ProgramKey);
         foreach (var (number, body) in new[] { first, second }.Index())
@@ -61,8 +64,8 @@ public sealed class KeyValueStorageTests : GameFixture
     {
         Value[] values =
         [
-            true, 'é', (sbyte)-1, (byte)2, (short)-3, (ushort)4, -5, 6u, long.MinValue, ulong.MaxValue, 0.1f, 0.1, -1.50m,
-            new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc), "", new Value(),
+            true, 'é', (sbyte)-1, (byte)2, (short)-3, (ushort)4, -5, 6u, long.MinValue, ulong.MaxValue,
+            0.1f, 0.1, -1.50m, new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc), "", new Value(),
         ];
         KeyValueStorage.SetList("list", values);
 

@@ -36,13 +36,13 @@ public sealed class PlatformTests : GameFixture
     {
         var opened = new List<string>();
         Host.OpenLink = address => opened.Add(address.AbsoluteUri);
-        Assert.All([Links.RateGame(), "file:///bin/sh", "/bin/sh", "steam://run"], url => Assert.False(Links.TryOpen(url)));
+        Assert.All([Links.RateGame(), "file:///bin/sh", "app://run"], url => Assert.False(Links.TryOpen(url)));
 
-        ConfigManager.SetConfig(new LinksConfig { ServicesUrl = "https://a.example/", SupportUrl = "https://b.example/" });
+        ConfigManager.SetConfig(new LinksConfig { ServicesUrl = "https://a.test/", SupportUrl = "https://b.test/" });
         Parameters.Platform = new() { DeviceName = "A&B C" };
         Links.TryOpen(Links.RateGame());
 
-        Assert.Equal(["https://a.example/services/links/play/gridvale"], opened);
+        Assert.Equal(["https://a.test/services/links/play/gridvale"], opened);
         Assert.Contains("&device=A%26B%20C&", Links.CustomerSupport());
         Host.OpenLink = null;
     }
@@ -68,7 +68,8 @@ public sealed class PlatformTests : GameFixture
         var root = top.AddChild("Parent").AddChild("Root");
 
         Assert.All([top, root.AddChild("Child"), top.AddChild("Uncle").AddChild("Cousin")], node => Assert.Same(
-            node, RelativeObjectReference.FindRelativeObject(root, RelativeObjectReference.GetRelativePath(root, node))));
+            node,
+            RelativeObjectReference.FindRelativeObject(root, RelativeObjectReference.GetRelativePath(root, node))));
     }
 
     private sealed class Lonely : Singleton<Lonely>

@@ -13,7 +13,8 @@ public abstract class DataFixture : GameFixture
         Load(
             Tables.PlayDatabase,
             [
-                .. Enumerable.Range(0, 9).Select(id => Play(id, id < 6 ? AthleteStyle.InsideRun : AthleteStyle.ShortPass)),
+                .. Enumerable.Range(0, 6).Select(id => Play(id, AthleteStyle.InsideRun)),
+                .. Enumerable.Range(6, 3).Select(id => Play(id, AthleteStyle.ShortPass)),
                 Play(9, AthleteStyle.OnePointKick), Play(10, AthleteStyle.FieldGoal),
                 Play(11, AthleteStyle.Punt), Play(12, AthleteStyle.Kneel),
             ]);
@@ -43,7 +44,7 @@ public abstract class DataFixture : GameFixture
     protected static void Load(ISerializableDatabase table, params string[] rows) =>
         table.LoadFromData(Parse($$"""{"version":7,"{{table.DataKey}}":[{{string.Join(',', rows)}}]}"""));
 
-    /// <summary>Level 10 throughout; the quarterback has a complete dream, and athlete 10 is a benched legend.</summary>
+    /// <summary>All level 10; the quarterback's dream is complete, and athlete 10 is a benched legend.</summary>
     protected static void LogIn(ZTUser user)
     {
         user.LoadAthleteCollectionFromData(ParseList($$"""
@@ -51,8 +52,8 @@ public abstract class DataFixture : GameFixture
              {{string.Join(',', Enumerable.Range(1, 9).Select(id => $$"""{"id":{{id}},"level":10,"num_dupes":2}"""))}},
              {"id":10,"level":30,"is_legend":true}, {"id":99}, {"level":3}]
             """));
-        user.LoadPlaysFromData(ParseList(
-            $"[{string.Join(',', Enumerable.Range(0, 9).Select(id => $$"""{"id":{{id}},"level":{{(id == 5 ? 5 : 1)}}}"""))}]"));
+        user.LoadPlaysFromData(
+            [.. Enumerable.Range(0, 9).Select(id => new JsonObject { ["id"] = id, ["level"] = id == 5 ? 5 : 1 })]);
         user.LoadPlayBookFromData(ParseList("[0,1,2,3,4,5,6,7]"));
         user.LoadTeamFromData(ParseList("[0,1,2,3,4,5,6,7,8,9]"));
         user.LoadFromData(Parse("""
@@ -67,7 +68,7 @@ public abstract class DataFixture : GameFixture
          "inside_run":1,"outside_run":0.75,"short_pass":0.5,"long_pass":0.25,"skill_1":"4|7"}
         """;
 
-    /// <summary>Runs use the quarterback and running back, passes the quarterback and receiver. Yards fall with id.</summary>
+    /// <summary>Runs use QB and RB, passes QB and WR. The higher the id, the fewer the yards.</summary>
     private static string Play(int id, AthleteStyle style) => $$"""
         {"id":{{id}},"category":{{(int)style}},"success_yards_min":{{9 - id}},"success_yards_max":{{11 - id}},
          "success_yardage_per_level":1,"off_athlete_1":0,"off_athlete_2":{{(style == AthleteStyle.InsideRun ? 1 : 2)}}}

@@ -6,7 +6,7 @@ public sealed class TableTests : DataFixture
     public void UpdatesMergeInPlaceAndSurviveARestart()
     {
         var row = Tables.AthleteDatabase[10]!;
-        Load(Tables.AthleteDatabase, """{"id":11}""", """{"id":10,"rarity_id":2,"number":12}""", "3", """{"number":1}""");
+        Load(Tables.AthleteDatabase, """{"id":11}""", """{"id":10,"rarity_id":2,"number":12}""", "3", "{}");
 
         var restarted = new DatabaseManager().AthleteDatabase;
 
@@ -51,7 +51,9 @@ public sealed class TableTests : DataFixture
     public void TheFirstCostRowServesUntilTheUsersIsKnown()
     {
         var costs = CostRowDefinition.Current;
-        Assert.Equal([150, 40, 20], Enumerable.Range(0, 3).Select(r => costs.GetCostForAthleteRarity((AthleteRarity)r, 1)));
+        Assert.Equal(
+            [150, 40, 20, 0, 0, 0],
+            Enum.GetValues<AthleteRarity>().Select(rarity => costs.GetCostForAthleteRarity(rarity, 1)));
         Assert.Equal([100, 300, 0, 0], Enumerable.Range(0, 4).Select(costs.StarUpCostForEvo));
         Assert.Equal(17, costs.TrainingCostForLevel(3));
 

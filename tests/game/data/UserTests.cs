@@ -11,7 +11,9 @@ public sealed class UserTests : DataFixture
         var quarterback = User.Team.GetAthlete(AthletePosition.QB)!;
         Assert.Equal(11, User.AthleteCollection.Count);
         Assert.Equal(58, quarterback.GetPowerForLevel(-1), 0.001);
-        Assert.Equal((58, 43, 29, 14), (quarterback.InsideRun, quarterback.OutsideRun, quarterback.ShortPass, quarterback.LongPass));
+        Assert.Equal(
+            (58, 43, 29, 14),
+            (quarterback.InsideRun, quarterback.OutsideRun, quarterback.ShortPass, quarterback.LongPass));
 
         // Defence: (50 + 37 + 25 + 12) / 4 = 31. Attack: (6 x (58 + 50) + 2 x (29 + 25)) / 16 = 47.25.
         Assert.Equal(39.125f, User.TeamRating);
@@ -33,7 +35,9 @@ public sealed class UserTests : DataFixture
         Assert.False(User.HasNewUniformStyleUnlocks);
 
         User.Wallet.GetOveralls(CurrencyType.Soft, out long gained, out _);
-        Assert.Equal((50, 400, 2, 5_000_000_000), (User.Wallet.PremiumCurrency, User.Wallet.SoftCurrency, User.Wallet.PepTalks(3), gained));
+        Assert.Equal(
+            (50, 400, 2, 5_000_000_000),
+            (User.Wallet.PremiumCurrency, User.Wallet.SoftCurrency, User.Wallet.PepTalks(3), gained));
     }
 
     [Fact]
@@ -131,14 +135,18 @@ public sealed class UserTests : DataFixture
         User.AllTimeStats.AddTempStats(match);
 
         var other = new ZTUser();
-        other.LoadFromData(new JsonObject { ["team_name"] = "B", ["stats"] = Parse(User.SerialiseStatRecords())["user"] });
+        object? sent = Parse(User.SerialiseStatRecords())["user"];
+        other.LoadFromData(new JsonObject { ["team_name"] = "B", ["stats"] = sent });
         other.AllTimeStats.UpdateCachedRecords();
 
         var totals = other.AllTimeStats.CachedRecord;
         Assert.Equal((2, 2, 4), (totals.Interceptions, totals.DefenseSuccessesAll, totals.DefenseAttemptsAll));
-        Assert.Equal((24, 8, 6, 8), (totals.PointsScoredPass, totals.PatPointsScored, totals.PatSuccesses, totals.PatAttempts));
+        Assert.Equal(
+            (24, 8, 6, 8), (totals.PointsScoredPass, totals.PatPointsScored, totals.PatSuccesses, totals.PatAttempts));
     }
 
     internal static int[] BookOf(ZTPlayer player) =>
-        [.. Enumerable.Range(0, player.PlayBook.Count).Select(slot => player.PlayBook.GetPlay(slot)?.Definition.Id ?? -1)];
+    [
+        .. Enumerable.Range(0, player.PlayBook.Count).Select(i => player.PlayBook.GetPlay(i)?.Definition.Id ?? -1),
+    ];
 }

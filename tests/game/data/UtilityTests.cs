@@ -16,7 +16,9 @@ public sealed class UtilityTests : GameFixture
     [Fact]
     public void NumbersBecomeTexts()
     {
-        Assert.Equal("1st 2nd 3rd 4th 12th 21st 111th -1th", string.Join(' ', new[] { 1, 2, 3, 4, 12, 21, 111, -1 }.Select(OrdinalString)));
+        Assert.Equal(
+            "1st 2nd 3rd 4th 12th 21st 111th -1th",
+            string.Join(' ', new[] { 1, 2, 3, 4, 12, 21, 111, -1 }.Select(OrdinalString)));
         Assert.Equal(["", "2", "Z", "32"], new long[] { -1, 0, 27, 28 }.Select(ConvertQorbitIdToShareCode));
     }
 
@@ -24,7 +26,9 @@ public sealed class UtilityTests : GameFixture
     public void PartHoursArePaidForAndVersionsCompare()
     {
         Assert.Equal([0, 1, 10, 11], new[] { -5, 1, 3600, 3601 }.Select(seconds => CalculatePerHourCost(seconds, 10)));
-        Assert.Equal([66_051, 66_048, 65_539, 0], new[] { "1.2.3.4", "1.2", "1.x.3", null }.Select(ConvertAppVersionToInteger));
+        Assert.Equal(
+            [66_051, 66_048, 65_539, 0],
+            new[] { "1.2.3.4", "1.2", "1.x.3", null }.Select(ConvertAppVersionToInteger));
     }
 
     [Fact]
@@ -42,7 +46,8 @@ public sealed class UtilityTests : GameFixture
     [Fact]
     public void EveryStyleAndPositionHasItsTexts()
     {
-        var styles = Enum.GetValues<AthleteStyle>().SelectMany(s => new[] { GetShortStyleString(s), GetLongStyleString(s) });
+        var styles = Enum.GetValues<AthleteStyle>()
+            .SelectMany(s => new[] { GetShortStyleString(s), GetLongStyleString(s) });
         var positions = Enum.GetValues<AthletePosition>().SelectMany(p => new[]
         {
             GetPositionStringShort(p), GetPositionStringLong(p),

@@ -55,7 +55,7 @@ public static class ArrayExtensions
         }
     }
 
-    /// <summary>Picks an index in proportion to its weight; the last when all are zero, 0 when there are none.</summary>
+    /// <summary>Picks an index by weight; the last when all are zero, 0 when there are none.</summary>
     public static int GetWeightedRandom(this IReadOnlyList<float>? weights)
     {
         if (weights is not { Count: > 0 })

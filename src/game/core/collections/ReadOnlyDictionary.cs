@@ -29,7 +29,8 @@ public sealed class ReadOnlyDictionary<TKey, TValue>(IDictionary<TKey, TValue> d
 
     public bool ContainsKey(TKey key) => dictionary.ContainsKey(key);
 
-    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) => dictionary.TryGetValue(key, out value);
+    public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value) =>
+        dictionary.TryGetValue(key, out value);
 
     public bool Contains(KeyValuePair<TKey, TValue> item) => dictionary.Contains(item);
 

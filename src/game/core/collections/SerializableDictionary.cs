@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Melvon.Core.Collections;
 
-/// <summary>A dictionary for a handful of authored entries: it keeps their order, and adding a key replaces it.</summary>
+/// <summary>A dictionary for a few authored entries: it keeps their order, and adding a key replaces it.</summary>
 public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>
 {
     private readonly List<TKey> m_keys = [];

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Qorbit;
 
-/// <summary>Typed look-ups in decoded JSON, which hand back a default in place of a missing or mistyped value.</summary>
+/// <summary>Typed look-ups in decoded JSON, with a default in place of a missing or mistyped value.</summary>
 public static class Helpers
 {
     public static readonly DateTime EpochTimeStamp = DateTime.UnixEpoch;
@@ -33,7 +33,7 @@ public static class Helpers
         return false;
     }
 
-    /// <summary>Fractions round to the nearest whole number, halves to even. A number that does not fit fails.</summary>
+    /// <summary>Fractions round to the nearest, halves to even. A number that does not fit fails.</summary>
     public static bool TryGetNumericValue<T>(JsonObject? dictionary, string keyValue, T defaultValue, out T outValue) =>
         TryConvertNumber(dictionary?.GetValueOrDefault(keyValue), defaultValue, out outValue);
 

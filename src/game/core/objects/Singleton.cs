@@ -6,7 +6,7 @@ public abstract class Singleton<T> : Component
 {
     private static T? s_instance;
 
-    /// <summary>Null, with a line in the log, while the scenes hold more than one: that is a fault in a scene.</summary>
+    /// <summary>Null, with a line in the log, while the scenes hold more than one.</summary>
     public static T Instance => s_instance.IsAlive() ? s_instance : FindOrCreate()!;
 
     /// <summary>Neither searches nor creates.</summary>

@@ -25,7 +25,7 @@ public static class Links
     public static string Query(params IEnumerable<(string Key, string Value)> arguments) =>
         string.Join('&', arguments.Select(argument => $"{argument.Key}={Uri.EscapeDataString(argument.Value)}"));
 
-    /// <summary>Opens a web address in the system's browser. Anything else could start a program, and is refused.</summary>
+    /// <summary>Opens a web address in the browser. Anything else could start a program, and is refused.</summary>
     public static bool TryOpen(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))

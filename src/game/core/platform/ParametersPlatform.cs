@@ -19,7 +19,7 @@ public record ParametersPlatform
     /// <summary>A region code such as "US".</summary>
     public string Locale { get; init; } = c_unknown;
 
-    /// <summary>The platform's name on the wire. The servers keep one set of content for it, whatever the host.</summary>
+    /// <summary>The platform's name on the wire. The servers know every host by it.</summary>
     public string OS { get; init; } = "android";
 
     public string OsVersion { get; init; } = c_unknown;

@@ -13,7 +13,7 @@ public sealed class Screenshot : Singleton<Screenshot>
         IEnumerator Capture()
         {
             yield return Wait.EndOfFrame;
-            var area = new Rect(screenshotAreaZeroToOne.Min * Display.Size, screenshotAreaZeroToOne.Size * Display.Size);
+            var area = screenshotAreaZeroToOne.Transform(Matrix4x4.CreateScale(new Vector3(Display.Size, 1)));
             callback?.Invoke(Rendering.CaptureScreen(Crop(area, constrainAspectRatio)));
         }
     }

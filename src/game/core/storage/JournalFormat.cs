@@ -90,7 +90,9 @@ internal sealed class JournalFormat(byte[] key)
     }
 
     private static int ReadLength(BinaryReader reader) =>
-        reader.ReadCompressedInt32() is >= 0 and var length ? length : throw new InvalidDataException("Negative length.");
+        reader.ReadCompressedInt32() is >= 0 and var length
+            ? length
+            : throw new InvalidDataException("Negative length.");
 
     private bool ReadSeal(BinaryReader reader, ReadOnlySpan<byte> body, int number)
     {

@@ -61,7 +61,7 @@ public sealed class AthleteDefinition : DatabaseDefinition
             data.GetFloat("inside_run", -1), data.GetFloat("outside_run", -1),
             data.GetFloat("short_pass", -1), data.GetFloat("long_pass", -1),
         ];
-        Name = new Name(data.GetString("first_name", ""), data.GetString("last_name", ""), data.GetString("suffix", ""));
+        Name = new(data.GetString("first_name", ""), data.GetString("last_name", ""), data.GetString("suffix", ""));
         Weight = data.GetInt("weight", -1);
         Height = data.GetInt("height", -1);
         Major = data.GetString("major", "");
@@ -82,12 +82,13 @@ public sealed class AthleteDefinition : DatabaseDefinition
 
     public int Skill2AtEvo(int evo) => SkillAt(Skill2Array, evo);
 
-    public int GetSkillForMaxEvo(int skillIndex) => (skillIndex == 0 ? Skill1Array : Skill2Array).LastOrDefault(NoSkill);
+    public int GetSkillForMaxEvo(int skillIndex) =>
+        (skillIndex == 0 ? Skill1Array : Skill2Array).LastOrDefault(NoSkill);
 
     public float GetCalculatedPower(int level) =>
         PowerRange.Min + ((PowerRange.Max - PowerRange.Min) * Math.Clamp((float)level / MaxLevel, 0, 1));
 
-    /// <summary>Boosts the stats whose multiplier is above 1. The tutorial's scripted match must not see that.</summary>
+    /// <summary>Boosts the stats whose multiplier is above 1. Not during the scripted tutorial.</summary>
     public void SetStatOverrides(float ir, float or, float sp, float lp)
     {
         if (AppManager.User.NufStep is >= 0 and <= c_lastTutorialStepWithoutBoosts)

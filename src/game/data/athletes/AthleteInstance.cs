@@ -42,7 +42,7 @@ public sealed class AthleteInstance
     {
         var tables = AppManager.DatabaseManager;
         return tables.AthleteDatabase[definitionId] is { } definition
-            ? new AthleteInstance { Definition = definition, Appearance = tables.AthleteAppearanceDatabase[definitionId] }
+            ? new() { Definition = definition, Appearance = tables.AthleteAppearanceDatabase[definitionId] }
             : null;
     }
 

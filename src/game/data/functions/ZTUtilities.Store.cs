@@ -17,7 +17,8 @@ public static partial class ZTUtilities
         int price = gachaStep.FreeDrawDelay > 0
             ? CalculatePerHourCost(AppManager.RecruitmentManager.ScoutTimeRemaining(), gachaStep.FreeCostPerHour)
             : gachaStep.Price;
-        if ((gachaStep.PayWithToken && HaveGachaTokens()) || AppManager.User.Wallet.CanAfford(price, gachaStep.Currency))
+        if ((gachaStep.PayWithToken && HaveGachaTokens())
+            || AppManager.User.Wallet.CanAfford(price, gachaStep.Currency))
         {
             return true;
         }

@@ -26,7 +26,8 @@ public static partial class ZTUtilities
     public static string GetDivisionKey(int forDivision) =>
         forDivision is >= 1 and <= c_divisionCount ? $"Tournament_Division_{forDivision - 1}" : "INVALID";
 
-    public static string IconAndIntString(string image, long cost) => StringUtils.Format("<img={0}/> {1:N0}", image, cost);
+    public static string IconAndIntString(string image, long cost) =>
+        StringUtils.Format("<img={0}/> {1:N0}", image, cost);
 
     public static string GetAssetNameFromPath(string path) => path[(path.LastIndexOf('/') + 1)..];
 
@@ -76,7 +77,8 @@ public static partial class ZTUtilities
         };
 
         static string TwoUnits(int major, string majorUnit, int minor, string minorUnit) =>
-            Texts.Database.LocalizedFormat("{0}{1} {2:00}{3}", major, Texts.Get(majorUnit), minor, Texts.Get(minorUnit));
+            Texts.Database.LocalizedFormat(
+                "{0}{1} {2:00}{3}", major, Texts.Get(majorUnit), minor, Texts.Get(minorUnit));
     }
 
     public static string GetShortStyleString(AthleteStyle theStyle, bool translate = true) =>

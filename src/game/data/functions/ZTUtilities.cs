@@ -91,7 +91,8 @@ public static partial class ZTUtilities
         {
             if (element is not T typed)
             {
-                Log.Warning($"No conversion to {typeof(T).Name} exists for the {element?.GetType().Name} value {element}.");
+                Log.Warning(
+                    $"No conversion to {typeof(T).Name} exists for the {element?.GetType().Name} value {element}.");
                 return [];
             }
 

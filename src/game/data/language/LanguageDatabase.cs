@@ -135,7 +135,8 @@ public sealed class LanguageDatabase : IEnumerable<string>
 
     private static CultureInfo CultureOf(LanguageTable table)
     {
-        string tag = Array.Find([table.LanguageTagWithRegion, table.LanguageCode], t => t.Length == c_tagWithRegionLength)
+        string[] candidates = [table.LanguageTagWithRegion, table.LanguageCode];
+        string tag = Array.Find(candidates, candidate => candidate.Length == c_tagWithRegionLength)
             ?? LanguageSystemInterface.GetLanguageTagWithRegion(table.SystemLanguage);
         try
         {

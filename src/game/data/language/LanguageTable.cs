@@ -1,6 +1,6 @@
 namespace Gridvale.Data;
 
-/// <summary>The texts of one language. A text that is missing or unwritten shows its key, marked, to be noticed.</summary>
+/// <summary>The texts of one language. A text that is missing or unwritten shows its key, marked.</summary>
 public sealed class LanguageTable(JsonObject data) : IEnumerable<LocalizedStringEntry>
 {
     /// <summary>Stands for a text that is meant to be empty.</summary>

@@ -21,7 +21,10 @@ internal sealed class SettingsFields(JsonObject data, bool saving)
 
     /// <summary>The array keeps its length: a short list is made up with zeros.</summary>
     public float[] Weights(string key, float[] current) => List(
-        key, current, weight => weight, _ => [.. data.GetFloats(key).Concat(new float[current.Length]).Take(current.Length)]);
+        key,
+        current,
+        weight => weight,
+        _ => [.. data.GetFloats(key).Concat(new float[current.Length]).Take(current.Length)]);
 
     /// <summary>Entries beyond the end of the list keep their values.</summary>
     public float[] Overlay(string key, float[] current) =>

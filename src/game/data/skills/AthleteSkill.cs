@@ -42,7 +42,8 @@ public class AthleteSkill : DatabaseDefinition
     }
 
     public int GetTriggerConditionValue(AthleteSkillTriggerCondition conditionEnum, int valueIfConditionNotPresent) =>
-        Array.Find(TriggerConditions, trigger => trigger.Condition == conditionEnum)?.Value ?? valueIfConditionNotPresent;
+        Array.Find(TriggerConditions, trigger => trigger.Condition == conditionEnum)?.Value
+        ?? valueIfConditionNotPresent;
 
     /// <summary>Makes this the skill that an alliance's treasury boost gives the team.</summary>
     public void PopulateFromAllianceBoost(AllianceBoostDefinition theBoost, int boostLevel)

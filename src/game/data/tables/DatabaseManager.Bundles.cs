@@ -44,7 +44,7 @@ public sealed partial class DatabaseManager
         && ShareImageTextureManager.Initialised
         && CampaignSeasonDatabase.Initialised;
 
-    /// <summary>Takes what the downloaded bundles hold. A debug start has no servers, and gets the build's own.</summary>
+    /// <summary>Takes what the downloaded bundles hold. A debug start gets the build's own.</summary>
     public void LoadResources(bool online)
     {
         if (online)
@@ -123,7 +123,7 @@ public sealed partial class DatabaseManager
 
         if (ReadAsset(bundle, "AllianceColorMap") is { } allianceColours)
         {
-            AppManager.AllianceManager.ColorMap = new AllianceColorMap(JSON.Deserialise(allianceColours) as JsonObject ?? []);
+            AppManager.AllianceManager.ColorMap = new(JSON.Deserialise(allianceColours) as JsonObject ?? []);
         }
 
         AllianceBoostDatabase = Reload(bundle, AllianceBoostDatabase);

@@ -31,7 +31,8 @@ public sealed class AthleteCollection : IEnumerable<AthleteInstance>
     public IEnumerable<AthleteInstance> OfPosition(AthletePosition position) =>
         this.Where(athlete => athlete.Position == position);
 
-    public void GetAthletesByPosition(List<AthleteInstance> athleteList, AthletePosition position, int idToIgnore = -1) =>
+    public void GetAthletesByPosition(
+        List<AthleteInstance> athleteList, AthletePosition position, int idToIgnore = -1) =>
         athleteList.AddRange(OfPosition(position).Where(athlete => athlete.Definition.Id != idToIgnore));
 
     public int CountAthletesOfPosition(AthletePosition position, bool newOnly = false) =>
@@ -198,7 +199,8 @@ public sealed class AthleteCollection : IEnumerable<AthleteInstance>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private static bool CanEvolveOrMakeLegend(AthleteInstance athlete) => athlete.CanEvolve() || athlete.CanMakeLegend();
+    private static bool CanEvolveOrMakeLegend(AthleteInstance athlete) =>
+        athlete.CanEvolve() || athlete.CanMakeLegend();
 
     private IEnumerable<int> IdsWhere(Func<AthleteInstance, bool> test) =>
         this.Where(test).Select(athlete => athlete.Definition.Id);

@@ -1,6 +1,6 @@
 namespace Gridvale.Data;
 
-/// <summary>The plays that a team takes into a match: eight by rising yards, then the four special-teams plays.</summary>
+/// <summary>The plays taken into a match: eight by rising yards, then the four special-teams plays.</summary>
 public sealed class PlayBook
 {
     public const int NumRegularPlays = 8;

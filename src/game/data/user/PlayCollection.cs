@@ -76,8 +76,8 @@ public sealed class PlayCollection : IEnumerable<PlayInstance>
     {
         if (HasCards())
         {
-            m_specialPlays =
-                [.. Cards.Where(IsSpecial).OrderBy(card => card.Id).Select(card => PlayInstance.Create(card, level: 0))];
+            var cards = Cards.Where(IsSpecial).OrderBy(card => card.Id);
+            m_specialPlays = [.. cards.Select(card => PlayInstance.Create(card, level: 0))];
         }
     }
 

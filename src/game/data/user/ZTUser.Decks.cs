@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Gridvale.Data;
 
 // Saved decks: three line-ups each for the offence, the defence and the play book, kept in the user's own storage.
@@ -28,6 +30,8 @@ public sealed partial class ZTUser
         END,
     }
 
+    private static TrackingStorage UserStorage => AppManager.TrackingManager.Storage;
+
     public static string GetDeckPrefix(DeckTypes deckType) => deckType switch
     {
         DeckTypes.Offense => "off",
@@ -42,7 +46,7 @@ public sealed partial class ZTUser
         $"dk:{GetDeckPrefix(deckType)}{deckIndex}_{entryIndex}";
 
     /// <summary>Reads the decks, the first time only.</summary>
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(m_allDeckArrays))]
+    [MemberNotNull(nameof(m_allDeckArrays))]
     public void InitDeckArrays()
     {
         if (m_allDeckArrays is not null)
@@ -141,7 +145,10 @@ public sealed partial class ZTUser
         return [.. Enumerable.Range(0, NumDecks).Select(ReadDeck)];
 
         int[] ReadDeck(int deck) =>
-            [.. Enumerable.Range(0, size).Select(i => UserStorage.GetInt(GetDeckEntryKey(type, deck, i), c_emptyEntry))];
+        [
+            .. Enumerable.Range(0, size)
+                .Select(entry => UserStorage.GetInt(GetDeckEntryKey(type, deck, entry), c_emptyEntry)),
+        ];
     }
 
     private void WriteDecks(DeckTypes type)
@@ -175,6 +182,4 @@ public sealed partial class ZTUser
 
         PlayBook.SortPlays();
     }
-
-    private static TrackingStorage UserStorage => AppManager.TrackingManager.Storage;
 }

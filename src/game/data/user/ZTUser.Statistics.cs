@@ -24,9 +24,11 @@ public sealed partial class ZTUser
     /// <summary>The team's dream progress and both records, as a match result carries them.</summary>
     public string SerialiseStatRecords() => JSON.Serialise(new JsonObject
     {
-        ["athletes"] = Team.Members
-            .Select(athlete => new JsonObject { ["id"] = athlete.Definition.Id, ["d"] = athlete.DreamProgressProportion })
-            .ToList(),
+        ["athletes"] = Team.Members.ConvertAll(athlete => new JsonObject
+        {
+            ["id"] = athlete.Definition.Id,
+            ["d"] = athlete.DreamProgressProportion,
+        }),
         ["user"] = JSON.Serialise(new JsonObject
         {
             [c_allTimeKey] = AllTimeStats.Serialize(),

@@ -1,6 +1,6 @@
 namespace Gridvale.Data;
 
-/// <summary>The signed-in user as the game server describes them. There is one, and replies update it in place.</summary>
+/// <summary>The signed-in user. There is one record, and the game server's replies update it in place.</summary>
 public sealed partial class ZTUser : ZTPlayer
 {
     private const string c_unnamedTeam = "MY TEAM";

@@ -94,12 +94,17 @@ public sealed class ZTWallet
         AnnounceChange(updateFrame);
     }
 
-    public void SubtractDelta(ZTWallet deltaWallet) => Combine(deltaWallet, (mine, delta) => mine.Points -= delta.Points);
+    public void SubtractDelta(ZTWallet deltaWallet) =>
+        Combine(deltaWallet, (mine, delta) => mine.Points -= delta.Points);
 
     public void Invert() => Balances.ForEach(balance => balance.Points = -balance.Points);
 
     public void CopyFrom(ZTWallet other) => Combine(other, (mine, theirs) =>
-        (mine.Points, mine.OverallGained, mine.OverallSpent) = (theirs.Points, theirs.OverallGained, theirs.OverallSpent));
+    {
+        mine.Points = theirs.Points;
+        mine.OverallGained = theirs.OverallGained;
+        mine.OverallSpent = theirs.OverallSpent;
+    });
 
     public ZTWallet Clone()
     {
