@@ -21,8 +21,12 @@ public static class GameHost
     private static void InstallServices(string folder)
     {
         Parameters.Platform = DesktopDevice.Describe(folder);
+        AlertView.CreatePlatform = () => new AlertPanel();
+        WebView.CreatePlatform = PagePanel.Create;
         Reporting.Install(Path.Combine(folder, "reports"));
-        PlatformServices.GamesService = new LocalGamesService();
+        var games = new LocalGamesService(Path.Combine(folder, "achievements.json"));
+        PlatformServices.GamesService = games;
+        ZTAchievementManager.Platform = games;
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
     }
 }

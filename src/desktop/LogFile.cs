@@ -34,7 +34,8 @@ internal sealed class LogFile : IDisposable
         try
         {
             string machine = $"{Environment.OSVersion}, {Display.GraphicsDeviceName}";
-            File.WriteAllLines(path, [$"Gridvale {Host.Version} on {machine}", $"{cause}"]);
+            var breadcrumbs = Reporting.CrashNotes.Lines;
+            File.WriteAllLines(path, [$"Gridvale {Host.Version} on {machine}", $"{cause}", .. breadcrumbs]);
             Console.Error.WriteLine($"Gridvale has crashed. The details are in {path}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -24,6 +24,10 @@ public abstract class GameFixture : IDisposable
     public virtual void Dispose()
     {
         World.Reset();
+        KeyValueStorage.Close();
+        Parameters.Reset();
+        Parameters.Platform = new ParametersPlatform();
+        ConfigManager.Clear();
         Diagnostics.Logged -= Record;
         m_folder.Delete(recursive: true);
         GC.SuppressFinalize(this);

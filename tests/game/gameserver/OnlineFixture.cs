@@ -9,7 +9,7 @@ public abstract class OnlineFixture : GameFixture
     protected OnlineFixture()
     {
         Network.Handler = Server;
-        Server.Answer("/handshake", """{"url":"http://backend.test"}""");
+        Server.Answer("/handshake", """{"address":"http://backend.test"}""");
         Server.Answer("/time", $$"""{"utc":{{new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds()}}}""");
         Server.Answer("/user/login/create", $$"""{"user":{{Account("guid")}}}""");
         IssueSession("session-1");

@@ -6,7 +6,7 @@ public sealed class SpeakerPortrait : Component
     public Image Picture = null!;
 
     /// <summary>Shows one of the recurring characters, by a path such as "Characters/character_mentor".</summary>
-    public void ShowCharacter(string path) => Picture.Sprite = Sprites.Get(path.ToLowerInvariant());
+    public void ShowCharacter(string path) => Picture.Sprite = Sprites.Get("icons/person");
 
-    public void ShowAthlete(AthleteDefinition athlete) => ShowCharacter("Characters/character_rival");
+    public void ShowAthlete(AthleteDefinition athlete) => Picture.Sprite = Sprites.Get("icons/helmet");
 }

@@ -99,8 +99,8 @@ public sealed class HudTabForground : Component
 
     private static bool AllianceNeedsAttention() =>
         AppManager.ChatManager.HasNewMessage
-        || (AppManager.AllianceManager.UserCanRespondToApplicants()
-            && AppManager.AllianceManager.UserAlliance.Applicants.Count > 0)
+        || (AppManager.AllianceManager.UserCanRespondToApplicants
+            && AppManager.AllianceManager.Alliance.Applicants.Count > 0)
         || AppManager.AllianceMultiplayerManager.ResultReady;
 
     private static bool CanRecruitForFree() =>

@@ -6,7 +6,7 @@ public sealed class UiShowHUD : Component
     public bool ShowTopHUD { get; set; }
     public bool ShowNavigationHUD { get; set; }
 
-    /// <summary>None leaves the selection as it is.</summary>
+    /// <summary>A hub selects its own tab. Elsewhere, None leaves the selection as it is.</summary>
     public UiHUDManager.ForgroundTab SelectNavigationTab { get; set; }
 
     protected override void OnStart()
@@ -14,9 +14,10 @@ public sealed class UiShowHUD : Component
         var hud = AppManager.HUD;
         hud.ShowTopHUD = ShowTopHUD;
         hud.ShowNavigationHUD = ShowNavigationHUD;
-        if (SelectNavigationTab != UiHUDManager.ForgroundTab.None)
+        var tab = hud.NavigationTabs.Tabs.FirstOrDefault(tab => tab.Screens.Contains(Node.Scene.Name))?.Tab;
+        if ((tab ?? SelectNavigationTab) is not UiHUDManager.ForgroundTab.None and var selected)
         {
-            hud.CurrentNavigationTab = SelectNavigationTab;
+            hud.CurrentNavigationTab = selected;
         }
     }
 }

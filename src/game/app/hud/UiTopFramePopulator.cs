@@ -17,7 +17,7 @@ public sealed class UiTopFramePopulator : Component
     public SmartText TeamStats = null!;
     public Node AllianceIcon = null!;
     public UiTeamHelmetPopulator Helmet = null!;
-    public Slider PrestigeProgressBarFill = null!;
+    public ProgressBarPopulator PrestigeProgressBarFill = null!;
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
@@ -53,7 +53,7 @@ public sealed class UiTopFramePopulator : Component
         UserLevelText.Text = $"{user.PrestigeLevel}";
         MelvonIDText.Text = user.ShareCode;
         Helmet.Populate(user.TeamDesign, user.TeamColor, user.TeamLogo, isOpponent: false);
-        AppManager.HUD.Node.GetAllInChildren<TeamColorUIImage>(includeInactive: true).ForEach(tint => tint.RefreshColor());
+        Node.GetAllInChildren<TeamColorTint>(includeInactive: true).ForEach(tint => tint.RefreshColor());
 
         RefreshCounters(snap: Scenes.Active.Name is "AppStart" or "Title");
         RefreshAlliance();
@@ -84,7 +84,7 @@ public sealed class UiTopFramePopulator : Component
     {
         var user = AppManager.User;
         int needed = user.PrestigePointsForNextLevel;
-        PrestigeProgressBarFill.Value = needed > 0 ? Maths.Clamp01((float)user.PrestigePoints / needed) : 0;
+        PrestigeProgressBarFill.PopulatePercentage(needed > 0 ? (float)user.PrestigePoints / needed : 0);
     }
 
     /// <summary>Queues a wallet to be shown in place of the user's, so that a reward is not given away early.</summary>
@@ -128,6 +128,19 @@ public sealed class UiTopFramePopulator : Component
         if (InteractionEnabled)
         {
             AppManager.Instance.StartRoutine(ShowStats());
+        }
+    }
+
+    /// <summary>Leads to the locker room from a hub; elsewhere the screen must not be left that way.</summary>
+    public void OnHelmetPressed()
+    {
+        if (AppManager.HUD.ShowNavigationHUD)
+        {
+            StartRoutine(AppManager.TransitionManager.NotifyAndChange("LockerRoom"));
+        }
+        else
+        {
+            OnStatsButtonPressed();
         }
     }
 
@@ -180,7 +193,7 @@ public sealed class UiTopFramePopulator : Component
         var alliances = AppManager.AllianceManager;
         AllianceIcon.SetActive(alliances.UserInAlliance);
         AllianceText.Node.SetActive(alliances.UserInAlliance);
-        AllianceText.Text = alliances.UserInAlliance ? alliances.UserAlliance.Name.ToUpperInvariant() : "";
+        AllianceText.Text = alliances.UserInAlliance ? alliances.Alliance.Name.ToUpperInvariant() : "";
     }
 
     private IEnumerator ShowStats()

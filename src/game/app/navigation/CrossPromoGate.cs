@@ -8,6 +8,7 @@ internal sealed class CrossPromoGate
     private bool m_postMatchAllowCrossPromo;
     private float m_unpauseDelay;
 
+    public bool IsSuppressed { get; private set; } = true;
     public bool IsDeferredByTalkingHead { get; set; }
 
     public void OnChangingTo(string screenName)
@@ -17,7 +18,7 @@ internal sealed class CrossPromoGate
         m_unpauseDelay = allowed ? c_calmSeconds : 0;
         if (!allowed)
         {
-            CrossPromo.Instance.SetSuppressed(true);
+            IsSuppressed = true;
         }
     }
 
@@ -32,7 +33,7 @@ internal sealed class CrossPromoGate
         if (m_unpauseDelay <= 0)
         {
             m_postMatchAllowCrossPromo = false;
-            CrossPromo.Instance.SetSuppressed(false);
+            IsSuppressed = false;
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed class ErrorPopupManager : Component
     public SmartText QorbitText = null!;
     public Node NoWifiSymbol = null!;
 
-    /// <summary>The way out of a start-up that cannot succeed.</summary>
+    /// <summary>The way out of a start-up that cannot succeed, and of an error with no button.</summary>
     public Node QuitButton = null!;
 
     private ErrorContext m_context = null!;
@@ -33,19 +33,19 @@ public sealed class ErrorPopupManager : Component
     public void Populate()
     {
         m_context = AppManager.AppState.CurrentErrorContext ?? ErrorContext.CreateOfflineContext(null, true);
-        bool hasTexts = AppManager.DatabaseManager.LanguageDatabase is { Count: > 0 };
-        Show(TitleText, hasTexts ? m_context.TitleKey : null, "ERROR");
-        Show(DescriptionText, hasTexts ? m_context.MessageKey : null, m_context.DefaultEnglishString);
+        Show(TitleText, m_context.TitleKey, "ERROR");
+        Show(DescriptionText, m_context.MessageKey, m_context.DefaultEnglishString);
         NoWifiSymbol.SetActive(m_context.ShowNoWifiIcon);
 
-        Button01.Populate(m_context.ShowButton1 && !IsDeadEnd, m_context.Button01Key, m_context.UseButton1CTABg);
+        bool firstLeads = m_context.UseButton1CTABg || !m_context.UseButton2CTABg;
+        Button01.Populate(m_context.ShowButton1 && !IsDeadEnd, m_context.Button01Key, firstLeads);
         Button02.Populate(m_context.ShowButton2 && !IsDeadEnd, m_context.Button02Key, m_context.UseButton2CTABg);
-        QuitButton.SetActive(!AppManager.IsStartedUp && !AppManager.DebugMode);
+        QuitButton.SetActive(IsStartingUp || (!Button01.Node.ActiveSelf && !Button02.Node.ActiveSelf));
 
         ErrorCodeText.Node.SetActive(m_context.ShowErrorCode);
         ErrorCodeText.Text = $"Code: {m_context.ErrorCode}";
         long id = UserId();
-        QorbitText.Node.SetActive(id > 0);
+        QorbitText.Node.SetActive(id > 0 && m_context.ShowErrorCode);
         QorbitText.Text = $"MelvonPlus: {id}";
     }
 
@@ -53,12 +53,17 @@ public sealed class ErrorPopupManager : Component
 
     private bool IsDeadEnd => m_context is { ShowErrorCode: true, ErrorCode: c_forcedUpgradeCode };
 
-    private static long UserId() => AppManager.User.QorbitID > 0
-        ? AppManager.User.QorbitID
+    private static bool IsStartingUp => !AppManager.IsStartedUp && !AppManager.DebugMode && !IsOverAPopup;
+
+    // A note about a link in the consent popup is no failure of start-up.
+    private static bool IsOverAPopup => AppManager.TransitionManager.PopUpStack.Count > 1;
+
+    private static long UserId() => AppManager.User.ID > 0
+        ? AppManager.User.ID
         : AppManager.OnlineServiceManager.GetQorbitService<UserService>().CurrentUser?.QorbitID ?? 0;
 
     private static void Show(LocaliseText label, string? key, string? english) =>
-        label.OverrideText = string.IsNullOrEmpty(key) ? english : Texts.Get(key);
+        label.OverrideText = string.IsNullOrEmpty(key) ? english ?? "" : Texts.Get(key);
 
     private void Close(ErrorContext.ButtonAction? action)
     {

@@ -28,7 +28,7 @@ public sealed class UiPrestigeLevelUpManager : Component, IAndroidBackButtonList
         var training = AppManager.OnlineServiceManager.GetZTService<AthleteTrainingService>();
         PremiumCurrencyText.Text = Texts.Format("+ <img=gold_small/> {0:N0}", training.PrestigeLevelUpPCReward);
         SoftCurrencyText.Text = Texts.Format("+ <img=silver1/> {0:N0}", training.PrestigeLevelUpSCReward);
-        NumFansText.Text = Texts.Format("+ {0:N0} FANS", user.NumFans);
+        NumFansText.Text = Texts.Format("+ {0:N0} FANS", user.Fans);
         ShowLevel(Math.Max(user.PrestigeLevel - 1, 0));
 
         // The team screens come here for as long as the reward is pending.
@@ -41,10 +41,10 @@ public sealed class UiPrestigeLevelUpManager : Component, IAndroidBackButtonList
     {
         var upgrade = AppManager.DatabaseManager.CampusUpgradeDatabase.GetDefinitionsForPrestigeLevel(level)
             .FirstOrDefault();
-        TrainingUpgradeObject.SetActive(upgrade?.Type == CampusUpgradeType.Training);
-        StadiumUpgradeObject.SetActive(upgrade?.Type == CampusUpgradeType.Stadium);
-        UniformUpgradeObject.SetActive(upgrade?.Type == CampusUpgradeType.Uniform);
-        switch (upgrade?.Type)
+        TrainingUpgradeObject.SetActive(upgrade?.UpgradeType == CampusUpgradeType.Training);
+        StadiumUpgradeObject.SetActive(upgrade?.UpgradeType == CampusUpgradeType.Stadium);
+        UniformUpgradeObject.SetActive(upgrade?.UpgradeType == CampusUpgradeType.Uniform);
+        switch (upgrade?.UpgradeType)
         {
             case CampusUpgradeType.Training:
                 TrainingUpgradeText.Text = Texts.Get("Prestige_TrainingUnlocked", upgrade.Effect);

@@ -6,7 +6,7 @@ public sealed partial class AppManager
     public static void QuickBalancedMatch()
     {
         User.CopyBracketTeam(9);
-        CurrentMatchMeta.SetDailyBracketOpponent(DatabaseManager.DailyBracketTeamDatabase!.GenerateOpponent(8, -1)!);
+        CurrentMatchMeta.SetDailyBracketOpponent(DatabaseManager.DailyBracketTeamDatabase.GenerateOpponent(8)!);
         TransitionManager.ChangeToScreen("Match", unloadResources: true);
     }
 
@@ -25,12 +25,11 @@ public sealed partial class AppManager
     // Samples are drawn from the tables, so without those the records stay empty.
     private static void DebugLoad()
     {
-        if (DatabaseManager.PlayDatabase is not { } plays || !DatabaseManager.ResourcesLoaded)
+        if (!DatabaseManager.ResourcesLoaded)
         {
             return;
         }
 
-        plays.MapHighlightSequences(DatabaseManager.HighlightSequenceDatabase);
         User.DebugLoad();
         CurrentMatchMeta.DebugLoad();
         MultiplayerManager.DebugLoad();

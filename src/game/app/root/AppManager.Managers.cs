@@ -98,6 +98,7 @@ public sealed partial class AppManager
         ManagersToCreate.ForEach(template => template.Instantiate(Node));
 
         m_user = new ZTUser();
+        m_hud = new Template("HUD", HudTemplate.Build).Instantiate<UiHUDManager>(Node);
         m_allianceManager = new AllianceManager();
         m_currentMatchMeta = new MatchMeta();
         m_recruitmentManager = new RecruitmentManager();

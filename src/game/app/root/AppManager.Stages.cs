@@ -137,7 +137,7 @@ public sealed partial class AppManager
     private static void ClaimSkipNUFMessage(ZTInboxManager inbox)
     {
         var messages = inbox.GetMessages(includeRead: false, includeEvent: false);
-        if (messages.Find(message => message.Type == ZTInboxMessageType.SkipNUF) is { } skip)
+        if (messages.Find(message => message.MessageType == ZTInboxMessageType.SkipNUF) is { } skip)
         {
             inbox.ClaimMessage(skip.GUID);
         }
@@ -148,7 +148,7 @@ public sealed partial class AppManager
         var config = OnlineServiceManager.GetQorbitService<RemoteConfigService>();
         yield return Wait.Until(() => config.ConfigPayloadsLoaded);
 
-        DatabaseManager.LanguageDatabase?.RecoverUserLanguage();
+        DatabaseManager.LanguageDatabase.RecoverUserLanguage();
         yield return ConsentManager.Instance.DoConsentRoutine();
 
         if (!m_advertisingManager.IsAlive())

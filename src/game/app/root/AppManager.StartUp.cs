@@ -153,7 +153,6 @@ public sealed partial class AppManager
 
     private void FinishInitialisation()
     {
-        DatabaseManager.PlayDatabase!.MapHighlightSequences(DatabaseManager.HighlightSequenceDatabase);
         AchievementManager.RecordAthleteCollection();
         AchievementManager.RecordPlayCollection();
 
@@ -165,7 +164,7 @@ public sealed partial class AppManager
         }
 
         TrackingManager.SendUserInfo();
-        DatabaseManager.LanguageDatabase?.RecoverUserLanguage();
+        DatabaseManager.LanguageDatabase.RecoverUserLanguage();
         Notifications.RegisterForPushNotifications(onLaunch: true);
         AudioManager.UpdateVolume();
         CurrentInitialisationStep = Step.Initialized;

@@ -14,7 +14,7 @@ public static class GridvaleGame
     public static void UseServer(Uri server)
     {
         string address = server.AbsoluteUri.TrimEnd('/');
-        ConfigManager.SetConfig(ConfigManager.Require<Qorbit.ConnectionConfig>() with { ServerUrl = address });
+        ConfigManager.SetConfig(ConfigManager.Require<Qorbit.ConnectionConfig>() with { ServerURL = address });
         ConfigManager.SetConfig(ConfigManager.Require<ZT.Online.ConnectionConfig>() with { ServerUrl = address });
     }
 

@@ -10,7 +10,7 @@ public sealed class UiChangeLanguagePopupManager : Component
 
     private UiLanguageListEntry? m_currentLanguageEntry;
 
-    private static LanguageDatabase Languages => AppManager.DatabaseManager.LanguageDatabase!;
+    private static LanguageDatabase Languages => AppManager.DatabaseManager.LanguageDatabase;
 
     public void OnLanguageSelected(UiLanguageListEntry entry)
     {
@@ -24,7 +24,7 @@ public sealed class UiChangeLanguagePopupManager : Component
 
     protected override void OnWake()
     {
-        var others = Languages.AllLanguages.Where(name => name != c_firstLanguage).Order(StringComparer.Ordinal);
+        var others = Languages.AllLanguagesList.Where(name => name != c_firstLanguage).Order(StringComparer.Ordinal);
         foreach (string language in others.Prepend(c_firstLanguage))
         {
             var entry = EntryTemplate.Instantiate<UiLanguageListEntry>(UiLanguagesList);

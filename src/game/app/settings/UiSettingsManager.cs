@@ -27,7 +27,7 @@ public sealed class UiSettingsManager : Component
     {
         if (signedIn)
         {
-            PlatformServices.GamesService?.ShowAchievements();
+            ZTAchievementManager.Platform?.ShowAchievements();
         }
     });
 
@@ -64,7 +64,7 @@ public sealed class UiSettingsManager : Component
         m_isRefreshing = false;
 
         VersionNumberText.Text = Texts.Get("Settings_Version", Parameters.AppVersion);
-        UserIdText.Text = Texts.Get("Settings_UserId", AppManager.User.QorbitID);
+        UserIdText.Text = Texts.Get("Settings_UserId", AppManager.User.ID);
         bool connected = AppManager.FacebookManager.IsInitialised() && !CanLinkAccount;
         FacebookEnabledState.SetActive(!connected);
         FacebookDisableState.SetActive(connected);

@@ -70,14 +70,9 @@ public sealed partial class AppState
     public void RefreshAthleteGachaVersion()
     {
         var tables = AppManager.DatabaseManager;
-        if (tables.AthleteDatabase is not { } athletes || tables.AthleteAppearanceDatabase is not { } appearances)
+        foreach (var athlete in tables.AthleteDatabase.Take(tables.AthleteAppearanceDatabase.Count))
         {
-            return;
-        }
-
-        for (int i = 0; i < Math.Min(athletes.Count, appearances.Count); i++)
-        {
-            AthleteGachaVersion = Math.Max(AthleteGachaVersion, athletes.GetDefinitionByIndex(i)!.UnlockGachaVersion);
+            AthleteGachaVersion = Math.Max(AthleteGachaVersion, athlete.GachaVersion);
         }
     }
 

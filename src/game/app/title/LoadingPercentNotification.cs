@@ -8,8 +8,11 @@ public sealed class LoadingPercentNotification : Component
     protected override void OnLateUpdate()
     {
         float progress = AppManager.OnlineServiceManager.GetQorbitService<RemoteConfigService>().Resources.Values
-            .Select(resource => resource.Payload?.Progress)
-            .Average() ?? 0;
+            .Select(resource => resource.Payload)
+            .OfType<PayloadDownload>()
+            .Select(download => download.IsDone ? 1f : 0f)
+            .DefaultIfEmpty()
+            .Average();
         LoadingPercentText.Text = $"DOWNLOADING RESOURCES... ({progress * 100:F1}%)";
     }
 

@@ -6,7 +6,7 @@ public sealed class LoadingText : Component
     private const float c_fillRate = 8;
 
     public SmartText Text = null!;
-    public Slider Progress = null!;
+    public ProgressBarPopulator Progress = null!;
 
     /// <summary>By stage. The first entry is what the label starts with.</summary>
     public IReadOnlyList<string> StageText { get; set; } = [];
@@ -27,7 +27,7 @@ public sealed class LoadingText : Component
     protected override void OnUpdate()
     {
         // Stages are not announced in the order of their numbers, and a bar should never run backwards.
-        float reached = MathF.Max(Progress.Value, Stage / (StageText.Count - 1f));
-        Progress.Value = Maths.Damp(Progress.Value, reached, c_fillRate, Time.UnscaledDelta);
+        float reached = MathF.Max(Progress.Percentage, Stage / (StageText.Count - 1f));
+        Progress.PopulatePercentage(Maths.Damp(Progress.Percentage, reached, c_fillRate, Time.UnscaledDelta));
     }
 }

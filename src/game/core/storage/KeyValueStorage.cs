@@ -97,6 +97,9 @@ public sealed class KeyValueStorage : IDisposable
         }
     }
 
+    /// <summary>Disposes the store if it is open.</summary>
+    internal static void Close() => s_instance?.Dispose();
+
     internal KeyValue? Find(string key) => m_collection.GetValueOrDefault(key);
 
     internal T Put<T>(T entry)

@@ -10,4 +10,7 @@ public static class Texts
 
     /// <summary>The key's text, with its placeholders filled.</summary>
     public static string Get(string key, params object?[] args) => Database.TranslateWithParameters(key, args);
+
+    /// <summary>Formats numbers and dates as the language writes them.</summary>
+    public static string Format(string format, params object?[] args) => Database.LocalizedFormat(format, args);
 }

@@ -10,4 +10,7 @@ public interface IPlatformAchievements
 
     /// <summary>Sets an achievement's progress in percent, and answers whether that succeeded.</summary>
     void ReportProgress(string id, double progress, Action<bool> onReported);
+
+    /// <summary>Opens the service's own view of the achievements.</summary>
+    void ShowAchievements();
 }

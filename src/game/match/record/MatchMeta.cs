@@ -98,7 +98,7 @@ public sealed class MatchMeta
 
     public void GenerateDebugOpponent() => GenerateDebugOpponent(Rng.Shared.Range(0, KnockoutTeams.Count));
 
-    public void GenerateDebugOpponent(int bracketIndex) => Opponent = KnockoutTeams.GenerateOpponent(bracketIndex, -1);
+    public void GenerateDebugOpponent(int bracketIndex) => Opponent = KnockoutTeams.GenerateOpponent(bracketIndex);
 
     public void GenerateDebugOpponent(string teamName)
     {
@@ -131,7 +131,7 @@ public sealed class MatchMeta
     }
 
     private static IEnumerable<ZTOpponent> AllKnockoutTeams() =>
-        Enumerable.Range(0, KnockoutTeams.Count).Select(i => KnockoutTeams.GenerateOpponent(i, -1)).OfType<ZTOpponent>();
+        Enumerable.Range(0, KnockoutTeams.Count).Select(i => KnockoutTeams.GenerateOpponent(i)).OfType<ZTOpponent>();
 
     private void SetUp(ZTOpponent? opponent, MatchType type)
     {

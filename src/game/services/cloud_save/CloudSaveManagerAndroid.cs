@@ -22,12 +22,9 @@ public sealed partial class CloudSaveManagerAndroid : CloudSaveManager
     /// <summary>The saved game as it was last read or written.</summary>
     public SavedGame? CurrentSavedGame { get; private set; }
 
-    private static string SavedGameUITitle =>
-        AppManager.DatabaseManager.LanguageDatabase is null ? "Load Profile" : Texts.Get("Profile_LoadProfile");
+    private static string SavedGameUITitle => Texts.Get("Profile_LoadProfile");
 
-    private static string SavedGameUIDescription => AppManager.DatabaseManager.LanguageDatabase is null
-        ? $"Prestige: {AppManager.User.PrestigeLevel}"
-        : Texts.Get("Prestige_PrestigeValue", AppManager.User.PrestigeLevel);
+    private static string SavedGameUIDescription => Texts.Get("Prestige_PrestigeValue", AppManager.User.PrestigeLevel);
 
     private static TimeSpan SavedGameUIPlayTime =>
         TimeSpan.FromSeconds(AppManager.TrackingManager.Storage.GetInt("a:tpt", 0));

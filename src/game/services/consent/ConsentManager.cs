@@ -41,9 +41,9 @@ public sealed class ConsentManager : Singleton<ConsentManager>
                 ("platform", GetPlatformForConsent()),
                 ("advertisingid", AdvertisingIDProcessed),
             ];
-            if (AppManager.User.QorbitID > 0)
+            if (AppManager.User.ID > 0)
             {
-                query.Add(("currentid", $"{AppManager.User.QorbitID}"));
+                query.Add(("currentid", $"{AppManager.User.ID}"));
             }
 
             return Sites.ManageConsentUrl.Length == 0 ? "" : $"{Sites.ManageConsentUrl}?{Links.Query(query)}";

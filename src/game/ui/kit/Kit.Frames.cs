@@ -29,6 +29,7 @@ public static partial class Kit
         var root = Canvas(scene.Add("Canvas"), Layers.Screen).Holding(
             Backdrop(backdrop),
             Part("Body").Fill(new Edges(Space.Margin, Space.Margin, top, bottom)).As(out var body));
+        root.Add(new UiShowHUD { ShowTopHUD = hud != HudRoom.None, ShowNavigationHUD = hud == HudRoom.TopAndTabs });
         RequestOverlay().SetParent(scene.Root);
         return new ScreenFrame(root, body);
     }

@@ -1,0 +1,62 @@
+namespace Gridvale.App;
+
+/// <summary>Stands in for a screen or a popup that the game can reach but does not have, with a way back.</summary>
+public static class PlaceholderScene
+{
+    private static readonly string[] s_hubs =
+        ["Campus", "AllianceOverview", "AllianceJoin", "RecruitScreen", "ManageScreen", "PlayHub"];
+
+    private static readonly string[] s_screens =
+    [
+        "ChallengeRivals", "Prematch", "Match", "PostMatch", "AthleteSelection", "PlaySelection", "AllianceSettings",
+        "LockerRoom", "TalentTakeover", "TalentTakeoverSummary", "StarUp", "LegendSequencePopup", "DreamAchieved",
+    ];
+
+    private static readonly string[] s_popups =
+    [
+        "GenericAlertPopup", "StorePopup", "StatPopup", "FullAthletePopup", "FullPlayPopup", "TalentSearchPlayersPopup",
+        "TalentSearchOddsPopup", "OneChanceOfferPopup", "NotificationUpsellPopup", "TournamentInfoPopup",
+        "TournamentResultsPopup", "SeasonCompletePopup", "AllianceStatusPopup", "AllianceRanksPrizes",
+        "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",
+        "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup", "InvalidTeamPopup",
+        "SharePopup", "QADebugMenu",
+    ];
+
+    internal static void StandInForMissingScenes()
+    {
+        StandIn(s_hubs, BuildHub);
+        StandIn(s_screens, BuildScreen);
+        StandIn(s_popups, BuildPopup);
+    }
+
+    private static void StandIn(string[] names, Action<Scene> build)
+    {
+        foreach (string name in names.Where(name => !Scenes.Exists(name)))
+        {
+            Scenes.Register(name, build);
+        }
+    }
+
+    private static void BuildHub(Scene scene)
+    {
+        var screen = Kit.Screen(scene, Backdrop.Stadium);
+        screen.Add<HubSwipes>();
+        screen.Body.Column(0, Notice()).Centred();
+    }
+
+    private static void BuildScreen(Scene scene) =>
+        Kit.Screen(scene, Backdrop.Stadium, HudRoom.None).Body.Column(0, Kit.Header(null), Notice().Flex());
+
+    private static void BuildPopup(Scene scene)
+    {
+        var popup = Kit.Popup(scene, "Placeholder_Title");
+        popup.Body.Holding(Notice(), Kit.Button("Common_Button_OK", ButtonStyle.Primary, popup.Close));
+    }
+
+    private static Node Notice() => Kit.Column(
+            Space.Medium,
+            Kit.Icon("goalposts", 200, Theme.Quiet),
+            Kit.Heading().Centred().As(out SmartText title),
+            Kit.Body("Placeholder_Text").Coloured(Theme.Quiet).Centred())
+        .Centred().With<UiAutoScreen>(view => view.TitleText = title);
+}

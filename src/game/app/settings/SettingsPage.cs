@@ -1,0 +1,75 @@
+namespace Gridvale.App;
+
+/// <summary>The layout of the settings, which the campus and the title screen both lead to.</summary>
+public static class SettingsPage
+{
+    /// <summary>A scrolling page that takes the room that its column has left.</summary>
+    public static Node Build()
+    {
+        var view = new UiSettingsManager();
+        var page = Kit.Scroll(Kit.Column(Space.Small, [.. Sound(view), .. Game(), .. Account(view), .. About(view)]));
+        return page.Named("SettingsPage").Add(view).Node;
+    }
+
+    private static Node[] Sound(UiSettingsManager view) =>
+    [
+        Kit.Section("Settings_Sound"),
+        Kit.Panel(
+            Line("icons/music", "Settings_Music",
+                Kit.Slider(view.SetMusicVolume).Named("MusicVolume").With<VolumeSlider>().As(out view.MusicVolume),
+                Kit.Switch(view.SetMusicEnabled).Named("MusicSwitch").As(out view.MusicButton)),
+            Line("icons/sound", "Settings_Effects",
+                Kit.Slider(view.SetSFXVolume).Named("EffectsVolume").With<VolumeSlider>().As(out view.SoundEffectsVolume),
+                Kit.Switch(view.SetSoundEffectsEnabled).Named("EffectsSwitch").As(out view.SfxButton))),
+    ];
+
+    private static Node[] Game() =>
+    [
+        Kit.Section("Settings_Game"),
+        Kit.Panel(
+            Line("shell/icon_eye", "Settings_ColourBlind", Kit.Switch().Named("ColourBlind").With<UiColourBlindToggle>()),
+            Line("icons/globe", "Settings_Language", Control("Language_Current", Opening("LanguagePopup")))),
+    ];
+
+    private static Node[] Account(UiSettingsManager view) =>
+    [
+        Kit.Section("Settings_Account"),
+        Kit.Panel(
+            Line("shell/icon_link", "Settings_SocialAccount",
+                Control("Settings_Connect", UiSettingsManager.ConnectToFacebook).As(out view.FacebookEnabledState),
+                Kit.Row(Space.Tiny, Kit.Icon("tick", 40, Theme.Good), Kit.Label("Settings_Connected").Coloured(Theme.Good))
+                    .As(out view.FacebookDisableState)),
+            Line("shell/icon_cloud", "Settings_SavedGame", Control("Settings_Load", UiSettingsManager.OpenGooglePlayCloud)),
+            Line("shell/icon_medal", "Settings_Achievements",
+                Control("Settings_View", UiSettingsManager.OpenGooglePlayAchievements))),
+    ];
+
+    private static Node[] About(UiSettingsManager view) =>
+    [
+        Kit.Section("Settings_About"),
+        Kit.Grid(
+            columns: 2,
+            Theme.SmallButtonHeight,
+            Space.Small,
+            Link("Settings_Credits", Opening("CreditsPopup")),
+            Link("Settings_Support", SettingsLinks.ShowSupportPage),
+            Link("Settings_Faq", SettingsLinks.ShowFAQ),
+            Link("Settings_Rate", SettingsLinks.ShowRateGamePage),
+            Link("Settings_Privacy", SettingsLinks.ShowDataPrivacy),
+            Link("Settings_Terms", SettingsLinks.ShowTermsOfUse),
+            Link("Settings_Website", SettingsLinks.ShowMelvonPage),
+            Link("Settings_MoreGames", SettingsLinks.ShowMoreGamesPage),
+            Link("Settings_Community", SettingsLinks.FollowOnFacebook),
+            Link("Settings_Photos", SettingsLinks.FollowOnInstagram)).Padding(10, Space.Tiny),
+        Kit.Row(Space.Large, Kit.Caption().As(out view.VersionNumberText), Kit.Caption().As(out view.UserIdText)).Centred(),
+    ];
+
+    private static Node Line(string icon, string key, params Node[] controls) =>
+        Kit.Row(Space.Medium, [Kit.Picture(icon, Theme.Quiet).Sized(52), Kit.Label(key).Flex(), .. controls]).Height(88);
+
+    private static Node Control(string key, Action onClick) => Link(key, onClick).Width(280);
+
+    private static Node Link(string key, Action onClick) => Kit.SmallButton(key, ButtonStyle.Secondary, onClick);
+
+    private static Action Opening(string popup) => () => AppManager.TransitionManager.ShowPopup(popup);
+}

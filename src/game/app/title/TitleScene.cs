@@ -1,0 +1,25 @@
+namespace Gridvale.App;
+
+/// <summary>The layout of the title screen.</summary>
+[Scene("Title")]
+internal static class TitleScene
+{
+    public static void Build(Scene scene)
+    {
+        var screen = TitleArt.Screen(scene);
+        var view = screen.Add<UiTitleManager>();
+        view.CloudConflictChecker = screen.Add<CloudConflictChecker>();
+        view.ContinueButton = screen.Root.Add(new UiChangeSceneButton { TargetScene = "Campus" });
+
+        screen.Body.Holding(
+            Kit.RoundButton("settings", () => AppManager.TransitionManager.ShowPopup("TitleSettingsPopup"), 88)
+                .Named("Settings").At(Anchor.TopRight),
+            Kit.Stack(
+                    Kit.Button("Title_KickOff", ButtonStyle.Primary, view.ContinueButtonPressed).Named("Continue")
+                        .FontSize(TextSize.Title).Sized(580, 140).Pulsing(1.03f))
+                .DockBottom(140, new Edges(Bottom: 130)).FadingIn(),
+            Kit.SmallButton("Misc_RestoreProfile", ButtonStyle.Dark, UiTitleManager.RestoreProfilePressed)
+                .FontSize(TextSize.Small).At(Anchor.BottomLeft, 10).As(out view.RestoreProfileButton),
+            Kit.Caption().Saying(Parameters.AppVersion).At(Anchor.BottomRight, -10, 20));
+    }
+}

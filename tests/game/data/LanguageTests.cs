@@ -1,0 +1,75 @@
+using System.Text;
+
+namespace Gridvale.Game.Tests;
+
+public sealed class LanguageTests : DataFixture
+{
+    public LanguageTests()
+    {
+        var bundle = AssetBundle.FromAssets(new Dictionary<string, string>
+        {
+            ["LanguageDatabase"] = """{"all_languages":["English","German"],"entries":["Hello"]}""",
+            ["English"] = """{"entries":{"Hello":"Hi <c=#ff0>you</c>","Lines":"a\\nb","Blank":"~","Unwritten":""}}""",
+            ["German"] = """{"system_language":"German","entries":{"Hello":"Hallo"}}""",
+            ["ConversationDatabase"] = "[]",
+            ["DailyBracketNarrativeDatabase"] = "[]",
+            ["AchievementDatabase"] = "[]",
+        }.ToDictionary(asset => asset.Key, asset => Encoding.UTF8.GetBytes(asset.Value)));
+        Tables.LoadBundles(name => name == DatabaseManager.LanguageBundle ? bundle : null);
+    }
+
+    [Theory]
+    [InlineData("Lines", "a\nb")]
+    [InlineData("Blank", "")]
+    [InlineData("Unwritten", "+ Unwritten +")]
+    [InlineData("Absent", "*Absent*")]
+    public void GapsInATableAreMarked(string key, string shown) => Assert.Equal(shown, Texts.Get(key));
+
+    [Theory]
+    [InlineData("", "de", "German")]
+    [InlineData("", "fr", "English")]
+    [InlineData("German", "en", "German")]
+    [InlineData("Klingon", "de", "English")]
+    public void ALanguageWithNoTableFallsBackToEnglish(string stored, string device, string chosen)
+    {
+        Preferences.SetString("lng:ul", stored);
+        Parameters.Platform = new() { Language = device };
+
+        Tables.LanguageDatabase.RecoverUserLanguage();
+
+        Assert.Equal(chosen, Tables.LanguageDatabase.CurrentLanguageResource);
+    }
+
+    [Theory]
+    [InlineData("es", "MX", "Spanish LA")]
+    [InlineData("es", "ES", "Spanish")]
+    [InlineData("zh", "hk", "Chinese Traditional")]
+    [InlineData("zh", "CN", "Chinese Simplified")]
+    [InlineData("in", "ID", "Indonesian")]
+    [InlineData("fil", "PH", "English")]
+    [InlineData("th", "TH", "English")]
+    public void TheRegionCanDecideTheLanguage(string language, string region, string expected)
+    {
+        Parameters.Platform = new() { Language = language, Locale = region };
+
+        Assert.Equal(expected, LanguageSystemInterface.CurrentZTSupportedSystemLanguageName);
+    }
+
+    [Fact]
+    public void LabelsAndTheirOverridesFollowTheLanguage()
+    {
+        var plain = NewLabel();
+        var filled = NewLabel();
+        plain.AllCaps = true;
+        filled.OverrideText = "1";
+        filled.OnLocalise += () => filled.OverrideText = filled.LocalisedText + " 1";
+        Assert.Equal(("HI <c=#FF0>YOU</c>", "1"), (plain.Text, filled.Text));
+
+        Tables.LanguageDatabase.SetLanguage("German");
+        Tables.LanguageDatabase.SetLanguage("Klingon");
+
+        Assert.Equal(("HALLO", "Hallo 1", "German"), (plain.Text, filled.Text, Preferences.GetString("lng:ul")));
+
+        static LocaliseText NewLabel() => new Node("Label").Add<Label>().Node.Add(new LocaliseText { Key = "Hello" });
+    }
+}
