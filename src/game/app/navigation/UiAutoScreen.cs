@@ -3,12 +3,10 @@ using System.Text.RegularExpressions;
 namespace Gridvale.App;
 
 /// <summary>Names the scene that a placeholder stands in for.</summary>
-public sealed partial class UiAutoScreen : Component
+public sealed class UiAutoScreen : Component
 {
     public SmartText TitleText = null!;
 
-    protected override void OnStart() => TitleText.Text = WordStart().Replace(Node.Scene.Name.Replace("Popup", ""), " ");
-
-    [GeneratedRegex("(?<=[a-z])(?=[A-Z])")]
-    private static partial Regex WordStart();
+    protected override void OnStart() =>
+        TitleText.Text = Regex.Replace(Node.Scene.Name.Replace("Popup", ""), "(?<=[a-z])(?=[A-Z])", " ");
 }

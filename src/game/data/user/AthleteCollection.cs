@@ -11,7 +11,6 @@ public sealed class AthleteCollection : IEnumerable<AthleteInstance>
     private readonly SeenIds m_seenAthletes = new(SeenAthletesStorageKey);
     private readonly SeenIds m_seenLegends = new(SeenLegendsStorageKey);
     private List<AthleteInstance> m_athletes = [];
-    private bool m_hasInitialisedSeenAthletes;
 
     public int Count => m_athletes.Count;
 
@@ -126,18 +125,17 @@ public sealed class AthleteCollection : IEnumerable<AthleteInstance>
             this.Where(athlete => !athlete.DreamCompleteBeforeMatch && athlete.IsDreamComplete()));
     }
 
-    /// <summary>Waits for the user's storage. The athletes that a new account starts with never count as new.</summary>
+    /// <summary>Waits for the user's storage. In an account's first session, no listed athlete counts as new.</summary>
     public IEnumerator InitialiseOrLoadSeenAthletesRoutine()
     {
         var tracking = AppManager.TrackingManager;
         yield return Wait.Until(() => tracking.Storage.IsInitialised);
 
-        if (!m_hasInitialisedSeenAthletes && tracking.Storage.GetInt(TrackingStorage.NumSessionsKey, 0) < 2)
+        if (tracking.Storage.GetInt(TrackingStorage.NumSessionsKey, 0) < 2)
         {
             InitialiseSeenAthletes();
         }
 
-        m_hasInitialisedSeenAthletes = true;
         LoadSeenAthletes(tracking.Storage.GetString(SeenAthletesStorageKey));
         UpdateSeenAthletes();
     }

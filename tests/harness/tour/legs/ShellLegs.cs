@@ -1,0 +1,72 @@
+namespace Gridvale.Harness;
+
+/// <summary>Start-up, the title, the heads-up display, the settings and the shell's popups.</summary>
+internal static class ShellLegs
+{
+    [TourLeg("AppStart", "GenericErrorPopup", "ConsentPopup", "Title", "TitleSettingsPopup")]
+    private static void StartUp(Player player)
+    {
+        player.ExpectError("ERROR ON STEP");
+        player.Line.Break("/handshake", Fault.DropRequest);
+        player.Snap("AppStart");
+        player.WaitForScene("GenericErrorPopup");
+        player.Snap("GenericErrorPopup-start-up");
+
+        player.Line.Repair();
+        player.Click("Retry");
+        player.WaitForScene("ConsentPopup");
+        player.Snap("ConsentPopup");
+        player.StartAtTitle();
+        player.Snap("Title");
+
+        player.Click("Settings");
+        player.Snap("TitleSettingsPopup");
+        player.ClosePopup();
+        player.Press(KeyCode.Back);
+        player.Snap("GenericErrorPopup-quit");
+    }
+
+    [TourLeg("InboxSettings", "LanguagePopup", "CreditsPopup", "CurrencyInfoPopup", "NameChangePopup")]
+    private static void Settings(Player player)
+    {
+        player.StartAtCampus();
+        player.Click("Currencies");
+        player.Snap("CurrencyInfoPopup");
+        player.ClosePopup();
+        player.Open("NameChangePopup");
+        player.Snap("NameChangePopup");
+        player.ClosePopup();
+
+        player.Open("InboxSettings");
+        player.Snap("InboxSettings");
+        player.Click("Language_Current");
+        player.Snap("LanguagePopup");
+        player.ClosePopup();
+        player.Click("Settings_Credits");
+        player.Snap("CreditsPopup", settleSeconds: 9);
+    }
+
+    [TourLeg("PrestigeIncreased")]
+    private static void Prestige(Player player)
+    {
+        player.StartAtCampus();
+        player.Open("PrestigeIncreased");
+        player.Snap("PrestigeIncreased", settleSeconds: 2);
+    }
+
+    [TourLeg("Campus")]
+    private static void Conversation(Player player)
+    {
+        player.StartAtCampus();
+        player.Snap("Campus-hud");
+        var heads = TalkingHeadsKit.Add(Scenes.Active);
+        var line = new ConversationResource();
+        line.DeserialiseFromDictionary(new()
+        {
+            ["conversation_moments"] = new JsonArray { new JsonObject { ["loc_key"] = "Conflict_Prompt" } },
+        });
+        heads.Node.SetActive(true);
+        heads.Initialise(line);
+        player.Snap("Campus-conversation", settleSeconds: 1.5f);
+    }
+}
