@@ -12,7 +12,8 @@ public sealed class AllianceTests : ManagersFixture
             """));
         Alliances.LoadFromData(Json("""
             {'id': 7, 'name': 'Big%20Cats', 'logo': 4, 'applications': {'users': [{'qorbit_id': 9}]},
-             'members': [{'qorbit_id': 1, 'role': 0}, {'qorbit_id': 77, 'role': {'role_id': 1}}, {'qorbit_id': 2, 'role': 2}]}
+             'members': [{'qorbit_id': 1, 'role': 0}, {'qorbit_id': 77, 'role': {'role_id': 1}},
+                         {'qorbit_id': 2, 'role': 2}]}
             """));
     }
 

@@ -65,7 +65,7 @@ public sealed class ChatTests : ManagersFixture
         Client.Deliver("9", Line("other channel", 9, 7));
         Client.Deliver("zt_global", Line("d", 4, -1));
         Client.Deliver("7", Line("b", 2, 7), Line("c", 3, 7), Line("other alliance", 9, 9));
-        Client.Deliver("7", "junk", Line(@"\u12", 9, 7), Line(@"\ud800", 9, 7));
+        Client.Deliver("7", "junk", Line(@"\u12", 9, 7), Quoted("{'time': 9, 'rating': 1.0e39}"));
         Assert.True(Chat.HasNewMessage);
 
         Step();

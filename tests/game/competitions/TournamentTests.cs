@@ -2,6 +2,8 @@ namespace Gridvale.Game.Tests;
 
 public sealed class TournamentTests : ManagersFixture
 {
+    private static readonly string s_athletePrize = Quoted("{'AthleteCards': '12,x,7'}");
+
     private static MultiplayerManager Tournaments => AppManager.MultiplayerManager;
 
     [Fact]
@@ -52,9 +54,9 @@ public sealed class TournamentTests : ManagersFixture
     public void A_long_leaderboard_is_cut_around_the_user(int rows, int userRank, int first, int last)
     {
         List(Event(1, 100));
+        var ranks = Enumerable.Range(1, rows);
 
-        LoadLeaderboard(
-            1, [.. Enumerable.Range(1, rows).Select(rank => (rank == userRank ? UserId : 1000 + rank, rank, 999 - rank))]);
+        LoadLeaderboard(1, [.. ranks.Select(rank => (rank == userRank ? UserId : 1000 + rank, rank, 999 - rank))]);
 
         Assert.Equal([1, 2, 3], Tournaments.TopScores.Select(row => row!.Rank));
         Assert.Equal(Enumerable.Range(first, last - first + 1), Tournaments.LeaderboardScores.Select(row => row.Rank));
@@ -107,7 +109,8 @@ public sealed class TournamentTests : ManagersFixture
         AppManager.AllianceManager.Alliance.SetId(5);
         alliances.AddTournamentEvent(Event(1, 100));
         alliances.RefreshTournamentEvents();
-        var rows = Enumerable.Range(1, 5).Select(id => $"{{'alliance_id': {id}, 'rank': {id}, 'score': {60 - id * 10}}}");
+        var rows = Enumerable.Range(1, 5)
+            .Select(id => $"{{'alliance_id': {id}, 'rank': {id}, 'score': {60 - id * 10}}}");
         alliances.ParseAllianceLeaderboards(Json($"{{'event_id': 1, 'scores': [{string.Join(',', rows)}]}}"));
 
         alliances.LoadFromData(Json("{'alliance_result': {'alliance_rank': 2, 'alliance_score': 45}}"));
@@ -125,7 +128,7 @@ public sealed class TournamentTests : ManagersFixture
         Leaderboards = [new(1, "board")],
         Rewards =
         [
-            new() { Partition = 1, MinRank = 1, MaxRank = 3, Items = [new(0, 1, Quoted("{'AthleteCards': '12,x,7'}"))] },
+            new() { Partition = 1, MinRank = 1, MaxRank = 3, Items = [new(0, 1, s_athletePrize)] },
             new() { Partition = 1, MinRank = 4, MaxRank = 1000, Items = [new(0, 1, "5")] },
         ],
     };
@@ -140,6 +143,6 @@ public sealed class TournamentTests : ManagersFixture
     private static string Row((long Id, int Rank, int Score) row) =>
         $"{{'user_id': {row.Id}, 'alias': 'Team', 'rank': {row.Rank}, 'score': {row.Score}}}";
 
-    private static void LoadLeaderboard(int eventId, params (long, int, int)[] rows) =>
-        Tournaments.ParseLeaderboards(Json($"{{'event_id': {eventId}, 'scores': [{string.Join(',', rows.Select(Row))}]}}"));
+    private static void LoadLeaderboard(int eventId, params (long, int, int)[] rows) => Tournaments.ParseLeaderboards(
+        Json($"{{'event_id': {eventId}, 'scores': [{string.Join(',', rows.Select(Row))}]}}"));
 }

@@ -127,6 +127,10 @@ public sealed class AchievementTests : ManagersFixture
 
         public void LoadAchievements(Action<IReadOnlyDictionary<string, bool>?> onLoaded) => onLoaded(null);
 
+        public void ShowAchievements()
+        {
+        }
+
         public void ReportProgress(string id, double progress, Action<bool> onReported)
         {
             Reported.Add(id);

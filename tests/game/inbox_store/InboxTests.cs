@@ -104,7 +104,8 @@ public sealed class InboxTests : ManagersFixture
         CurrencyType Won(string claimed, long end)
         {
             gifts.LoadFromData(Json($$"""
-                {'timestamp': {{end}}, 'claimed_ids': {{claimed}}, 'gifts': [{'type': 'pc'}, {'type': 'sc'}, {'type': 'tp'}]}
+                {'timestamp': {{end}}, 'claimed_ids': {{claimed}},
+                 'gifts': [{'type': 'pc'}, {'type': 'sc'}, {'type': 'tp'}]}
                 """));
             return gifts.GetLastGiftClaimed()!.Type;
         }
