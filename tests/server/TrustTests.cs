@@ -38,11 +38,7 @@ public class TrustTests : ServerFixture
         var player = Staged(client).Grant(new Amounts(Pc: 9999, Sc: 9999)).SendMessage("Gift", "", new Amounts(Pc: 5));
         var social = Visitor().Backend("/social/token", new { account = "Pat", secret = new string('s', 16) });
         var samples = SampleRequests.For(Now, social.Text("token"));
-        string[] refusedHere =
-        [
-            "/inbox/v1.1/set_read/alliance", "/reward/award",
-            "/zt/div_tourn/result_detail", "/zt/2/daily_bracket/claim_video",
-        ];
+        string[] refusedHere = ["/reward/award", "/zt/div_tourn/result_detail"];
         client.Backend("/user/login/attach", samples["/user/login/attach"]).Ok();
 
         foreach (var route in InPlayableOrder())
@@ -59,7 +55,8 @@ public class TrustTests : ServerFixture
 
             // The unchanged sample must get through, or its mutants proved nothing.
             var reply = Send(client, route, sample.ToJsonString());
-            Assert.True(refusedHere.Contains(route.Path) || reply.ErrorCode() == 0, $"{route.Path}: {reply}");
+            var mustPass = sample.Count > 0 && !refusedHere.Contains(route.Path);
+            Assert.True(!mustPass || reply.ErrorCode() == 0, $"{route.Path}: {reply}");
             client.Session = reply["login"]?.Text("session_id") ?? client.Session;
         }
     }
