@@ -27,7 +27,8 @@ public class StartUpTests : ServerFixture
         Assert.All(resources.Values.Select(resource => resource["payload"]).OfType<JsonNode>(), payload =>
             Assert.Equal((uint)payload.At("crc"), Crc32.Of(Client.Download(payload.Text("url")))));
 
-        using var zip = new ZipArchive(new MemoryStream(Client.Download(resources["languagedata"].Text("payload.url"))));
+        using var zip =
+            new ZipArchive(new MemoryStream(Client.Download(resources["languagedata"].Text("payload.url"))));
         var english = JsonNode.Parse(zip.GetEntry("English")!.Open())!;
         var keys = JsonNode.Parse(zip.GetEntry("LanguageDatabase")!.Open())!.List("entries");
         Assert.Equal(english.At("entries").AsObject().Select(text => text.Key), keys.Select(key => (string)key!));
@@ -72,7 +73,9 @@ public class StartUpTests : ServerFixture
         Assert.Equal(3, model.List("free_gift.gifts").Count);
         Assert.Equal(model.Amounts("wallet"), model.Amounts("free_gift"));
         Assert.Equal(1, model.Int("wallet.pt8"));
-        Assert.All(["campaign.trophies", "read_messages", "achievements.achievements"], path => Assert.Empty(model.List(path)));
+        Assert.Empty(model.List("campaign.trophies"));
+        Assert.Empty(model.List("read_messages"));
+        Assert.Empty(model.List("achievements.achievements"));
     }
 
     [Fact]
@@ -82,11 +85,13 @@ public class StartUpTests : ServerFixture
         var previousEnd = 0;
         foreach (var expected in new[] { "Weekday", "Weekend", "Weekday" })
         {
-            var id = client.Backend("/inbox/v1.2/get").List("app").Single(each => each["event_id"] is not null).Int("event_id");
+            var id = client.Backend("/inbox/v1.2/get").List("app")
+                .Single(message => message["event_id"] is not null).Int("event_id");
             var found = client.Backend("/event/v1/ids/get", new { ids = new[] { id, id + 1 } }).List("events").Single();
             Assert.Equal($"Tournament_Title_{expected}", found.Text("data.tournament.name"));
             Assert.InRange(Now, Math.Max(previousEnd, found.Int("start_time")), found.Int("end_time") - 1);
-            Assert.Equal(id, client.Get("/zt/div_tourn/lb", new { event_id = id, lb_type = 2 }).Int("leaderboard.event_id"));
+            Assert.Equal(
+                id, client.Get("/zt/div_tourn/lb", new { event_id = id, lb_type = 2 }).Int("leaderboard.event_id"));
 
             var hashes = new Dictionary<int, string> { [id] = found.Text("hash"), [id - 1] = "stale" };
             Assert.Equal([id - 1], client.Backend("/event/v1/hashes/valid", new { hashes }).Ints("changed_hashes"));

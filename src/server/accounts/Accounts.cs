@@ -70,7 +70,8 @@ internal static class Accounts
             DELETE FROM device_tokens WHERE account = {account}
             AND rowid > (SELECT MIN(rowid) FROM device_tokens WHERE account = {account})
             AND rowid NOT IN (
-                SELECT rowid FROM device_tokens WHERE account = {account} ORDER BY rowid DESC LIMIT {c_spareDeviceTokens})
+                SELECT rowid FROM device_tokens WHERE account = {account}
+                ORDER BY rowid DESC LIMIT {c_spareDeviceTokens})
             """);
         return token;
     }

@@ -8,7 +8,7 @@ internal static class SocialEndpoints
     public static void Map(Routes routes)
     {
         routes.Backend("/social/token", IssueToken, needsSession: false);
-        routes.Backend("/social/me", call => SocialNetwork.Identify(call, call.Arguments.Text("token")), needsSession: false);
+        routes.Backend("/social/me", CheckToken, needsSession: false);
     }
 
     private static object IssueToken(Call call)
@@ -17,7 +17,10 @@ internal static class SocialEndpoints
         RefusedException.Unless(secret.Length >= c_shortestSecret, "The secret is too short.");
 
         var name = TeamNames.Clean(call.Arguments.Text("account"), blockedWords: []);
-        var (profile, token) = SocialNetwork.SignIn(call, name, secret);
-        return new { profile.Id, profile.Name, Token = token, Expires = call.Now + call.Content.Settings.Ttl.SocialTokenTtl };
+        var expires = call.Now + call.Content.Settings.Ttl.SocialTokenTtl;
+        var (profile, token) = SocialNetwork.SignIn(call, name, secret, expires);
+        return new { profile.Id, profile.Name, Token = token, Expires = expires };
     }
+
+    private static object CheckToken(Call call) => SocialNetwork.Identify(call, call.Arguments.Text("token"));
 }

@@ -6,14 +6,14 @@ namespace Gridvale.Server;
 /// </summary>
 internal static class SocialNetwork
 {
-    public static (Profile Profile, string Token) SignIn(Call call, string name, string secret)
+    public static (Profile Profile, string Token) SignIn(Call call, string name, string secret, long expires)
     {
         var (database, owner, token) = (call.Database, Hashing.Of(secret), Hashing.NewToken());
         database.Execute($"INSERT OR IGNORE INTO social_profiles (owner_hash, name) VALUES ({owner}, {name})");
         database.Execute($"DELETE FROM social_tokens WHERE expires <= {call.Now}");
         database.Execute(
             $"""
-            INSERT INTO social_tokens SELECT {Hashing.Of(token)}, id, {call.Now + call.Content.Settings.Ttl.SocialTokenTtl}
+            INSERT INTO social_tokens SELECT {Hashing.Of(token)}, id, {expires}
             FROM social_profiles WHERE owner_hash = {owner} AND name = {name}
             """);
         return (Identify(call, token), token);

@@ -34,7 +34,8 @@ internal static class BundlePacker
             .DistinctBy(text => text.Key)
             .ToDictionary();
 
-        yield return ("LanguageDatabase", Wire.ToBytes(new { AllLanguages = new[] { "English" }, Entries = texts.Keys }));
+        var masterList = new { AllLanguages = new[] { "English" }, Entries = texts.Keys };
+        yield return ("LanguageDatabase", Wire.ToBytes(masterList));
         yield return ("English", Wire.ToBytes(new
         {
             LanguageCode = "en",

@@ -15,14 +15,16 @@ internal sealed class CostRow(JsonElement row)
 
     public int FansPerCoin => Int("fans_reward_denominator");
 
-    public Amounts PrestigeReward => new(Pc: Int("prestige_reward_pc_per_level"), Sc: Int("prestige_reward_sc_per_level"));
+    public Amounts PrestigeReward =>
+        new(Pc: Int("prestige_reward_pc_per_level"), Sc: Int("prestige_reward_sc_per_level"));
 
     public IEnumerable<int> CupMargins => Family("season_points_for_cup_");
 
     /// <summary>The highest prestige level of each division, from the bottom one up.</summary>
     public IReadOnlyList<int> DivisionBrackets => [.. Family("division_bracket_")];
 
-    public int TrainingToReach(int level) => Int("training_base") + (int)MathF.Floor(Float("training_per_level") * level);
+    public int TrainingToReach(int level) =>
+        Int("training_base") + (int)MathF.Floor(Float("training_per_level") * level);
 
     public int StarUpFrom(int evoLevel) => Int($"evo_up_{evoLevel + 1}");
 
@@ -45,7 +47,8 @@ internal sealed class CostRow(JsonElement row)
         return (int)Math.Min(5 * Math.Round(price / 5.0), int.MaxValue);
     }
 
-    public int PlayOffer(int rarity, bool isOwned) => Int(isOwned ? $"play_rarity_dupe_{rarity}" : $"play_rarity_{rarity}");
+    public int PlayOffer(int rarity, bool isOwned) =>
+        Int(isOwned ? $"play_rarity_dupe_{rarity}" : $"play_rarity_{rarity}");
 
     private int Int(string key) => row.GetProperty(key).GetInt32();
 

@@ -5,10 +5,10 @@ internal static class Leaderboards
 {
     public static object Submit(Call call, string board, int division, Arguments score)
     {
+        var (points, metadata) = (score.Long("score"), score.OptionalText("score_metadata"));
         var isBest = call.Database.Execute(
             $"""
-            INSERT INTO scores VALUES (
-                {board}, {call.AccountId}, {division}, {score.Long("score")}, {score.OptionalText("score_metadata")}, {call.Now})
+            INSERT INTO scores VALUES ({board}, {call.AccountId}, {division}, {points}, {metadata}, {call.Now})
             ON CONFLICT DO UPDATE SET score = excluded.score, metadata = excluded.metadata, time = excluded.time
             WHERE excluded.score > score
             """) > 0;
@@ -25,10 +25,13 @@ internal static class Leaderboards
         """,
         row => new Row(row.GetInt64(0), row.GetInt64(1), row.GetInt32(2), division, row.GetValue(3) as string));
 
-    public static Row? OwnRow(Call call, string board) =>
-        call.Database.Number($"SELECT division FROM scores WHERE board = {board} AND account = {call.AccountId}") is { } division
-            ? Rows(call, board, (int)division).First(row => row.AccountId == call.AccountId)
+    public static Row? OwnRow(Call call, string board)
+    {
+        var own = call.AccountId;
+        return call.Database.Number($"SELECT division FROM scores WHERE board = {board} AND account = {own}") is { } at
+            ? Rows(call, board, (int)at).First(row => row.AccountId == own)
             : null;
+    }
 
     /// <summary>A player stays in the division of their first score, whatever their prestige does afterwards.</summary>
     public static int Division(Call call, Tournament tournament) =>

@@ -5,7 +5,9 @@ using Microsoft.Extensions.Hosting;
 
 namespace Gridvale.Server;
 
-/// <summary>A running server: the backend platform and the game server, at one address, over one database file.</summary>
+/// <summary>
+/// A running server: the backend platform and the game server, at one address, over one database file.
+/// </summary>
 public sealed class GridvaleServer : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication m_host;

@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>The messages of each account. A message pays only the reward stored beside it, whatever its data says.</summary>
+/// <summary>
+/// The messages of each account. A message pays only the reward stored beside it, whatever its data says.
+/// </summary>
 internal static class Inbox
 {
     public const long LongestLife = 30 * 24 * 3600;
@@ -44,7 +46,11 @@ internal static class Inbox
             .. call.Content.AppMessages
                 .Where(message => !call.Player.ReadMessages.Contains(message.Guid))
                 .Select(message => new Message(message.Guid, message.Id, message.Type, message.Data)),
-            new($"event-{tournament.Id}", Id: null, (int)MessageType.Background, Wire.Empty, tournament.End, tournament.Id),
+            new Message($"event-{tournament.Id}", Id: null, (int)MessageType.Background, Wire.Empty)
+            {
+                Expires = tournament.End,
+                EventId = tournament.Id,
+            },
         ];
     }
 
@@ -54,13 +60,17 @@ internal static class Inbox
     /// <summary>What claiming a message pays: its reward the first time, and nothing after that.</summary>
     public static Amounts Claim(Call call, long id)
     {
-        var database = call.Database;
-        _ = database.Number($"SELECT id FROM messages WHERE id = {id} AND account = {call.AccountId} AND expires > {call.Now}")
-            ?? throw new RefusedException(GameError.NoSupportMessage, "There is no such message.");
+        var owner = call.Database.Number($"SELECT account FROM messages WHERE id = {id} AND expires > {call.Now}");
+        if (owner != call.AccountId)
+        {
+            throw new RefusedException(GameError.NoSupportMessage, "There is no such message.");
+        }
 
-        var reward = database.Text($"UPDATE messages SET is_claimed = 1 WHERE id = {id} AND NOT is_claimed RETURNING reward");
+        var reward = call.Database.Text(
+            $"UPDATE messages SET is_claimed = 1 WHERE id = {id} AND NOT is_claimed RETURNING reward");
         return reward is null ? default : Wire.Read<Amounts>(reward);
     }
 
-    internal sealed record Message(string Guid, long? Id, int Type, object Data, long? Expires = null, int? EventId = null);
+    internal sealed record Message(
+        string Guid, long? Id, int Type, object Data, long? Expires = null, int? EventId = null);
 }

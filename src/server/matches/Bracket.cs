@@ -14,7 +14,9 @@ internal sealed class Bracket
 
     public bool CanContinue { get; set; }
 
-    /// <summary>The team ids still in the bracket: the player's opponent, then the others in the pairs that meet.</summary>
+    /// <summary>
+    /// The team ids still in the bracket: the player's opponent, then the others in the pairs that meet.
+    /// </summary>
     public List<int> Opponents { get; set; } = [];
 
     public MatchTicket? Match { get; set; }

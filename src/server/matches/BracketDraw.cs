@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>Fills a bracket with teams of different schools, so that each round is a little harder than the last.</summary>
+/// <summary>
+/// Fills a bracket with teams of different schools, so that each round is a little harder than the last.
+/// </summary>
 internal static class BracketDraw
 {
     private const int c_opponents = 15;

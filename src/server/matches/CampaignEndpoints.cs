@@ -52,7 +52,9 @@ internal static class CampaignEndpoints
         };
 
         SeasonReward? Prize(SeasonRewardType type) => content.SeasonRewards.FirstOrDefault(row =>
-            row.RewardType == type && row.Season == match.Stage / CampaignProgress.LevelsInSeason && earned.Contains(type));
+            earned.Contains(type)
+            && row.RewardType == type
+            && row.Season == match.Stage / CampaignProgress.LevelsInSeason);
     }
 
     // A forfeit is scored -1 to 0 and only the margin is sent, so time alone tells it from a one-point defeat.

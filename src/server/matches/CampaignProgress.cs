@@ -26,7 +26,9 @@ internal sealed class CampaignProgress
         Match = new MatchTicket { Stage = level, StartedAt = now };
     }
 
-    /// <summary>Keeps the better of the old result and the new, and gives the season rewards that this newly earns.</summary>
+    /// <summary>
+    /// Keeps the better of the old result and the new, and gives the season rewards that this newly earns.
+    /// </summary>
     public List<SeasonRewardType> Record(int level, int trophies)
     {
         var season = level / LevelsInSeason;

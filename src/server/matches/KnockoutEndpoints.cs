@@ -56,14 +56,11 @@ internal static class KnockoutEndpoints
 
     private static object SetResult(Call call)
     {
-        var outcome = (call.Arguments.Int("is_win", min: 0, max: 1), call.Arguments.Int("points_scored", min: -1)) switch
-        {
-            (_, -1) => MatchOutcome.Forfeited,
-            (1, _) => MatchOutcome.Won,
-            _ => MatchOutcome.Lost,
-        };
+        var isWin = call.Arguments.Int("is_win", min: 0, max: 1) == 1;
+        var points = call.Arguments.Int("points_scored", min: -1);
+        var outcome = points < 0 ? MatchOutcome.Forfeited : isWin ? MatchOutcome.Won : MatchOutcome.Lost;
 
-        return MatchTicket.Close(call, call.Player.Knockout.Match, outcome.ToString(), match =>
+        return MatchTicket.Close(call, call.Player.Knockout.Match, $"{isWin}:{points}", match =>
         {
             var (player, bracket) = (call.Player, call.Player.Knockout);
             match.Bonus = match.Decide(player, outcome, call.Content);

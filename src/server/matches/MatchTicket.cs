@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>The latest match of one mode. A start opens it, its first result closes it, and its bonus pays once.</summary>
+/// <summary>
+/// The latest match of one mode. A start opens it, its first result closes it, and its bonus pays once.
+/// </summary>
 internal sealed class MatchTicket
 {
     /// <summary>Tells this match's stored replies from those of any other.</summary>

@@ -29,7 +29,8 @@ internal static class BlobEndpoints
         }
 
         var type = call.Arguments.Text("type");
-        var id = call.Database.Number($"INSERT INTO blobs (account, type) VALUES ({call.AccountId}, {type}) RETURNING id");
+        var id = call.Database.Number(
+            $"INSERT INTO blobs (account, type) VALUES ({call.AccountId}, {type}) RETURNING id");
         return Describe(call, id!.Value);
     }
 

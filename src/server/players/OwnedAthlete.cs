@@ -11,7 +11,9 @@ internal sealed class OwnedAthlete
 
     public int EvoLevel { get; set; }
 
-    /// <summary>Every card of this athlete ever gained, the first included. A star-up needs them but spends none.</summary>
+    /// <summary>
+    /// Every card of this athlete ever gained, the first included. A star-up needs them but spends none.
+    /// </summary>
     public int Copies { get; set; } = 1;
 
     public bool IsLegend { get; set; }

@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>The line-up, the play book and the team's look. The replies are empty, as the client may have moved on.</summary>
+/// <summary>
+/// The line-up, the play book and the team's look. The replies are empty, as the client may have moved on.
+/// </summary>
 internal static class TeamEndpoints
 {
     private const int c_positions = 10;
@@ -26,8 +28,9 @@ internal static class TeamEndpoints
 
         if (IdList(call, "playbook") is { } book)
         {
+            var learnt = book.Distinct().Count(id => player.FindPlay(id) is not null);
             RefusedException.Unless(
-                book.Count == c_playbookSize && book.Distinct().Count(id => player.FindPlay(id) is not null) == book.Count,
+                book.Count == c_playbookSize && learnt == c_playbookSize,
                 "A play book has eight different plays that the team has learnt.");
             player.Playbook = [.. book.Select(id => (int)id)];
         }

@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>A team's strength as the client shows it, worked out here so that opponents do not hang on its word.</summary>
+/// <summary>
+/// A team's strength as the client shows it, worked out here so that opponents do not hang on its word.
+/// </summary>
 internal static class TeamRating
 {
     private const int c_attackers = 5;

@@ -9,7 +9,9 @@ internal static class Campus
         return content.Costs.FanBase + (renown * content.Costs.FansPerWin);
     }
 
-    /// <summary>The pay for a win: the gate, as far as the stadium holds the fans, and the training ground's points.</summary>
+    /// <summary>
+    /// The pay for a win: the gate, as far as the stadium holds the fans, and the training ground's points.
+    /// </summary>
     public static Amounts Winnings(Player player, GameContent content)
     {
         var crowd = Math.Min(Fans(player, content), Find(content, CampusTrack.Stadium, player.StadiumLevel)!.Effect);

@@ -21,7 +21,9 @@ internal static class Training
             return (points, null);
         }
 
-        RefusedException.Unless(athlete.Copies >= costs.CopiesForStarUpFrom(athlete.EvoLevel), "More copies are needed.");
+        var copies = costs.CopiesForStarUpFrom(athlete.EvoLevel);
+        RefusedException.Unless(athlete.Copies >= copies, $"The next star needs {copies} copies.");
+
         var fee = new Amounts(Sc: costs.StarUpFrom(athlete.EvoLevel));
         player.Wallet.Spend(fee);
         athlete.EvoLevel++;

@@ -29,7 +29,8 @@ internal sealed class Arguments
         JsonSerializer.SerializeToElement(query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString())),
         isQuery: true);
 
-    public bool Has(string name) => Element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null;
+    public bool Has(string name) =>
+        Element.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null;
 
     public string Text(string name, int maxLength = c_shortText) =>
         Get(name, JsonValueKind.String, "a text").GetString() is { } text && text.Length <= maxLength
@@ -74,7 +75,9 @@ internal sealed class Arguments
             ? [.. list.EnumerateArray().Select(item => Whole(name, item))]
             : throw Wrong(name, $"at most {maxCount} ids");
 
-    /// <summary>Several arguments are JSON inside a text. The result holds the decoded value under the same name.</summary>
+    /// <summary>
+    /// Several arguments are JSON inside a text. The result holds the decoded value under the same name.
+    /// </summary>
     public Arguments Decode(string name, int maxLength = 64 * 1024)
     {
         var value = ParseValue(Encoding.UTF8.GetBytes(Text(name, maxLength)));

@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>The backend's error codes. The client reads any code that it does not know as <see cref="Unknown"/>.</summary>
+/// <summary>
+/// The backend's error codes. The client reads any code that it does not know as <see cref="Unknown"/>.
+/// </summary>
 internal enum BackendError
 {
     Unknown = 1000,

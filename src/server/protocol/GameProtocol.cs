@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Gridvale.Server;
 
-/// <summary>The game server's requests: a POST signs its body and a GET its whole address, each with the session.</summary>
+/// <summary>
+/// The game server's requests: a POST signs its body and a GET its whole address, each with the session.
+/// </summary>
 internal sealed class GameProtocol(GameServerSettings settings) : IProtocol
 {
     private readonly SigningKey m_postKey = new(settings.PostSecret, settings.PostControl);

@@ -18,7 +18,9 @@ internal sealed class RefusedException(string message) : Exception(message)
     {
     }
 
-    /// <summary>Null for a request that is malformed or out of order, for which each protocol has its own code.</summary>
+    /// <summary>
+    /// Null for a request that is malformed or out of order, for which each protocol has its own code.
+    /// </summary>
     public int? Code { get; }
 
     public static void Unless([DoesNotReturnIf(false)] bool allowed, string reason)

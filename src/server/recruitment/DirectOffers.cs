@@ -15,7 +15,8 @@ internal sealed record DirectOffers(List<int> Athletes, List<int> Plays, List<in
         var (athletes, plays) = (ChooseAthletes(call), ChoosePlays(call));
         var end = Periods.NextEnd(call.Now, store.ResetHour, store.Period);
         var offers = new DirectOffers(athletes, plays, [], end);
-        offers.Costs.AddRange(Enumerable.Range(0, 2 * c_each).Select(index => offers.Quote(call.Player, index, content)));
+        offers.Costs.AddRange(
+            Enumerable.Range(0, 2 * c_each).Select(index => offers.Quote(call.Player, index, content)));
         return offers;
     }
 
@@ -57,7 +58,9 @@ internal sealed record DirectOffers(List<int> Athletes, List<int> Plays, List<in
 
     private static bool IsMastered(Player player, int playId) => player.FindPlay(playId)?.Level >= OwnedPlay.MaxLevel;
 
-    /// <summary>First copies of the line-up, which lead to a star-up; then a three-star; then a headline signing.</summary>
+    /// <summary>
+    /// First copies of the line-up, which lead to a star-up; then a three-star; then a headline signing.
+    /// </summary>
     private static List<int> ChooseAthletes(Call call)
     {
         var (player, content) = (call.Player, call.Content);

@@ -1,6 +1,8 @@
 namespace Gridvale.Server;
 
-/// <summary>The packs, and the buckets that they draw from: "athletes_1" to "athletes_5" and "plays_1" to "plays_3".</summary>
+/// <summary>
+/// The packs, and the buckets that they draw from: "athletes_1" to "athletes_5" and "plays_1" to "plays_3".
+/// </summary>
 internal sealed class PackCatalogue
 {
     private const string c_path = "tables/packs.json";
@@ -13,7 +15,9 @@ internal sealed class PackCatalogue
         Athletes = [.. league.Athletes.Values
             .Where(card => card.GachaVersion >= 0 && card.GachaVersion <= costs.NewestDrawVersion)
             .ExceptBy(settings.ExcludedAthletes, card => card.Id)];
-        Plays = [.. league.Plays.Values.Where(card => card.IsRegular).ExceptBy(settings.ExcludedPlays, card => card.Id)];
+        Plays = [.. league.Plays.Values
+            .Where(card => card.IsRegular)
+            .ExceptBy(settings.ExcludedPlays, card => card.Id)];
 
         var athletes = Buckets(Athletes.GroupBy(card => $"athletes_{card.Rarity + 1}", card => card.Id));
         var plays = Buckets(Plays.GroupBy(card => $"plays_{card.Rarity + 1}", card => card.Id));
@@ -44,7 +48,9 @@ internal sealed class PackCatalogue
     public Pack Find(string name) => m_packs.GetValueOrDefault(name)
         ?? throw new RefusedException(GameError.PackNotFound, "There is no such pack.");
 
-    /// <summary>A bucket by weight, then any of its cards: exactly the odds that the client works out and shows.</summary>
+    /// <summary>
+    /// A bucket by weight, then any of its cards: exactly the odds that the client works out and shows.
+    /// </summary>
     public int Draw(Pack.BucketWeight[]? weights, Random random)
     {
         var usable = (weights ?? []).Where(each => each.Weight > 0 && m_buckets.ContainsKey(each.BucketName)).ToList();
@@ -57,7 +63,7 @@ internal sealed class PackCatalogue
     }
 
     private static List<Bucket> Buckets(IEnumerable<IGrouping<string, int>> groups) =>
-        [.. groups.OrderBy(group => group.Key, StringComparer.Ordinal).Select(group => new Bucket(group.Key, [.. group]))];
+        [.. groups.Select(group => new Bucket(group.Key, [.. group])).OrderBy(bucket => bucket.Name)];
 
     private sealed record Bucket(string Name, int[] CardIds);
 }

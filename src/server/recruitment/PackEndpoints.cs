@@ -35,6 +35,7 @@ internal static class PackEndpoints
     private static object Draw(Call call, string guid)
     {
         var haul = call.Player.Recruiting.Draw(call, call.Content.Packs.Find(call.Arguments.Text("gacha_pack")), guid);
-        return new { Recruit = Wire.Merge(haul, Describe(call, withPacks: false), new { Wallet = PlayerView.Wallet(call) }) };
+        var standing = Describe(call, withPacks: false);
+        return new { Recruit = Wire.Merge(haul, standing, new { Wallet = PlayerView.Wallet(call) }) };
     }
 }

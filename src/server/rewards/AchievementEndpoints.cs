@@ -18,6 +18,7 @@ internal static class AchievementEndpoints
             Achievements.Collect(player, id, call.Content);
         }
 
-        return new { Achievements = new { Wallet = PlayerView.Wallet(call), Achievements = Achievements.Describe(player) } };
+        var collected = new { Wallet = PlayerView.Wallet(call), Achievements = Achievements.Describe(player) };
+        return new { Achievements = collected };
     }
 }

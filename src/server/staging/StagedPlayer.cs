@@ -28,9 +28,16 @@ public sealed class StagedPlayer
 
     public StagedPlayer SetBalance(Amounts balance) => Change(call => call.Player.Wallet.Reset(balance));
 
-    /// <summary>Adds an athlete, or replaces the one of that id, with the stars needed to have reached the level.</summary>
+    /// <summary>
+    /// Adds an athlete, or replaces the one of that id, with the stars needed to have reached the level.
+    /// </summary>
     public StagedPlayer GrantAthlete(
-        int id, int level = 1, int copies = 1, bool legend = false, float dream = 0, bool onTeam = false) => Change(call =>
+        int id,
+        int level = 1,
+        int copies = 1,
+        bool legend = false,
+        float dream = 0,
+        bool onTeam = false) => Change(call =>
     {
         var card = call.Content.League.Athletes[id];
         call.Player.Athletes.RemoveAll(athlete => athlete.Id == id);
@@ -99,13 +106,18 @@ public sealed class StagedPlayer
 
     /// <summary>Puts a message in the inbox. Claiming it pays the reward, which it also shows.</summary>
     public StagedPlayer SendMessage(
-        string title, string text, Amounts reward = default, MessageType type = MessageType.CustomerSupport) => Change(call =>
+        string title,
+        string text,
+        Amounts reward = default,
+        MessageType type = MessageType.CustomerSupport) => Change(call =>
     {
-        var data = new { title, text, reward.Pc, reward.Sc, reward.Tp, reward.Rp, Tokens = reward.Gt1, Talent = reward.Ntt };
+        var (pc, sc, tp, rp, tokens, talent) = reward;
+        var data = new { title, text, pc, sc, tp, rp, tokens, talent };
         Inbox.Send(call, Id, (int)type, Wire.ToText(data), Inbox.LongestLife, reward);
     });
 
-    public StagedPlayer Ban() => Change(call => call.Database.Execute($"UPDATE accounts SET is_banned = 1 WHERE id = {Id}"));
+    public StagedPlayer Ban() =>
+        Change(call => call.Database.Execute($"UPDATE accounts SET is_banned = 1 WHERE id = {Id}"));
 
     private StagedPlayer Change(Action<Call> change)
     {

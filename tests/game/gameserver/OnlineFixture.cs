@@ -13,7 +13,9 @@ public abstract class OnlineFixture : GameFixture
         Server.Answer("/time", $$"""{"utc":{{new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds()}}}""");
         Server.Answer("/user/login/create", $$"""{"user":{{Account("guid")}}}""");
         IssueSession("session-1");
-        AppManager.Create(debugMode: true, dontChangeSceneOnLoad: true);
+
+        // Start-up has not taken its first step yet; the tests drive the session themselves.
+        AppManager.Create().StopAllRoutines();
         Session.InitialiseErrorHandling();
     }
 

@@ -43,6 +43,10 @@ internal sealed class Client(string address)
     /// <summary>The game login, which carries the whole model.</summary>
     public JsonNode Model() => Post("/zt/4/user/login", new { alias = "" }).Ok();
 
+    public List<JsonNode> Table(string key) => Get("/zt/2/update_databases").List($"update_databases.{key}.{key}");
+
+    public JsonNode Prices() => Table("price_database")[0];
+
     public JsonNode Backend(string path, object? arguments = null)
     {
         var message = ToObject(arguments);
@@ -68,7 +72,11 @@ internal sealed class Client(string address)
     public JsonNode PostRaw(string path, string body) => Send(new HttpRequestMessage(HttpMethod.Post, Address + path)
     {
         Content = new StringContent(body),
-        Headers = { { "session-id", Session }, { "zt-rh", Sign(s_game.PostSecret, s_game.PostControl, body + Session) } },
+        Headers =
+        {
+            { "session-id", Session },
+            { "zt-rh", Sign(s_game.PostSecret, s_game.PostControl, body + Session) },
+        },
     });
 
     public JsonNode Get(string path, object? arguments = null)

@@ -22,9 +22,12 @@ internal static class Replies
 
     public static string Text(this JsonNode node, string path) => (string)node.At(path)!;
 
-    public static List<JsonNode> List(this JsonNode node, string path) => [.. node.At(path).AsArray().OfType<JsonNode>()];
+    public static List<JsonNode> List(this JsonNode node, string path) =>
+        [.. node.At(path).AsArray().OfType<JsonNode>()];
 
     public static List<int> Ints(this JsonNode node, string path) => [.. node.List(path).Select(item => (int)item)];
 
-    public static Amounts Amounts(this JsonNode node, string path) => Wire.Read<Amounts>(node.At(path).ToJsonString());
+    public static Amounts Amounts(this JsonNode node, string path) => node.At(path).Amounts();
+
+    public static Amounts Amounts(this JsonNode node) => Wire.Read<Amounts>(node.ToJsonString());
 }

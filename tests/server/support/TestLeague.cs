@@ -30,7 +30,8 @@ internal static class TestLeague
             off_athlete_2 = 1 + (id % 3),
             off_athlete_3 = 4,
         }),
-        ["tables/dailybracketdata/DailyBracketSchoolDatabase.json"] = Table(30, id => new { id, name = $"School {id}" }),
+        ["tables/dailybracketdata/DailyBracketSchoolDatabase.json"] =
+            Table(30, id => new { id, name = $"School {id}" }),
         ["tables/dailybracketdata/DailyBracketTeamDatabase.json"] = Table(240, id => new
         {
             id,

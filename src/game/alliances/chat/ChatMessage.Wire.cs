@@ -11,7 +11,7 @@ public sealed partial record ChatMessage
         var message = DeserialiseData(JSON.TryDeserialiseObject(json));
         try
         {
-            // Half a surrogate pair or an infinite rating from a peer would otherwise stop the history being written.
+            // A peer's rating that overflows to infinity would otherwise stop the history being written.
             message?.Serialize();
             return message;
         }
