@@ -3,9 +3,13 @@ namespace Gridvale.Game.Tests;
 public sealed class PlatformServicesTests : GameFixture
 {
     private readonly FakeGamesService m_service = new();
-    private readonly PlatformServices m_platform = new Node("Platform").Add<PlatformServices>();
+    private readonly PlatformServices m_platform;
 
-    public PlatformServicesTests() => PlatformServices.GamesService = m_service;
+    public PlatformServicesTests()
+    {
+        PlatformServices.GamesService = m_service;
+        m_platform = new Node("Platform").Add<PlatformServices>();
+    }
 
     public override void Dispose()
     {
