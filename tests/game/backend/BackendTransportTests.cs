@@ -83,7 +83,7 @@ public sealed class BackendTransportTests : BackendFixture
         }
 
         Assert.Equal(Error.QorbitTimeOut, request.Status?.QorbitError);
-        Assert.InRange(Time.Real - start, 48, 49);
+        Assert.Equal(15 + 1 + 15 + 2 + 15, Time.Real - start, tolerance: 0.5f);
         Assert.Equal(3, Server.CallsTo("/x").DistinctBy(call => call.Arguments["hash"]).Count());
     }
 
