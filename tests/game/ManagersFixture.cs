@@ -11,6 +11,9 @@ public abstract class ManagersFixture : GameFixture
 
     protected const long UserId = 77;
 
+    /// <summary>An error code that ends a request, rather than leaving it to wait for the player's Retry.</summary>
+    protected const int FinalRefusal = 4242;
+
     private readonly FakeTimeProvider m_clock = new(DateTimeOffset.FromUnixTimeSeconds(Now));
 
     protected ManagersFixture() => Launch();

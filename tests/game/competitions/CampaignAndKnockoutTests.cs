@@ -71,7 +71,7 @@ public sealed class CampaignAndKnockoutTests : ManagersFixture
 
         storage.SetInt("db:nws", 1);
         bracket.LoadFromData(Json($"{{'end_time': {Now + (tooEarly ? -1 : -2)}}}"));
-        Server.Refuse(c_startPath, 1000);
+        Server.Refuse(c_startPath, FinalRefusal);
         Start();
 
         Assert.False(bracket.StartTournamentSuccessfull);

@@ -38,7 +38,7 @@ public sealed class InboxTests : ManagersFixture
     public void A_message_goes_only_when_its_claim_succeeds(Recipient to, int type, string path)
     {
         Receive(to, $"'type': {type}, 'id': 4");
-        Server.Refuse(path, 1000);
+        Server.Refuse(path, FinalRefusal);
         Inbox.ClaimMessage("m");
         Settle();
         Assert.False(Assert.Single(Inbox.GetInboxMessages()).IsRead);
