@@ -12,7 +12,7 @@ public abstract class ManagersFixture : GameFixture
     protected const long UserId = 77;
 
     /// <summary>An error code that ends a request, rather than leaving it to wait for the player's Retry.</summary>
-    protected const int FinalRefusal = 4242;
+    protected const int FinalRefusal = (int)ZT.Online.Error.GachaNoRarityAvailable;
 
     private readonly FakeTimeProvider m_clock = new(DateTimeOffset.FromUnixTimeSeconds(Now));
 
