@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>Plays the clips of its node's <see cref="ClipPlayer"/> by name, and can count them as running animations.</summary>
+/// <summary>
+/// Plays the clips of its node's <see cref="ClipPlayer"/> by name, and can count them as running animations.
+/// </summary>
 public class CodeAnimationClassic : Component
 {
     private bool m_registerWithManagerCount;

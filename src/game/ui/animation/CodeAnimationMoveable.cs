@@ -42,7 +42,9 @@ public class CodeAnimationMoveable : CodeAnimationAnchor
         CodeAnimationStandardCurves.RegisterAnchor(this);
     }
 
-    /// <summary>Has the pose read again before the next animation, because something else may have changed it.</summary>
+    /// <summary>
+    /// Has the pose read again before the next animation, because something else may have changed it.
+    /// </summary>
     public void MarkCurrentValuesDirty() => m_currentValuesDirty = true;
 
     public void UpdateCurrentValues()
@@ -56,7 +58,9 @@ public class CodeAnimationMoveable : CodeAnimationAnchor
     }
 
     /// <param name="fromAnchor">Null to start from the present pose.</param>
-    /// <param name="animCurves">A curve for each <see cref="CodeAnimationAnchor.AnchorField"/>, or null to leave it.</param>
+    /// <param name="animCurves">
+    /// A curve for each <see cref="CodeAnimationAnchor.AnchorField"/>, or null to leave it.
+    /// </param>
     public void AnimateMoveable(
         CodeAnimationAnchor? fromAnchor,
         CodeAnimationAnchor? toAnchor,

@@ -32,7 +32,8 @@ public sealed partial class CodeAnimationStandardCurves
         _ => null,
     };
 
-    public static void SnapToAnchor(Node theObject, string toAnchor) => AnimateMoveableBasic(theObject, "", toAnchor, 0);
+    public static void SnapToAnchor(Node theObject, string toAnchor) =>
+        AnimateMoveableBasic(theObject, "", toAnchor, 0);
 
     public static void AnimateMoveableBasic(Node theObject, string? fromAnchor, string toAnchor, float animDuration) =>
         AnimateMoveableDetailed(theObject, fromAnchor, toAnchor, animDuration, true, StandardAnimCurve.EaseInAndOut);

@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>A scene's code-animation service: the anchors by name, and the count of animations that input waits for.</summary>
+/// <summary>
+/// A scene's code-animation service: the anchors by name, and the count of animations that input waits for.
+/// </summary>
 public sealed partial class CodeAnimationStandardCurves : Component
 {
     private static readonly List<CodeAnimationAnchor> s_anchors = [];
@@ -14,7 +16,9 @@ public sealed partial class CodeAnimationStandardCurves : Component
     public static CodeAnimationStandardCurves? Instance { get; private set; }
     public static int NumActiveAnimations { get; private set; }
 
-    /// <summary>The seconds that moveables advance by in this frame. The match supplies its own, which can pause.</summary>
+    /// <summary>
+    /// The seconds that moveables advance by in this frame. The match supplies its own, which can pause.
+    /// </summary>
     public Func<float> TimeStep { get; set; } = () => Time.Delta;
 
     /// <summary>How fast the scene is running; the delay after the last animation is twice this many frames.</summary>
@@ -37,7 +41,7 @@ public sealed partial class CodeAnimationStandardCurves : Component
     {
         // An anchor under a hidden parent, or one that starts later in this frame, has not registered itself.
         var found = s_anchors.Find(anchor => anchor.IsAlive() && anchor.Node.Name == anchorName)
-            ?? Scenes.FindAll<CodeAnimationAnchor>(includeInactive: true).Find(anchor => anchor.Node.Name == anchorName);
+            ?? Scenes.FindAll<CodeAnimationAnchor>(includeInactive: true).Find(a => a.Node.Name == anchorName);
         if (found is null)
         {
             Log.Error($"GetAnchor {anchorName} failed");

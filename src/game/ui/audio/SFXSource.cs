@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>A widget's own sound, the button press unless it is given another. It obeys the sound-effects switch.</summary>
+/// <summary>
+/// A widget's own sound, the button press unless it is given another. It obeys the sound-effects switch.
+/// </summary>
 public sealed class SFXSource : Component
 {
     /// <summary>Whether it sounds each time its node is shown.</summary>

@@ -6,7 +6,7 @@ public static class Sounds
     public const string ButtonPress = "UI_Button_Press";
 
     public static SoundBook Book { get; } =
-        new(Content.List("sound").Where(path => path.EndsWith(".txt", StringComparison.Ordinal)).Select(Content.ReadText));
+        new(Content.List("sound").Where(path => Path.GetExtension(path) == ".txt").Select(Content.ReadText));
 
     /// <summary>The clip of that name, or null if there is none.</summary>
     public static AudioClip? Find(string name) => Book.Find(name);

@@ -41,7 +41,8 @@ public abstract class PostEffectBase(string shaderName) : Component, IImageEffec
         }
 
         Enabled = false;
-        Diagnostics.Warning($"The image effect {Name} has been disabled as it is not supported on the current platform.");
+        Diagnostics.Warning(
+            $"The image effect {Name} has been disabled as it is not supported on the current platform.");
         return false;
     }
 

@@ -1,6 +1,8 @@
 namespace Melvon.Graphics;
 
-/// <summary>Brings a bright frame into the display's range, by a fixed curve or by adapting to it as an eye does.</summary>
+/// <summary>
+/// Brings a bright frame into the display's range, by a fixed curve or by adapting to it as an eye does.
+/// </summary>
 public sealed class PostEffectTonemapping() : PostEffectBase("tonemapping")
 {
     private const float c_least = 0.001f;
@@ -66,7 +68,8 @@ public sealed class PostEffectTonemapping() : PostEffectBase("tonemapping")
 
     protected override void Render(RenderTexture source, RenderTexture destination, Material material)
     {
-        material.SetFloat("_ExposureAdjustment", ExposureAdjustment / (Type == TonemapperType.OptimizedHejiDawson ? 2 : 1));
+        float exposure = Type == TonemapperType.OptimizedHejiDawson ? ExposureAdjustment / 2 : ExposureAdjustment;
+        material.SetFloat("_ExposureAdjustment", exposure);
         if (Type == TonemapperType.UserCurve)
         {
             SetCurve(material);

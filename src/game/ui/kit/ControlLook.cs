@@ -1,10 +1,12 @@
 namespace Gridvale.Ui;
 
-/// <summary>How a control answers the pointer: it swells on hover, sinks when pressed, pales when disabled, and clicks.</summary>
+/// <summary>
+/// How a control answers the pointer: it swells on hover, sinks when pressed, pales when disabled, and clicks.
+/// </summary>
 public sealed class ControlLook : Component
 {
     private const float c_rate = 28;
-    private const float c_disabledAlpha = 0.42f;
+    private const float c_disabledAlpha = 0.55f;
 
     // A wide row would lurch if it grew by the same fraction as a small button, so growth is a distance.
     private const float c_hoverGrowth = 8;
@@ -41,6 +43,8 @@ public sealed class ControlLook : Component
         {
             part.Get<Plate>()?.Highlight = highlight;
         }
+
+        Face?.Get<Plate>()?.IsGreyed = state == ControlState.Disabled;
 
         // A group of its own, so that it never fights a clip that fades the control.
         if (state == ControlState.Disabled || m_paleness is not null)

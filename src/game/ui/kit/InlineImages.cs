@@ -3,8 +3,8 @@ namespace Gridvale.Ui;
 /// <summary>The game's inline images: which icon each key of an img tag shows.</summary>
 public static class InlineImages
 {
-    private const int c_matchingFontSize = 90;
-    private const float c_partBelowBaseline = 0.16f;
+    private const int c_matchingFontSize = 84;
+    private const float c_partBelowBaseline = 0.18f;
 
     private static readonly Dictionary<string, string[]> s_keysByIcon = new()
     {
@@ -41,7 +41,8 @@ public static class InlineImages
     };
 
     // White glyphs, which take the colour of their text.
-    private static readonly (string Key, string Icon)[] s_glyphs = [("timer", "clock"), ("lock", "lock"), ("tick", "tick")];
+    private static readonly (string Key, string Icon)[] s_glyphs =
+        [("timer", "clock"), ("lock", "lock"), ("tick", "tick")];
 
     public static InlineImageSet Set => field ??= new InlineImageSet(Entries().SelectMany(AlsoInCapitals));
 

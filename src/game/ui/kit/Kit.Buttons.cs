@@ -6,7 +6,7 @@ public static partial class Kit
     public static Node Button(string? key, ButtonStyle style, Action? onClick, string? icon = null)
     {
         var ink = Theme.InkOn(ColourOf(style));
-        var label = Label(key).Coloured(ink).Centred();
+        var label = Label(key).FontSize(TextSize.Button).Coloured(ink).Centred();
         var face = Face(style).Row(Space.Small, icon is null ? [label] : [Icon(icon, 48, InkFor(icon, ink)), label]);
         return Pressable(key ?? "Button", face.Centred().Padding(Space.Large, 0), onClick).Height(Theme.ButtonHeight);
     }
@@ -14,7 +14,7 @@ public static partial class Kit
     /// <summary>A lower button with smaller letters, for rows and cards.</summary>
     public static Node SmallButton(string? key, ButtonStyle style, Action? onClick, string? icon = null)
     {
-        var button = Button(key, style, onClick, icon).Height(Theme.SmallButtonHeight).FontSize(TextSize.Body);
+        var button = Button(key, style, onClick, icon).Height(Theme.SmallButtonHeight).FontSize(TextSize.SmallButton);
         button.Children[0].Padding(Space.Medium, 0);
         return button;
     }
@@ -41,9 +41,11 @@ public static partial class Kit
 
     /// <summary>A <see cref="UITab"/>, for a controller that selects its tabs itself.</summary>
     public static Node Tab(string? key, Action? onClick) =>
-        Tab(key ?? "Tab", onClick, ink => Label(key).FontSize(TextSize.Body).Coloured(ink).Centred());
+        Tab(key ?? "Tab", onClick, ink => Label(key).FontSize(TextSize.SmallButton).Coloured(ink).Centred());
 
-    /// <summary>A hub's tab, with a <see cref="UiPlayHubTabPopulator"/> for its title, timer, extra line and badge.</summary>
+    /// <summary>
+    /// A hub's tab, with a <see cref="UiPlayHubTabPopulator"/> for its title, timer, extra line and badge.
+    /// </summary>
     public static Node HubTab(string key, Action? onClick)
     {
         var populator = new UiPlayHubTabPopulator();
@@ -64,7 +66,8 @@ public static partial class Kit
     }
 
     /// <summary>Tabs side by side at equal widths.</summary>
-    public static Node Tabs(params IEnumerable<Node> tabs) => Row(Space.Tiny, tabs).Evenly().Padding(8, 0).Named("Tabs");
+    public static Node Tabs(params IEnumerable<Node> tabs) =>
+        Row(Space.Tiny, tabs).Evenly().Padding(8, 0).Named("Tabs");
 
     /// <summary>Tabs that show and hide their pages by themselves, through a <see cref="UITabsManager"/>.</summary>
     public static Node Tabs(params (string Key, Node Page)[] pages)

@@ -22,7 +22,8 @@ public static partial class Kit
     private const float c_titleBarHeight = 112;
 
     /// <summary>Begins a screen: its canvas, backdrop and request overlay.</summary>
-    public static ScreenFrame Screen(Scene scene, Backdrop backdrop = Ui.Backdrop.Night, HudRoom hud = HudRoom.TopAndTabs)
+    public static ScreenFrame Screen(
+        Scene scene, Backdrop backdrop = Ui.Backdrop.Night, HudRoom hud = HudRoom.TopAndTabs)
     {
         float top = Space.Medium + (hud == HudRoom.None ? 0 : Theme.TopFrameHeight);
         float bottom = Space.Medium + (hud == HudRoom.TopAndTabs ? Theme.NavigationHeight : 0);
@@ -34,7 +35,9 @@ public static partial class Kit
         return new ScreenFrame(root, body);
     }
 
-    /// <summary>Begins a popup: a titled window over a dimmed screen, as high as its body unless given a height.</summary>
+    /// <summary>
+    /// Begins a popup: a titled window over a dimmed screen, as high as its body unless given a height.
+    /// </summary>
     /// <param name="closable">Whether it has a close button. The back key closes it either way.</param>
     public static PopupFrame Popup(
         Scene scene,
@@ -57,7 +60,9 @@ public static partial class Kit
         return Present(scene, Block(Theme.Dim), window, body, back) with { Title = title, CloseButton = close };
     }
 
-    /// <summary>Begins a popup with no window, whose body is the whole screen: for celebrations and full-page views.</summary>
+    /// <summary>
+    /// Begins a popup with no window, whose body is the whole screen: for celebrations and full-page views.
+    /// </summary>
     public static PopupFrame Takeover(Scene scene, Backdrop backdrop = Ui.Backdrop.None)
     {
         var window = Stack(Part("Body").Fill(Space.Margin).As(out var body)).Named("Window");
@@ -78,7 +83,9 @@ public static partial class Kit
         ? Part("Backdrop")
         : Wash($"backdrops/{backdrop.ToString().ToLowerInvariant()}").Named("Backdrop");
 
-    /// <summary>The top row of a screen that is not a hub: a way back, the title, and anything else on the right.</summary>
+    /// <summary>
+    /// The top row of a screen that is not a hub: a way back, the title, and anything else on the right.
+    /// </summary>
     public static Node Header(string? titleKey, Action? onBack = null, params IEnumerable<Node> trailing) =>
         Row(
                 Space.Large,
@@ -86,7 +93,9 @@ public static partial class Kit
                 Heading(titleKey).Flex())
             .Holding(trailing).Padding(8, 0).Height(Theme.FieldHeight).Named("Header");
 
-    /// <summary>A <see cref="DarkinatorInstance"/> that covers its parent. Put it just before what must stand out.</summary>
+    /// <summary>
+    /// A <see cref="DarkinatorInstance"/> that covers its parent. Put it just before what must stand out.
+    /// </summary>
     public static Node Dimmer(Action? onClick = null, int priority = 10)
     {
         var dimmer = new DarkinatorInstance { DefaultDarkinatorPriority = priority };

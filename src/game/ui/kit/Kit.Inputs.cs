@@ -21,7 +21,7 @@ public static partial class Kit
         const float knobSize = 56;
         var node = Part("Slider").Height(72).With<LayoutElement>(element => element.PreferredWidth = 360).Holding(
             Stack(
-                    Pill(Theme.Night, 20).Height(20).Holding(Pill(Theme.Gold, 20).As(out var fill)),
+                    Pill(Theme.Line, 20).Height(20).Holding(Pill(Theme.Gold, 20).As(out var fill)),
                     Picture("kit/circle", Theme.Text).Sized(knobSize).As(out var knob))
                 .Fill(Edges.Symmetric(knobSize / 2, 0)));
         node.With<ControlLook>(look => look.Face = knob);
@@ -35,8 +35,9 @@ public static partial class Kit
         var margins = Edges.Symmetric(Space.Medium, 0);
         var typed = Part("Text").Fill(margins).Holding(
             Block(Theme.Gold).Sized(4, 52).At(Anchor.Left).Hidden().Named("Caret").As(out var caret));
-        var node = Part(placeholderKey ?? "TextField").Height(Theme.FieldHeight).Panelled(Theme.Night).Blocking().Holding(
-            Stack(Caption(placeholderKey).FontSize(TextSize.Body).Fill(margins).As(out var hint), typed).Clipping());
+        var node = Part(placeholderKey ?? "TextField").Height(Theme.FieldHeight).Panelled(Theme.Night).Blocking();
+        var hint = Caption(placeholderKey).FontSize(TextSize.Body).Fill(margins);
+        node.Holding(Stack(hint, typed).Clipping());
         var label = typed.Add(new Label
         {
             Font = Font.Bold,
@@ -69,7 +70,7 @@ public static partial class Kit
     }
 
     /// <summary>A row of a settings page: its name, then its controls on the right.</summary>
-    public static Node Setting(string key, params IEnumerable<Node> controls) =>
+    public static Node Setting(string? key, params IEnumerable<Node> controls) =>
         Row(Space.Medium, controls.Prepend(Label(key).Flex())).Height(Theme.FieldHeight);
 
     private static Node Pill(Colour colour, float height) =>

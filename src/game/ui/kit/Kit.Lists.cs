@@ -5,7 +5,9 @@ public static partial class Kit
     // The window of a recycling list begins up to two rows before the view, and one more shows in part at its end.
     private const int c_spareRows = 3;
 
-    /// <summary>Scrolls a column, a row or a grid by drag and wheel. It takes the room that its column has left.</summary>
+    /// <summary>
+    /// Scrolls a column, a row or a grid by drag and wheel. It takes the room that its column has left.
+    /// </summary>
     public static Node Scroll(Node content, Axis axis = Axis.Vertical)
     {
         bool vertical = axis == Axis.Vertical;
@@ -15,7 +17,9 @@ public static partial class Kit
         return vertical ? node.Holding(ScrollThumb()) : node;
     }
 
-    /// <summary>A recycling list. Set the element count of its <see cref="ScrollRectContentLayout"/> to fill it.</summary>
+    /// <summary>
+    /// A recycling list. Set the element count of its <see cref="ScrollRectContentLayout"/> to fill it.
+    /// </summary>
     /// <param name="viewSize">The most that can be seen along the axis, which decides how many rows are made.</param>
     public static Node List(
         Template row,
@@ -65,7 +69,7 @@ public static partial class Kit
         .Holding(retry is null ? [] : [SmallButton("Kit_Retry", ButtonStyle.Secondary, retry, "refresh").Hug()]);
 
     private static Node Notice(Node picture, string? key) =>
-        Column(Space.Medium, picture, Body(key).Coloured(Theme.Quiet).Centred()).Centred().Padding(Space.Huge);
+        Column(Space.Medium, picture, Body(key).Coloured(Theme.Quiet).Centred()).Centred().Padding(Space.Medium, 0);
 
     private static Node ScrollThumb() =>
         Pill(Theme.Quiet.WithAlpha(0.45f), 8).Named("Thumb").DockRight(8, new Edges(Right: -18)).With<ScrollThumb>();

@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>The parts that screens are made of. Each is a node, to be shaped by chained calls; see docs/screens.md.</summary>
+/// <summary>
+/// The parts that screens are made of. Each is a node, to be shaped by chained calls; see docs/screens.md.
+/// </summary>
 public static partial class Kit
 {
     /// <summary>Children laid over one another; each fills it unless sized, pinned or docked.</summary>

@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>The usual ways in which parts arrive, leave and catch the eye. They play whenever the part is shown.</summary>
+/// <summary>
+/// The usual ways in which parts arrive, leave and catch the eye. They play whenever the part is shown.
+/// </summary>
 public static class Motion
 {
     public static Node FadingIn(this Node node, float delay = 0) =>
@@ -34,7 +36,8 @@ public static class Motion
 
     /// <summary>A routine that counts a label from one number to another.</summary>
     /// <param name="format">With {0} for the number.</param>
-    public static IEnumerator Count(this SmartText label, long from, long to, float seconds = 0.6f, string format = "{0:N0}")
+    public static IEnumerator Count(
+        this SmartText label, long from, long to, float seconds = 0.6f, string format = "{0:N0}")
     {
         for (float time = 0; time < seconds; time += Time.UnscaledDelta)
         {

@@ -28,7 +28,9 @@ public static class Placing
         return node;
     }
 
-    /// <summary>Pins it to a point of its parent, moved right and up. With no size of its own it fits its content.</summary>
+    /// <summary>
+    /// Pins it to a point of its parent, moved right and up. With no size of its own it fits its content.
+    /// </summary>
     public static Node At(this Node node, Vector2 anchor, float x = 0, float y = 0)
     {
         node.Floating().Place(anchor, new Vector2(x, y), node.SizeDelta);
@@ -59,7 +61,9 @@ public static class Placing
     public static Node Row(this Node node, float gap, params IEnumerable<Node> children) =>
         node.Line(Axis.Horizontal, gap, Anchor.Left).Holding(children);
 
-    /// <summary>Sets children one under another in the node, from the top, each as wide as it is unless sized.</summary>
+    /// <summary>
+    /// Sets children one under another in the node, from the top, each as wide as it is unless sized.
+    /// </summary>
     public static Node Column(this Node node, float gap, params IEnumerable<Node> children) =>
         node.Line(Axis.Vertical, gap, Anchor.Top).Holding(children);
 

@@ -17,6 +17,9 @@ public sealed class Plate : Graphic
     /// <summary>Lightens the plate when above 0 and darkens it when below.</summary>
     public float Highlight { get; set => SetShape(ref field, value); }
 
+    /// <summary>Drains the colour, and keeps the brightness that its label was chosen for.</summary>
+    public bool IsGreyed { get; set => SetShape(ref field, value); }
+
     protected override void FillMesh(UiMesh mesh)
     {
         var box = Node.Rect;
@@ -37,7 +40,9 @@ public sealed class Plate : Graphic
             box = box.Inflate(-c_outlineWidth);
         }
 
-        var fill = Highlight < 0 ? Colour.Darken(-Highlight) : Colour.Lighten(Highlight);
+        var fill = IsGreyed ? Colour.Lerp(Theme.Panel, Theme.Quiet.Lighten(0.3f), Colour.Luminance)
+            : Highlight < 0 ? Colour.Darken(-Highlight)
+            : Colour.Lighten(Highlight);
         var half = box with { Height = box.Height / 2 };
         AddBand(mesh, half, HasSheen ? fill.Darken(0.18f) : fill, fill);
         AddBand(mesh, half with { Y = half.Top }, fill, HasSheen ? fill.Lighten(0.26f) : fill);

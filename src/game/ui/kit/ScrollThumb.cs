@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>The thin mark beside a vertical scroll view that shows how much there is, and where the view is in it.</summary>
+/// <summary>
+/// The thin mark beside a vertical scroll view that shows how much there is, and where the view is in it.
+/// </summary>
 public sealed class ScrollThumb : Component
 {
     private const float c_leastShare = 0.06f;

@@ -3,7 +3,9 @@ namespace Gridvale.Ui;
 /// <summary>Changes how the kit's parts look.</summary>
 public static class Styling
 {
-    /// <summary>The colour of the part's first picture, plate or label. A label on a plate follows, to stay legible.</summary>
+    /// <summary>
+    /// The colour of the part's first picture, plate or label. A label on a plate follows, to stay legible.
+    /// </summary>
     public static Node Coloured(this Node node, Colour colour)
     {
         var graphic = node.GetAllInChildren<Graphic>(includeInactive: true).First(g => g is not Touchable);
@@ -44,7 +46,9 @@ public static class Styling
 
     public static Node Faded(this Node node, float alpha) => node.With<CanvasGroup>(group => group.Alpha = alpha);
 
-    /// <summary>Gives the node a rounded background with a fine outline. <c>Colour.Clear</c> leaves the outline out.</summary>
+    /// <summary>
+    /// Gives the node a rounded background with a fine outline. <c>Colour.Clear</c> leaves the outline out.
+    /// </summary>
     public static Node Panelled(this Node node, Colour? fill = null, Colour? outline = null)
     {
         node.Add(new Image { Sprite = Sprites.Get("kit/round"), Colour = fill ?? Theme.Panel });

@@ -35,7 +35,7 @@ public sealed class ScrollRectContentLayout : LayoutController
     private float ViewMin
     {
         get => LayoutAxis == Axis.Vertical ? Node.Offset.Y : -Node.Offset.X;
-        set => Node.Offset = LayoutAxis == Axis.Vertical ? Node.Offset with { Y = value } : Node.Offset with { X = -value };
+        set => Node.Offset = Node.Offset.WithElement((int)LayoutAxis, LayoutAxis == Axis.Vertical ? value : -value);
     }
 
     /// <summary>Fills every row again, after the data has changed.</summary>
@@ -117,7 +117,8 @@ public sealed class ScrollRectContentLayout : LayoutController
     {
         int count = m_rows.Count;
         float padding = Padding.Start(LayoutAxis);
-        int first = Math.Clamp(Maths.CeilingToInt((ViewMin - padding) / Step) - 2, 0, Math.Max(ElementCount - count, 0));
+        int firstInFullView = Maths.CeilingToInt((ViewMin - padding) / Step);
+        int first = Math.Clamp(firstInFullView - 2, 0, Math.Max(ElementCount - count, 0));
         for (int row = 0; row < count; row++)
         {
             // Each row shows only the indices that leave its own number when divided by the count.

@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>A dimming overlay. Build it active: it hides itself, and the manager shows it when it ranks highest.</summary>
+/// <summary>
+/// A dimming overlay. Build it active: it hides itself, and the manager shows it when it ranks highest.
+/// </summary>
 public class DarkinatorInstance : Component
 {
     private const float c_fadeDurationInverse = 3;

@@ -1,7 +1,8 @@
 namespace Gridvale.Ui;
 
 /// <summary>Where a map puts one point of a path, with its two handles as offsets from it.</summary>
-public readonly record struct MapPathPoint(Vector2 UIPosXY, Vector2 RelativeInTangentUIXY, Vector2 RelativeOutTangentUIXY);
+public readonly record struct MapPathPoint(
+    Vector2 UIPosXY, Vector2 RelativeInTangentUIXY, Vector2 RelativeOutTangentUIXY);
 
 /// <summary>A chain of cubic curves through points, which <see cref="UIBezierPathImage"/> widgets draw.</summary>
 public sealed class UIBezierPath : Component

@@ -17,7 +17,8 @@ public sealed class UIBezierPathImage : RawImage
     private Routine? m_animation;
     private int m_startFillValue;
 
-    public UIBezierPathType PathType { get; set => SetShape(ref field, value); } = UIBezierPathType.StrecthImageAlongLine;
+    public UIBezierPathType PathType { get; set => SetShape(ref field, value); } =
+        UIBezierPathType.StrecthImageAlongLine;
 
     /// <summary>Half the band's width.</summary>
     public float Width { get; set => SetShape(ref field, value); } = 5;

@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>A point of a <see cref="UIBezierPath"/>. Index 0 is its in handle, 1 its out handle, 2 the point itself.</summary>
+/// <summary>
+/// A point of a <see cref="UIBezierPath"/>. Index 0 is its in handle, 1 its out handle, 2 the point itself.
+/// </summary>
 public sealed class UIBezierPathPoint : Component
 {
     public const int InHandle = 0;

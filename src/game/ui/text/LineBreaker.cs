@@ -3,7 +3,9 @@ namespace Melvon.UI;
 /// <summary>The characters from <paramref name="Start"/> up to <paramref name="End"/>, set as one line.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Height);
 
-/// <summary>Breaks measured characters into lines: at line feeds, between words, and inside a word too wide alone.</summary>
+/// <summary>
+/// Breaks measured characters into lines: at line feeds, between words, and inside a word too wide alone.
+/// </summary>
 internal sealed class LineBreaker
 {
     // A box made exactly as wide as its text must hold it, whatever order the advances were summed in.

@@ -1,6 +1,8 @@
 namespace Melvon.UI;
 
-/// <summary>Measures, fits, wraps and aligns one marked-up text, and remembers the result until its inputs change.</summary>
+/// <summary>
+/// Measures, fits, wraps and aligns one marked-up text, and remembers the result until its inputs change.
+/// </summary>
 public sealed class SmartTextGenerator
 {
     // Scratch space: one text is laid out at a time.

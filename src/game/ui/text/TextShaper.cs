@@ -102,6 +102,9 @@ internal sealed class TextShaper
         foreach (char written in run)
         {
             char shown = written == '\t' ? ' ' : m_data.Capitals ? char.ToUpperInvariant(written) : written;
+
+            // An icon stays on the same line as the amount after it.
+            bool followsImage = Characters is [.., { Character: '\0' }];
             if (shown == '\n')
             {
                 Add(shown, default, Font.Texture, m_style.Colour);
@@ -109,7 +112,7 @@ internal sealed class TextShaper
             else if (!char.IsControl(shown)
                 && m_data.Font.TryGetGlyph(shown, m_style.FontSize, m_style.FontStyle, out var glyph))
             {
-                Add(shown, glyph, Font.Texture, m_style.Colour);
+                Add(shown == ' ' && followsImage ? '\u00A0' : shown, glyph, Font.Texture, m_style.Colour);
             }
         }
     }
@@ -118,7 +121,8 @@ internal sealed class TextShaper
     {
         int advance = (int)image.GetSpriteWidth(m_style.FontSize) + image.AdvanceOffset;
         var glyph = new Glyph(advance, image.GetBounds(m_style.FontSize), image.Image.Uv);
-        Add('\0', glyph, image.Image.Texture, image.Colorize ? m_style.Colour : Colour.White.WithAlpha(m_style.Colour.A));
+        var colour = image.Colorize ? m_style.Colour : Colour.White.WithAlpha(m_style.Colour.A);
+        Add('\0', glyph, image.Image.Texture, colour);
     }
 
     private void Add(char character, Glyph glyph, Texture texture, Colour colour) =>

@@ -5,7 +5,9 @@ public static class InputDisabler
 {
     public static void SetInputActive(bool active) => PointerEvents.Enabled = active;
 
-    /// <summary>Keeps input off for a second, so that a tap meant for the last screen does not land on this one.</summary>
+    /// <summary>
+    /// Keeps input off for a second, so that a tap meant for the last screen does not land on this one.
+    /// </summary>
     public static IEnumerator DisableInputTemp()
     {
         using var scope = new InputDisableScope();

@@ -64,7 +64,8 @@ public sealed class SwipeDetector : Component
         if (touch.Phase == TouchPhase.Began)
         {
             (m_startPosition, m_lastSwipeDirection) = (touch.Position, SwipeDirection.Invalid);
-            m_swiping = PointerEvents.Enabled && !IsDraggedSideways(PointerEvents.HandlerAt<IDragHandler>(touch.Position));
+            m_swiping = PointerEvents.Enabled
+                && !IsDraggedSideways(PointerEvents.HandlerAt<IDragHandler>(touch.Position));
         }
         else if (m_lastSwipeDirection == SwipeDirection.Invalid)
         {

@@ -1,6 +1,8 @@
 namespace Gridvale.Ui;
 
-/// <summary>An invisible area that takes the pointer. Under a <see cref="TouchableRaycaster"/> nothing else does.</summary>
+/// <summary>
+/// An invisible area that takes the pointer. Under a <see cref="TouchableRaycaster"/> nothing else does.
+/// </summary>
 public class Touchable : Graphic
 {
     protected override void FillMesh(UiMesh mesh)

@@ -1,0 +1,59 @@
+using static Gridvale.Ui.SwipeDetector;
+
+namespace Gridvale.Game.Tests;
+
+public sealed class SwipeTests : UiFixture
+{
+    private readonly List<SwipeDirection> m_swipes = [];
+
+    public SwipeTests()
+    {
+        AppManager.Create().StopAllRoutines();
+        Step();
+        AppManager.User.NufStep = -1;
+        Display.Size = Display.ReferenceSize / 2;
+        OnSwipeDetected += m_swipes.Add;
+    }
+
+    [Theory]
+    [InlineData(90, 10, SwipeDirection.Left)]
+    [InlineData(-250, 0, SwipeDirection.Right)]
+    [InlineData(70, -70, SwipeDirection.Up)]
+    [InlineData(0, 60, SwipeDirection.Down)]
+    [InlineData(85, 0, null)]
+    public void An_unhurried_drag_in_a_half_size_window_is_one_swipe(float x, float y, SwipeDirection? expected)
+    {
+        Drag(Display.Size / 2, new Vector2(x, y), frames: 20);
+
+        Assert.Equal(expected, m_swipes.Cast<SwipeDirection?>().SingleOrDefault());
+    }
+
+    [Fact]
+    public void Arrow_keys_swipe_but_not_during_the_tutorial()
+    {
+        InputQueue.PressKey(KeyCode.Right);
+        Step();
+        AppManager.User.NufStep = 3;
+        InputQueue.PressKey(KeyCode.Left);
+        Step();
+
+        Assert.Equal([SwipeDirection.Right], m_swipes);
+    }
+
+    [Fact]
+    public void Dragging_a_slider_is_no_swipe()
+    {
+        var slider = Show(() => Kit.Slider()).Require<Slider>();
+
+        Drag(Display.Size / 2, new Vector2(200, 0));
+
+        Assert.True(slider.Value > 0.8f);
+        Assert.Empty(m_swipes);
+    }
+
+    public override void Dispose()
+    {
+        OnSwipeDetected -= m_swipes.Add;
+        base.Dispose();
+    }
+}
