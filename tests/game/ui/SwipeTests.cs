@@ -5,9 +5,11 @@ namespace Gridvale.Game.Tests;
 public sealed class SwipeTests : UiFixture
 {
     private readonly List<SwipeDirection> m_swipes = [];
+    private readonly HttpMessageHandler m_realHandler = Network.Handler;
 
     public SwipeTests()
     {
+        Network.Handler = new ScriptedServer();
         AppManager.Create().StopAllRoutines();
         Step();
         AppManager.User.NufStep = -1;
@@ -54,6 +56,7 @@ public sealed class SwipeTests : UiFixture
     public override void Dispose()
     {
         OnSwipeDetected -= m_swipes.Add;
+        Network.Handler = m_realHandler;
         base.Dispose();
     }
 }

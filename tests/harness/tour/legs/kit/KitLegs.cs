@@ -6,7 +6,7 @@ internal static class KitLegs
     [TourLeg("Kit")]
     public static void KitParts(Player player)
     {
-        player.WaitForScene("Title");
+        player.StartAtTitle();
         Visit(player, "Kit", KitGallery.Controls);
         Visit(player, "Kit-icons", KitGallery.Icons);
         Visit(player, "Kit-list", KitGallery.List);
@@ -19,7 +19,7 @@ internal static class KitLegs
     [TourLeg("Effects")]
     public static void ImageEffects(Player player)
     {
-        player.WaitForScene("Title");
+        player.StartAtTitle();
         Visit(player, "Effects-before", EffectGallery.Build);
         var camera = Scenes.Active.Root.Find("Camera")!;
         foreach (var (name, add) in EffectGallery.Effects)
