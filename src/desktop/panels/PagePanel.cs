@@ -37,8 +37,9 @@ internal sealed partial class PagePanel(string closeText) : Component, IWebViewP
         m_panel = SystemPanel.Open("Page", () =>
         [
             Kit.Caption().Verbatim().Saying(m_address?.Host ?? "").Centred(),
-            Kit.Scroll(Kit.Column(0, Kit.Body().Verbatim().Saying(m_text)))
-                .With<ScrollView>(view => view.Enabled = m_scrolls)
+            Kit.Stack(
+                    Kit.Scroll(Kit.Column(0, Kit.Body().Verbatim().Saying(m_text)))
+                        .With<ScrollView>(view => view.Enabled = m_scrolls))
                 .Height(c_pageHeight),
             Kit.Buttons(
                 Kit.Button(null, ButtonStyle.Secondary, Close).Saying(closeText).Named("ClosePage"),
