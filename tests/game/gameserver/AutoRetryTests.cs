@@ -12,9 +12,10 @@ public sealed class AutoRetryTests : OnlineFixture
     public void EveryCodeThatTheServerCanSendHasAText()
     {
         // An unknown error keeps the no-connection text, and the two highest never come from a server.
-        var codes = Enum.GetValues<ZT.Online.Error>().Select(code => (int)code).Where(code => code is > 1000 and < 1000000);
+        var codes = Enum.GetValues<ZT.Online.Error>().Cast<int>().Where(code => code is > 1000 and < 1000000);
+        var texts = AppManager.DatabaseManager.LanguageDatabase;
 
-        Assert.All(codes, code => Assert.True(AppManager.DatabaseManager.LanguageDatabase.HasKey($"ErrorPopup_{code}")));
+        Assert.All(codes, code => Assert.True(texts.HasKey($"ErrorPopup_{code}")));
     }
 
     [Theory]

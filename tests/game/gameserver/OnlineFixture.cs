@@ -25,8 +25,8 @@ public abstract class OnlineFixture : GameFixture
 
     protected static ErrorContext? ShownError => AppManager.AppState.CurrentErrorContext;
 
-    protected void IssueSession(string sessionId, string loginType = "guid") =>
-        Server.Answer(BackendLogin, $$$"""{"login":{"session_id":"{{{sessionId}}}","user":{{{Account(loginType)}}} }}""");
+    protected void IssueSession(string sessionId, string loginType = "guid") => Server.Answer(
+        BackendLogin, $$$"""{"login":{"user":{{{Account(loginType)}}},"session_id":"{{{sessionId}}}"}}""");
 
     /// <summary>Connects to both servers, as start-up does.</summary>
     protected static void LogIn()

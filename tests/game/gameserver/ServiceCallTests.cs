@@ -50,7 +50,8 @@ public sealed class ServiceCallTests : OnlineFixture
         Succeeds(second, "starter", 0);
         Succeeds(new RecruitRequest(), "starter", 0);
 
-        Assert.Equal([true, true, false], Server.CallsTo(c_draw).Select(call => Equals(id, call.Arguments["gacha_guid"])));
+        var ids = Server.CallsTo(c_draw).Select(call => call.Arguments["gacha_guid"]);
+        Assert.Equal([true, true, false], ids.Select(sent => Equals(sent, id)));
     }
 
     [Fact]

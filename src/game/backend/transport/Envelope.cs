@@ -40,15 +40,16 @@ public static class Envelope
         JSON.SerialiseToUtf8(value, applyFormatting: false, disableCharacterReEncoding: true);
 
     public static string CreateHash(JsonObject message, ConnectionConfig config) =>
-        Convert.ToHexStringLower(HMACSHA1.HashData(SigningKey(config), Serialise(message)));
+        Convert.ToHexStringLower(HMACSHA1.HashData(
+            SigningKey(config.AppSecretBytes.Bytes, config.ControlBytes.Bytes), Serialise(message)));
 
-    private static byte[] SigningKey(ConnectionConfig config)
+    /// <summary>Both servers key on the hexadecimal text, and leave the bytes past the control table at zero.</summary>
+    public static byte[] SigningKey(byte[] secret, byte[] control)
     {
-        var secret = config.AppSecretBytes.Bytes;
         var key = new byte[secret.Length];
         for (var i = 0; i < Math.Min(secret.Length, c_controlLength); i++)
         {
-            key[i] = (byte)(secret[i] ^ config.ControlBytes.Bytes.ElementAtOrDefault(i));
+            key[i] = (byte)(secret[i] ^ control.ElementAtOrDefault(i));
         }
 
         return Encoding.ASCII.GetBytes(Convert.ToHexStringLower(key));
