@@ -9,6 +9,8 @@ public sealed class ZTForcedUpgradeHandler : ForceUpgradeHandler
 
     public override string Button => Translate("FORCE_UPGRADE_BUTTON") ?? base.Button;
 
+    public override string URL => Links.RateGame();
+
     private static string? Translate(string key) =>
         AppManager.DatabaseManager.LanguageDatabase.HasKey(key) ? Texts.Get(key) : null;
 }
