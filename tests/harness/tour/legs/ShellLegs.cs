@@ -35,7 +35,8 @@ internal static class ShellLegs
         player.ClosePopup();
         player.Open("NameChangePopup");
         player.Snap("NameChangePopup");
-        player.ClosePopup();
+        player.Click("Close");
+        player.WaitForScene("Campus");
 
         player.Open("InboxSettings");
         player.Snap("InboxSettings");
