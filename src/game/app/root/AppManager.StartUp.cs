@@ -34,6 +34,7 @@ public sealed partial class AppManager
             showNoWifiIcon: true);
         context.SetButtonActions(LaunchRetryInitialisation, null);
         context.ShowButton1 = true;
+        context.Button01Key = "ErrorPopup_Retry";
         if (context.ErrorCode <= 0)
         {
             context.SetErrorCode((int)CurrentInitialisationStep);
@@ -93,6 +94,7 @@ public sealed partial class AppManager
         if (phase.IsErrored)
         {
             remoteConfig?.Handle?.Stop();
+            ShowDownloadProgress(false);
             yield break;
         }
 

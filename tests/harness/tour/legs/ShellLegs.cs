@@ -47,6 +47,19 @@ internal static class ShellLegs
         player.Snap("CreditsPopup", settleSeconds: 9);
     }
 
+    [TourLeg("ConflictPopup")]
+    private static void Conflict(Player player)
+    {
+        var saved = player.Server.Stage.CreatePlayer().SetCampaignProgress(38).Grant(new(Pc: 640, Sc: 21_300, Tp: 410));
+        player.StartAtTitle();
+        var cloud = AppManager.CloudSaveManager;
+        cloud.StartRoutine(cloud.FetchProfiles(new CloudSaveManager.Profile(saved.Id)));
+        player.WaitForScene("ConflictPopup");
+        player.Snap("ConflictPopup");
+        player.Click("Conflict_Cloud_Choose");
+        player.Snap("ConflictPopup-confirm");
+    }
+
     [TourLeg("PrestigeIncreased")]
     private static void Prestige(Player player)
     {

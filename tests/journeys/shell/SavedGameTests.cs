@@ -1,0 +1,79 @@
+using Gridvale.Desktop;
+
+namespace Gridvale.Journeys;
+
+public class SavedGameTests
+{
+    [Theory]
+    [InlineData("Conflict_Cloud_Choose", true)]
+    [InlineData("Conflict_Local_Choose", false)]
+    public void APlayerWhoseFilesAreGoneChoosesBetweenTheOldAccountAndTheNew(string choice, bool getsTheOldOne)
+    {
+        using var journey = new Journey();
+        long old = PlayThenLoseTheGamesFiles(journey, levelsWon: 3);
+
+        long kept = journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.Click(choice);
+            player.Click("Conflict_Confirm");
+            player.WaitForScene(getsTheOldOne ? "AppReload" : "Title");
+            player.WaitForScreen("Title");
+            player.Wait(1);
+            return AppManager.User.ID;
+        });
+        Assert.Equal(getsTheOldOne, kept == old);
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.Wait(3);
+            Assert.False(AppManager.TransitionManager.IsPopupVisible);
+            Assert.Equal(kept, AppManager.User.ID);
+        });
+    }
+
+    [Fact]
+    public void ASavedAccountThatNeverPlayedIsReplacedWithoutAQuestion()
+    {
+        using var journey = new Journey();
+        PlayThenLoseTheGamesFiles(journey, levelsWon: 0);
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.WaitFor(() => ((CloudSaveManagerAndroid)AppManager.CloudSaveManager).CurrentSavedGame is { IsLocal: true });
+            Assert.False(AppManager.TransitionManager.IsPopupVisible);
+        });
+    }
+
+    [Fact]
+    public void ASavedGameThatCannotBeReadIsLeftAlone()
+    {
+        using var journey = new Journey();
+        PlayThenLoseTheGamesFiles(journey, levelsWon: 3);
+        string file = Assert.Single(Directory.GetFiles(journey.Main.Folder, "*.save", SearchOption.AllDirectories));
+        File.WriteAllText(file, "{\"torn");
+
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.Wait(3);
+            player.Quit();
+        });
+        Assert.Equal("{\"torn", File.ReadAllText(file));
+    }
+
+    private static long PlayThenLoseTheGamesFiles(Journey journey, int levelsWon)
+    {
+        long id = journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetCampaignProgress(levelsWon));
+            player.Server.Stage.OnNewPlayer(null);
+            return AppManager.User.ID;
+        });
+        journey.Restart();
+        Directory.Delete(GameHost.GameFolder(journey.Main.Folder), recursive: true);
+        return id;
+    }
+}
