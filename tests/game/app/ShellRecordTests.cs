@@ -12,9 +12,9 @@ public class ShellRecordTests : ManagersFixture
          "team_designs": [{}, {"is_vip_only": true}], "team_logos": ["A", "B"], "vip_team_logos": ["C"]}
         """;
 
-    private readonly ColorMap m_realColours = ColorMap.Current;
+    private readonly ColorMap m_realColours;
 
-    public ShellRecordTests() => ColorMap.Current = ColorMap.Parse(c_colours);
+    public ShellRecordTests() => (m_realColours, ColorMap.Current) = (ColorMap.Current, ColorMap.Parse(c_colours));
 
     public override void Dispose()
     {
