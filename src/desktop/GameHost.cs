@@ -27,6 +27,7 @@ public static class GameHost
         var games = new LocalGamesService(Path.Combine(folder, "achievements.json"));
         PlatformServices.GamesService = games;
         ZTAchievementManager.Platform = games;
+        Melvon.Social.SocialNetwork.Sdk = new LocalSocialNetwork(Path.Combine(folder, "social.secret"));
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
     }
 }

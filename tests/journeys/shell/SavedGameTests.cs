@@ -64,6 +64,45 @@ public class SavedGameTests
         Assert.Equal("{\"torn", File.ReadAllText(file));
     }
 
+    [Fact]
+    public void ALinkedSocialAccountBringsTheTeamBackFromTheTitle()
+    {
+        using var journey = new Journey();
+        long id = journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Server.Stage.OnNewPlayer(null);
+            player.Open("InboxSettings");
+            player.Click("Settings_Connect");
+            SignIn(player);
+            player.WaitForText("Connected");
+            return AppManager.User.ID;
+        });
+        journey.Restart();
+        Directory.Delete(GameHost.GameFolder(journey.Main.Folder), recursive: true);
+
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.Click("Misc_RestoreProfile");
+            SignIn(player);
+            player.WaitFor(() => AppManager.User.ID == id && !player.Sees("Restore my team"));
+        });
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            Assert.Equal((id, "HARBOR HAWKS"), (AppManager.User.ID, AppManager.User.Name));
+        });
+    }
+
+    private static void SignIn(Player player)
+    {
+        player.Click("Social_Hint");
+        player.Type("Pat");
+        player.Click("Sign in");
+    }
+
     private static long PlayThenLoseTheGamesFiles(Journey journey, int levelsWon)
     {
         long id = journey.Play(player =>

@@ -51,16 +51,8 @@ public static class SettingsPage
             columns: 2,
             Theme.SmallButtonHeight,
             Space.Small,
-            Link("Settings_Credits", Opening("CreditsPopup")),
-            Link("Settings_Support", SettingsLinks.ShowSupportPage),
-            Link("Settings_Faq", SettingsLinks.ShowFAQ),
-            Link("Settings_Rate", SettingsLinks.ShowRateGamePage),
-            Link("Settings_Privacy", SettingsLinks.ShowDataPrivacy),
-            Link("Settings_Terms", SettingsLinks.ShowTermsOfUse),
-            Link("Settings_Website", SettingsLinks.ShowMelvonPage),
-            Link("Settings_MoreGames", SettingsLinks.ShowMoreGamesPage),
-            Link("Settings_Community", SettingsLinks.FollowOnFacebook),
-            Link("Settings_Photos", SettingsLinks.FollowOnInstagram)).Padding(10, Space.Tiny),
+            SettingsLinks.Available().Select(page => Link(page.Key, page.Show))
+                .Prepend(Link("Settings_Credits", Opening("CreditsPopup")))).Padding(10, Space.Tiny),
         Kit.Row(Space.Large, Kit.Caption().As(out view.VersionNumberText), Kit.Caption().As(out view.UserIdText)).Centred(),
     ];
 

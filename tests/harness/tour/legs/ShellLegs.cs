@@ -40,6 +40,9 @@ internal static class ShellLegs
 
         player.Open("InboxSettings");
         player.Snap("InboxSettings");
+        player.Click("Settings_Connect");
+        player.Snap("InboxSettings-account-picker");
+        player.Click("Cancel");
         player.Click("Language_Current");
         player.Snap("LanguagePopup");
         player.ClosePopup();
