@@ -1,6 +1,8 @@
 namespace Gridvale.Desktop;
 
-/// <summary>Starts the game in a folder, against a server, with this machine's versions of the outside services.</summary>
+/// <summary>
+/// Starts the game in a folder, against a server, with this machine's versions of the outside services.
+/// </summary>
 public static class GameHost
 {
     /// <summary>The game's own files. The services keep theirs apart, as they would on a phone.</summary>

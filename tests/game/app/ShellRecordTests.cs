@@ -52,10 +52,12 @@ public class ShellRecordTests : ManagersFixture
         match.SetScores(14, 7);
         match.IncrementAttempts();
         match.Rewards = ZTWallet.FromData(Json("{'sc': 50}"));
-        Assert.Equal((7, true, 2, 50), (match.OpponentRank, match.UserWon, match.NumAttempts, match.SoftCurrencyReward));
+        Assert.Equal((7, true, 2, 50),
+            (match.OpponentRank, match.UserWon, match.NumAttempts, match.SoftCurrencyReward));
 
         match.SetCampaignOpponent(new ZTOpponent());
-        Assert.Equal((0, false, 1, 0), (match.OpponentRank, match.UserWon, match.NumAttempts, match.SoftCurrencyReward));
+        Assert.Equal((0, false, 1, 0),
+            (match.OpponentRank, match.UserWon, match.NumAttempts, match.SoftCurrencyReward));
     }
 
     [Fact]

@@ -42,7 +42,8 @@ public class SavedGameTests
         journey.Play(player =>
         {
             player.StartAtTitle();
-            player.WaitFor(() => ((CloudSaveManagerAndroid)AppManager.CloudSaveManager).CurrentSavedGame is { IsLocal: true });
+            player.WaitFor(() =>
+                ((CloudSaveManagerAndroid)AppManager.CloudSaveManager).CurrentSavedGame is { IsLocal: true });
             Assert.False(AppManager.TransitionManager.IsPopupVisible);
         });
     }

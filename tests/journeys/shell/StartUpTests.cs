@@ -27,7 +27,8 @@ public class StartUpTests
             Assert.Equal(ZTInitialisationStep.Initialized, AppManager.Instance.CurrentInitialisationStep);
             Assert.Equal(player.Server.Stage.LatestPlayer.Balance.Pc, AppManager.User.Wallet.PremiumCurrency);
             Assert.Equal(
-                tableUpdates + (code <= 4 ? 1 : 0), player.Line.Paths.Count(sent => sent.EndsWith("/update_databases")));
+                tableUpdates + (code <= 4 ? 1 : 0),
+                player.Line.Paths.Count(sent => sent.EndsWith("/update_databases")));
         });
     }
 

@@ -27,8 +27,9 @@ internal sealed class LocalSocialNetwork(string secretPath) : ISocialSdk
             return;
         }
 
-        AccountPicker.Open(onCancel: () => callback(new SocialResult()), onPick: account =>
-            Ask(new("/social/token") { RequiresSession = false, ["account"] = account, ["secret"] = Secret() }, result =>
+        AccountPicker.Open(onCancel: () => callback(new SocialResult()), onPick: account => Ask(
+            new("/social/token") { RequiresSession = false, ["account"] = account, ["secret"] = Secret() },
+            result =>
             {
                 AccessToken = result.Decode().GetString("token");
                 callback(result);

@@ -16,7 +16,8 @@ internal static class ConsentScene
             Kit.Body().Centred().As(out view.ConsentText),
             Kit.Buttons(
                 Kit.SmallButton("Consent_Policy", ButtonStyle.Dark, UiConsentPopup.PrivacyPolicy),
-                Kit.SmallButton("Consent_Manage", ButtonStyle.Dark, ConsentManager.ShowManageConsentPage)).As(out var links),
+                Kit.SmallButton("Consent_Manage", ButtonStyle.Dark, ConsentManager.ShowManageConsentPage))
+                    .As(out var links),
             Kit.Label().Wrapping().Centred().As(out view.ButtonHeaderText),
             Kit.Buttons(
                 Kit.Button("Consent_Decline", ButtonStyle.Secondary, view.Decline).Named("Decline"),
