@@ -3,6 +3,7 @@ using Gridvale.Tools;
 
 var tools = new RootCommand("The developers' tools. Figures print as \"name: value\", one a line.")
 {
+    ServerCommand.Create(),
     TourCommand.Create(),
 };
 return tools.Parse(args).Invoke();
