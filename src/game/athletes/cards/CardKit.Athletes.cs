@@ -205,7 +205,8 @@ public static partial class CardKit
 
         var gilding = Kit.Picture("kit/round_frame", Theme.Gold.Lighten(0.4f)).Hidden();
         card.LegendIndicator.Add(gilding);
-        var portrait = Portrait(size - new Vector2(2 * c_frame, plateHeight)).As(out card.CardImage);
+        var portrait = AthleteKit.Portrait(size.X - (2 * c_frame), size.Y - plateHeight, Framing.Bust, ModelPoseMap.Card)
+            .As(out card.CardImage);
         var boost = Kit.Picture("kit/round_frame", StatColours.StatBoostedColor);
         card.BoostFX = boost.Add(Throb("Boosted", boost));
         return Kit.Stack(card.Backgrounds).Sized(size.X, size.Y).Holding(portrait.At(Anchor.Top, 0, -c_frame), gilding, boost);

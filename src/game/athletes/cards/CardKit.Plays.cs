@@ -72,7 +72,7 @@ public static partial class CardKit
         card.StyleColoured.Add(card.PlayStyleText!);
         return Kit.Stack(
                 Kit.Wash("cards/turf"),
-                Formation(new Vector2(width, height)).As(out card.FormationPopulator),
+                FormationKit.Card(width, height).As(out card.FormationPopulator),
                 style,
                 Tag(Level(out card.LevelText, 26 * scale), scale).At(Anchor.BottomRight, -inset, inset / 2).As(out card.LevelGroup))
             .Named("Diagram").Sized(width, height).Clipping();

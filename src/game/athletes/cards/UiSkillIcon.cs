@@ -20,7 +20,7 @@ public sealed class UiSkillIcon : Component
 
     // A skill that arrives with newer tables has no picture in this build.
     private static string PictureOf(AthleteSkill skill) =>
-        $"skills/{skill.Name.Replace(' ', '_').ToLowerInvariant()}" is var own && Content.Exists($"art/{own}.svg")
+        $"skills/{skill.Name.Replace(' ', '_').ToLowerInvariant()}" is var own && Sprites.Exists(own)
             ? own
             : "icons/bolt";
 }
