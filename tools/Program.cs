@@ -5,5 +5,6 @@ var tools = new RootCommand("The developers' tools. Figures print as \"name: val
 {
     ServerCommand.Create(),
     TourCommand.Create(),
+    OpponentsCommand.Create(),
 };
 return tools.Parse(args).Invoke();
