@@ -6,10 +6,10 @@ internal static class StrengthCurve
     public const float Weakest = 20;
     public const float LastBowl = 145;
 
-    private const float c_firstBowl = 39;
+    private const float c_firstBowl = 44;
 
     // Below 1, because a young team grows much faster than a trained one.
-    private const float c_growth = 0.72f;
+    private const float c_growth = 0.85f;
 
     // A season opens a little easier than the bowl before it, and climbs to just short of its own.
     private const float c_openerShare = 0.9f;
