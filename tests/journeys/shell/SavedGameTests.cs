@@ -66,6 +66,30 @@ public class SavedGameTests
     }
 
     [Fact]
+    public void TwoVersionsWrittenApartAreSettledByThePlayerAndSavingGoesOn()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            long other = player.Server.Stage.CreatePlayer().SetCampaignProgress(2).Id;
+            player.StartAtTitle();
+            var cloud = (CloudSaveManagerAndroid)AppManager.CloudSaveManager;
+            CloudSaveManagerAndroid.Client!.Commit(
+                new SavedGameMetadata(CloudSaveManagerAndroid.Filename, "", Version: 0, IsOpen: true),
+                new SavedGameUpdate("", TimeSpan.Zero, null),
+                System.Text.Encoding.UTF8.GetBytes($$"""{"qorbitid": {{other}}}"""),
+                _ => cloud.Save());
+
+            player.Click("Conflict_Local_Choose");
+            player.Click("Conflict_Confirm");
+            player.WaitFor(() => cloud.CurrentSavedGame is { IsLocal: true, Metadata.IsOpen: false });
+            cloud.Save();
+            player.Wait(3);
+            Assert.False(AppManager.TransitionManager.IsPopupVisible);
+        });
+    }
+
+    [Fact]
     public void ALinkedSocialAccountBringsTheTeamBackFromTheTitle()
     {
         using var journey = new Journey();
