@@ -3,6 +3,8 @@ using Gridvale.Tools;
 
 var tools = new RootCommand("The developers' tools. Figures print as \"name: value\", one a line.")
 {
+    ServerCommand.Create(),
     TourCommand.Create(),
+    OpponentsCommand.Create(),
 };
 return tools.Parse(args).Invoke();

@@ -1,6 +1,8 @@
 namespace Gridvale.Desktop;
 
-/// <summary>Starts the game in a folder, against a server, with this machine's versions of the outside services.</summary>
+/// <summary>
+/// Starts the game in a folder, against a server, with this machine's versions of the outside services.
+/// </summary>
 public static class GameHost
 {
     /// <summary>The game's own files. The services keep theirs apart, as they would on a phone.</summary>
@@ -27,6 +29,7 @@ public static class GameHost
         var games = new LocalGamesService(Path.Combine(folder, "achievements.json"));
         PlatformServices.GamesService = games;
         ZTAchievementManager.Platform = games;
+        Melvon.Social.SocialNetwork.Sdk = new LocalSocialNetwork(Path.Combine(folder, "social.secret"));
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
     }
 }

@@ -1,5 +1,6 @@
 global using System.Collections;
 global using System.Numerics;
+global using AthleteModel;
 global using Gridvale.Alliances;
 global using Gridvale.App;
 global using Gridvale.Athletes;

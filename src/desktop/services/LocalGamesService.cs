@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Gridvale.Desktop;
 
-/// <summary>The games service of this machine. Whoever owns the profile is its player, so signing in asks nothing.</summary>
+/// <summary>
+/// The games service of this machine. Whoever owns the profile is its player, so signing in asks nothing.
+/// </summary>
 internal sealed class LocalGamesService(string achievementsPath) : IGamesService, IPlatformAchievements
 {
     private const double c_complete = 100;

@@ -35,19 +35,22 @@ internal sealed class LocalSavedGames(string folder) : ISavedGameClient
 
     public void Read(SavedGameMetadata game, Action<byte[]?> onRead) => onRead(Load(game.Filename, c_latest)?.Data);
 
-    public void Commit(SavedGameMetadata game, SavedGameUpdate update, byte[] data, Action<SavedGameMetadata?> onCommitted)
+    public void Commit(
+        SavedGameMetadata game, SavedGameUpdate update, byte[] data, Action<SavedGameMetadata?> onCommitted)
     {
         var entry = new Entry(game.Version + 1, update.Description, update.PlayedTime, data);
         string slot = Load(game.Filename, c_latest)?.Version == game.Version ? c_latest : c_conflicting;
         onCommitted(Store(game.Filename, slot, entry) ? entry.Describe(game.Filename, isOpen: false) : null);
     }
 
-    public void ShowPicker(string title, int maxShown, bool allowCreate, bool allowDelete, Action<SavedGameMetadata?> onPicked)
+    public void ShowPicker(
+        string title, int maxShown, bool allowCreate, bool allowDelete, Action<SavedGameMetadata?> onPicked)
     {
         const string name = CloudSaveManagerAndroid.Filename;
         if (Load(name, c_latest) is not { Version: > 0 } entry)
         {
-            var nothing = ErrorContext.CreateCustomMessage("SavedGames_None", "Profile_LoadProfile", "Common_Button_OK");
+            var nothing =
+                ErrorContext.CreateCustomMessage("SavedGames_None", "Profile_LoadProfile", "Common_Button_OK");
             nothing.ActionOnButton01 = () => onPicked(null);
             AppManager.TransitionManager.ShowError(nothing);
             return;
@@ -60,7 +63,8 @@ internal sealed class LocalSavedGames(string folder) : ISavedGameClient
             () => onPicked(entry.Describe(name, isOpen: false)),
             "ErrorPopup_Cancel",
             () => onPicked(null));
-        question.DefaultEnglishString = Texts.Get("SavedGames_Found", entry.Description, (int)entry.PlayedTime.TotalMinutes);
+        question.DefaultEnglishString =
+            Texts.Get("SavedGames_Found", entry.Description, (int)entry.PlayedTime.TotalMinutes);
         AppManager.TransitionManager.ShowError(question);
     }
 

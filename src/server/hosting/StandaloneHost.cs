@@ -6,13 +6,18 @@ namespace Gridvale.Server;
 /// <summary>Runs the server alone until it is interrupted: <c>[--urls ADDRESSES] [--data FOLDER]</c>.</summary>
 public static class StandaloneHost
 {
-    public static async Task Main(string[] args)
+    public static Task Main(string[] args)
     {
         var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
+        return RunAsync(arguments["urls"], arguments["data"]);
+    }
+
+    public static async Task RunAsync(string? urls, string? dataFolder)
+    {
         var options = new ServerOptions
         {
-            DataFolder = arguments["data"] ?? Path.Combine("artifacts", "server"),
-            Urls = arguments["urls"] ?? GameContent.Embedded.Backend.ServerUrl,
+            DataFolder = dataFolder ?? Path.Combine("artifacts", "server"),
+            Urls = urls ?? GameContent.Embedded.Backend.ServerUrl,
         };
 
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -78,7 +78,11 @@ public sealed class StagedPlayer
 
     /// <summary>Marks the first levels as won, each with that many trophies. No rewards are paid.</summary>
     public StagedPlayer SetCampaignProgress(int levelsWon, int trophies = CampaignProgress.MostTrophies) =>
-        Change(call => call.Player.Campaign.Trophies = [.. Enumerable.Repeat(trophies, levelsWon)]);
+        Change(call =>
+        {
+            call.Player.Campaign.Trophies = [.. Enumerable.Repeat(trophies, levelsWon)];
+            call.Player.MatchesPlayed = Math.Max(call.Player.MatchesPlayed, levelsWon);
+        });
 
     public StagedPlayer SetPrestige(int level, int points = 0) =>
         Change(call => (call.Player.PrestigeLevel, call.Player.PrestigePoints) = (level, points));

@@ -12,10 +12,10 @@ public sealed record ConversationMoment(string Character, string LocKey, Charact
 
     private static string PortraitOf(CharacterType speaker) => "Characters/character_" + speaker switch
     {
-        CharacterType.Scout => "scout",
-        CharacterType.FinancialAdvisor => "advisor",
-        CharacterType.StudentJournalist => "journalist",
-        CharacterType.Antagonist => "antagonist",
+        CharacterType.Scout => "captain",
+        CharacterType.FinancialAdvisor => "dean",
+        CharacterType.StudentJournalist => "reporter",
+        CharacterType.Antagonist => "rival",
         _ => "mentor",
     };
 }

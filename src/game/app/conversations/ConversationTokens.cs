@@ -10,7 +10,8 @@ public static class ConversationTokens
     public static string Replace(string text)
     {
         var campaign = AppManager.CampaignModeManager;
-        var nextSeason = AppManager.DatabaseManager.CampaignSeasonDatabase.GetDefinition(campaign.CurrentMatchSeason + 1);
+        var nextSeason =
+            AppManager.DatabaseManager.CampaignSeasonDatabase.GetDefinition(campaign.CurrentMatchSeason + 1);
         (string Token, string? Value)[] tokens =
         [
             ("LASTOPPONENT", AppManager.CurrentMatchMeta.Opponent?.Name),

@@ -6,7 +6,9 @@ public static class TalkingHeadsKit
     private const float c_portraitSize = 620;
     private const float c_boxBottom = 220;
 
-    /// <summary>Adds a hidden talking head over the scene and the heads-up display. A click anywhere moves it on.</summary>
+    /// <summary>
+    /// Adds a hidden talking head over the scene and the heads-up display. A click anywhere moves it on.
+    /// </summary>
     public static UiTalkingHeadsManager Add(Scene scene)
     {
         var root = Kit.Canvas(scene.Add("TalkingHeads"), Layers.Tutorial, RaycastLayer.Fullscreen).Hidden();
@@ -22,7 +24,10 @@ public static class TalkingHeadsKit
                 .Padding(Space.Large, 10).At(Anchor.TopLeft, 36, 36),
             Kit.Body().FontSize(TextSize.Label).Coloured(Theme.Night).Align(Anchor.TopLeft)
                 .With<LayoutElement>(element => element.MinHeight = 150).As(out view.TextLocaliser),
-            Kit.Row(Space.Tiny, Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line), Kit.Icon("next", 32, Theme.Line))
+            Kit.Row(
+                    Space.Tiny,
+                    Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line),
+                    Kit.Icon("next", 32, Theme.Line))
                 .Align(Anchor.Right).As(out var prompt));
 
         root.Holding(
@@ -33,7 +38,8 @@ public static class TalkingHeadsKit
             Kit.Stack().Named("Conversation").OnClick(view.NextOnClick));
 
         // The prompt comes when a click would be heard.
-        var player = prompt.Add(new ClipPlayer { IgnoresTimeScale = true }.Add(new Clip("Prompt").Fade(prompt, (0.8f, 0), (1, 1))));
+        var player = prompt.Add(new ClipPlayer { IgnoresTimeScale = true }
+            .Add(new Clip("Prompt").Fade(prompt, (0.8f, 0), (1, 1))));
         view.MomentShown += _ => player.Play("Prompt");
         return view;
     }

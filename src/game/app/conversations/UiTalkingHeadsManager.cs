@@ -5,7 +5,7 @@ public sealed class UiTalkingHeadsManager : Component
 {
     /// <summary>The name plates, by <see cref="CharacterType"/>.</summary>
     public static readonly IReadOnlyList<string> CharacterNameLUT =
-        ["COACH HOLLIS", "DEX OKAFOR", "MILO PRYCE", "TOBY QUILL", "VIC STRYKER", "RIVAL ATHLETE"];
+        ["COACH HOLLIS", "DEX OKAFOR", "DEAN PRYCE", "TOBY QUILL", "VIC STRYKER", "RIVAL ATHLETE"];
 
     public Node Darkenator = null!;
     public SpeakerPortrait Character = null!;

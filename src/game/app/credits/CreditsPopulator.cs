@@ -43,7 +43,8 @@ public sealed class CreditsPopulator : Component
             else
             {
                 bool isTitle = line.Contains(c_titleMark, StringComparison.Ordinal);
-                Add(isTitle ? CreditsData.TitleEntry : CreditsData.NameEntry, isTitle ? line[c_titleMark.Length..] : line);
+                Add(isTitle ? CreditsData.TitleEntry : CreditsData.NameEntry,
+                    isTitle ? line[c_titleMark.Length..] : line);
             }
         }
 

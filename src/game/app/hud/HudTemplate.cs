@@ -30,7 +30,8 @@ internal static class HudTemplate
         away *= 1.3f;
         var animator = canvas.Holding(half).Add(new Animator { IgnoresTimeScale = true });
         animator.State(new Clip("Hidden").MoveY(half, (0, away))).When(IsShown, "Show");
-        animator.State(new Clip("Show").MoveY(half, (0, away), (Theme.Ease, 0, Ease.Out))).When(a => !IsShown(a), "Hide");
+        animator.State(new Clip("Show").MoveY(half, (0, away), (Theme.Ease, 0, Ease.Out)))
+            .When(a => !IsShown(a), "Hide");
         animator.State(new Clip("Hide").MoveY(half, (0, 0), (Theme.Ease, away, Ease.In))).When(IsShown, "Show");
         half.Offset = new Vector2(0, away);
         return animator;

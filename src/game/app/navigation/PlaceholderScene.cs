@@ -39,13 +39,13 @@ public static class PlaceholderScene
 
     private static void BuildHub(Scene scene)
     {
-        var screen = Kit.Screen(scene, Backdrop.Stadium);
+        var screen = Kit.Screen(scene);
         screen.Add<HubSwipes>();
         screen.Body.Column(0, Notice()).Centred();
     }
 
     private static void BuildScreen(Scene scene) =>
-        Kit.Screen(scene, Backdrop.Stadium, HudRoom.None).Body.Column(0, Kit.Header(null), Notice().Flex());
+        Kit.Screen(scene, hud: HudRoom.None).Body.Column(0, Kit.Header(null), Notice().Flex());
 
     private static void BuildPopup(Scene scene)
     {

@@ -78,7 +78,8 @@ public sealed class UiAndroidBackButtonManager : Component
 
     // Cancel needs an action, even an empty one, for a second press of the key to choose it.
     private static void AskToQuit() => Navigation.ShowError(ErrorContext.CreateCustomError(
-        "ErrorPopup_AndroidQuit", "ErrorPopup_ExitGame", "ErrorPopup_Quit", OnGameQuit, "ErrorPopup_Cancel", () => { }));
+        "ErrorPopup_AndroidQuit", "ErrorPopup_ExitGame", "ErrorPopup_Quit", OnGameQuit,
+        "ErrorPopup_Cancel", () => { }));
 
     private void BackOnScreen(string screen)
     {

@@ -1,6 +1,8 @@
 namespace Gridvale.App;
 
-/// <summary>Plays a popup's out-animation, whose last frame calls <see cref="OutAnimationFinished"/>, and goes back.</summary>
+/// <summary>
+/// Plays a popup's out-animation, whose last frame calls <see cref="OutAnimationFinished"/>, and goes back.
+/// </summary>
 public sealed class UiBackAfterAnimation : Component
 {
     public event Action? BackButtonActivated;

@@ -1,6 +1,8 @@
 namespace Gridvale.App;
 
-/// <summary>Shows the application state's error context, and runs the chosen button's action once it has closed.</summary>
+/// <summary>
+/// Shows the application state's error context, and runs the chosen button's action once it has closed.
+/// </summary>
 public sealed class ErrorPopupManager : Component
 {
     public const string SceneName = "GenericErrorPopup";

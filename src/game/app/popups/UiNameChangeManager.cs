@@ -1,6 +1,8 @@
 namespace Gridvale.App;
 
-/// <summary>Takes the team's name, which is the user's alias on the backend. The tutorial cannot go on without one.</summary>
+/// <summary>
+/// Takes the team's name, which is the user's alias on the backend. The tutorial cannot go on without one.
+/// </summary>
 public sealed class UiNameChangeManager : Component
 {
     public TextField NameInputField = null!;
@@ -80,7 +82,8 @@ public sealed class UiNameChangeManager : Component
     private void WarnOfFilteredName()
     {
         var warning = ErrorContext.CreateCustomError(
-            "WarningPopup_Text", "WarningPopup_Title", "WarningPopup_EditName", null, "WarningPopup_Continue", OnExitPressed);
+            "WarningPopup_Text", "WarningPopup_Title", "WarningPopup_EditName", null,
+            "WarningPopup_Continue", OnExitPressed);
         warning.UseButton1CTABg = true;
         AppManager.TransitionManager.ShowError(warning);
     }

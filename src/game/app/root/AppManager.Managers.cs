@@ -35,6 +35,7 @@ public sealed partial class AppManager
     private SwipeDetector m_swipeDetector = null!;
 
     private ZTOnlineServiceManager? m_onlineServiceManager;
+    private AthleteFactory? m_athleteFactory;
     private AudioManager? m_audioManager;
     private SFXPool? m_sfxPool;
     private UiHUDManager? m_hud;
@@ -73,6 +74,7 @@ public sealed partial class AppManager
     public static SwipeDetector SwipeDetector => Instance.m_swipeDetector;
 
     public static ZTOnlineServiceManager OnlineServiceManager => Found(ref Instance.m_onlineServiceManager);
+    public static AthleteFactory AthleteFactory => Found(ref Instance.m_athleteFactory);
     public static AudioManager AudioManager => Found(ref Instance.m_audioManager);
     public static SFXPool SFXPool => Found(ref Instance.m_sfxPool);
     public static UiHUDManager HUD => Found(ref Instance.m_hud);

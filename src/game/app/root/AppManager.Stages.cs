@@ -94,7 +94,9 @@ public sealed partial class AppManager
         yield return request.Wait();
 
         ShowDownloadProgress(false);
-        yield return Report(stage, request.IsSuccessful, "Failed to retrieve game resources.");
+
+        // The list of bundles can arrive and a bundle still fail, which leaves the game without its tables.
+        yield return Report(stage, request is { IsSuccessful: true, Data: true }, "Failed to retrieve game resources.");
     }
 
     private static void ShowDownloadProgress(bool show) =>

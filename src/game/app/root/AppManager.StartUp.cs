@@ -23,7 +23,9 @@ public sealed partial class AppManager
     /// <summary>Carries on from the step that failed, once the error popup has gone.</summary>
     public void LaunchRetryInitialisation() => StartRoutine(RetryInitialisationRoutine());
 
-    /// <summary>Shows the failure with a Retry button. What a request's error handler has reported comes first.</summary>
+    /// <summary>
+    /// Shows the failure with a Retry button. What a request's error handler has reported comes first.
+    /// </summary>
     public void ShowInitialisationErrorPopup(ErrorContext? context = null)
     {
         Log.Error($"ERROR ON STEP = {CurrentInitialisationStep}");
@@ -34,6 +36,7 @@ public sealed partial class AppManager
             showNoWifiIcon: true);
         context.SetButtonActions(LaunchRetryInitialisation, null);
         context.ShowButton1 = true;
+        context.Button01Key = "ErrorPopup_Retry";
         if (context.ErrorCode <= 0)
         {
             context.SetErrorCode((int)CurrentInitialisationStep);
@@ -93,6 +96,7 @@ public sealed partial class AppManager
         if (phase.IsErrored)
         {
             remoteConfig?.Handle?.Stop();
+            ShowDownloadProgress(false);
             yield break;
         }
 

@@ -15,6 +15,7 @@ internal static class AppTemplate
         app.ManagersToCreate.AddRange(
         [
             new Template("Online", node => OnlineSessionTemplate.Create(node)),
+            new Template("AthleteFactory", AthleteFactory.Build),
             new Template("Audio", node => node.With<AudioManager>().With<SFXPool>()),
             new Template("Store", BuildStore),
         ]);

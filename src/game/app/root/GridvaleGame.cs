@@ -1,6 +1,8 @@
 namespace Gridvale.App;
 
-/// <summary>The way into the game. The host sets its folders and outside services first, and steps the world after.</summary>
+/// <summary>
+/// The way into the game. The host sets its folders and outside services first, and steps the world after.
+/// </summary>
 public static class GridvaleGame
 {
     /// <summary>Makes the game's scenes, templates and content known to the engine.</summary>

@@ -5,5 +5,6 @@ namespace Gridvale.App;
 internal static class InboxSettingsScene
 {
     public static void Build(Scene scene) =>
-        Kit.Screen(scene, hud: HudRoom.Top).Body.Column(Space.Small, Kit.Header("Settings_Title"), SettingsPage.Build());
+        Kit.Screen(scene, hud: HudRoom.Top).Body
+            .Column(Space.Small, Kit.Header("Settings_Title"), SettingsPage.Build());
 }

@@ -19,7 +19,10 @@ internal static class LanguageScene
     {
         var entry = row.Add<UiLanguageListEntry>();
         row.Panelled(Theme.Raised).Height(Theme.FieldHeight).OnClick(entry.OnClicked)
-            .Row(Space.Medium, Kit.Label().Flex().As(out entry.Label), Kit.Icon("tick", 48, Theme.Good).As(out entry.SelectedMark))
+            .Row(
+                Space.Medium,
+                Kit.Label().Flex().As(out entry.Label),
+                Kit.Icon("tick", 48, Theme.Good).As(out entry.SelectedMark))
             .Padding(Space.Large, 0);
     }
 }

@@ -19,7 +19,8 @@ public static class SettingsPage
                 Kit.Slider(view.SetMusicVolume).Named("MusicVolume").With<VolumeSlider>().As(out view.MusicVolume),
                 Kit.Switch(view.SetMusicEnabled).Named("MusicSwitch").As(out view.MusicButton)),
             Line("icons/sound", "Settings_Effects",
-                Kit.Slider(view.SetSFXVolume).Named("EffectsVolume").With<VolumeSlider>().As(out view.SoundEffectsVolume),
+                Kit.Slider(view.SetSFXVolume).Named("EffectsVolume").With<VolumeSlider>()
+                    .As(out view.SoundEffectsVolume),
                 Kit.Switch(view.SetSoundEffectsEnabled).Named("EffectsSwitch").As(out view.SfxButton))),
     ];
 
@@ -27,7 +28,8 @@ public static class SettingsPage
     [
         Kit.Section("Settings_Game"),
         Kit.Panel(
-            Line("shell/icon_eye", "Settings_ColourBlind", Kit.Switch().Named("ColourBlind").With<UiColourBlindToggle>()),
+            Line("shell/icon_eye", "Settings_ColourBlind",
+                Kit.Switch().Named("ColourBlind").With<UiColourBlindToggle>()),
             Line("icons/globe", "Settings_Language", Control("Language_Current", Opening("LanguagePopup")))),
     ];
 
@@ -37,9 +39,10 @@ public static class SettingsPage
         Kit.Panel(
             Line("shell/icon_link", "Settings_SocialAccount",
                 Control("Settings_Connect", UiSettingsManager.ConnectToFacebook).As(out view.FacebookEnabledState),
-                Kit.Row(Space.Tiny, Kit.Icon("tick", 40, Theme.Good), Kit.Label("Settings_Connected").Coloured(Theme.Good))
+                Kit.Strip(Theme.Good, Kit.Icon("tick", 36), Kit.Label("Settings_Connected").FontSize(TextSize.Body))
                     .As(out view.FacebookDisableState)),
-            Line("shell/icon_cloud", "Settings_SavedGame", Control("Settings_Load", UiSettingsManager.OpenGooglePlayCloud)),
+            Line("shell/icon_cloud", "Settings_SavedGame",
+                Control("Settings_Load", UiSettingsManager.OpenGooglePlayCloud)),
             Line("shell/icon_medal", "Settings_Achievements",
                 Control("Settings_View", UiSettingsManager.OpenGooglePlayAchievements))),
     ];
@@ -51,21 +54,15 @@ public static class SettingsPage
             columns: 2,
             Theme.SmallButtonHeight,
             Space.Small,
-            Link("Settings_Credits", Opening("CreditsPopup")),
-            Link("Settings_Support", SettingsLinks.ShowSupportPage),
-            Link("Settings_Faq", SettingsLinks.ShowFAQ),
-            Link("Settings_Rate", SettingsLinks.ShowRateGamePage),
-            Link("Settings_Privacy", SettingsLinks.ShowDataPrivacy),
-            Link("Settings_Terms", SettingsLinks.ShowTermsOfUse),
-            Link("Settings_Website", SettingsLinks.ShowMelvonPage),
-            Link("Settings_MoreGames", SettingsLinks.ShowMoreGamesPage),
-            Link("Settings_Community", SettingsLinks.FollowOnFacebook),
-            Link("Settings_Photos", SettingsLinks.FollowOnInstagram)).Padding(10, Space.Tiny),
-        Kit.Row(Space.Large, Kit.Caption().As(out view.VersionNumberText), Kit.Caption().As(out view.UserIdText)).Centred(),
+            SettingsLinks.Available().Select(page => Link(page.Key, page.Show))
+                .Prepend(Link("Settings_Credits", Opening("CreditsPopup")))).Padding(10, Space.Tiny),
+        Kit.Row(Space.Large, Kit.Caption().As(out view.VersionNumberText), Kit.Caption().As(out view.UserIdText))
+            .Centred(),
     ];
 
     private static Node Line(string icon, string key, params Node[] controls) =>
-        Kit.Row(Space.Medium, [Kit.Picture(icon, Theme.Quiet).Sized(52), Kit.Label(key).Flex(), .. controls]).Height(88);
+        Kit.Row(Space.Medium, [Kit.Picture(icon, Theme.Quiet).Sized(52), Kit.Label(key).Flex(), .. controls])
+            .Height(88);
 
     private static Node Control(string key, Action onClick) => Link(key, onClick).Width(280);
 

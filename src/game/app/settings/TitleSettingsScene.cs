@@ -5,5 +5,5 @@ namespace Gridvale.App;
 internal static class TitleSettingsScene
 {
     public static void Build(Scene scene) =>
-        Kit.Popup(scene, "Settings_Title", width: 1020, height: 1780).Body.Holding(SettingsPage.Build());
+        Kit.Popup(scene, "Settings_Title", width: 1020, height: 1510).Body.Holding(SettingsPage.Build());
 }

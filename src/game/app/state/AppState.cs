@@ -1,6 +1,8 @@
 namespace Gridvale.App;
 
-/// <summary>What the screens share while the game runs. It also sends a screen's edits when the user leaves it.</summary>
+/// <summary>
+/// What the screens share while the game runs. It also sends a screen's edits when the user leaves it.
+/// </summary>
 public sealed partial class AppState
 {
     private AthleteInstance? m_selectedAthlete;

@@ -12,7 +12,7 @@ internal static class TitleArt
         return screen;
     }
 
-    public static Node Wordmark(int size = 230) => Kit.Column(
+    public static Node Wordmark(int size = 212) => Kit.Column(
         gap: 0,
         Kit.Title().Saying("Gridvale").FontSize(size).Shadowed(),
         Kit.Strip(Theme.Gold, Kit.Label("Title_Tagline").Coloured(Theme.Night)).Padding(Space.Huge, 12).Hug());

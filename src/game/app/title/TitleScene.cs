@@ -12,6 +12,7 @@ internal static class TitleScene
         view.ContinueButton = screen.Root.Add(new UiChangeSceneButton { TargetScene = "Campus" });
 
         screen.Body.Holding(
+            Athletes(view).At(Anchor.Centre, 0, -130).FadingIn(),
             Kit.RoundButton("settings", () => AppManager.TransitionManager.ShowPopup("TitleSettingsPopup"), 88)
                 .Named("Settings").At(Anchor.TopRight),
             Kit.Stack(
@@ -22,4 +23,17 @@ internal static class TitleScene
                 .FontSize(TextSize.Small).At(Anchor.BottomLeft, 10).As(out view.RestoreProfileButton),
             Kit.Caption().Saying(Parameters.AppVersion).At(Anchor.BottomRight, -10, 20));
     }
+
+    private static Node Athletes(UiTitleManager view) => Kit.Stack(
+            Shadow(380).At(Anchor.Bottom, 250, 70),
+            Shadow(480).At(Anchor.Bottom, -150, 10),
+            AthleteKit.Stage(
+                new Framing(1.02f, 2.3f),
+                AthleteKit.TeamPose(Poses.Quarterback, helmet: true, ball: true).As(out view.AthleteA)
+                    .Standing(-0.3f, turn: -8),
+                AthleteKit.TeamPose(Poses.ArmsFolded).As(out view.AthleteB).Standing(0.58f, z: 0.8f, turn: 14)))
+        .Sized(Theme.CanvasWidth, 1120);
+
+    private static Node Shadow(float width) =>
+        Kit.Stack(Kit.Wash("kit/glow", Colour.Black.WithAlpha(0.7f))).Sized(width, width / 4);
 }

@@ -7,6 +7,8 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
     private const float c_musicOverlap = 0.4f;
 
     public UiChangeSceneButton ContinueButton = null!;
+    public UiAthleteTeamPosePopulator AthleteA = null!;
+    public UiAthleteTeamPosePopulator AthleteB = null!;
     public Node RestoreProfileButton = null!;
     public CloudConflictChecker CloudConflictChecker = null!;
 
@@ -67,5 +69,10 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
         _ => null,
     };
 
-    private void Refresh() => RestoreProfileButton.SetActive(AppManager.FacebookManager.UserIsAnonymous());
+    private void Refresh()
+    {
+        AthleteA.AthleteInstance = AppManager.User.Team.GetAthlete(AthletePosition.QB);
+        AthleteB.AthleteInstance = AppManager.User.Team.GetAthlete(AthletePosition.RB);
+        RestoreProfileButton.SetActive(AppManager.FacebookManager.UserIsAnonymous());
+    }
 }

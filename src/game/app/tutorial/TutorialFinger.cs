@@ -13,13 +13,16 @@ public sealed class TutorialFinger : Component
     /// <summary>What it points at now; it hides while there is nothing.</summary>
     public Node? Target => m_target() is { ActiveInHierarchy: true } target ? target : null;
 
-    /// <summary>Adds a hidden finger over the scene and the heads-up display, and returns the node that shows it.</summary>
+    /// <summary>
+    /// Adds a hidden finger over the scene and the heads-up display, and returns the node that shows it.
+    /// </summary>
     public static Node Add(Scene scene, Func<Node?> target)
     {
         var hand = Kit.Picture("shell/tutorial_finger").Sized(136, 170);
         hand.Pivot = s_fingertip;
         var ring = Kit.Picture("kit/ring", Theme.Gold).Sized(150);
-        var pointer = Kit.Stack(ring, hand).Sized(0).Named("Finger").With<TutorialFinger>(finger => finger.m_target = target);
+        var pointer = Kit.Stack(ring, hand).Sized(0).Named("Finger")
+            .With<TutorialFinger>(finger => finger.m_target = target);
         pointer.Playing(new Clip("Tap")
             .MoveY(hand, (0, -44), (0.35f, 0, Ease.In), (0.9f, -44, Ease.InOut))
             .Scale(ring, (0.35f, 0.2f), (0.9f, 1.2f, Ease.Out))

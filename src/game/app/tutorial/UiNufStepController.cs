@@ -2,7 +2,9 @@ using ForgroundTab = Gridvale.App.UiHUDManager.ForgroundTab;
 
 namespace Gridvale.App;
 
-/// <summary>One tutorial step on a screen: it locks the screen, plays a conversation, then points at what to press.</summary>
+/// <summary>
+/// One tutorial step on a screen: it locks the screen, plays a conversation, then points at what to press.
+/// </summary>
 public class UiNufStepController : Component
 {
     protected const float c_settleSeconds = 0.1f;
@@ -55,7 +57,9 @@ public class UiNufStepController : Component
         TalkingHeads.Initialise(conversation);
     }
 
-    /// <summary>The allowed buttons of the screen stay usable either way; the second flag is for the allowed tabs.</summary>
+    /// <summary>
+    /// The allowed buttons of the screen stay usable either way; the second flag is for the allowed tabs.
+    /// </summary>
     public void ToggleButtons(bool enable, bool enableAllowedButtons)
     {
         foreach (var button in Root.GetAllInChildren<Button>())
@@ -116,7 +120,9 @@ public class UiNufStepController : Component
 
     public void HideNufFinger() => NufFinger?.SetActive(false);
 
-    /// <summary>Moves the user on at once. The request runs on the root object, so leaving the screen cannot lose it.</summary>
+    /// <summary>
+    /// Moves the user on at once. The request runs on the root object, so leaving the screen cannot lose it.
+    /// </summary>
     protected static void AdvanceStep(bool commit) =>
         AppManager.Instance.StartRoutine(new AdvanceNufRequest().Run(commit));
 

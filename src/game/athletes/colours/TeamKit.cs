@@ -5,7 +5,9 @@ public static class TeamKit
 {
     private const float c_helmetAspect = 220f / 256;
 
-    /// <summary>A helmet that faces right, or left for the far side of a match-up. It is grey until populated.</summary>
+    /// <summary>
+    /// A helmet that faces right, or left for the far side of a match-up. It is grey until populated.
+    /// </summary>
     public static UiTeamHelmetPopulator Helmet(float width, bool facesLeft = false)
     {
         var node = Sized("Helmet", new Vector2(width, width * c_helmetAspect));
@@ -31,7 +33,8 @@ public static class TeamKit
     public static UiUserLogoPopulator TeamLogo(float size, bool isOpponent = false)
     {
         var logo = Logo(size);
-        return logo.Node.Add<UiUserLogoPopulator>(populator => (populator.Logo, populator.IsOpponent) = (logo, isOpponent));
+        return logo.Node.Add<UiUserLogoPopulator>(
+            populator => (populator.Logo, populator.IsOpponent) = (logo, isOpponent));
     }
 
     /// <summary>Keeps a graphic in one of the user's or the opponent's colours.</summary>
@@ -60,5 +63,6 @@ public static class TeamKit
     }
 
     private static Image Layer(Node art, string part) =>
-        art.AddChild(part).Stretch().Add(new Image { Sprite = Sprites.Get($"team/helmet_{part}"), RaycastTarget = false });
+        art.AddChild(part).Stretch()
+            .Add(new Image { Sprite = Sprites.Get($"team/helmet_{part}"), RaycastTarget = false });
 }

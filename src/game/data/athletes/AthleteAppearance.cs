@@ -16,6 +16,9 @@ public sealed class AthleteAppearance : DatabaseDefinition
     /// <summary>An animator state for each pose set. Where it is empty, the pose map decides.</summary>
     public List<string> PoseAnims { get; private set; } = [];
 
+    public string? GetPoseAnim(ModelPoseMap pose) =>
+        pose == ModelPoseMap.None ? null : PoseAnims.ElementAtOrDefault((int)pose);
+
     public override void DeserialiseFromDictionary(JsonObject data)
     {
         Id = data.GetInt("id", -1);

@@ -76,7 +76,8 @@ public sealed class MatchMeta
 
     public void IncrementPlayCounter() => NumMoves++;
 
-    public void SetScores(long userScore, long opponentScore) => (UserScore, OpponentScore) = (userScore, opponentScore);
+    public void SetScores(long userScore, long opponentScore) =>
+        (UserScore, OpponentScore) = (userScore, opponentScore);
 
     public void IncrementAttempts()
     {

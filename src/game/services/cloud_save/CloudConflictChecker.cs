@@ -1,6 +1,8 @@
 namespace Gridvale.Services;
 
-/// <summary>Puts a cloud-save conflict to the player while a calm screen, the title or the campus, is showing.</summary>
+/// <summary>
+/// Puts a cloud-save conflict to the player while a calm screen, the title or the campus, is showing.
+/// </summary>
 public sealed class CloudConflictChecker : Component
 {
     private Routine? m_polling;

@@ -38,7 +38,9 @@ public abstract partial class CloudSaveManager
         /// <summary>Whatever the platform needs to act on a choice of this profile.</summary>
         public object? AdditionalData { get; set; }
 
-        /// <summary>The profile of the given user, else of the one logged in, else of the device's stored login.</summary>
+        /// <summary>
+        /// The profile of the given user, else of the one logged in, else of the device's stored login.
+        /// </summary>
         public static Profile? GetCurrentProfile(User? user = null)
         {
             user ??= AuthenticatedUser ?? ZTOnlineServiceManager.LoadQorbitUserFromDisk();

@@ -98,7 +98,9 @@ public abstract partial class CloudSaveManager : Component
         m_popupActive = false;
     }
 
-    /// <summary>Asks for the summaries of the device's account and of another, which together make a conflict.</summary>
+    /// <summary>
+    /// Asks for the summaries of the device's account and of another, which together make a conflict.
+    /// </summary>
     public IEnumerator FetchProfiles(
         Profile serverProfile, Action<Profile>? onProfileAssigned = null, Action<bool>? onRequestSent = null)
     {

@@ -11,7 +11,8 @@ public sealed partial class CloudSaveManagerAndroid
     private void AddTask(SavedGameTask task)
     {
         // Of each kind only the newest is worth doing, but a forced save carries a choice and is always kept.
-        m_tasks.RemoveAll(waiting => waiting.GetType() == task.GetType() && waiting is not SaveTask { ForceWrite: true });
+        m_tasks.RemoveAll(
+            waiting => waiting.GetType() == task.GetType() && waiting is not SaveTask { ForceWrite: true });
         m_tasks.Insert(task is LoadTask ? 0 : m_tasks.Count, task);
         if (CurrentState == State.Ready && m_worker is not { IsRunning: true })
         {

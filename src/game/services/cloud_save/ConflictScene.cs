@@ -27,7 +27,8 @@ internal static class ConflictScene
                 Card(Summary(view.SelectedView)).Width(460),
                 Kit.Buttons(
                     Kit.Button("ErrorPopup_Cancel", ButtonStyle.Secondary, view.CancelChoice),
-                    Kit.Button("Conflict_Confirm", ButtonStyle.Primary, view.ConfirmChoice))).As(out view.ConfirmParent));
+                    Kit.Button("Conflict_Confirm", ButtonStyle.Primary, view.ConfirmChoice)))
+                        .As(out view.ConfirmParent));
     }
 
     private static Node Option(string icon, string key, UiConflictPopup.ProfileView profile, Action choose) => Card(

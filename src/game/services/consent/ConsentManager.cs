@@ -1,6 +1,8 @@
 namespace Gridvale.Services;
 
-/// <summary>Learns which privacy regime applies, asks the player when it must, and tells the services the answer.</summary>
+/// <summary>
+/// Learns which privacy regime applies, asks the player when it must, and tells the services the answer.
+/// </summary>
 public sealed class ConsentManager : Singleton<ConsentManager>
 {
     public const string PP_PENDING_CONSENT_KEY = "CM_PENDING_CONSENT";
@@ -75,7 +77,8 @@ public sealed class ConsentManager : Singleton<ConsentManager>
         consent is { UserAction: ConsentAction.OptIn }
             or { UserAction: ConsentAction.None, UserActionType: UserConsentActionType.UserCanOptOut };
 
-    public static void ShowManageConsentPage() => ZTUtilities.OpenLink(LinkUtility.GetQorbitNetworkURL(ManageConsentLink));
+    public static void ShowManageConsentPage() =>
+        ZTUtilities.OpenLink(LinkUtility.GetQorbitNetworkURL(ManageConsentLink));
 
     /// <summary>The whole flow; start-up waits for it before it creates the advertising objects.</summary>
     public IEnumerator DoConsentRoutine()
@@ -106,7 +109,8 @@ public sealed class ConsentManager : Singleton<ConsentManager>
     public void AppendConsentStatus(AnalyticEvent analyticEvent)
     {
         string status = "None";
-        if (m_successfullyPolledConsentService && Service.CurrentConsent is { UserAction: not ConsentAction.None } known)
+        if (m_successfullyPolledConsentService
+            && Service.CurrentConsent is { UserAction: not ConsentAction.None } known)
         {
             string regime = known.UserActionType == UserConsentActionType.UserCanOptOut ? "OptOut" : "OptIn";
             status = $"{regime}~{(known.UserAction == ConsentAction.OptIn ? "Authorized" : "Rejected")}";

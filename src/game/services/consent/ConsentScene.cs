@@ -16,11 +16,12 @@ internal static class ConsentScene
             Kit.Body().Centred().As(out view.ConsentText),
             Kit.Buttons(
                 Kit.SmallButton("Consent_Policy", ButtonStyle.Dark, UiConsentPopup.PrivacyPolicy),
-                Kit.SmallButton("Consent_Manage", ButtonStyle.Dark, ConsentManager.ShowManageConsentPage)),
-            Kit.Divider(),
+                Kit.SmallButton("Consent_Manage", ButtonStyle.Dark, ConsentManager.ShowManageConsentPage))
+                    .As(out var links),
             Kit.Label().Wrapping().Centred().As(out view.ButtonHeaderText),
             Kit.Buttons(
                 Kit.Button("Consent_Decline", ButtonStyle.Secondary, view.Decline).Named("Decline"),
                 Kit.Button("Consent_Accept", ButtonStyle.Primary, view.Accept).Named("Accept")));
+        links.SetActive(ConsentManager.PrivacyPolicyLink.Length + ConsentManager.ManageConsentLink.Length > 0);
     }
 }

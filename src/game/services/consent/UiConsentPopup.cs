@@ -1,6 +1,8 @@
 namespace Gridvale.Services;
 
-/// <summary>Asks for consent in the backend's words. Only an answer closes it, since start-up is waiting for one.</summary>
+/// <summary>
+/// Asks for consent in the backend's words. Only an answer closes it, since start-up is waiting for one.
+/// </summary>
 public sealed class UiConsentPopup : Component, IAndroidBackButtonListener
 {
     public SmartText ConsentText = null!;

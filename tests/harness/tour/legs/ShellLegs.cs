@@ -35,15 +35,32 @@ internal static class ShellLegs
         player.ClosePopup();
         player.Open("NameChangePopup");
         player.Snap("NameChangePopup");
-        player.ClosePopup();
+        player.Click("Close");
+        player.WaitForScene("Campus");
 
         player.Open("InboxSettings");
         player.Snap("InboxSettings");
+        player.Click("Settings_Connect");
+        player.Snap("InboxSettings-account-picker");
+        player.Click("Cancel");
         player.Click("Language_Current");
         player.Snap("LanguagePopup");
         player.ClosePopup();
         player.Click("Settings_Credits");
         player.Snap("CreditsPopup", settleSeconds: 9);
+    }
+
+    [TourLeg("ConflictPopup")]
+    private static void Conflict(Player player)
+    {
+        var saved = player.Server.Stage.CreatePlayer().SetCampaignProgress(38).Grant(new(Pc: 640, Sc: 21_300, Tp: 410));
+        player.StartAtTitle();
+        var cloud = AppManager.CloudSaveManager;
+        cloud.StartRoutine(cloud.FetchProfiles(new CloudSaveManager.Profile(saved.Id)));
+        player.WaitForScene("ConflictPopup");
+        player.Snap("ConflictPopup");
+        player.Click("Conflict_Cloud_Choose");
+        player.Snap("ConflictPopup-confirm");
     }
 
     [TourLeg("PrestigeIncreased")]

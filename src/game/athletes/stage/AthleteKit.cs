@@ -1,0 +1,85 @@
+namespace Gridvale.Athletes;
+
+/// <summary>The parts that a layout uses to show athletes; see docs/athletes.md.</summary>
+public static class AthleteKit
+{
+    /// <summary>A still picture for a card. Take it as a <see cref="UiAthleteCardImage"/> and set its athlete.</summary>
+    public static Node Portrait(
+        float width, float height, Framing? framing = null, ModelPoseMap pose = ModelPoseMap.Card) =>
+        Picture<UiAthleteCardImage>(width, height, framing ?? Framing.Bust, pose);
+
+    /// <summary>A <see cref="UiAnimatedAthleteCardImage"/>, which films a <see cref="PortraitModel"/>.</summary>
+    public static Node AnimatedPortrait(float width, float height, Framing? framing = null) =>
+        Picture<UiAnimatedAthleteCardImage>(width, height, framing ?? Framing.Half, ModelPoseMap.None);
+
+    /// <summary>A model that only animated portraits see.</summary>
+    public static Node PortraitModel(Scene scene)
+    {
+        var model = Model();
+        model.SetParent(scene.Add("PortraitModel"));
+        model.SetLayerRecursively(AthleteFactory.FilmedLayer);
+        return model;
+    }
+
+    /// <summary>An <see cref="AthleteStage"/> with its cast. Like a stack, it has no size of its own.</summary>
+    public static Node Stage(Framing framing, params IEnumerable<Node> cast)
+    {
+        var node = Kit.Stack().Named("Stage");
+        var stage = node.Add(new AthleteStage { World = node.AddChild("World") });
+        stage.Picture = node.Add(new RawImage { RaycastTarget = false });
+        stage.Camera = stage.World.AddChild("Camera").Add(new Camera { Enabled = false, Near = 0.2f, Far = 60 });
+        stage.Frame(framing);
+        foreach (var member in cast)
+        {
+            member.SetParent(stage.World);
+        }
+
+        return node;
+    }
+
+    /// <summary>A model that faces the viewer. It is not drawn until the factory has dressed it.</summary>
+    public static Node Model(string? pose = null, bool helmet = false, bool ball = false)
+    {
+        var model = AthleteTemplate.Template.Instantiate<AthleteModelComponent>();
+        model.Node.LocalAngles = new Vector3(0, 180, 0);
+        (model.HelmetVisible, model.BallVisible) = (helmet, ball);
+        return model.Node.With<Poser>(poser => poser.Animation = pose);
+    }
+
+    /// <summary>Stands a model somewhere on its stage. A positive turn faces it towards the viewer's left.</summary>
+    public static Node Standing(this Node model, float x, float z = 0, float turn = 0)
+    {
+        var spot = new Node("Spot") { LocalPosition = new Vector3(x, 0, z), LocalAngles = new Vector3(0, turn, 0) };
+        model.SetParent(spot);
+        return spot;
+    }
+
+    /// <summary>
+    /// A <see cref="UiAthleteTeamPosePopulator"/> for a stage. It strikes the given pose or else a team pose, and has
+    /// custom poses for "win", "lose" and "trophy".
+    /// </summary>
+    public static Node TeamPose(string? pose = null, bool helmet = false, bool ball = false)
+    {
+        var view = new Node("TeamPose").Add<UiAthleteTeamPosePopulator>();
+        view.AthleteObject = Model(null, helmet, ball).Hidden();
+        view.AthleteObject.SetParent(view.Node);
+        view.AttackPose = new(pose ?? Poses.TeamAttack);
+        view.DefensePose = new(pose ?? Poses.TeamDefence);
+        view.CustomPoses.AddRange(Poses.Results.Select(name => new UiAthleteTeamPosePopulator.Pose(name)));
+        return view.Node;
+    }
+
+    private static Node Picture<T>(float width, float height, Framing framing, ModelPoseMap pose)
+        where T : UiAthleteCardImage, new()
+    {
+        var node = Kit.Stack().Named("Portrait").Sized(width, height);
+        node.Add(new T
+        {
+            AthleteImage = node.AddChild("Picture").Stretch().Hidden().Add(new RawImage { RaycastTarget = false }),
+            ImageDimensions = new Vector2(width, height) * Display.Scale,
+            AthleteOffset = AthleteFactory.OffsetFor(framing),
+            AthletePose = pose,
+        });
+        return node;
+    }
+}

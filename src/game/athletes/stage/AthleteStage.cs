@@ -1,0 +1,54 @@
+namespace Gridvale.Athletes;
+
+/// <summary>
+/// A widget that shows live 3D athletes. They stand in a small world of its own, in metres, with x to the right and z
+/// away from the viewer; the picture fills the widget, and is drawn, masked and faded like any other.
+/// </summary>
+public sealed class AthleteStage : Component
+{
+    /// <summary>Portraits and stages have the render layers from this one up. Other cameras leave them out.</summary>
+    public const int FirstReservedLayer = 14;
+
+    private const int c_firstStageLayer = 16;
+    private const float c_fieldOfView = 22;
+    private const int c_samples = 4;
+
+    private static readonly int[] s_stagesOnLayer = new int[32 - c_firstStageLayer];
+
+    public Node World = null!;
+    public Camera Camera = null!;
+    public RawImage Picture = null!;
+
+    /// <summary>Aims the camera. A pitch, in degrees, looks down on the athletes; below zero, up at them.</summary>
+    public void Frame(Framing framing, float pitch = 3)
+    {
+        Camera.FieldOfView = c_fieldOfView;
+        float distance = framing.Height / 2 / Camera.HalfHeightAt(1);
+        var turn = Maths.Euler(pitch, 0, 0);
+        Camera.Node.LocalRotation = turn;
+        Camera.Node.LocalPosition = (Vector3.UnitY * framing.Centre) - Vector3.Transform(Vector3.UnitZ * distance, turn);
+    }
+
+    protected override void OnEnable()
+    {
+        int quietest = Array.IndexOf(s_stagesOnLayer, s_stagesOnLayer.Min());
+        s_stagesOnLayer[quietest]++;
+        World.SetLayerRecursively(c_firstStageLayer + quietest);
+        Camera.LayerMask = 1 << World.Layer;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var pixels = Vector2.Round(ZTUtilities.GetPixelSize(Node) * Display.Scale);
+        Camera.Enabled = Rendering.IsAttached && pixels.X > 0 && pixels.Y > 0;
+        if (Camera.Enabled && Camera.Target?.Size != pixels)
+        {
+            Camera.Target?.Dispose();
+            Picture.Source = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y, samples: c_samples);
+        }
+    }
+
+    protected override void OnDisable() => s_stagesOnLayer[World.Layer - c_firstStageLayer]--;
+
+    protected override void OnDestroy() => Camera.Target?.Dispose();
+}

@@ -1,0 +1,42 @@
+namespace Gridvale.Match;
+
+/// <summary>A label on a banner that counts up to a figure of the play just run.</summary>
+public sealed class PlayResultCalloutPopulator : Component
+{
+    private float m_resultValue;
+    private float m_lifeTime;
+
+    public enum ResultType
+    {
+        SuccessRate,
+        CritSuccessRate,
+        YardsGained,
+    }
+
+    public ResultType Result { get; init; }
+
+    public string ValueFormat { get; init; } = "{0:N0}";
+
+    public float InitialAnimateDelay { get; init; }
+
+    public float AnimateDuration { get; init; }
+
+    protected override void OnStart()
+    {
+        var selection = PlaySelectionSubManager.Instance;
+        m_resultValue = Result switch
+        {
+            ResultType.SuccessRate => selection.CurrentMatchPlayInstance?.CurrentSuccessProp ?? 0,
+            ResultType.CritSuccessRate => selection.CurrentMatchPlayInstance?.CurrentCritSuccessProp ?? 0,
+            _ => selection.MostRecentPlayResolution.Yardage,
+        };
+    }
+
+    protected override void OnUpdate()
+    {
+        m_lifeTime += Time.Delta;
+        float share = AnimateDuration > 0 ? Maths.Clamp01((m_lifeTime - InitialAnimateDelay) / AnimateDuration) : 1;
+        Node.Require<SmartText>().Text = Texts.Format(ValueFormat, m_resultValue * share);
+        Enabled = share < 1;
+    }
+}

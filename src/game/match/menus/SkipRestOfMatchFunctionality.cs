@@ -1,0 +1,54 @@
+namespace Gridvale.Match;
+
+/// <summary>The button that hands the user's side to the computer, and the tap that takes it back.</summary>
+public sealed class SkipRestOfMatchFunctionality : Component
+{
+    private static SkipRestOfMatchFunctionality? s_instance;
+
+    public Node CancelSkipFullscreenButton = null!;
+    public LocaliseText AutoplayButtonText = null!;
+    public Node AutoplayGoldBg = null!;
+
+    public static void InstantTurnOffSkipRestOfMatchStatic()
+    {
+        if (s_instance.IsAlive())
+        {
+            s_instance.InstantTurnOffSkipRestOfMatch();
+        }
+    }
+
+    public void InstantTurnOnSkipRestOfMatch()
+    {
+        if (DarkinatorManager.Instance.AnyDarkinatorsActive())
+        {
+            DarkinatorManager.Instance.ClickDarkinatorButtonIfAny();
+        }
+        else if (!MatchFlowManager.Instance.AutoPlayRestOfMatch)
+        {
+            MatchFlowManager.Instance.SkipRestOfMatch();
+            ShowAutoPlay(true);
+        }
+    }
+
+    public void InstantTurnOffSkipRestOfMatch()
+    {
+        if (MatchFlowManager.Instance.AutoPlayRestOfMatch)
+        {
+            MatchFlowManager.Instance.CancelSkipRestOfMatch();
+            ShowAutoPlay(false);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        s_instance = this;
+        ShowAutoPlay(false);
+    }
+
+    private void ShowAutoPlay(bool isOn)
+    {
+        CancelSkipFullscreenButton.SetActive(isOn);
+        AutoplayButtonText.Key = isOn ? "Match_AutoOn" : "Match_AutoOff";
+        AutoplayGoldBg.SetActive(isOn);
+    }
+}

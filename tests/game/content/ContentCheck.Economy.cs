@@ -1,0 +1,115 @@
+namespace Gridvale.Game.Tests;
+
+// Prices, upgrades, packs, achievements, and what a new player starts with.
+internal sealed partial class ContentCheck
+{
+    private static readonly (string Prefix, int First, int Count)[] s_costFamilies =
+    [
+        ("athlete_rarity_", 0, 5), ("athlete_rarity_dupe_", 0, 5), ("scout_rarity_", 0, 5), ("athlete_tp_value_", 0, 5),
+        ("athlete_rp_value_", 0, 5), ("athlete_prestige_value_", 0, 5), ("dupes_req_for_evo_", 0, 5), ("evo_up_", 1, 5),
+        ("play_rarity_", 0, 3), ("play_rarity_dupe_", 0, 3), ("season_points_for_cup_", 0, 3),
+        ("daily_bracket_round_reward_", 0, 4),
+    ];
+
+    private static readonly string[] s_tutorialPlays = ["Dive", "Off Tackle", "Curls", "Streaks"];
+
+    private void CheckEconomy()
+    {
+        foreach (var (costs, row) in Each("cost row", Tables.CostDatabase).Zip(Rows("costs")))
+        {
+            Require(costs.DivisionBrackets.Length is >= 1 and <= 5, "there are one to five divisions");
+            foreach (var (prefix, first, count) in s_costFamilies)
+            {
+                Require(
+                    Enumerable.Range(first, count).All(index => row.GetInt(prefix + index, -1) >= 0),
+                    $"{prefix} needs {count} entries from {first}");
+            }
+        }
+
+        var tracks = Tables.CampusUpgradeDatabase.GroupBy(upgrade => upgrade.UpgradeType).ToList();
+        About("campus upgrades").Require(tracks.Count == 3, "there are three tracks");
+        foreach (var track in tracks)
+        {
+            RequireRun(track.Select(step => step.Level), track.First().Level, $"{track.Key} levels");
+        }
+    }
+
+    private void CheckPacks()
+    {
+        foreach (var pack in Rows("packs"))
+        {
+            var steps = pack.GetObjects("gacha_pack_steps");
+            About($"pack {pack.GetString("pack_name")}").Require(steps.Count > 0, "it has no step");
+            Require(pack.ContainsKey("main_theme_r"), "it has no colours");
+            RequireText(pack.GetString("pack_title"));
+            RequireText(pack.GetString("description_string"));
+            steps.SelectMany(step => step.GetObjects("athlete_buckets").Concat(step.GetObjects("play_buckets")))
+                .ToList().ForEach(bucket => RequireText(bucket.GetString("bucket_ui_name")));
+            if (pack.GetBool("show_on_recruit_screen"))
+            {
+                RequireAsset("shareimage", pack.GetString("pack_image"));
+            }
+        }
+
+        About("packs").Require(FirstStep(0).GetInt("free_draw_delay") > 0, "slot 0 needs a free timer");
+        Require(FirstStep(1).GetBool("pay_with_token"), "slot 1 is paid by token");
+
+        JsonObject? FirstStep(int slot) => Rows("packs").FirstOrDefault(pack => pack.GetInt("pack_slot_id", -1) == slot)
+            .GetObjects("gacha_pack_steps").FirstOrDefault();
+    }
+
+    private void CheckAchievements()
+    {
+        foreach (var achievement in Each("achievement", Tables.AchievementDatabase))
+        {
+            var tiers = Tables.AchievementTierDatabase.Where(tier => tier.AchievementID == achievement.Id).ToList();
+
+            // The one-off feats are the exception: they are done or not.
+            int steps = achievement.Metric == AchievementMetric.OLD_CHEEVO ? 1 : 5;
+            RequireText(achievement.Name);
+            RequireText(achievement.Info);
+            RequireRun(tiers.Select(tier => tier.Tier), 0, "its tiers");
+            Require(
+                tiers.Count == steps && tiers.Zip(tiers.Skip(1)).All(pair => pair.First.Goal < pair.Second.Goal),
+                $"it needs {steps} rising goals");
+        }
+
+        foreach (var tier in Each("achievement tier", Tables.AchievementTierDatabase))
+        {
+            Require(Tables.AchievementDatabase[tier.AchievementID] is not null, "its achievement is not there");
+        }
+    }
+
+    private void CheckNewAccount()
+    {
+        var settings = JSON.Deserialise(Content.ReadBytes("settings/application.json")) as JsonObject;
+        var start = settings.GetObject("starting_values");
+        int[] athletes = [.. start.GetInts("s_athletes")];
+        int[] plays = [.. start.GetInts("s_plays")];
+        if (!About("new account").RequireLineUp(athletes, plays))
+        {
+            return;
+        }
+
+        var costs = CostRowDefinition.Current;
+        Require(
+            Tables.AthleteDatabase[start.GetInt("tutorial_athlete")] is { Stars: 1, Position: AthletePosition.TE } pupil
+            && athletes.Contains(pupil.Id),
+            "the tutorial needs a one-star tight end");
+        Require(
+            start.GetInt("s_training_points") >= costs.TrainingCostForLevel(9)
+            && start.GetInt("s_soft_currency") >= costs.StarUpCostForEvo(0)
+            && costs.NumDupesRequiredForEvo(0) <= 2
+            && start.GetInt("s_scout_tickets") > 0,
+            "the tutorial's steps cannot be paid for");
+        Require(
+            Tables.CampusUpgradeDatabase.Any(step => step is { UpgradeType: 0, Level: 1, Cost: 0 }),
+            "the first training upgrade must be free");
+        Require(
+            plays.Select(id => Tables.PlayDatabase[id]!.Name).ToHashSet().IsSupersetOf(s_tutorialPlays),
+            "a play that the tutorial calls is missing");
+
+        float starters = Rate(athletes, [.. athletes.Select(_ => 1)], new int[c_positions], plays);
+        Require(RatingOf(Tables.CampaignSeasonDatabase[0]!.Matches[0]) < starters, "the first opponent is too strong");
+    }
+}

@@ -1,0 +1,83 @@
+namespace Gridvale.Journeys;
+
+public class HudAndTutorialTests
+{
+    [Fact]
+    public void ABalanceHoldsWhilePausedOrOverriddenAndThenCountsUp()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetBalance(new(Pc: 100)));
+            var frame = AppManager.HUD.TopFramePopulator;
+            int Shown() => int.Parse(frame.PremiumCurrencyText.Text.Replace(",", ""));
+
+            frame.PauseCurrency = true;
+            frame.AddOverrideWallet(ZTWallet.FromData(new() { ["pc"] = 2100L }), refresh: true);
+            player.Wait(1);
+            Assert.Equal(100, Shown());
+            frame.PauseCurrency = false;
+            player.Wait(1);
+            Assert.InRange(Shown(), 1000, 1200);
+            player.Wait(1.1f);
+            Assert.Equal(2100, Shown());
+            frame.ClearOverrideWallets(refresh: true);
+            player.WaitFor(() => Shown() == 100, seconds: 2.2f);
+        });
+    }
+
+    [Theory]
+    [InlineData("Test", 1)]
+    [InlineData("NoSuchConversation", 0)]
+    public void AStepLocksAllButWhatItPointsAtEvenWhenItsConversationIsMissing(string conversation, int lines)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetCampaignProgress(1));
+            player.ExpectError("NoSuchConversation");
+            AppManager.DatabaseManager.ConversationDatabase.LoadAsset(JSON.Deserialise(
+                """[{"id": 0, "name": "Test", "conversation_moments": [{"loc_key": "Title_Tagline"}]}]"""));
+            AppManager.User.NufStep = (int)NUFSteps.CampaignIntroMatchPlayed;
+            var tab = AppManager.HUD.NavigationTabs.Manage.Button.Node;
+            var step = Scenes.Active.Add("Step").Add(new UiNufStepController
+            {
+                NUFStepToActivateOn = NUFSteps.CampaignIntroMatchPlayed,
+                Conversation = conversation,
+                CommitToServerOnFinished = true,
+                TalkingHeads = TalkingHeadsKit.Add(Scenes.Active),
+                NufFinger = TutorialFinger.Add(Scenes.Active, () => tab),
+                AllowedFrameButtons = { UiHUDManager.ForgroundTab.Manage },
+            });
+
+            step.Activate();
+            for (int line = 0; line < lines; line++)
+            {
+                player.Click("Conversation");
+            }
+
+            player.WaitFor(() => player.Server.Stage.LatestPlayer.TutorialStep == (int)NUFSteps.Identity);
+            player.Wait(1.1f);
+            Assert.Equal([tab], player.ReachableControls());
+            Assert.True(Sight.AreaOf(tab).Contains(Sight.AreaOf(player.Find<TutorialFinger>().Node).Centre));
+        });
+    }
+
+    [Theory]
+    [InlineData(2, 0, "Campus", 2)]
+    [InlineData(4, 0, "Campus", -1)]
+    [InlineData(8, 1, "PlayHub", 8)]
+    [InlineData(11, 2, "RecruitScreen", 11)]
+    public void TheTitleLeadsToWhereTheTutorialWasLeft(int step, int levelsWon, string screen, int stepAfter)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.Server.Stage.OnNewPlayer(account => account.SetTutorialStep(step).SetCampaignProgress(levelsWon));
+            player.StartAtTitle();
+            player.Click("Continue");
+            player.WaitForScreen(screen);
+            Assert.Equal(stepAfter, player.Server.Stage.LatestPlayer.TutorialStep);
+        });
+    }
+}

@@ -1,0 +1,56 @@
+namespace Gridvale.Journeys;
+
+public class SettingsTests
+{
+    [Fact]
+    public void SettingsSurviveClosingTheWindowWithThePageOpen()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.Click("Settings");
+            player.Click("EffectsVolume");
+            player.Click("EffectsSwitch");
+            player.Click("ColourBlind");
+
+            var slider = Sight.AreaOf(Scenes.FindNamed("MusicVolume")!);
+            player.Drag(slider.Centre / Display.Size, slider.At(Anchor.Left) / Display.Size);
+            Assert.False(player.CanClick("MusicSwitch"));
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            var settings = AppManager.SettingsManager;
+            Assert.Equal((false, 0f), (settings.MusicEnabled, settings.MusicVolume));
+            Assert.Equal(0.5f, settings.SoundEffectsVolume, tolerance: 0.02f);
+            Assert.False(settings.SoundEffectsEnabled);
+            Assert.True(settings.ColourBlindMode);
+
+            player.Click("Settings");
+            player.Click("MusicVolume");
+            Assert.True(settings.MusicEnabled);
+        });
+    }
+
+    [Fact]
+    public void TheTutorialsFirstTeamNameCannotBeSkippedAndReachesTheServer()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            AppManager.User.NufStep = (int)NUFSteps.PurchaseTrainingUpgrade;
+            player.Open("NameChangePopup");
+            Assert.False(player.CanClick("Close") || player.CanClick("Confirm"));
+
+            player.Type("night, owls!");
+            player.Click("Confirm");
+            player.WaitForScene("Campus");
+            Assert.Equal("NIGHT OWLS", player.Server.Stage.LatestPlayer.Name);
+            Assert.Equal("NIGHT OWLS", AppManager.HUD.TopFramePopulator.Name.Text);
+        });
+    }
+}

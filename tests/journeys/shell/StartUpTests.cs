@@ -1,0 +1,124 @@
+namespace Gridvale.Journeys;
+
+public class StartUpTests
+{
+    [Theory]
+    [InlineData("/handshake", 2)]
+    [InlineData("/user/login/create", 3)]
+    [InlineData("/update_databases", 4)]
+    [InlineData("/app_config/get", 5)]
+    [InlineData(".bundle", 5)]
+    [InlineData("/zt/4/user/login", 6)]
+    public void AFailedStageShowsItsCodeAndRetryCarriesOnFromThere(string path, int code)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.Server.Stage.OnNewPlayer(account => account.SkipIntroductions());
+            player.ExpectError("ERROR ON STEP");
+            player.Line.Break(path, Fault.DropRequest);
+            player.WaitForText($"Code: {code}", seconds: 45);
+            int tableUpdates = player.Line.Paths.Count(sent => sent.EndsWith("/update_databases"));
+
+            player.Line.Repair();
+            player.Click("Retry");
+            player.StartAtTitle();
+
+            Assert.Equal(ZTInitialisationStep.Initialized, AppManager.Instance.CurrentInitialisationStep);
+            Assert.Equal(player.Server.Stage.LatestPlayer.Balance.Pc, AppManager.User.Wallet.PremiumCurrency);
+            Assert.Equal(
+                tableUpdates + (code <= 4 ? 1 : 0),
+                player.Line.Paths.Count(sent => sent.EndsWith("/update_databases")));
+        });
+    }
+
+    [Fact]
+    public void WithNoNetworkThePlayerCanRetryOrQuit()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.ExpectError("ERROR ON STEP");
+            Network.IsReachable = false;
+            player.WaitForText("Code: 0");
+            player.Click("Retry");
+            player.WaitForScene("AppStart");
+            player.WaitForText("Code: 0");
+            player.Click("QuitGame");
+            player.WaitFor(() => Host.HasQuit);
+            Assert.Empty(player.Line.Paths);
+        });
+    }
+
+    [Fact]
+    public void ASecondRunIsTheSamePlayerAndIsNotAskedForConsentAgain()
+    {
+        using var journey = new Journey();
+        long id = journey.Play(player =>
+        {
+            player.WaitForScene("ConsentPopup");
+            player.Press(KeyCode.Back);
+            player.Click("Decline");
+            player.WaitForScreen("Title");
+            return AppManager.User.ID;
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.WaitForScreen("Title");
+            Assert.Equal(id, AppManager.User.ID);
+            var consent = AppManager.OnlineServiceManager.GetQorbitService<ConsentService>().CurrentConsent!;
+            Assert.False(ConsentManager.UserEffectivelyConsentedToAds(consent));
+        });
+    }
+
+    [Fact]
+    public void AConsentChoiceThatCouldNotBeSentGoesAtTheNextStart()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.Line.Break("/consent/v1/update", Fault.DropRequest);
+            player.StartAtTitle();
+            Assert.True(ConsentManager.HasPendingConsent);
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.WaitForScreen("Title");
+            player.WaitFor(() => !ConsentManager.HasPendingConsent);
+            Assert.Equal("OptIn", Preferences.GetString(ConsentManager.PP_CONFIRMED_CONSENT_KEY));
+        });
+    }
+
+    [Fact]
+    public void ALostSessionReloadsAndAFailureThereIsStillSeen()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            long id = AppManager.User.ID;
+            player.ExpectError("[Server Error]");
+            player.ExpectError("ERROR ON STEP");
+            player.Server.Stage.ExpireSessions();
+            AppManager.Instance.StartRoutine(new UpdateTeamRequest().Run());
+            player.WaitForScene("GenericErrorPopup");
+
+            Network.IsReachable = false;
+            player.Click("Button01");
+            player.WaitForScreen("AppReload");
+            player.WaitForText("Code: 0");
+            Network.IsReachable = true;
+            player.Click("Retry");
+            player.WaitForScreen("Title");
+
+            var request = new UpdateTeamRequest();
+            AppManager.Instance.StartRoutine(request.Run());
+            player.WaitFor(() => request.IsSuccessful);
+            Assert.Equal(id, AppManager.User.ID);
+        });
+    }
+}

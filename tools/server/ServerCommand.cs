@@ -1,0 +1,18 @@
+using System.CommandLine;
+using Gridvale.Server;
+using Command = System.CommandLine.Command;
+
+namespace Gridvale.Tools;
+
+/// <summary>Runs the server alone, for several players.</summary>
+internal static class ServerCommand
+{
+    public static Command Create()
+    {
+        var urls = new Option<string?>("--urls") { Description = "Where to listen. Loopback unless given." };
+        var data = new Option<string?>("--data") { Description = "Where to keep the database." };
+        var command = new Command("server", "Runs the server alone until it is interrupted.") { urls, data };
+        command.SetAction(given => StandaloneHost.RunAsync(given.GetValue(urls), given.GetValue(data)).Wait());
+        return command;
+    }
+}
