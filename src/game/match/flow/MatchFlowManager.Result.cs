@@ -7,7 +7,8 @@ public sealed partial class MatchFlowManager
 
     private bool m_debriefPushPending;
 
-    private void EndMatchAt(int userScore, int opponentScore)
+    /// <summary>Blows the final whistle now, on the given scores.</summary>
+    public void EndMatchAt(int userScore, int opponentScore)
     {
         (TeamScores[0], TeamScores[1]) = (userScore, opponentScore);
         SetState(MatchState.EndOfGameSwipe);
