@@ -6,5 +6,7 @@ var tools = new RootCommand("The developers' tools. Figures print as \"name: val
     ServerCommand.Create(),
     TourCommand.Create(),
     OpponentsCommand.Create(),
+    BalanceCommand.Create(),
+    SoakCommand.Create(),
 };
 return tools.Parse(args).Invoke();

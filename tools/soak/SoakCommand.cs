@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Command = System.CommandLine.Command;
 
 namespace Gridvale.Tools;
 

@@ -3,22 +3,30 @@ namespace Gridvale.Harness;
 /// <summary>Matches between any two of the league's teams, played back to back in the real scene and never posted.</summary>
 public static class Exhibition
 {
-    /// <summary>The league's teams by id, which is also by rising strength.</summary>
-    public static DailyBracketTeamDatabase Teams => AppManager.DatabaseManager.DailyBracketTeamDatabase;
+    /// <summary>The league's teams, weakest first.</summary>
+    public static IReadOnlyList<ZTOpponent> League => field ??=
+    [
+        .. AppManager.DatabaseManager.DailyBracketTeamDatabase
+            .Select(team => AppManager.DatabaseManager.DailyBracketTeamDatabase.GenerateOpponent(team.Id)!)
+            .OrderBy(team => team.TeamRating),
+    ];
+
+    /// <summary>Starts the game, unless it is running, as a coach with every pep talk and no beginner's luck.</summary>
+    public static void Launch(Player player)
+    {
+        if (Time.Frame == 0)
+        {
+            player.StartAtCampus(account => account.SetPrestige(20));
+        }
+    }
 
     /// <summary>Loads the match afresh. The seed and the teams alone decide how the computer would play it.</summary>
-    /// <param name="player">A player whose game has started up.</param>
-    /// <param name="seed">The seed of the match.</param>
-    /// <param name="userTeam">The team that the user coaches; null keeps the user's own.</param>
-    /// <param name="opponentTeam">The other team.</param>
-    public static MatchFlowManager Begin(Player player, int seed, int? userTeam, int opponentTeam)
+    public static MatchFlowManager Begin(Player player, int seed, ZTPlayer userTeam, ZTOpponent opponent)
     {
-        if (userTeam is { } team)
-        {
-            AppManager.User.CopyBracketTeam(team);
-        }
-
-        AppManager.CurrentMatchMeta.SetCampaignOpponent(Teams.GenerateOpponent(opponentTeam));
+        userTeam.Team.Members.ForEach(AppManager.User.Team.InsertAthlete);
+        AppManager.User.PlayBook.ReplacePlays(userTeam.PlayBook.RegularPlays);
+        AppManager.User.Wallet.DebugLoad();
+        AppManager.CurrentMatchMeta.SetCampaignOpponent(opponent);
         MatchSettingsSingleton.Instance.UsingQuickAnimations = false;
         if (MatchFlowManager.Exists)
         {

@@ -21,9 +21,10 @@ public sealed class Soak
     private Soak(Player player, int seed)
     {
         (m_player, m_rng) = (player, new Rng(~seed));
-        int team = m_rng.Range(0, Exhibition.Teams.Count);
-        int rival = Math.Clamp(team + m_rng.Range(-20, 21), 0, Exhibition.Teams.Count - 1);
-        m_flow = Exhibition.Begin(player, seed, team, rival);
+        var league = Exhibition.League;
+        int team = m_rng.Range(0, league.Count);
+        int rival = Math.Clamp(team + m_rng.Range(-20, 21), 0, league.Count - 1);
+        m_flow = Exhibition.Begin(player, seed, league[team], league[rival]);
         m_flow.PlayRecorded += () => m_plays++;
     }
 
@@ -45,11 +46,7 @@ public sealed class Soak
     {
         try
         {
-            if (!Exists)
-            {
-                player.StartAtCampus();
-            }
-
+            Exhibition.Launch(player);
             new Soak(player, seed).PlayMatch();
             return null;
         }

@@ -1,0 +1,75 @@
+namespace Gridvale.Tools;
+
+/// <summary>Picks the two teams of a fixture.</summary>
+internal static class Pairings
+{
+    private const float c_strongerBy = 1.2f;
+
+    private static readonly int[] s_starters = [0, 20, 41, 60, 81, 103, 120, 141, 161, 181];
+
+    private static DatabaseManager Tables => AppManager.DatabaseManager;
+
+    private static int LastSeason => Tables.CampaignSeasonDatabase.Count - 1;
+
+    public static (ZTOpponent Counted, ZTOpponent Other) For(Fixture fixture, Rng rng) => fixture switch
+    {
+        Fixture.Even => RatedApart(1, rng),
+        Fixture.Stronger => RatedApart(c_strongerBy, rng),
+        Fixture.StartersFirstMatch => (Starters(level: 1), AppManager.CampaignModeManager.GetOpponentForLevel(0)!),
+        Fixture.StartersFirstBowl => (Starters(level: 1), Bowl(0)),
+
+        // The first season's training points buy this much, with no recruit and no new play.
+        Fixture.TrainedStartersFirstBowl => (Starters(AthleteDefinition.LevelsPerEvolution), Bowl(0)),
+        Fixture.TrainedStartersFourthBowl => (Starters(AthleteDefinition.LevelsPerEvolution), Bowl(3)),
+        Fixture.ThreeStarsFourthBowl => (FullyTrained(AthleteRarity.ThreeStar, Bowl(3), rng), Bowl(3)),
+        Fixture.ThreeStarsLastBowl => (FullyTrained(AthleteRarity.ThreeStar, Bowl(LastSeason), rng), Bowl(LastSeason)),
+        _ => (FullyTrained(AthleteRarity.FiveStar, Bowl(LastSeason), rng), Bowl(LastSeason)),
+    };
+
+    private static (ZTOpponent Counted, ZTOpponent Other) RatedApart(float ratio, Rng rng)
+    {
+        var league = Exhibition.League;
+        var other = rng.Pick([.. league.Where(team => team.TeamRating * ratio <= league[^1].TeamRating)]);
+        var counted = league.Where(team => team != other)
+            .MinBy(team => MathF.Abs(team.TeamRating - (other.TeamRating * ratio)))!;
+        return (counted, other);
+    }
+
+    private static ZTOpponent Bowl(int season) => AppManager.CampaignModeManager.GetOpponentForLevel(
+        CampaignModeManager.GetLevelForSeasonAndMatch(season, CampaignModeManager.RegularMatchesInSeason))!;
+
+    private static ZTOpponent Starters(int level) => Team(
+        s_starters,
+        level,
+        [.. Enumerable.Range(0, PlayBook.NumRegularPlays).Select(id => PlayInstance.Create(id, level: 1)!)]);
+
+    /// <summary>Athletes of one rarity at their top level, none a legend, who run the other team's plays.</summary>
+    private static ZTOpponent FullyTrained(AthleteRarity rarity, ZTOpponent other, Rng rng)
+    {
+        var athletes = Tables.AthleteDatabase.Where(athlete => athlete.Rarity == rarity)
+            .GroupBy(athlete => athlete.Position)
+            .Select(candidates => rng.Pick([.. candidates]))
+            .ToList();
+        return Team([.. athletes.Select(athlete => athlete.Id)], athletes[0].MaxLevel, other.PlayBook.RegularPlays);
+    }
+
+    private static ZTOpponent Team(int[] athletes, int level, List<PlayInstance> plays)
+    {
+        var team = new ZTOpponent();
+        team.Initialise(
+            id: 0,
+            name: "Challengers",
+            athletes,
+            [.. athletes.Select(_ => level)],
+            [.. athletes.Select(_ => (level - 1) / AthleteDefinition.LevelsPerEvolution)],
+            athleteLegendBonuses: null,
+            plays.ConvertAll(play => play.Definition.Id),
+            plays.ConvertAll(play => play.Level),
+            design: 0,
+            color: 0,
+            logo: 0,
+            prestigeLevel: 1,
+            teamRating: 0);
+        return team;
+    }
+}
