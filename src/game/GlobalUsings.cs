@@ -18,6 +18,7 @@ global using Melvon.Core.Storage;
 global using Melvon.Store;
 global using Qorbit;
 global using ZT.Online;
+global using ZT.UserData;
 global using Gridvale.Ui;
 global using Melvon.UI;
 global using ZT.Utility;

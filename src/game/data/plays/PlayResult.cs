@@ -7,5 +7,7 @@ public enum PlayResult
     Success,
     Failure,
     CriticalFailure,
-    END,
+
+    /// <summary>No result.</summary>
+    MAX,
 }

@@ -10,7 +10,7 @@ public sealed partial class DatabaseManager
         nameof(AthleteAppearanceDatabase), nameof(SkillDatabase), nameof(CoachSkillDatabase), nameof(DreamDatabase),
         nameof(AllianceBoostDatabase), nameof(DailyBracketSchoolDatabase), nameof(DailyBracketTeamDatabase),
         nameof(CampaignSeasonDatabase), nameof(LanguageDatabase), nameof(ConversationDatabase),
-        nameof(DailyBracketNarrativeDatabase), nameof(AchievementDatabase),
+        nameof(DailyBracketNarrativeDatabase), nameof(AchievementDatabase), MatchBalanceParams.AssetName,
     ];
 
     private readonly HashSet<string> m_heldAssets = [];
@@ -27,6 +27,8 @@ public sealed partial class DatabaseManager
     public ConversationDatabase ConversationDatabase { get; private set; } = new();
     public DailyBracketNarrativeDatabase DailyBracketNarrativeDatabase { get; private set; } = new();
     public AchievementDatabase AchievementDatabase { get; private set; } = new();
+
+    public MatchBalanceParams MatchParams { get; private set; } = new();
 
     /// <summary>The build's own English until the bundle is in, so that the first screens have their texts.</summary>
     public LanguageDatabase LanguageDatabase => m_languageDatabase ?? LanguageDatabase.BuiltIn;
@@ -74,6 +76,7 @@ public sealed partial class DatabaseManager
         LoadPictures(findBundle("athletetextures"), AthleteTextureManager);
         LoadPictures(findBundle("shareimage"), ShareImageTextureManager);
         LoadData("athletedata", LoadAthleteData);
+        LoadData("highlightsData", LoadMatchData);
         LoadData("dailybracketData", LoadCompetitionData);
         LoadData("languageData", LoadLanguageData);
         LoadData("liveeventdata", LoadLiveEventData);
@@ -127,6 +130,14 @@ public sealed partial class DatabaseManager
         }
 
         AllianceBoostDatabase = Reload(bundle, AllianceBoostDatabase);
+    }
+
+    private void LoadMatchData(AssetBundle bundle)
+    {
+        if (ReadAsset(bundle, MatchBalanceParams.AssetName) is { } parameters)
+        {
+            MatchParams = MatchBalanceParams.FromData(JSON.Deserialise(parameters) as JsonObject);
+        }
     }
 
     private void LoadCompetitionData(AssetBundle bundle)

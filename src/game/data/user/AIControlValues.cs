@@ -56,4 +56,25 @@ public sealed class AIControlValues
         AIControlBool.DisableAutoplayOnNewQuarter => DisableAutoplayOnNewQuarter,
         _ => throw new ArgumentException($"{control} is not a valid AIControlBool enum value."),
     };
+
+    public void SetFloat(AIControlFloat control, float value) => _ = control switch
+    {
+        AIControlFloat.FieldGoalPreference => FieldGoalPreference = value,
+        AIControlFloat.PATPreference => PATPreference = value,
+        AIControlFloat.DefenseRiskiness => DefenseRiskiness = value,
+        AIControlFloat.FavorPlay => FavorPlay = value,
+        AIControlFloat.AvoidTurnover => AvoidTurnover = value,
+        _ => GetFloat(control),
+    };
+
+    public void SetBool(AIControlBool control, bool value) => _ = control switch
+    {
+        AIControlBool.AutoUseSkills => AutoUseSkills = value,
+        AIControlBool.DisableAutoplayOnTurnover => DisableAutoplayOnTurnover = value,
+        AIControlBool.DisableAutoplayOnSkillAvailable => DisableAutoplayOnSkillAvailable = value,
+        AIControlBool.DisableAutoplayOn4thDown => DisableAutoplayOn4thDown = value,
+        AIControlBool.DisableAutoplayOnTouchdown => DisableAutoplayOnTouchdown = value,
+        AIControlBool.DisableAutoplayOnNewQuarter => DisableAutoplayOnNewQuarter = value,
+        _ => GetBool(control),
+    };
 }

@@ -57,8 +57,12 @@ public static class TrackingHelper
             .AddAsText("LTEID", id);
     }
 
-    public static AnalyticEvent AppendMatchSpeed(this AnalyticEvent analyticEvent) =>
-        analyticEvent.AddString("SpeedMode", "Normal");
+    public static AnalyticEvent AppendMatchSpeed(this AnalyticEvent analyticEvent)
+    {
+        bool isAuto = MatchFlowManager.Exists && MatchFlowManager.Instance.AutoPlayRestOfMatch;
+        string speed = MatchSettingsSingleton.Instance.UsingQuickAnimations ? "Fast" : "Normal";
+        return analyticEvent.AddString("SpeedMode", isAuto ? "Auto" : speed);
+    }
 
     public static AnalyticEvent AppendAthletes(this AnalyticEvent analyticEvent)
     {

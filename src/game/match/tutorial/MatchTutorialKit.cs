@@ -1,0 +1,39 @@
+namespace Gridvale.Match;
+
+/// <summary>The layout of the tutorial in a match: its dimmer, its mentor and its finger.</summary>
+public static class MatchTutorialKit
+{
+    /// <summary>Adds the manager over the scene. Scripts go on nodes of their own, with their steps below them.</summary>
+    public static NufManagerMatch Add(Scene scene)
+    {
+        var root = Kit.Canvas(scene.Add("Tutorial"), Layers.Tutorial);
+        var manager = root.Add<NufManagerMatch>();
+        root.Holding(Dimmer().As(out manager.NufDarkinator), Mentor().As(out manager.TalkingHead));
+        manager.NufFinger = TutorialFinger.Add(scene, () => manager.FingerTarget);
+        return manager;
+    }
+
+    // Unlike other dimmers it lets clicks through, since the control that a step points at lies under it.
+    private static Node Dimmer()
+    {
+        var dimmer = new DarkinatorInstance();
+        var node = Kit.Block(Theme.Night.WithAlpha(0.35f)).Named("TutorialDimmer").As(out dimmer.VisualComponent);
+        dimmer.ButtonComponent = node.AddChild("TutorialTap").Stretch().OnClick(dimmer.DarkinatorClicked);
+        return node.Add(dimmer).Node;
+    }
+
+    private static Node Mentor()
+    {
+        var head = new NufTalkingHeadMatch { Character = new SpeakerPortrait() };
+        var portrait = Kit.Picture().As(out head.Character.Picture).Add(head.Character).Node;
+        var speech = Kit.Column(
+            Space.Small,
+            Kit.Body().Coloured(Theme.Night).Align(Anchor.Left).Flex().As(out head.TextLocaliser),
+            Kit.Row(Space.Tiny, Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line), Kit.Icon("next", 32, Theme.Line))
+                .Align(Anchor.Right).As(out head.TapToContinue));
+
+        return Kit.Row(Space.Medium, portrait.Sized(240), speech.Flex())
+            .Named("Mentor").Panelled(Theme.Text, Theme.Gold).Padding(Space.Medium)
+            .Sized(1020, 320).At(Anchor.Centre).FadingIn().Hidden().Add(head).Node;
+    }
+}
