@@ -14,7 +14,7 @@ public sealed partial class UiPostMatchManager
 
     public void RetryOnClick()
     {
-        if (AppManager.User.Wallet.CanAfford(RetryPrice, CurrencyType.PremiumCurrency))
+        if (AppManager.User.Wallet.CanAfford(RetryPrice, CurrencyType.Premium))
         {
             StartRoutine(RetryForGold());
         }

@@ -16,7 +16,7 @@ internal static class SeasonCompleteScene
                 Kit.Picture().As(out view.BackgroundImage),
                 Kit.Rays(Theme.Gold.WithAlpha(0.55f), 760).At(Anchor.Centre, 0, 170),
                 Kit.Picture().Sized(280, 366).At(Anchor.Centre, 0, 170).As(out view.Trophy).PoppingIn(0.25f),
-                Kit.Stack().Named("Team"))
+                SquadKit.Poses(view.AthletePopulators, new Framing(1.35f, 1.75f), Poses.WinCheer).DockBottom(430))
                 .Height(760).Clipping(),
             Kit.Title().Coloured(Theme.Gold).As(out view.SeasonTitle),
             Kit.Body("Campaign_SeasonCompleteText").Coloured(Theme.Quiet).Centred(),

@@ -9,6 +9,8 @@ public sealed class UiSeasonCompletePopupManager : Component, IAndroidBackButton
     public SmartText RewardText = null!;
     public UiBackAfterAnimation BackAnimation = null!;
 
+    public List<UiAthleteTeamPosePopulator> AthletePopulators { get; } = [];
+
     private static CampaignService Service => AppManager.OnlineServiceManager.GetZTService<CampaignService>();
 
     public void OnCollectPressed()
@@ -37,5 +39,15 @@ public sealed class UiSeasonCompletePopupManager : Component, IAndroidBackButton
             _ => Service.DraftedAthletes.Count > 0 ? "+<img=duplicate/>" : "",
         };
         AppManager.SFXPool.PlaySound(SFXAudioKey.UI_Prestige_LevelUpCelebration);
+        StartRoutine(PopulateAthletes());
+    }
+
+    private IEnumerator PopulateAthletes()
+    {
+        foreach (var (place, athlete) in AthletePopulators.Zip(AppManager.User.Team.Attackers))
+        {
+            yield return null;
+            place.AthleteInstance = athlete;
+        }
     }
 }
