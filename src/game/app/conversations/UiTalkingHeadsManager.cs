@@ -34,6 +34,18 @@ public sealed class UiTalkingHeadsManager : Component
         }
     }
 
+    /// <summary>Starts the conversation of that key, if there is one. A routine can wait on the result for its end.</summary>
+    public IOperation Play(string key)
+    {
+        if (AppManager.DatabaseManager.ConversationDatabase.GetConversation(key) is { } conversation)
+        {
+            Node.SetActive(true);
+            Initialise(conversation);
+        }
+
+        return Wait.While(() => Node.ActiveSelf);
+    }
+
     public void NextOnClick()
     {
         if (m_currentMomentIndex + 1 < m_moments.Count)

@@ -8,7 +8,7 @@ public static class PlaceholderScene
 
     private static readonly string[] s_screens =
     [
-        "ChallengeRivals", "Prematch", "Match", "PostMatch", "AthleteSelection", "PlaySelection", "AllianceSettings",
+        "ChallengeRivals", "Prematch", "PostMatch", "AthleteSelection", "PlaySelection", "AllianceSettings",
         "LockerRoom", "TalentTakeover", "TalentTakeoverSummary", "StarUp", "LegendSequencePopup", "DreamAchieved",
     ];
 

@@ -21,6 +21,8 @@ public sealed class CampaignSeasonDefinition : DatabaseDefinition
     /// <summary>The bundle that the season came in, which also holds its map.</summary>
     public AssetBundle? Bundle { get; set; }
 
+    public CampaignSeasonMapAsset? MapAsset => field ??= CampaignSeasonMapAsset.Load(Bundle, MapAssetName);
+
     public bool Initialised => Bundle is not null;
 
     /// <summary>The match at a position of the season; the bowl follows the regular matches.</summary>

@@ -17,7 +17,7 @@ public sealed partial class MatchAthleteCard : Component
     public MatchAthleteCardSkill[] SkillBoxes = [];
 
     /// <summary>The attacker's and the defender's, so that a change of possession renders nothing.</summary>
-    public MatchPortrait[] AthleteImages = [];
+    public UiAthleteCardImage[] AthleteImages = [];
 
     private MatchAthlete? m_currentVisibleMatchAthlete;
     private Animator? m_preClashAnimation;
@@ -35,10 +35,6 @@ public sealed partial class MatchAthleteCard : Component
         ActiveSkill_Active,
         END,
     }
-
-    public static Colour NormalStat => Colour.White;
-
-    public static Colour BoostedStat => new(0, 1, 1);
 
     public MatchAthlete? CurrentMatchAthlete { get; private set; }
 
@@ -102,7 +98,8 @@ public sealed partial class MatchAthleteCard : Component
         CurrentStatHideShow.SetActive(style != AthleteStyle.END);
         if (style != AthleteStyle.END)
         {
-            (NumberText.Text, NumberText.Colour) = ($"{value}", IsBoosted ? BoostedStat : NormalStat);
+            NumberText.Text = $"{value}";
+            NumberText.Colour = StatColours.OfNumber(CurrentMatchAthlete?.Athlete, style);
             StatPositionText.Text = ZTUtilities.GetShortStyleString(style);
             StatArrow.SetActive(plusOrMinus != 0);
             StatArrow.Angle = plusOrMinus > 0 ? 0 : 180;
@@ -209,7 +206,8 @@ public sealed partial class MatchAthleteCard : Component
         bool caches = AppManager.DatabaseManager.MatchParams.CacheAthleteImages;
         int shown = caches && ZTUtilities.IsDefensivePosition(athlete.Position) ? 1 : 0;
         AthleteImages[1 - shown].Hide();
-        AthleteImages[shown].ShowAthlete(athlete, isOpponent: !IsUserTeam);
+        AthleteImages[shown].Show();
+        (AthleteImages[shown].IsOpponent, AthleteImages[shown].AthleteInstance) = (!IsUserTeam, athlete);
     }
 
     private void ShowClashResult()

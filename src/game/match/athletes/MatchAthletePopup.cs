@@ -7,7 +7,7 @@ public sealed class MatchAthletePopup : Component
     public SmartText NameField = null!;
     public SmartText PositionField = null!;
     public SmartText LevelField = null!;
-    public MatchPortrait AthleteImage = null!;
+    public UiAthleteCardImage AthleteImage = null!;
     public Node DreamFrame = null!;
     public LocaliseText DreamDescription = null!;
     public SmartText DreamProgressText = null!;
@@ -68,12 +68,6 @@ public sealed class MatchAthletePopup : Component
         }
     }
 
-    protected override void OnStart()
-    {
-        Node.Require<CodeAnimationMoveable>().Initialise();
-        Node.SetActive(false);
-    }
-
     private void SetActivePrivate(bool active)
     {
         if (active == CurrentlyActive)
@@ -98,7 +92,7 @@ public sealed class MatchAthletePopup : Component
         (SmallNameField.Text, NameField.Text) = (definition.Name.FirstNameAndSuffix, definition.Name.LastName);
         LevelField.Text = $"{athlete.Level}";
         PositionField.Text = ZTUtilities.GetPositionStringLong(athlete.Position);
-        AthleteImage.ShowAthlete(athlete, isOpponent: !isUserTeam);
+        (AthleteImage.IsOpponent, AthleteImage.AthleteInstance) = (!isUserTeam, athlete);
         Backgrounds.ShowOnly((int)definition.Rarity);
         StarPopulator.AthleteInstance = athlete;
 

@@ -78,7 +78,7 @@ public sealed class MatchAthletePopupSkillBox : Component
         var levelColour = row.IsPassive ? Theme.ShortPass : Theme.InsideRun;
         SkillName.Text =
             $"{Texts.Get(row.NameStringKey)} <color=#{levelColour.ToHex()}>{Texts.Get($"Skill_Level_{row.Level}")}</color>";
-        SkillDescription.Text = MatchKit.Describe(row);
+        SkillDescription.Text = UiAthleteSkillPopulator.Describe(row);
     }
 
     private void SetSkillCharge(int level, int max)

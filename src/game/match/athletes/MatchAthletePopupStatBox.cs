@@ -13,7 +13,7 @@ public sealed class MatchAthletePopupStatBox : Component
         int value = athlete.GetClashStat(style);
         StatShortName.Text = ZTUtilities.GetShortStyleString(style);
         StatValue.Text = $"{value}";
-        StatValue.Colour = athlete.GetIsBoosted(style) ? MatchAthleteCard.BoostedStat : MatchAthleteCard.NormalStat;
+        StatValue.Colour = StatColours.OfNumber(athlete.Athlete, style);
         ArrowUp.SetActive(value > athlete.GetBaseStat(style));
         ArrowDown.SetActive(value < athlete.GetBaseStat(style));
     }

@@ -14,7 +14,7 @@ public sealed class MatchDefensivePlayCard : Component
 
     // There is nothing to guess in an event that allows only one kind of play.
     private static bool IsGuessingBarred => AppManager.CurrentMatchMeta.IsTournamentOpponent
-        && AppManager.MultiplayerManager.CurrentEvent is { IsOnlyRunOrOnlyPass: true };
+        && AppManager.MultiplayerManager.CurrentTournament is { IsOnlyRunOrOnlyPass: true };
 
     public DefensivePlayStyle GetPlayStyle() => m_defPlayStyle;
 

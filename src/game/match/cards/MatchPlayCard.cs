@@ -76,6 +76,10 @@ public sealed class MatchPlayCard : Component
     {
         PieChartSpinner.SetVisible(degrees >= 0);
         PieChartSpinner?.Angle = -degrees;
+        if (degrees < 0)
+        {
+            PieChart.ShowGlowOnSegment(-1);
+        }
     }
 
     public void ShowBasePieChart()
@@ -185,8 +189,8 @@ public sealed class MatchPlayCard : Component
 
     private void ShowDefinition(PlayDefinition play, int cooldownLeft)
     {
-        var colour = MatchKit.ColourOf(play.Category);
-        PlayNameText.Text = Texts.Get("Play_Name_" + play.Name.Replace(" ", ""));
+        var colour = StatColours.Of(play.Category);
+        PlayNameText.Text = Texts.Get(UiPlayCard.NameKeyOf(play));
         PlayStyleText?.Text = ZTUtilities.GetShortStyleString(play.Category);
         LongStyleText?.Text = ZTUtilities.GetLongStyleString(play.Category);
         Array.ForEach(StyleColoured, graphic => graphic.Colour = colour);

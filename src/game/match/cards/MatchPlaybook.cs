@@ -4,10 +4,4 @@ namespace Gridvale.Match;
 public sealed class MatchPlaybook : Component
 {
     public MatchPlayCard[] PlayCards => field ??= [.. Node.GetAllInChildren<MatchPlayCard>(includeInactive: true)];
-
-    protected override void OnWake()
-    {
-        CodeAnimationStandardCurves.SnapToAnchor(Node, "PbOffscreen");
-        Node.SetActive(false);
-    }
 }

@@ -47,10 +47,11 @@ public sealed class ControlLook : Component
         Face?.Get<Plate>()?.IsGreyed = state == ControlState.Disabled;
 
         // A group of its own, so that it never fights a clip that fades the control.
-        if (state == ControlState.Disabled || m_paleness is not null)
+        bool isPale = state == ControlState.Disabled && Node.Get<UITab>() is not { Selected: true };
+        if (isPale || m_paleness is not null)
         {
             m_paleness ??= Target.Add<CanvasGroup>();
-            m_paleness.Alpha = state == ControlState.Disabled ? c_disabledAlpha : 1;
+            m_paleness.Alpha = isPale ? c_disabledAlpha : 1;
         }
     }
 

@@ -1,0 +1,4 @@
+namespace Gridvale.Competitions;
+
+/// <summary>The campaign map's trophies of bowls won.</summary>
+public sealed class BowlMatchVictoryPool : UIObjectPool<UiCampaignBowlMatchVictoryPopulator>;

@@ -1,0 +1,4 @@
+namespace Gridvale.Competitions;
+
+/// <summary>The campaign map's clouds.</summary>
+public sealed class CloudsPool : UIObjectPool<UiCampaignCloudPopulator>;

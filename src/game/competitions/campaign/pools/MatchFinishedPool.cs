@@ -1,0 +1,4 @@
+namespace Gridvale.Competitions;
+
+/// <summary>The campaign map's rows of trophies.</summary>
+public sealed class MatchFinishedPool : UIObjectPool<UiCampaignTrophiesPopulator>;

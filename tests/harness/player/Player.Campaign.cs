@@ -1,0 +1,85 @@
+namespace Gridvale.Harness;
+
+public sealed partial class Player
+{
+    /// <summary>Clicks through any conversation that is running or about to start, and says whether there was one.</summary>
+    public bool HearOut()
+    {
+        bool heard = false;
+        for (Wait(0.3f); Scenes.Find<UiTalkingHeadsManager>() is not null; Wait(0.3f))
+        {
+            Click("Conversation");
+            heard = true;
+        }
+
+        return heard;
+    }
+
+    /// <summary>From any hub to a tab of the play hub: "Campaign", "Knockout" or "Tournament".</summary>
+    public void GoToPlayTab(string tab)
+    {
+        GoTo("PlayHub");
+        HearOut();
+        if (AppManager.AppState.PlayHubTab.ToString() != tab)
+        {
+            Click($"{tab}Tab");
+        }
+    }
+
+    /// <summary>From any hub into the campaign's next match, or into the level with this number on the map.</summary>
+    public void EnterCampaignMatch(int? number = null)
+    {
+        GoToPlayTab("Campaign");
+        Click($"Level{number ?? AppManager.CampaignModeManager.ProgressMatchLevelToComplete + 1}");
+        KickOff();
+    }
+
+    /// <summary>From any hub into the knockout's next round, entering a bracket if none is running.</summary>
+    public void EnterKnockoutMatch()
+    {
+        GoToPlayTab("Knockout");
+        if (!AppManager.DailyBracketManager.IsTournamentRunning)
+        {
+            Click("StartKnockout");
+            Wait(1);
+        }
+
+        Click("PlayRound");
+        KickOff();
+    }
+
+    /// <summary>From the versus screen into the match.</summary>
+    public void KickOff()
+    {
+        WaitForScreen("Prematch");
+        HearOut();
+        Click("StartMatch");
+        WaitForScreen("Match");
+    }
+
+    /// <summary>From the result on to whichever screen follows it.</summary>
+    public void LeavePostMatch()
+    {
+        WaitForScreen("PostMatch");
+        Click("Next");
+        WaitFor(() => Navigation.CurrentScreenName != "PostMatch" && Navigation.IsIdle);
+    }
+
+    /// <summary>Skips the running match: posts this score as the match would have, and goes to the result.</summary>
+    public void SkipMatch(int userScore, int opponentScore)
+    {
+        var record = AppManager.CurrentMatchMeta;
+        record.SetScores(userScore, opponentScore);
+        ServiceRequest result = record.IsDailyBracketOpponent
+            ? new SubmitDailyBracketResultRequest()
+            : new SubmitCampaignMatchResultRequest();
+        var posting = Navigation.StartRoutine(result.Run());
+        WaitFor(() => !posting.IsRunning);
+        if (!result.IsSuccessful)
+        {
+            throw Failure("The server refused the result.");
+        }
+
+        Open("PostMatch");
+    }
+}
