@@ -85,12 +85,6 @@ public sealed partial class MatchAthleteCard : Component
         }
     }
 
-    public void ShowBasicInfo(string name, string position, AthleteRarity rarity)
-    {
-        (NameText.Text, PositionText.Text) = (name, position);
-        Backgrounds.ShowOnly((int)rarity);
-    }
-
     /// <param name="plusOrMinus">How far skills have moved the stat from its base.</param>
     public void SetStatText(AthleteStyle style, int value, int plusOrMinus)
     {
@@ -194,7 +188,8 @@ public sealed partial class MatchAthleteCard : Component
         m_currentVisibleMatchAthlete = CurrentMatchAthlete;
         if (CurrentMatchAthlete is { } athlete)
         {
-            athlete.PushBasicInfoToCard();
+            (NameText.Text, PositionText.Text) = (athlete.Definition.Name.LastName, $"{athlete.Definition.Position}");
+            Backgrounds.ShowOnly((int)athlete.Definition.Rarity);
             ShowPortrait(athlete.Athlete);
         }
 

@@ -52,7 +52,7 @@ public sealed class MatchAthletePopup : Component
             box.ShowSkill(athlete.AthleteSkills.ElementAtOrDefault(index), comesLater, card.IsUserTeam);
         }
 
-        SkillSection.SetActive(athlete.NumSkills > 0);
+        SkillSection.SetActive(athlete.AthleteSkills.Length > 0);
         PointAt(card);
     }
 

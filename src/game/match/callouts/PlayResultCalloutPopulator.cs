@@ -26,8 +26,8 @@ public sealed class PlayResultCalloutPopulator : Component
         var selection = PlaySelectionSubManager.Instance;
         m_resultValue = Result switch
         {
-            ResultType.SuccessRate => selection.CurrentMatchPlayInstance?.CurrentSuccessProp ?? 0,
-            ResultType.CritSuccessRate => selection.CurrentMatchPlayInstance?.CurrentCritSuccessProp ?? 0,
+            ResultType.SuccessRate => selection.CurrentMatchPlayInstance?.Pie.Success ?? 0,
+            ResultType.CritSuccessRate => selection.CurrentMatchPlayInstance?.Pie.CriticalSuccess ?? 0,
             _ => selection.MostRecentPlayResolution.Yardage,
         };
     }

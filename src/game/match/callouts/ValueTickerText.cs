@@ -8,6 +8,7 @@ public sealed class ValueTickerText : Component
 
     private bool m_hasValue;
     private bool m_animating;
+    private bool m_holdsMatch;
     private float m_displayValue;
     private float m_initialValue;
     private float m_targetValue;
@@ -29,7 +30,8 @@ public sealed class ValueTickerText : Component
         SetAnimating(false);
     }
 
-    public void AnimateToValue(float newValue)
+    /// <param name="holdsMatch">Whether it counts among the animations that the match waits for.</param>
+    public void AnimateToValue(float newValue, bool holdsMatch = true)
     {
         if (!m_hasValue || !IsActiveAndEnabled)
         {
@@ -42,6 +44,8 @@ public sealed class ValueTickerText : Component
         else if (TimesTenRounded(newValue) != TimesTenRounded(m_targetValue))
         {
             (m_initialValue, m_targetValue, m_animTimer) = (m_displayValue, newValue, 0);
+            SetAnimating(false);
+            m_holdsMatch = holdsMatch;
             SetAnimating(true);
         }
     }
@@ -54,11 +58,12 @@ public sealed class ValueTickerText : Component
 
     public void SetAnimating(bool animating)
     {
-        if (animating != m_animating)
+        if (animating != m_animating && m_holdsMatch)
         {
-            m_animating = animating;
             CodeAnimationStandardCurves.AddOrSubtractAnimatingThing(animating ? 1 : -1);
         }
+
+        m_animating = animating;
     }
 
     protected override void OnUpdate()

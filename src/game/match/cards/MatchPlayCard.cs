@@ -94,14 +94,7 @@ public sealed class MatchPlayCard : Component
         }
     }
 
-    /// <summary>Jumps to the chances that the dice are rolled against.</summary>
-    public void ShowFinalPieChart()
-    {
-        if (MyMatchPlayInstance is { } play)
-        {
-            SetPieChart(play.GetPieChartProps());
-        }
-    }
+    public void GlowSlice(PlayResult result) => PieChart.ShowGlowOnSegment(PlayResult.CriticalFailure - result);
 
     public void LerpToFinalValues(float duration = c_standardLerp)
     {
@@ -117,7 +110,7 @@ public sealed class MatchPlayCard : Component
 
         if (Points == 0)
         {
-            YardageText.AnimateToValue(play.GetAverageYardageForResult(PlayResult.Success));
+            YardageText.AnimateToValue(play.GetAverageYardageForResult(PlayResult.Success), holdsMatch: !IsPlaybookEntry);
         }
     }
 
@@ -125,6 +118,9 @@ public sealed class MatchPlayCard : Component
     {
         PieChart.LerpToProportions(duration, proportions);
         ShowChance(proportions);
+
+        // The pie's flash would otherwise make every card ignore clicks until it had faded.
+        PieChart.Node.Require<CodeAnimationClassic>().AnimationEndsTrigger();
     }
 
     public void SetPieChart(float[] proportions)

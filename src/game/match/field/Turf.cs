@@ -67,7 +67,8 @@ public sealed class Turf : GroundGraphic
             new UiVertex(Lens.Project(to.X, to.Y, WallHeight), top),
             new UiVertex(Lens.Project(to.X, to.Y), foot));
         AddStroke(mesh, from, to, 4, foot);
-        AddStroke(mesh, from with { Z = WallHeight }, to with { Z = WallHeight }, 5, colour.Lighten(0.3f));
+        var rise = new Vector3(0, 0, WallHeight);
+        AddStroke(mesh, from + rise, to + rise, 5, colour.Lighten(0.3f));
     }
 
     private void AddYardLines(UiMesh mesh)

@@ -19,8 +19,7 @@ public sealed class MatchPrompt : Component
 
     private static PlaySelectionSubManager Selection => PlaySelectionSubManager.Instance;
 
-    private static bool IsSnapUnderWay =>
-        Match.CurrentMatchState is MatchState.ChoosePlay or MatchState.ChooseConversionPlay;
+    private static bool IsSnapUnderWay => Match.IsChoosingPlay;
 
     private static bool IsResultKnown => IsSnapUnderWay
         ? Selection.CurrentState is SelectionState.SelectionComplete
@@ -59,7 +58,7 @@ public sealed class MatchPrompt : Component
     {
         bool attacks = Match.UserInPossession;
         var defence = attacks ? Selection.AiDefensivePlayCard : Selection.UserDefensivePlayCardForAnim;
-        return (defence.ClashWonGlow.ActiveInHierarchy, Selection.ActiveTeamsPlayCard?.ClashWonGlow?.ActiveInHierarchy) switch
+        return (defence.ClashWonGlow.ActiveInHierarchy, Selection.ActiveTeamsPlayCard.ClashWonGlow?.ActiveInHierarchy) switch
         {
             (true, _) => attacks ? ("Match_Duel_TheyRead", Theme.Bad) : ("Match_Duel_YouRead", Theme.Good),
             (_, true) => attacks ? ("Match_Duel_YouFooled", Theme.Good) : ("Match_Duel_TheyFooled", Theme.Bad),

@@ -121,7 +121,7 @@ public sealed partial class MatchUiElements
             ? AthleteArrangementStates.CardsAtRest
             : clashResolutionStep;
         CountAsAnimating(!AreCardsSettled);
-        NufManagerMatch.Instance?.CheckNufTrigger();
+        NufManagerMatch.Instance.CheckNufTrigger();
     }
 
     /// <summary>Shuffles the opponent's row so that each card in a clash faces its partner.</summary>
@@ -166,7 +166,7 @@ public sealed partial class MatchUiElements
             _ => MatchAthleteAnimState.OnscreenRegular,
         };
 
-    private int PlaceOfPartner(MatchAthleteCard card) => card.CurrentMatchAthlete?.GetClashOpponent() is { } partner
+    private int PlaceOfPartner(MatchAthleteCard card) => card.CurrentMatchAthlete?.ClashOpponent is { } partner
         ? Array.FindIndex(BothTeamsCards, 0, CardsPerTeam, own => own.CurrentMatchAthlete == partner)
         : -1;
 

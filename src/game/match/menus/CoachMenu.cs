@@ -19,7 +19,9 @@ public sealed class CoachMenu : Component
     /// <summary>Offers the coach skills free and without limit, beside the pep talks.</summary>
     public bool EnableCoachSkills { get; init; }
 
-    private static bool IsUserChoosing => MatchFlowManager.Instance.IsUserAllowedToOpenAthleteDetailsPopup();
+    private static bool IsUserChoosing => MatchFlowManager.Instance.IsChoosingPlay
+        && PlaySelectionSubManager.Instance.IsUserAllowedToOpenAthleteDetailsPopup()
+        && (MatchFlowManager.Instance.UserInPossession || PlaySelectionSubManager.Instance.DefensivePlaybook.CanClickCards());
 
     public static void SetVisible(bool visible) => Instance?.Deploy(visible);
 
@@ -56,13 +58,6 @@ public sealed class CoachMenu : Component
 
     public void InstantTurnOffSkipRestOfMatch() => AutoPlay.InstantTurnOffSkipRestOfMatch();
 
-    /// <summary>Counts a play off every coach skill and pep talk that is running.</summary>
-    public void PostPlayUpdate()
-    {
-        Array.ForEach(SkillButtons, button => button.PostPlayUpdate());
-        PepTalks.PostPlayUpdate();
-    }
-
     protected override void OnWake() => Instance = this;
 
     protected override void OnStart()
@@ -80,10 +75,7 @@ public sealed class CoachMenu : Component
         }
     }
 
-    protected override void OnLateUpdate() =>
-        OpenButton.Interactable = MatchFlowManager.Instance.CurrentMatchState
-                is MatchFlowManager.MatchState.ChoosePlay or MatchFlowManager.MatchState.ChooseConversionPlay
-            && PlaySelectionSubManager.Instance.IsUserAllowedToOpenAthleteDetailsPopup();
+    protected override void OnLateUpdate() => OpenButton.Interactable = IsUserChoosing;
 
     private void Deploy(bool deployed)
     {

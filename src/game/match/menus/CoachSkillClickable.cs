@@ -32,12 +32,6 @@ public sealed class CoachSkillClickable : Component
         NameField.SetKey(skill?.MyAthleteSkill.NameStringKey);
     }
 
-    public void PostPlayUpdate()
-    {
-        m_mySkill?.NotifySkillDurationIncrement(AthleteSkillDuration.Plays);
-        m_alternativeDefenseSkill?.NotifySkillDurationIncrement(AthleteSkillDuration.Plays);
-    }
-
     public void SkillClicked()
     {
         m_currentlyApplicableSkill!.ActivateUserSkill();

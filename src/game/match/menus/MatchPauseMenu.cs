@@ -28,7 +28,7 @@ public sealed class MatchPauseMenu : MatchMenu
         {
             HoldMatch(false);
             SettingsDarkinator.DarkinatorClicked();
-            NufManagerMatch.Instance?.CheckNufTrigger(MatchNufSpecialEvent.PauseMenuClosed);
+            NufManagerMatch.Instance.CheckNufTrigger(MatchNufSpecialEvent.PauseMenuClosed);
         }
     }
 

@@ -43,8 +43,6 @@ public sealed class PepTalksPopupManager : Component
         }
     }
 
-    public void PostPlayUpdate() => Array.ForEach(PepTalkPopulators, populator => populator.PostPlayUpdate());
-
     public void UsePepTalk(UiPepTalkPopulator populator)
     {
         if (m_pepTalksDeployed && NumUsedSkills < MaxPerMatch && populator.CoachSkill is { } row)

@@ -52,8 +52,6 @@ public sealed class UiPepTalkPopulator : Component
 
     public void OnPepTalkUsed() => m_manager!.UsePepTalk(this);
 
-    public void PostPlayUpdate() => MyMatchSkill?.NotifySkillDurationIncrement(AthleteSkillDuration.Plays);
-
     private static Colour ColourOf(AthleteSkillCategory category) => Colour.Lerp(Theme.Panel, category switch
     {
         AthleteSkillCategory.CoachOffense => Theme.InsideRun,

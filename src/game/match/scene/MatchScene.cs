@@ -18,10 +18,7 @@ internal static class MatchScene
         var prompt = screen.Add<MatchPrompt>();
         var pause = screen.Add<MatchBackKey>().PauseMenu = new MatchPauseMenu();
         var coach = new CoachMenu { EnableCoachSkills = AppManager.DebugMode };
-        var selection = match.SelectionManager = new PlaySelectionSubManager
-        {
-            SpinnerAnimationCurve = Curve.From(Ease.Out),
-        };
+        var selection = match.SelectionManager = new PlaySelectionSubManager();
         SelectionLayout.AddFormations(selection);
         match.ChangeSceneButton = screen.Root.Add(new UiChangeSceneButton { TargetScene = "PostMatch" });
 
@@ -50,16 +47,10 @@ internal static class MatchScene
             stage.Named("Stage").With<MatchSafeZone>().Clipping(),
             CoverKit.Cover().As(out match.MatchIntro));
 
-        AddServices(scene.Add("Services"), match);
-    }
-
-    private static void AddServices(Node node, MatchFlowManager match)
-    {
-        MatchSoundManager.AddTo(node);
-        var curves = node.Add<CodeAnimationStandardCurves>();
-        curves.TimeStep = () => MatchFlowManager.AnimDeltaTime;
-        curves.TimeScale = () => match.MatchTimeScale;
-        curves.Settled += () => NufManagerMatch.Instance?.CheckNufTrigger();
+        MatchSoundManager.AddTo(scene.Add("Sound"));
+        scene.Add("CodeAnimation").Add<CodeAnimationStandardCurves>();
+        MatchTutorialKit.Add(scene);
+        MatchDebugKit.Add(scene);
     }
 
     /// <summary>Darkens the grass behind the rows of athletes.</summary>

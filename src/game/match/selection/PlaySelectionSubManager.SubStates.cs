@@ -7,7 +7,7 @@ namespace Gridvale.Match;
 // The steps from the deal of the cards to the roll. Each waits for the animations of the one before.
 public sealed partial class PlaySelectionSubManager
 {
-    private const float c_cardSlideSeconds = 0.5f;
+    private const float c_cardSlideSeconds = 0.3f;
     private const float c_pieEaseSeconds = 0.5f;
     private const float c_autoPlayPieEaseSeconds = 0.05f;
 
