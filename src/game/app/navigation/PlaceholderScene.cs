@@ -4,17 +4,17 @@ namespace Gridvale.App;
 public static class PlaceholderScene
 {
     private static readonly string[] s_hubs =
-        ["Campus", "AllianceOverview", "AllianceJoin", "RecruitScreen", "ManageScreen", "PlayHub"];
+        ["Campus", "AllianceOverview", "AllianceJoin", "RecruitScreen", "PlayHub"];
 
     private static readonly string[] s_screens =
     [
-        "ChallengeRivals", "Prematch", "PostMatch", "AthleteSelection", "PlaySelection", "AllianceSettings",
-        "LockerRoom", "TalentTakeover", "TalentTakeoverSummary", "StarUp", "LegendSequencePopup", "DreamAchieved",
+        "ChallengeRivals", "Prematch", "PostMatch", "AllianceSettings",
+        "TalentTakeover", "TalentTakeoverSummary", "StarUp", "LegendSequencePopup", "DreamAchieved",
     ];
 
     private static readonly string[] s_popups =
     [
-        "GenericAlertPopup", "StorePopup", "StatPopup", "FullAthletePopup", "FullPlayPopup", "TalentSearchPlayersPopup",
+        "GenericAlertPopup", "StorePopup", "TalentSearchPlayersPopup",
         "TalentSearchOddsPopup", "OneChanceOfferPopup", "NotificationUpsellPopup", "TournamentInfoPopup",
         "TournamentResultsPopup", "SeasonCompletePopup", "AllianceStatusPopup", "AllianceRanksPrizes",
         "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",

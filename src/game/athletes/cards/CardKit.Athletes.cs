@@ -85,10 +85,10 @@ public static partial class CardKit
     }
 
     /// <summary>A <see cref="UiAthletePlayStatPopulator"/>: four bars with their numbers, in one column or two.</summary>
-    public static Node Stats(int columns = 2, float rowHeight = 48, bool longNames = false)
+    public static Node Stats(int columns = 2, float rowHeight = 48, bool longNames = false, float gap = Space.Tiny)
     {
         var stats = new UiAthletePlayStatPopulator();
-        return Kit.Grid(columns, rowHeight, Space.Tiny, stats.Stats.Select(Line)).Named("Stats").Carrying(stats);
+        return Kit.Grid(columns, rowHeight, gap, stats.Stats.Select(Line)).Named("Stats").Carrying(stats);
 
         Node Line(UiAthletePlayStatPopulator.StatConfig stat)
         {
@@ -107,13 +107,12 @@ public static partial class CardKit
     }
 
     /// <summary>A <see cref="UiAthleteSkillPopulator"/>: both slots, each with its medal and name.</summary>
-    /// <param name="described">Sets them one under the other, each with what it does.</param>
+    /// <param name="described">Adds what each skill does.</param>
     public static Node Skills(bool described = true)
     {
         var skills = new UiAthleteSkillPopulator();
         Node[] slots = [SkillSlot(skills.LeftSkill, described), SkillSlot(skills.RightSkill, described)];
-        return (described ? Kit.Column(Space.Small, slots) : Kit.Row(Space.Tiny, slots).Evenly())
-            .Named("Skills").Carrying(skills);
+        return Kit.Column(described ? Space.Small : Space.Tiny, slots).Named("Skills").Carrying(skills);
     }
 
     /// <summary>A <see cref="UiSkillIcon"/>. It shows a lock until it is given a skill.</summary>

@@ -1,0 +1,53 @@
+namespace Gridvale.Athletes;
+
+/// <summary>A stat's bar. It grows each time that it is shown, and is dim if no play calls on it.</summary>
+public sealed class UiPlayOffenseBarPopulator : Component
+{
+    public const float MaxPercentWidthValue = 370;
+
+    private const float c_growthSeconds = 1;
+
+    public Node BarRootTransform = null!;
+    public Node BarFull = null!;
+    public SmartText ValueText = null!;
+    public SmartText? Play;
+    public UiImageColorAnimator GlowAnimator = null!;
+
+    private float m_fraction;
+    private float m_elapsed;
+
+    public void PopulateOffensiveBar(float fraction, int value, int playCount)
+    {
+        Populate(fraction, value, isFull: playCount > 0);
+        Play.SetText($"{playCount}");
+        Play.SetColor(playCount > 0 ? Colour.White : Theme.Line);
+    }
+
+    public void PopulateDefensiveBar(float fraction, int value) => Populate(fraction, value, isFull: true);
+
+    protected override void OnEnable() => Grow(0);
+
+    protected override void OnUpdate()
+    {
+        if (m_elapsed < c_growthSeconds)
+        {
+            Grow(m_elapsed + Time.Delta);
+        }
+    }
+
+    private void Populate(float fraction, int value, bool isFull)
+    {
+        m_fraction = fraction;
+        BarFull.SetActive(isFull);
+        ValueText.Text = $"{value}";
+        ValueText.Colour = isFull ? Theme.Text : Theme.Quiet;
+        Grow(0);
+    }
+
+    private void Grow(float elapsed)
+    {
+        m_elapsed = MathF.Min(elapsed, c_growthSeconds);
+        BarRootTransform.SetSize(Axis.Horizontal, m_elapsed / c_growthSeconds * m_fraction * MaxPercentWidthValue);
+        ValueText.SetVisible(m_elapsed >= c_growthSeconds);
+    }
+}
