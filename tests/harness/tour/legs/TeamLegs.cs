@@ -1,3 +1,5 @@
+using Gridvale.Server;
+
 namespace Gridvale.Harness;
 
 /// <summary>The team hub, its editors and popups, and the locker room.</summary>
