@@ -12,7 +12,9 @@ public static partial class CardKit
     private const float c_smallCard = 240;
     private const float c_frame = 5;
 
-    /// <summary>A portrait on the colour of its rarity, with position, level, name and stars. From 200 units wide.</summary>
+    /// <summary>
+    /// A portrait on the colour of its rarity, with position, level, name and stars. From 200 units wide.
+    /// </summary>
     public static Node AthleteCard(float width)
     {
         var card = new UiAthleteCardPopulator();
@@ -84,7 +86,9 @@ public static partial class CardKit
         }
     }
 
-    /// <summary>A <see cref="UiAthletePlayStatPopulator"/>: four bars with their numbers, in one column or two.</summary>
+    /// <summary>
+    /// A <see cref="UiAthletePlayStatPopulator"/>: four bars with their numbers, in one column or two.
+    /// </summary>
     public static Node Stats(int columns = 2, float rowHeight = 48, bool longNames = false, float gap = Space.Tiny)
     {
         var stats = new UiAthletePlayStatPopulator();
@@ -132,7 +136,8 @@ public static partial class CardKit
                 Priced(offer.LockedButton, "TrainLocked", ButtonStyle.Secondary, offer.OnLockedPressed))
             .Named("Training").Sized(width, height).Carrying(offer);
 
-        Node Priced(UiAthleteLevelUpButtonPopulator.ButtonConfig config, string name, ButtonStyle style, Action action) =>
+        Node Priced(
+            UiAthleteLevelUpButtonPopulator.ButtonConfig config, string name, ButtonStyle style, Action action) =>
             Kit.SmallButton(null, style, action).Height(height).FontSize((int)MathF.Min(height * 0.34f, 42))
                 .Named(name).Hidden().As(out config.Button).As(out config.Text);
     }
@@ -160,7 +165,8 @@ public static partial class CardKit
             burst.Holding(spark);
         }
 
-        var banner = Kit.Strip(Theme.Gold, Words(size * 0.13f, "Manage_LevelUp").Coloured(Theme.Night)).At(Anchor.Centre);
+        var banner =
+            Kit.Strip(Theme.Gold, Words(size * 0.13f, "Manage_LevelUp").Coloured(Theme.Night)).At(Anchor.Centre);
         clip.Scale(banner, (0, 0.4f), (0.25f, 1, Ease.Overshoot)).MoveY(banner, (0, -size * 0.25f), (1, 0, Ease.Out));
         card.LevelUpAnimation = burst.Add(new ClipPlayer().Add(clip));
         return burst.Holding(banner).Named("LevelUp");
@@ -199,16 +205,19 @@ public static partial class CardKit
     private static Node Backing(UiAthleteCardPopulator card, Vector2 size, float plateHeight)
     {
         card.Backgrounds.AddRange(Enumerable.Range(1, (int)AthleteRarity.END).Select(stars =>
-            Kit.Picture("kit/round", Theme.Rarity(stars)).Holding(Kit.Wash($"cards/rarity_{stars}").Fill(c_frame)).Hidden()));
+            Kit.Picture("kit/round", Theme.Rarity(stars)).Holding(Kit.Wash($"cards/rarity_{stars}").Fill(c_frame))
+                .Hidden()));
         card.Backgrounds[0].Show();
 
         var gilding = Kit.Picture("kit/round_frame", Theme.Gold.Lighten(0.4f)).Hidden();
         card.LegendIndicator.Add(gilding);
-        var portrait = AthleteKit.Portrait(size.X - (2 * c_frame), size.Y - plateHeight, Framing.Bust, ModelPoseMap.Card)
+        var portrait =
+            AthleteKit.Portrait(size.X - (2 * c_frame), size.Y - plateHeight, Framing.Bust, ModelPoseMap.Card)
             .As(out card.CardImage);
         var boost = Kit.Picture("kit/round_frame", StatColours.StatBoostedColor);
         card.BoostFX = boost.Add(Throb("Boosted", boost));
-        return Kit.Stack(card.Backgrounds).Sized(size.X, size.Y).Holding(portrait.At(Anchor.Top, 0, -c_frame), gilding, boost);
+        return Kit.Stack(card.Backgrounds).Sized(size.X, size.Y)
+            .Holding(portrait.At(Anchor.Top, 0, -c_frame), gilding, boost);
     }
 
     // Makes a highlight throb while a flag is set.
@@ -217,7 +226,8 @@ public static partial class CardKit
         var animator = new Animator();
         highlight.Faded(0);
         animator.State(new Clip("Off").Fade(highlight, (0, 0))).When(state => state.GetFlag(flag), "On");
-        animator.State(new Clip("On").Fade(highlight, (0, 0.3f), (0.6f, 1, Ease.InOut), (1.2f, 0.3f, Ease.InOut)).Loop())
+        animator.State(
+            new Clip("On").Fade(highlight, (0, 0.3f), (0.6f, 1, Ease.InOut), (1.2f, 0.3f, Ease.InOut)).Loop())
             .When(state => !state.GetFlag(flag), "Off");
         return animator;
     }
@@ -233,7 +243,8 @@ public static partial class CardKit
         var words = described
             ? Kit.Column(6, name, Kit.Body().FontSize(TextSize.Small).As(out slot.Description))
             : name;
-        var locked = described ? Kit.Body("Card_SkillLocked_Long").FontSize(TextSize.Small) : Words(26, "Card_SkillLocked");
+        var locked =
+            described ? Kit.Body("Card_SkillLocked_Long").FontSize(TextSize.Small) : Words(26, "Card_SkillLocked");
         var node = Kit.Column(
             0,
             Kit.Row(described ? Space.Medium : Space.Tiny, SkillIcon(medal).As(out slot.Icon), words.Flex())

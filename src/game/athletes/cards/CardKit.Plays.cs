@@ -40,7 +40,8 @@ public static partial class CardKit
             flash.Fade(glow, (0, 0), (0.08f, 0.9f), (0.2f, 0.1f), (0.3f, 0.9f), (0.55f, 0.3f));
         }
 
-        node.Holding(Kit.Picture("cards/pie_gloss"), Kit.Picture("kit/ring").Fill(-size * 0.08f).Faded(0).As(out var ring));
+        node.Holding(
+            Kit.Picture("cards/pie_gloss"), Kit.Picture("kit/ring").Fill(-size * 0.08f).Faded(0).As(out var ring));
         var outline = new Clip("PieChart_OutlineFlash")
             .Fade(ring, (0, 1), (0.4f, 0)).Scale(ring, (0, 1), (0.4f, 1.2f, Ease.Out));
         node.Add(new ClipPlayer().Add(flash.Fade(ring, (0, 0)), outline));
@@ -62,19 +63,22 @@ public static partial class CardKit
 
     /// <summary>The card's average gain.</summary>
     public static Node Yards(UiPlayCard card, float size) => Kit.Column(
-        -8, Words(size).Centred().As(out card.YardageText), Words(size / 2, "Card_Yards").Coloured(Theme.Quiet).Centred());
+        -8, Words(size).Centred().As(out card.YardageText), Words(size / 2, "Card_Yards").Coloured(Theme.Quiet)
+            .Centred());
 
     /// <summary>The card's formation on a patch of turf, with its style and level in the corners.</summary>
     public static Node Diagram(UiPlayCard card, float width, float height, float scale = 1)
     {
         float inset = 10 * scale;
-        Tag(Words(26 * scale).As(out card.PlayStyleText), scale).At(Anchor.BottomLeft, inset, inset / 2).As(out var style);
+        Tag(Words(26 * scale).As(out card.PlayStyleText), scale).At(Anchor.BottomLeft, inset, inset / 2)
+            .As(out var style);
         card.StyleColoured.Add(card.PlayStyleText!);
         return Kit.Stack(
                 Kit.Wash("cards/turf"),
-                FormationKit.Card(width, height).As(out card.FormationPopulator),
+                FormationKit.Card(width, height * 0.92f).At(Anchor.Top).As(out card.FormationPopulator),
                 style,
-                Tag(Level(out card.LevelText, 26 * scale), scale).At(Anchor.BottomRight, -inset, inset / 2).As(out card.LevelGroup))
+                Tag(Level(out card.LevelText, 26 * scale), scale).At(Anchor.BottomRight, -inset, inset / 2)
+                    .As(out card.LevelGroup))
             .Named("Diagram").Sized(width, height).Clipping();
     }
 
@@ -93,7 +97,8 @@ public static partial class CardKit
     {
         card.CooldownDivisions.AddRange(Enumerable.Range(0, c_longestCooldown)
             .Select(_ => Kit.Stack().Plated(Theme.Quiet).Sized(size * 0.3f, size * 0.7f)));
-        return Kit.Row(size / 6, Kit.Icon("clock", size, Theme.Quiet)).Holding(card.CooldownDivisions).Named("Cooldown");
+        return Kit.Row(size / 6, Kit.Icon("clock", size, Theme.Quiet)).Holding(card.CooldownDivisions)
+            .Named("Cooldown");
     }
 
     /// <summary>The five attackers, with the power of the three that the card's play uses.</summary>
@@ -116,7 +121,9 @@ public static partial class CardKit
                 Kit.Picture("cards/delta").Sized(20).At(Anchor.TopRight, -2, -2).Hidden().As(out slot.DeltaIndicator));
             if (withOpponents)
             {
-                used.Holding(Kit.Row(8, Words(26, "Card_Versus").Coloured(Theme.Quiet), Words(28).As(out slot.OpponentPosition)).Centred());
+                used.Holding(
+                    Kit.Row(8, Words(26, "Card_Versus").Coloured(Theme.Quiet), Words(28).As(out slot.OpponentPosition))
+                        .Centred());
             }
 
             var unused = Kit.Picture("kit/round_small", Theme.Night.WithAlpha(0.5f))

@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>Fills values into the text of the keyed label on its node, and again whenever the language changes.</summary>
+/// <summary>
+/// Fills values into the text of the keyed label on its node, and again whenever the language changes.
+/// </summary>
 public sealed class FormattedText : Component
 {
     private Func<string, string>? m_fill;

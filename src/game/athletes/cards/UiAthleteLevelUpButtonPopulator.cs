@@ -31,8 +31,12 @@ public sealed class UiAthleteLevelUpButtonPopulator : Component
     {
         if (m_offer?.ObstacleKey is { } reason)
         {
-            AppManager.TransitionManager.ShowError(
-                new ErrorContext { TitleKey = "Manage_Locked_Title", MessageKey = reason, Button01Key = "Common_Button_OK" });
+            AppManager.TransitionManager.ShowError(new ErrorContext
+            {
+                TitleKey = "Manage_Locked_Title",
+                MessageKey = reason,
+                Button01Key = "Common_Button_OK",
+            });
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>An athlete's four stats: their numbers and bars, how they compare, and the count-up after training.</summary>
+/// <summary>
+/// An athlete's four stats: their numbers and bars, how they compare, and the count-up after training.
+/// </summary>
 public sealed class UiAthletePlayStatPopulator : Component
 {
     // Bars follow the square root, so that a starter's are not slivers beside the best athlete's full ones.

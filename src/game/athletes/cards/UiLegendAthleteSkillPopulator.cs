@@ -22,7 +22,8 @@ public sealed class UiLegendAthleteSkillPopulator : Component
     public bool HasSkill2 { get; private set; }
 
     public void SetAthleteInstance(
-        AthleteInstance? athlete, bool populate = true, SkillPopulationMode mode = SkillPopulationMode.PreviousSkillLevel)
+        AthleteInstance? athlete, bool populate =
+            true, SkillPopulationMode mode = SkillPopulationMode.PreviousSkillLevel)
     {
         m_athlete = athlete;
         if (populate)
@@ -55,7 +56,8 @@ public sealed class UiLegendAthleteSkillPopulator : Component
         }
 
         slot.Icon?.Skill = skill;
-        slot.Action.SetKey(oldId < 0 ? "StarAchieved_SkillUnlocked" : oldId == newId ? "" : "StarAchieved_SkillUpgraded");
+        slot.Action.SetKey(
+            oldId < 0 ? "StarAchieved_SkillUnlocked" : oldId == newId ? "" : "StarAchieved_SkillUpgraded");
         FormattedText.Show(slot.Name, skill.NameStringKey, name => Texts.Format(
             "{3} {0} <c=#{1}>{2}</c>",
             name.ToUpperInvariant(),

@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>The chances of a play's four outcomes, always given from worst to best, as sectors laid over one another.</summary>
+/// <summary>
+/// The chances of a play's four outcomes, always given from worst to best, as sectors laid over one another.
+/// </summary>
 public sealed class UiPieChart : Component
 {
     public const int Slices = 4;
@@ -11,6 +13,16 @@ public sealed class UiPieChart : Component
     private float[] m_from = [];
     private float m_position;
     private float m_inverseDuration;
+
+    /// <summary>The colours in force, from worst to best.</summary>
+    public static Colour[] SliceColours
+    {
+        get
+        {
+            var colours = PieChartColourDatabase.Instance.GetCurrentColourConfig();
+            return [colours.WorstColour, colours.PoorColour, colours.OkayColour, colours.BestColour];
+        }
+    }
 
     public List<Image> CirclesWorstToBest { get; } = [];
 
@@ -79,8 +91,7 @@ public sealed class UiPieChart : Component
 
     public void RefreshColours()
     {
-        var set = PieChartColourDatabase.Instance.GetCurrentColourConfig();
-        foreach (var (circle, colour) in CirclesWorstToBest.Zip([set.WorstColour, set.PoorColour, set.OkayColour, set.BestColour]))
+        foreach (var (circle, colour) in CirclesWorstToBest.Zip(SliceColours))
         {
             circle.Colour = colour;
         }
@@ -114,7 +125,10 @@ public sealed class UiPieChart : Component
     {
         if (proportions.Length != Slices)
         {
-            Log.Debug("{0} SetProportions failed, num parameters should be 4, was instead {1}", Node.Name, proportions.Length);
+            Log.Debug(
+                "{0} SetProportions failed, num parameters should be 4, was instead {1}",
+                Node.Name,
+                proportions.Length);
         }
         else if (CirclesWorstToBest.Count != Slices)
         {

@@ -102,7 +102,8 @@ public class UiPlayCard : Component
             {
                 slot.ShowPower(athlete.GetStat(play.Category));
                 int other = (EquippedCard ?? this).GetStatForPosition(attacker)!.CalculatedPower;
-                StatColours.ShowDelta(slot.DeltaIndicator, other == BoostedAthleteStat.Unused ? 0 : slot.CalculatedPower - other);
+                StatColours.ShowDelta(
+                    slot.DeltaIndicator, other == BoostedAthleteStat.Unused ? 0 : slot.CalculatedPower - other);
                 slot.OpponentPosition.SetKey(ZTUtilities.GetPositionStringShort(defender, translate: false));
                 slot.StatText.SetColor(StatColours.OfNumber(athlete, play.Category));
             }

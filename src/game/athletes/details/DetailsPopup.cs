@@ -13,7 +13,9 @@ public abstract class DetailsPopup : Component
             Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Gold).Verbatim().As(out OwnersName))
         .As(out UsedByFlag);
 
-    /// <summary>Names the owner if the popup was opened from another member's profile, and says whether it was.</summary>
+    /// <summary>
+    /// Names the owner if the popup was opened from another member's profile, and says whether it was.
+    /// </summary>
     protected bool ShowOtherOwner()
     {
         var member = AppManager.AllianceManager.SelectedMember;

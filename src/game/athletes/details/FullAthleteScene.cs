@@ -37,14 +37,18 @@ internal static class FullAthleteScene
         return Kit.Column(
                 Space.Small,
                 view.OwnerTag(),
-                Kit.Row(Space.Small, Fact("Details_Height", Value().As(out bio.Height)), Fact("Details_Weight", Value().As(out bio.Weight))).Evenly(),
+                Kit.Row(
+                    Space.Small,
+                    Fact("Details_Height", Value().As(out bio.Height)),
+                    Fact("Details_Weight", Value().As(out bio.Weight))).Evenly(),
                 Fact("Details_Major", Value().As(out bio.Major)),
                 Fact("Details_Hometown", Value().As(out bio.Hometown)),
                 Fact("Details_Copies", CardKit.Copies(view.CardPopulator, TextSize.Label)).As(out view.DuplicatesNode),
                 Kit.Row(
                     Space.Small,
                     Kit.Picture("cards/legend").Sized(56),
-                    Kit.Body("Details_LegendBonus").FontSize(28).Coloured(Theme.Gold).Flex().As(out view.CardPopulator.LegendBonusText)))
+                    Kit.Body("Details_LegendBonus").FontSize(28).Coloured(Theme.Gold).Flex()
+                        .As(out view.CardPopulator.LegendBonusText)))
             .Carrying(bio);
 
         static Node Value() => Kit.Label();

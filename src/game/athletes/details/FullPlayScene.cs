@@ -29,11 +29,21 @@ internal static class FullPlayScene
                         0,
                         Kit.Label().FontSize(84).Centred().As(out view.RestText),
                         Kit.Label("Details_Rest").FontSize(TextSize.Small).Coloured(Theme.Quiet).Centred())).Flex()),
-            Kit.Row(Space.Huge, CardKit.Odds(card, 240), Kit.Column(Space.Tiny, s_outcomeKeys.Select(key => Outcome(view, key)).Reverse()).Flex())
+            Kit.Row(
+                Space.Huge,
+                CardKit.Odds(card, 240),
+                Kit.Column(Space.Tiny, s_outcomeKeys.Select(key => Outcome(view, key)).Reverse()).Flex())
                 .Padding(Space.Large, Space.Medium).Panelled(Theme.Raised),
-            Kit.Column(Space.Small, Kit.Section().As(out view.TeamRatingsTitle), CardKit.PlayAthletes(card, 150, withOpponents: true))
+            Kit.Column(
+                Space.Small,
+                Kit.Section().As(out view.TeamRatingsTitle),
+                CardKit.PlayAthletes(card, 150, withOpponents: true))
                 .As(out view.AthletesNode),
-            Kit.Column(Space.Small, Kit.Section("Details_Knowledge"), CardKit.Knowledge(card, 48), Kit.Caption("Details_KnowledgeHint").Centred())
+            Kit.Column(
+                Space.Small,
+                Kit.Section("Details_Knowledge"),
+                CardKit.Knowledge(card, 48),
+                Kit.Caption("Details_KnowledgeHint").Centred())
                 .As(out view.KnowledgeNode));
     }
 

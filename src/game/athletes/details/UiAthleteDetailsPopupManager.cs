@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>The selected athlete in full: card, biography, skills and dream. The team's own screens can train him here.</summary>
+/// <summary>
+/// The selected athlete in full: card, biography, skills and dream. The team's own screens can train him here.
+/// </summary>
 public sealed class UiAthleteDetailsPopupManager : DetailsPopup
 {
     public UiAthleteCardPopulator CardPopulator = null!;
@@ -33,7 +35,8 @@ public sealed class UiAthleteDetailsPopupManager : DetailsPopup
 
         var wallet = AppManager.User.Wallet;
         TrainingNode.SetActive(
-            !athlete.IsLegend && AppManager.TransitionManager.CurrentScreenName is "AthleteSelection" or "ManageScreen");
+            !athlete.IsLegend
+                && AppManager.TransitionManager.CurrentScreenName is "AthleteSelection" or "ManageScreen");
         TrainingPoints.Text = Texts.Format("{0:N0}", wallet.TrainingPoints);
         Silver.Text = Texts.Format("{0:N0}", wallet.SoftCurrency);
     }

@@ -23,7 +23,8 @@ public sealed class UiPlayDetailsPopupManager : DetailsPopup
 
         CardPopulator.Play = play;
         FormattedText.Show(
-            TeamRatingsTitle, "Details_TeamRatings", text => Texts.Format(text, ZTUtilities.GetLongStyleString(card.Category)));
+            TeamRatingsTitle, "Details_TeamRatings", text =>
+                Texts.Format(text, ZTUtilities.GetLongStyleString(card.Category)));
         RestText.Text = $"{card.Cooldown}";
         PopulateOutcomes(play);
 
@@ -36,14 +37,13 @@ public sealed class UiPlayDetailsPopupManager : DetailsPopup
 
     private void PopulateOutcomes(PlayInstance play)
     {
-        var colours = PieChartColourDatabase.Instance.GetCurrentColourConfig();
-        Colour[] swatches = [colours.WorstColour, colours.PoorColour, colours.OkayColour, colours.BestColour];
         foreach (var (slice, chance) in UiPlayCard.ChancesOf(play.Definition).Index())
         {
             play.GetYardageRangeForResult(PlayResult.CriticalFailure - slice, out float least, out float most);
-            Outcomes[slice].Swatch.Colour = swatches[slice];
+            Outcomes[slice].Swatch.Colour = UiPieChart.SliceColours[slice];
             Outcomes[slice].Chance.Text = Texts.Format("{0:0.#}%", chance * 100);
-            Outcomes[slice].Yards.Text = chance > 0 && slice > 0 ? Texts.Get("Details_YardRange", least, most) : "";
+            bool movesBall = chance > 0 && slice > 0 && least < most;
+            Outcomes[slice].Yards.Text = movesBall ? Texts.Get("Details_YardRange", least, most) : "";
         }
     }
 

@@ -25,7 +25,10 @@ internal static class LockerRoomScene
                         .Sounding(SFXAudioKey.UI_LockerRoom_IdentityButtonClick).As(out view.NameChangeButton))
                 .As(out view.BackButton),
             Kit.Spacer(),
-            Kit.Tabs(Tab("Locker_Colours", view.ShowColors, view.Colors), Tab("Locker_Styles", view.ShowStyles, view.Styles), Tab("Locker_Logos", view.ShowLogos, view.Logos)),
+            Kit.Tabs(
+                Tab("Locker_Colours", view.ShowColors, view.Colors),
+                Tab("Locker_Styles", view.ShowStyles, view.Styles),
+                Tab("Locker_Logos", view.ShowLogos, view.Logos)),
             Kit.Stack(Picker(view.Colors), Picker(view.Styles), Picker(view.Logos)).Height(c_pickerHeight).Panelled());
     }
 
@@ -39,7 +42,9 @@ internal static class LockerRoomScene
                 Banner(view).At(Anchor.Bottom, -372, 1130),
                 Banner(view).At(Anchor.Bottom, 372, 1130),
                 Kit.Stack(view.Helmet.Node).Sized(190, 164).At(Anchor.Bottom, 376, 796),
-                AthleteKit.Stage(new Framing(0.97f, 2.1f), AthleteKit.Model(Poses.HoldBall, ball: true).As(out view.Athlete).Standing(0, turn: -12))
+                AthleteKit.Stage(
+                    new Framing(0.97f, 2.1f),
+                    AthleteKit.Model(Poses.HoldBall, ball: true).As(out view.Athlete).Standing(0, turn: -12))
                     .Sized(620, 1010).At(Anchor.Bottom, 0, 560))
             .DockBottom(Theme.CanvasHeight);
     }
@@ -56,7 +61,8 @@ internal static class LockerRoomScene
     }
 
     private static Node InTeamColour(
-        Node picture, UiUniformSceneManager view, TeamColorTint.ColorChannel channel = TeamColorTint.ColorChannel.PrimaryColor)
+        Node picture, UiUniformSceneManager view, TeamColorTint.ColorChannel channel =
+            TeamColorTint.ColorChannel.PrimaryColor)
     {
         view.ColorImages.Add(picture.Add(new TeamColorUIImage { TeamColor = channel }));
         return picture;
@@ -85,21 +91,27 @@ internal static class LockerRoomScene
         entry.Image = TeamKit.Logo(132);
         Tile(entry, () => view.SelectStyle(entry), Kit.Picture("kit/round", Theme.Line).Holding(entry.Image.Node));
         entry.LockedNode.Holding(
-            Kit.Row(4, Kit.Icon("prestige", 40), Kit.Label().FontSize(TextSize.Body).As(out entry.UnlockPrestige)).Centred());
+            Kit.Row(4, Kit.Icon("prestige", 40), Kit.Label().FontSize(TextSize.Body).As(out entry.UnlockPrestige))
+                .Centred());
     }
 
     private static void BuildLogo(Node root, UiUniformSceneManager view)
     {
         var entry = root.Add<UiUniformLogoPopulator>();
         entry.Logo = TeamKit.Logo(124);
-        Tile(entry, () => view.SelectLogo(entry), Kit.Picture("kit/round").As(out entry.Background).Holding(entry.Logo.Node));
+        Tile(
+            entry,
+            () => view.SelectLogo(entry),
+            Kit.Picture("kit/round").As(out entry.Background).Holding(entry.Logo.Node));
     }
 
     private static void Tile(UiUniformEntry entry, Action select, Node picture) => entry.Node.OnClick(select).Holding(
         picture,
         Kit.Icon("vip", 40).At(Anchor.BottomLeft, 6, 6).Hidden().As(out entry.VIPNode),
-        Kit.Picture("kit/round", Theme.Night.WithAlpha(0.7f)).Column(4, Kit.Icon("lock", 52)).Centred().Hidden().As(out entry.LockedNode),
+        Kit.Picture("kit/round", Theme.Night.WithAlpha(0.7f)).Column(4, Kit.Icon("lock", 52)).Centred().Hidden()
+            .As(out entry.LockedNode),
         Kit.Picture("kit/round_frame", Theme.Text).Fill(-7).Hidden().As(out entry.Highlight).Holding(
-            Kit.Picture("kit/circle", Theme.Text).Sized(48).At(Anchor.BottomRight, 4, -4).Holding(Kit.Icon("tick", 30, Theme.Night))),
+            Kit.Picture("kit/circle", Theme.Text).Sized(48).At(Anchor.BottomRight, 4, -4)
+                .Holding(Kit.Icon("tick", 30, Theme.Night))),
         Kit.Badge().At(Anchor.Top, 0, 18).As(out entry.Notification));
 }

@@ -49,7 +49,9 @@ public abstract class UiUniformEntry : Component
         }
     }
 
-    /// <summary>Shows whether the user has it, and has seen it. What is new is recorded once it has been in view.</summary>
+    /// <summary>
+    /// Shows whether the user has it, and has seen it. What is new is recorded once it has been in view.
+    /// </summary>
     public void ShowUnlock(bool unlocked, bool seen)
     {
         Locked = !unlocked;

@@ -14,5 +14,6 @@ public sealed class UiUniformLogoPopulator : UiUniformEntry
     }
 
     // Only logos of the second list are ever new, and their flags count from its start.
-    protected override void RecordSeen() => AppManager.User.SetUniformLogoUnlockedSeen(Index - ColorMap.Current.TeamLogos.Count);
+    protected override void RecordSeen() =>
+        AppManager.User.SetUniformLogoUnlockedSeen(Index - ColorMap.Current.TeamLogos.Count);
 }

@@ -28,7 +28,9 @@ public sealed class UiUniformSceneManager : Component, IAndroidBackButtonListene
 
     private static ColorMap Map => ColorMap.Current;
 
-    /// <summary>The logo at a place of the picker: the first 26 run along its top row, and the next 26 under them.</summary>
+    /// <summary>
+    /// The logo at a place of the picker: the first 26 run along its top row, and the next 26 under them.
+    /// </summary>
     public static int LogoAt(int place, int logoCount) =>
         place < c_groupedLogos && logoCount >= c_groupedLogos ? (place % 2 * c_logoColumns) + (place / 2) : place;
 
@@ -88,7 +90,8 @@ public sealed class UiUniformSceneManager : Component, IAndroidBackButtonListene
 
     private void Refresh()
     {
-        (Colors.SelectedIndex, Styles.SelectedIndex, Logos.SelectedIndex) = (User.TeamColor, User.TeamDesign, User.TeamLogo);
+        (Colors.SelectedIndex, Styles.SelectedIndex, Logos.SelectedIndex) =
+            (User.TeamColor, User.TeamDesign, User.TeamLogo);
         RefreshColors();
         RefreshStyles();
         RefreshLogos();
@@ -104,7 +107,9 @@ public sealed class UiUniformSceneManager : Component, IAndroidBackButtonListene
     private void RefreshColors()
     {
         var palettes = Map.GetTeamDesign(Styles.SelectedIndex).Colors;
-        Colors.Fill(palettes.Count, (entry, index) => entry.Populate(index, palettes[index].Primary, palettes[index].Secondary));
+        Colors.Fill(
+            palettes.Count,
+            (entry, index) => entry.Populate(index, palettes[index].Primary, palettes[index].Secondary));
     }
 
     private void RefreshStyles() => Styles.Fill(Map.TeamDesigns.Count, (entry, index) =>

@@ -1,7 +1,8 @@
 namespace Gridvale.Athletes;
 
 /// <summary>The button of one saved deck.</summary>
-public sealed class DeckSelectionButton(DeckButtonsManager manager, ZTUser.DeckTypes whichDeck, int deckIndex) : Component
+public sealed class DeckSelectionButton(
+    DeckButtonsManager manager, ZTUser.DeckTypes whichDeck, int deckIndex) : Component
 {
     public UITab Tab = null!;
 

@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>The lettered buttons of one kind of deck, and the way to a tournament's team rules while it has some.</summary>
+/// <summary>
+/// The lettered buttons of one kind of deck, and the way to a tournament's team rules while it has some.
+/// </summary>
 public sealed class DeckSelectionButtonRow : Component
 {
     public Node RequirementButton = null!;
@@ -19,5 +21,6 @@ public sealed class DeckSelectionButtonRow : Component
     }
 
     protected override void OnEnable() => RequirementButton.SetActive(
-        AppManager.LiveEventsManager.EventAvailable && AppManager.MultiplayerManager.CurrentTournament?.RulesData is not null);
+        AppManager.LiveEventsManager.EventAvailable
+            && AppManager.MultiplayerManager.CurrentTournament?.RulesData is not null);
 }

@@ -4,7 +4,7 @@ namespace Gridvale.Athletes;
 [Scene("ManageScreen")]
 internal static class ManageScene
 {
-    private const float c_rowHeight = 168;
+    private const float c_rowHeight = 182;
     private const float c_rowGap = 10;
     private const float c_playWidth = 244;
     private const float c_swapCardWidth = 290;
@@ -15,7 +15,8 @@ internal static class ManageScene
         var view = screen.Add<UiTeamManagement>();
         screen.Add<HubSwipes>();
         view.Decks = screen.Root.Add(new DeckButtonsManager { TeamManagementScreen = view });
-        view.AthleteSwap = SwapPanel<SelectCardPopupManager, UiAthleteCardPopulator>(screen, view, "Manage_Swap_Athlete", 530);
+        view.AthleteSwap =
+            SwapPanel<SelectCardPopupManager, UiAthleteCardPopulator>(screen, view, "Manage_Swap_Athlete", 550);
         view.AthleteSwap.Holder = new Template("AthleteChoice", root => AthleteChoice(root, view.AthleteSwap));
         view.PlaySwap = SwapPanel<SelectPlayPopupManager, UiPlayCard>(screen, view, "Manage_Swap_Play", 420);
         view.PlaySwap.Holder = new Template("PlayChoice", root => PlayChoice(root, view.PlaySwap));
@@ -23,10 +24,16 @@ internal static class ManageScene
         screen.Body.Column(
             Space.Small,
             Kit.Tabs(
-                Kit.Tab("Manage_Team_Offence", view.ToggleOffensiveAthletes).As(out view.OffenseTab).Badged(out view.OffenseNotification),
-                Kit.Tab("Manage_Team_Defense", view.ToggleDefensiveAthletes).As(out view.DefenseTab).Badged(out view.DefenseNotification),
-                Kit.Tab("Manage_Playbook", view.TogglePlaybook).As(out view.PlaybookTab).Badged(out view.PlaybookNotification)),
-            Kit.Stack(LineUp(view).As(out view.AthleteCardsParent), PlayBook(view).Hidden().As(out view.PlayBookCardsParent), Flash(view.Decks)).Flex(),
+                Kit.Tab("Manage_Team_Offence", view.ToggleOffensiveAthletes).As(out view.OffenseTab)
+                    .Badged(out view.OffenseNotification),
+                Kit.Tab("Manage_Team_Defense", view.ToggleDefensiveAthletes).As(out view.DefenseTab)
+                    .Badged(out view.DefenseNotification),
+                Kit.Tab("Manage_Playbook", view.TogglePlaybook).As(out view.PlaybookTab)
+                    .Badged(out view.PlaybookNotification)),
+            Kit.Stack(
+                LineUp(view).As(out view.AthleteCardsParent),
+                PlayBook(view).Hidden().As(out view.PlayBookCardsParent),
+                Flash(view.Decks)).Flex(),
             DeckBar(view));
     }
 
@@ -45,8 +52,9 @@ internal static class ManageScene
             .Select(place => AthleteKit.TeamPose().Standing(place * 0.86f, z: 0.1f * Math.Abs(place), turn: place * 7));
         var stage = Kit.Stack(
             Kit.Wash("cards/sideline"),
-            Kit.Wash("kit/glow", Colour.White.WithAlpha(0.55f)).With<TeamColorUIImage>(tint => tint.TeamColor = TeamColorTint.ColorChannel.PrimaryColor),
-            AthleteKit.Stage(new Framing(1.3f, 1.42f), cast).DockBottom(310),
+            Kit.Wash("kit/glow", Colour.White.WithAlpha(0.55f))
+                .With<TeamColorUIImage>(tint => tint.TeamColor = TeamColorTint.ColorChannel.PrimaryColor),
+            AthleteKit.Stage(new Framing(1.22f, 1.56f), cast).DockBottom(340),
             Kit.Picture("kit/round_outline", Theme.Line));
         return Kit.Column(Space.Small, stage.Flex(), rows).Named("LineUp");
     }
@@ -66,7 +74,7 @@ internal static class ManageScene
                         Kit.Label().Flex().As(out card.LastNameText),
                         CardKit.Stars(34).As(out card.StarPopulator),
                         Kit.RoundButton("swap", () => view.AthleteSwap.LaunchPopup(card), 54).Named("QuickSwap")),
-                    CardKit.Stats(rowHeight: 42).As(out card.StatPopulator)).Flex(),
+                    CardKit.Stats(rowHeight: 46).As(out card.StatPopulator)).Flex(),
                 PositionButton(view, position).Named($"Position{slot}"))
             .Padding(new Edges(Left: 8, Right: 26)).Panelled().Named($"Athlete{slot}")
             .OnClick(() => view.LaunchAthleteDetailsPopup(card)).Carrying(card);
@@ -79,21 +87,32 @@ internal static class ManageScene
         position.SelectPositionButton.Node.Wrapping();
         button.Children[0].Column(
                 0,
-                Kit.Row(Space.Tiny, Kit.Icon("people", 34, Theme.Gold), Kit.Label().FontSize(TextSize.Body).Coloured(Theme.Gold).As(out position.TotalOwnedCount)).Centred())
+                Kit.Row(
+                    Space.Tiny,
+                    Kit.Icon("people", 34, Theme.Gold),
+                    Kit.Label().FontSize(TextSize.Body).Coloured(Theme.Gold)
+                        .As(out position.TotalOwnedCount)).Centred())
             .Centred().Padding(Space.Small, 0);
         return button
-            .Holding(Kit.Icon("bolt", 52, StatColours.StatBoostedColor).At(Anchor.TopRight, 16, 14).Pulsing(1.2f).As(out position.BoostedIndicator))
+            .Holding(
+                Kit.Icon("bolt", 52, StatColours.StatBoostedColor).At(Anchor.TopRight, 16, 14).Pulsing(1.2f)
+                    .As(out position.BoostedIndicator))
             .Badged(out position.NewFlag).Carrying(position);
     }
 
     private static Node PlayBook(UiTeamManagement view) => Kit.Column(
             Space.Small,
-            Kit.Grid(4, c_playWidth * CardKit.PlayCardAspect, 14, Enumerable.Range(0, 12).Select(slot => BookCard(view, slot))),
+            Kit.Grid(
+                4,
+                c_playWidth * CardKit.PlayCardAspect,
+                14,
+                Enumerable.Range(0, 12).Select(slot => BookCard(view, slot))),
             Kit.Row(
                 Space.Small,
                 Kit.Icon("playbook", 56, Theme.Quiet),
                 Kit.Label().Coloured(Theme.Quiet).Flex().As(out view.PlayBookText),
-                Kit.Button("Manage_Playbook_Edit", ButtonStyle.Primary, view.EditPlayBook, "edit").As(out view.EditPlayBookButton))
+                Kit.Button("Manage_Playbook_Edit", ButtonStyle.Primary, view.EditPlayBook, "edit")
+                    .As(out view.EditPlayBookButton))
             .Padding(Space.Small, 0).Flex())
         .Named("PlayBook");
 
@@ -103,12 +122,15 @@ internal static class ManageScene
         node.OnClick(() => view.LaunchPlaySelectionPopup(card));
         return slot >= Data.PlayBook.NumRegularPlays
             ? node
-            : node.Holding(Kit.RoundButton("swap", () => view.PlaySwap.LaunchPopup(card), 54).Named("QuickSwap").At(Anchor.TopRight, -9, -76));
+            : node.Holding(
+                Kit.RoundButton("swap", () => view.PlaySwap.LaunchPopup(card), 54).Named("QuickSwap")
+                    .At(Anchor.TopRight, -9, -76));
     }
 
     private static Node Flash(DeckButtonsManager decks)
     {
-        var flash = Kit.Picture("kit/round", Theme.Text).Named("Flash").Faded(0).With<Image>(image => image.RaycastTarget = false);
+        var flash = Kit.Picture("kit/round", Theme.Text).Named("Flash").Faded(0)
+            .With<Image>(image => image.RaycastTarget = false);
         decks.ManageScreen = flash.Add<Animator>();
         decks.ManageScreen.State(new Clip("Idle"));
         decks.ManageScreen.Triggered(new Clip("ScreenFlash").Fade(flash, (0, 0.35f), (0.3f, 0)));
@@ -132,7 +154,10 @@ internal static class ManageScene
     private static Node DeckRow(DeckButtonsManager decks, ZTUser.DeckTypes type)
     {
         var row = new DeckSelectionButtonRow();
-        var node = Kit.Row(Space.Tiny, Kit.RoundButton("info", row.OnRequirementButtonClicked, 64).Named("TeamRules").As(out row.RequirementButton));
+        var node = Kit.Row(
+            Space.Tiny,
+            Kit.RoundButton("info", row.OnRequirementButtonClicked, 64).Named("TeamRules")
+                .As(out row.RequirementButton));
         for (int index = 0; index < ZTUser.NumDecks; index++)
         {
             var button = new DeckSelectionButton(decks, type, index);
@@ -146,19 +171,22 @@ internal static class ManageScene
         return node.Named($"{type}Decks").Hidden().Carrying(row);
     }
 
-    private static TPopup SwapPanel<TPopup, TCard>(ScreenFrame screen, UiTeamManagement view, string titleKey, float cardHeight)
+    private static TPopup SwapPanel<TPopup, TCard>(
+        ScreenFrame screen, UiTeamManagement view, string titleKey, float cardHeight)
         where TPopup : SwapPopup<TCard>, new()
         where TCard : Component
     {
         var popup = screen.Add<TPopup>();
         popup.Swapped += view.Refresh;
         var panel = Kit.Panel(
-            Kit.Row(Space.Small, Kit.Heading(titleKey).Flex(), Kit.RoundButton("close", popup.ClosePopup).Named("CloseSwap")),
+            Kit.Row(
+                Space.Small,
+                Kit.Heading(titleKey).Flex(),
+                Kit.RoundButton("close", popup.ClosePopup).Named("CloseSwap")),
             Kit.Scroll(Kit.Grid(3, cardHeight, Space.Small).Padding(0, Space.Small)).As(out popup.List));
-        screen.Root.Holding(Kit.Stack(
-                Kit.Block(Theme.Dim).Blocking(),
-                panel.Fill(new Edges(Space.Margin, Space.Margin, Theme.TopFrameHeight + 60, Theme.NavigationHeight + 60)).PoppingIn())
-            .Named(titleKey).Hidden().As(out popup.Canvas));
+        var margins = new Edges(Space.Margin, Space.Margin, Theme.TopFrameHeight + 60, Theme.NavigationHeight + 60);
+        popup.Canvas = Kit.Canvas(screen.Root.Scene.Add(titleKey), Layers.Screen + 1)
+            .Holding(Kit.Block(Theme.Dim).Blocking(), panel.Fill(margins).PoppingIn()).Hidden();
         return popup;
     }
 

@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>The button that leads to a position's athletes, with how many there are and whether any needs a look.</summary>
+/// <summary>
+/// The button that leads to a position's athletes, with how many there are and whether any needs a look.
+/// </summary>
 public sealed class UiTeamAthletePositionPopulator : Component
 {
     public UINotify NewFlag = null!;
@@ -24,7 +26,8 @@ public sealed class UiTeamAthletePositionPopulator : Component
         bool isBenchBoosted = owned.AnyAthletesOfPositionBoosted(Position, AppManager.User.Team.GetAthlete(Position));
         BoostedIndicator.SetActive(isBenchBoosted);
         TotalOwnedCount.Text = $"{owned.CountAthletesOfPosition(Position)}";
-        SelectPositionButton.Key = ZTUtilities.GetPositionStringLong(Position, translate: false, plural: true, button: true);
+        SelectPositionButton.Key =
+            ZTUtilities.GetPositionStringLong(Position, translate: false, plural: true, button: true);
 
         NewFlag.Hide();
         if (!isBenchBoosted && owned.CountAthletesOfPosition(Position, newOnly: true) > 0)

@@ -143,13 +143,15 @@ public sealed class UiTeamManagement : Component, IAndroidBackButtonListener, IS
 
     private static void BadgeSide(UINotify badge, AthletePosition first)
     {
-        var positions = Enumerable.Range((int)first, AthleteTeam.SideSize).Select(index => (AthletePosition)index).ToList();
+        var positions =
+            Enumerable.Range((int)first, AthleteTeam.SideSize).Select(index => (AthletePosition)index).ToList();
+        var owned = User.AthleteCollection;
         badge.Hide();
-        if (positions.Exists(position => User.AthleteCollection.CountAthletesOfPosition(position, newOnly: true) > 0))
+        if (positions.Exists(position => owned.CountAthletesOfPosition(position, newOnly: true) > 0))
         {
             badge.ShowNew();
         }
-        else if (positions.Exists(position => User.AthleteCollection.CountAthletesOfPositionThatCanLegend(position) > 0))
+        else if (positions.Exists(position => owned.CountAthletesOfPositionThatCanLegend(position) > 0))
         {
             badge.ShowAlert();
         }

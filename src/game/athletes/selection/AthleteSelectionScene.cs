@@ -40,8 +40,10 @@ internal static class AthleteSelectionScene
     private static Node Starter(UiAthleteSelectionManager view, UiAthleteDetailsButton details)
     {
         var card = view.CurrentAthleteInTeam = new UiAthleteCardPopulator();
-        var face = CardKit.AthleteFace(card, c_starterWidth).Named("StarterDetails").OnClick(() => details.OnButtonPressed(card));
-        var slot = Kit.Stack(face, CardKit.LevelUpBurst(card, c_starterWidth)).Sized(c_starterWidth, c_starterWidth * CardKit.AthleteCardAspect);
+        var face = CardKit.AthleteFace(card, c_starterWidth).Named("StarterDetails")
+            .OnClick(() => details.OnButtonPressed(card));
+        var slot = Kit.Stack(face, CardKit.LevelUpBurst(card, c_starterWidth))
+            .Sized(c_starterWidth, c_starterWidth * CardKit.AthleteCardAspect);
         view.SwapAnimation = slot.Add(new ClipPlayer().Add(
             new Clip("Swap").Scale(slot, (0, 0.8f), (0.3f, 1, Ease.Overshoot)).Fade(slot, (0, 0.2f), (0.15f, 1))));
 
@@ -58,7 +60,11 @@ internal static class AthleteSelectionScene
         return Kit.Row(
                 Space.Medium,
                 slot,
-                Kit.Column(12, summary, CardKit.Stats(columns: 1, rowHeight: 50, longNames: true, gap: 4).As(out card.StatPopulator), training.Height(128)).Flex())
+                Kit.Column(
+                    12,
+                    summary,
+                    CardKit.Stats(columns: 1, rowHeight: 50, longNames: true, gap: 4).As(out card.StatPopulator),
+                    training.Height(128)).Flex())
             .Padding(new Edges(Space.Small, Space.Large, Space.Small, Space.Small))
             .Panelled(Theme.Panel, Theme.Gold).Named("Starter").Carrying(card);
     }
@@ -70,15 +76,22 @@ internal static class AthleteSelectionScene
         root.Panelled().OnClick(() => view.SwapAthlete(card)).Sounding(SFXAudioKey.UI_Generic_Swipe1).Row(
                 Space.Small,
                 CardKit.Tile(card, tile).Named("Details").OnClick(() => details.OnButtonPressed(card)).Holding(
-                    Kit.Badge().At(Anchor.TopRight, 6, -4).As(out card.NewNotification), CardKit.LevelUpBurst(card, tile)),
+                    Kit.Badge().At(Anchor.TopRight, 6, -4)
+                        .As(out card.NewNotification), CardKit.LevelUpBurst(card, tile)),
                 Kit.Column(
                     Space.Tiny,
-                    Kit.Row(Space.Tiny, Kit.Label().Flex().As(out card.LastNameText), CardKit.Stars(34).As(out card.StarPopulator), CardKit.Copies(card, 30)),
+                    Kit.Row(
+                        Space.Tiny,
+                        Kit.Label().Flex().As(out card.LastNameText),
+                        CardKit.Stars(34).As(out card.StarPopulator),
+                        CardKit.Copies(card, 30)),
                     CardKit.Stats().As(out card.StatPopulator)).Flex(),
                 Kit.Column(
                     12,
-                    Kit.SmallButton("Manage_Swap", ButtonStyle.Secondary, () => view.SwapAthlete(card)).Coloured(Theme.Blue).Sized(200, 68).Sounding(SFXAudioKey.UI_Generic_Swipe1),
-                    CardKit.TrainButton(() => view.LevelUpButtonClicked(card), 200, 88).As(out card.LevelUpButtonPopulator)))
+                    Kit.SmallButton("Manage_Swap", ButtonStyle.Secondary, () => view.SwapAthlete(card))
+                        .Coloured(Theme.Blue).Sized(200, 68).Sounding(SFXAudioKey.UI_Generic_Swipe1),
+                    CardKit.TrainButton(() => view.LevelUpButtonClicked(card), 200, 88)
+                        .As(out card.LevelUpButtonPopulator)))
             .Padding(new Edges(Left: 8, Right: 24));
     }
 }

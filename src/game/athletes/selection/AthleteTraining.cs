@@ -5,7 +5,8 @@ public static class AthleteTraining
 {
     private const float c_soundVolume = 0.7f;
 
-    public static AthleteTrainingService Service => AppManager.OnlineServiceManager.GetZTService<AthleteTrainingService>();
+    public static AthleteTrainingService Service =>
+        AppManager.OnlineServiceManager.GetZTService<AthleteTrainingService>();
 
     /// <summary>Whether the celebration that has just ended also raised the team's prestige.</summary>
     public static bool IsPrestigeRewardDue =>

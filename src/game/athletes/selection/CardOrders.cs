@@ -4,7 +4,9 @@ namespace Gridvale.Athletes;
 public static class CardOrders
 {
     public static IReadOnlyList<string> AthleteKeys { get; } =
-        ["Manage_Sort_Play_Ratings", "Manage_Sort_Athlete_Star", "Manage_Sort_Athlete_Name", "Manage_Sort_Athlete_Dupes"];
+    [
+        "Manage_Sort_Play_Ratings", "Manage_Sort_Athlete_Star", "Manage_Sort_Athlete_Name", "Manage_Sort_Athlete_Dupes",
+    ];
 
     public static IReadOnlyList<string> PlayKeys { get; } =
     [
@@ -26,7 +28,8 @@ public static class CardOrders
     }
 
     /// <param name="type">An index of <see cref="PlayKeys"/>.</param>
-    public static List<PlayInstance> Sorted(IEnumerable<PlayInstance> plays, int type, Predicate<PlayInstance> isEquipped) =>
+    public static List<PlayInstance> Sorted(
+        IEnumerable<PlayInstance> plays, int type, Predicate<PlayInstance> isEquipped) =>
     [
         .. plays
             .OrderByDescending<PlayInstance, (float, float, int)>(play => type switch
@@ -41,5 +44,6 @@ public static class CardOrders
             .ThenBy(play => play.Definition.Name, StringComparer.InvariantCulture),
     ];
 
-    private static float PowerBehind(PlayInstance play) => new PlayStats(play, AppManager.User.Team.Members).TotalStatVal;
+    private static float PowerBehind(PlayInstance play) =>
+        new PlayStats(play, AppManager.User.Team.Members).TotalStatVal;
 }

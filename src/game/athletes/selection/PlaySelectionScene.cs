@@ -15,14 +15,20 @@ internal static class PlaySelectionScene
 
         screen.Body.Column(
             Space.Small,
-            Kit.Header("Manage_Playbook", view.BackAnimation.OnBackButtonPressed, EditorKit.SortButton(view.ChangeSortType).As(out view.SortText)),
+            Kit.Header(
+                "Manage_Playbook",
+                view.BackAnimation.OnBackButtonPressed,
+                EditorKit.SortButton(view.ChangeSortType).As(out view.SortText)),
             Kit.Stack(
                 Kit.List(row, c_rowHeight, view, gap: 12, viewSize: 1900).As(out view.PlayListParent),
                 Kit.Empty("Playbook_Empty", "playbook").Hidden().As(out view.EmptyListObject)).Flex(),
             Kit.Row(
                     Space.Medium,
                     Kit.Icon("playbook", 72, Theme.Quiet),
-                    Kit.Column(0, Kit.Heading().As(out view.EquipCountText), Kit.Caption().Coloured(Theme.Gold).As(out view.WarningText)).Flex(),
+                    Kit.Column(
+                        0,
+                        Kit.Heading().As(out view.EquipCountText),
+                        Kit.Caption().Coloured(Theme.Gold).As(out view.WarningText)).Flex(),
                     Kit.Button("Playbook_Confirm", ButtonStyle.Primary, view.ClosePopup, "tick").Width(340))
                 .Height(148).Padding(Space.Large, 0).Panelled(Theme.Raised));
     }
@@ -32,7 +38,8 @@ internal static class PlaySelectionScene
         var card = root.Add(new UiPlayCard { UseShortPlayStyle = true });
         root.Panelled().OnClick(() => view.LaunchDetailsPopup(card)).Row(
                 Space.Small,
-                CardKit.Diagram(card, 256, c_rowHeight - 24).Holding(Kit.Badge().At(Anchor.TopLeft, 6, -6).As(out card.NewNotification)),
+                CardKit.Diagram(card, 256, c_rowHeight - 24)
+                    .Holding(Kit.Badge().At(Anchor.TopLeft, 6, -6).As(out card.NewNotification)),
                 Kit.Column(
                     Space.Tiny,
                     Kit.Label().As(out card.PlayNameText),

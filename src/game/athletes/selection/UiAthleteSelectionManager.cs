@@ -3,7 +3,8 @@ using static Gridvale.Ui.SwipeDetector;
 namespace Gridvale.Athletes;
 
 /// <summary>Edits one position of the team: its starter above, and the bench, compared with him, below.</summary>
-public sealed class UiAthleteSelectionManager : ScrollRectContentPopulator, ISceneFocusListener, IAndroidBackButtonListener
+public sealed class UiAthleteSelectionManager
+    : ScrollRectContentPopulator, ISceneFocusListener, IAndroidBackButtonListener
 {
     public ScrollRectContentLayout AthleteListParent = null!;
     public UiAthleteCardPopulator CurrentAthleteInTeam = null!;
@@ -59,7 +60,8 @@ public sealed class UiAthleteSelectionManager : ScrollRectContentPopulator, ISce
         OnAthleteSwapped?.Invoke(chosen);
     }
 
-    public void LevelUpButtonClicked(UiAthleteCardPopulator card) => StartRoutine(AthleteTraining.Train(card, PopulateAthletes));
+    public void LevelUpButtonClicked(UiAthleteCardPopulator card) =>
+        StartRoutine(AthleteTraining.Train(card, PopulateAthletes));
 
     public void OnBackButtonPressed()
     {
@@ -68,14 +70,16 @@ public sealed class UiAthleteSelectionManager : ScrollRectContentPopulator, ISce
     }
 
     /// <summary>Everyone of the position counts as seen once it has been left.</summary>
-    public void BackFromAthleteSelection() => User.AthleteCollection.SetToSeen(User.AthleteCollection.OfPosition(CurrentPosition));
+    public void BackFromAthleteSelection() =>
+        User.AthleteCollection.SetToSeen(User.AthleteCollection.OfPosition(CurrentPosition));
 
     public void Refresh() => PopulateAthletes();
 
     public void PopulateAthletes()
     {
         // A reply from the server may have replaced every athlete by a new object.
-        m_athletes = m_athletes.ConvertAll(athlete => User.AthleteCollection.GetAthleteById(athlete.Definition.Id) ?? athlete);
+        m_athletes =
+            m_athletes.ConvertAll(athlete => User.AthleteCollection.GetAthleteById(athlete.Definition.Id) ?? athlete);
         CurrentAthleteInTeam.AthleteInstance = Starter;
         AthleteListParent.ElementCount = m_athletes.Count;
         AthleteListParent.Repopulate();

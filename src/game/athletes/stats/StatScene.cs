@@ -12,7 +12,8 @@ internal static class StatScene
     {
         var popup = Kit.Popup(scene, "Stats_Title", width: 1030, height: 1600);
         var view = popup.Add<UiTeamStatsPopupManager>();
-        popup.Title.Parent!.Holding(Kit.RoundButton("help", view.OnHelpButtonPressed).Named("Help").At(Anchor.Left, 20, 3));
+        popup.Title.Parent!.Holding(
+            Kit.RoundButton("help", view.OnHelpButtonPressed).Named("Help").At(Anchor.Left, 20, 3));
 
         popup.Body.Column(
             Space.Medium,
@@ -66,7 +67,8 @@ internal static class StatScene
         var outline = Kit.Picture("kit/round_frame", Theme.Gold.WithAlpha(0)).Fill();
         row.Outline = outline.Add(new UiImageColorAnimator { TargetColor = Theme.Gold });
         return Kit.Column(4, title.Holding(countsPlays ? [Kit.Caption("Stats_Plays").FontSize(TextSize.Tiny)] : []))
-            .Holding(Enum.GetValues<PlayStats.TeamPlayStyle>().Select(style => Bar(row, (AthleteStyle)style, countsPlays)))
+            .Holding(
+                Enum.GetValues<PlayStats.TeamPlayStyle>().Select(style => Bar(row, (AthleteStyle)style, countsPlays)))
             .Centred().Padding(20, 0).Panelled(Theme.Night.WithAlpha(0.6f)).Holding(outline).Carrying(row);
     }
 
@@ -81,7 +83,8 @@ internal static class StatScene
             Kit.Label().FontSize(28).Sized(64, c_barRow).At(Anchor.Right, 74).As(out bar.ValueText));
         return Kit.Row(
                 Space.Tiny,
-                Kit.Label(ZTUtilities.GetShortStyleString(style, translate: false)).FontSize(28).Coloured(colour).Width(48),
+                Kit.Label(ZTUtilities.GetShortStyleString(style, translate: false)).FontSize(28).Coloured(colour)
+                    .Width(48),
                 Kit.Stack(grown.As(out bar.BarRootTransform)).Height(c_barRow).Flex())
             .Holding(countsPlays ? [Kit.Label().FontSize(28).Centred().Width(48).As(out bar.Play)] : [])
             .Carrying(bar);
@@ -95,7 +98,10 @@ internal static class StatScene
         view.PlaysPopulators.Add(row);
         return Kit.Column(
                 10,
-                Kit.Row(Space.Tiny, Kit.Label().FontSize(28).As(out row.PlayStyle), Kit.Label().FontSize(28).Flex().As(out row.PlayName)),
+                Kit.Row(
+                    Space.Tiny,
+                    Kit.Label().FontSize(28).As(out row.PlayStyle),
+                    Kit.Label().FontSize(28).Flex().As(out row.PlayName)),
                 Kit.Row(4, Share(), Share(), Share()).Padding(6, 0))
             .Height(142).Centred().Padding(Space.Small, 0).Panelled(Theme.Night.WithAlpha(0.6f)).Carrying(row);
 
@@ -103,8 +109,10 @@ internal static class StatScene
         {
             var share = Kit.Stack(
                 Glow().As(out UiImageColorAnimator glow),
-                Kit.Label().FontSize(TextSize.Tiny).Coloured(Theme.Night).Centred().Fill(Edges.Symmetric(-12, 0)).As(out SmartText text));
-            row.PlayersContributions.Add(new(share.Plated(Theme.Quiet).Height(48).Require<LayoutElement>(), text, glow));
+                Kit.Label().FontSize(TextSize.Tiny).Coloured(Theme.Night).Centred().Fill(Edges.Symmetric(-12, 0))
+                    .As(out SmartText text));
+            row.PlayersContributions.Add(
+                new(share.Plated(Theme.Quiet).Height(48).Require<LayoutElement>(), text, glow));
             return share;
         }
     }
@@ -155,5 +163,6 @@ internal static class StatScene
             Kit.Heading("Stats_Help_Title").Centred(),
             Kit.Body().FontSize(38).As(out view.TutorialText),
             Kit.Button("Stats_Help_Close", ButtonStyle.Primary, view.CloseTutorial).Width(400))
-        .Centred().Padding(72, 0).Panelled(Theme.Panel, Colour.Clear).Blocking().Fill(Space.Tiny).Named("HelpPane").FadingIn();
+        .Centred().Padding(72, 0).Panelled(Theme.Panel, Colour.Clear).Blocking().Fill(Space.Tiny).Named("HelpPane")
+        .FadingIn();
 }

@@ -30,7 +30,8 @@ public sealed class UiImageColorAnimator : Component
         }
 
         var now = Image.Colour;
-        float distance = MathF.Abs(goal.R - now.R) + MathF.Abs(goal.G - now.G) + MathF.Abs(goal.B - now.B) + MathF.Abs(goal.A - now.A);
+        float distance = MathF.Abs(goal.R - now.R) + MathF.Abs(goal.G - now.G) + MathF.Abs(goal.B - now.B)
+            + MathF.Abs(goal.A - now.A);
         bool arrives = distance < c_nearEnough;
         Image.Colour = arrives ? goal : Colour.Lerp(now, goal, MathF.Min(Time.Delta * AnimationTimeLerpFactor, 1));
         m_goal = arrives ? null : goal;

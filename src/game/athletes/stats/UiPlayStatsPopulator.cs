@@ -37,7 +37,8 @@ public sealed class UiPlayStatsPopulator : Component
         }
     }
 
-    public void HookAttackersToContributorsGlow(PlayStats stats, IReadOnlyList<UiPlayOffenseStatsPopulator> attackerRows)
+    public void HookAttackersToContributorsGlow(
+        PlayStats stats, IReadOnlyList<UiPlayOffenseStatsPopulator> attackerRows)
     {
         foreach (var (index, slot) in PlayersContributions.Take(stats.TotalContributors).Index())
         {

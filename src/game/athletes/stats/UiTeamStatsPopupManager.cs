@@ -62,8 +62,10 @@ public sealed class UiTeamStatsPopupManager : Component, IAndroidBackButtonListe
 
         for (int slot = 0; slot < AthleteTeam.SideSize; slot++)
         {
-            PlayOffensePopulators[slot].PopulateOffensivePlayer(rating.GetAttackerStats(slot), rating.MaxAnyStyleStatAmongTeamAthletes);
-            PlayDefensePopulators[slot].PopulateDefensivePlayer(rating.GetDefenderStats(slot), rating.MaxAnyStyleStatAmongTeamAthletes);
+            PlayOffensePopulators[slot].PopulateOffensivePlayer(
+                rating.GetAttackerStats(slot), rating.MaxAnyStyleStatAmongTeamAthletes);
+            PlayDefensePopulators[slot].PopulateDefensivePlayer(
+                rating.GetDefenderStats(slot), rating.MaxAnyStyleStatAmongTeamAthletes);
             AttackersAvgRatings[slot].Populate(rating.GetAttackerStats(slot));
             DefendersAvgRatings[slot].Populate(rating.GetDefenderStats(slot));
         }
@@ -74,7 +76,8 @@ public sealed class UiTeamStatsPopupManager : Component, IAndroidBackButtonListe
     }
 
     private static string ColourStyles(string text) => Enum.GetValues<PlayStats.TeamPlayStyle>().Aggregate(
-        text, (coloured, style) => coloured.Replace($"#{style}", "#" + ZTUtilities.ColorToHex(StatColours.Of((AthleteStyle)style))));
+        text, (coloured, style) =>
+            coloured.Replace($"#{style}", "#" + ZTUtilities.ColorToHex(StatColours.Of((AthleteStyle)style))));
 
     private void ShowPane(Node pane)
     {

@@ -12,7 +12,7 @@ public static class FormationKit
     /// <summary>A play as on a chalkboard, with no background. It looks best about 4 wide to 3 high.</summary>
     public static Node Card(float width, float height)
     {
-        float pip = width / 15;
+        float pip = width / 18;
         var populator = new MatchFormationPopulator
         {
             Scale = new Vector2(width / s_extent.Width, -height / s_extent.Height),
