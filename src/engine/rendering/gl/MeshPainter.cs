@@ -80,6 +80,18 @@ internal sealed class MeshPainter(GlDevice device)
         program.Set("u_ambient", light?.Ambient.ToVector().AsVector3() ?? new Vector3(0.4f));
     }
 
+    private static Mesh MeshFor(MeshRenderer renderer, Camera camera)
+    {
+        if (renderer.Mesh is not { Coarse: { } coarse } mesh)
+        {
+            return renderer.Mesh!;
+        }
+
+        float distance = Vector3.Transform(renderer.Node.Position, camera.WorldToView).Z;
+        float unitsInView = 2 * camera.HalfHeightAt(distance) / renderer.Node.WorldScale.Y;
+        return camera.PixelRect.Height < mesh.CoarseBelow * unitsInView ? coarse : mesh;
+    }
+
     private void PaintNext(Camera camera)
     {
         var renderer = m_queue[m_next++].Renderer;
@@ -89,7 +101,7 @@ internal sealed class MeshPainter(GlDevice device)
             program.Set("u_worldToView", camera.WorldToView);
             program.Set("u_cameraPosition", camera.Node.Position);
             SetLight(program, Light.For(renderer.Node.Layer));
-            Draw(program, renderer, renderer.Mesh!, renderer.Material!);
+            Draw(program, renderer, MeshFor(renderer, camera), renderer.Material!);
         }
     }
 

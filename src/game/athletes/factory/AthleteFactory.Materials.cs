@@ -14,12 +14,18 @@ public sealed partial class AthleteFactory
     public void SetMaterialProperties(Node model, AthleteAppearance appearance, int athleteNumber, bool isOpponent)
     {
         var team = (isOpponent ? AppManager.CurrentMatchMeta.Opponent : null) ?? (ZTPlayer)AppManager.User;
-        SetMaterialProperties(model, appearance, athleteNumber, team.TeamDesign, team.TeamColor, isOpponent);
+        SetMaterialProperties(model, appearance, athleteNumber, team.TeamDesign, team.TeamColor, isOpponent, team.TeamLogo);
     }
 
-    /// <summary>Dresses a model at once in any design and palette, as for a preview.</summary>
+    /// <summary>Dresses a model at once in any design and palette, as for a preview. The logo defaults to the user's.</summary>
     public void SetMaterialProperties(
-        Node model, AthleteAppearance appearance, int athleteNumber, int design, int color, bool isOpponent = false)
+        Node model,
+        AthleteAppearance appearance,
+        int athleteNumber,
+        int design,
+        int color,
+        bool isOpponent = false,
+        int? logo = null)
     {
         if (appearance.Textures.Count == 0 || appearance.Colors.Count == 0)
         {
@@ -29,6 +35,8 @@ public sealed partial class AthleteFactory
 
         var teamColours = WriteUniform(design, color, isOpponent);
         m_propertyBlock.SetFloat(AthleteNumberProp, athleteNumber);
+        string logoName = ColorMap.Current.GetTeamLogo(logo ?? AppManager.User.TeamLogo);
+        m_propertyBlock.SetTexture(TeamLogoProp, AppManager.DatabaseManager.SwatchManager.LoadTextureFromBundle(logoName));
         WriteSkin(appearance);
         WriteHair(appearance, teamColours);
         WriteFacialHair(appearance);
@@ -46,9 +54,12 @@ public sealed partial class AthleteFactory
         Apply(model, block);
     }
 
-    private static void Apply(Node model, MaterialValues block) =>
+    private static void Apply(Node model, MaterialValues block)
+    {
         model.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true)
             .ForEach(renderer => renderer.Values.CopyValuesFrom(block));
+        model.Get<AthleteFigure>()?.ShowExpression();
+    }
 
     private static int Choice(AthleteAppearance look, ModelColorMap entry) =>
         Choice(look, look.Colors, (int)entry, "Colors");

@@ -109,7 +109,6 @@ public sealed partial class AthleteFactory
         try
         {
             yield return null;
-            yield return Wait.Until(() => AthleteFigure.CanBeDrawn);
             if (request is { IsWanted: true, SkipSetup: false })
             {
                 DressPortraitModel(request, request.Athlete!);
@@ -139,7 +138,7 @@ public sealed partial class AthleteFactory
         SetMaterialProperties(model, look, athlete.Definition.Number, request.IsOpponent);
         model.LocalScale = ModelHelpers.GetModelScaleFromHeight(athlete.Definition.Height);
         model.LocalPosition = HeadCentring(model) + request.Offset;
-        Finish(m_poseAthlete, athlete.Definition);
+        m_poseAthlete.Initialise(athlete.Definition, m_layerValues);
     }
 
     private void Render(AthleteImageConfig request)

@@ -46,6 +46,8 @@ public sealed partial class AthleteFactory
     /// <summary>Shapes the face and the body, and works out the layer weights that the model is then given.</summary>
     public void SetBlendShapes(Node model, IReadOnlyList<Vector2> shapeParams, bool helmetVisible)
     {
+        model.Get<AthleteFigure>()?.Reveal();
+
         // Hidden parts are shaped too: a screen may dress a model before showing it, or take its helmet off later.
         var renderers = model.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true);
         Array.Clear(m_layerValues);

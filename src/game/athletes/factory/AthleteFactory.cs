@@ -32,8 +32,16 @@ public sealed partial class AthleteFactory : Component
         factory.BuildStudio();
     }
 
-    public static Texture SafeLoadTextureResource(string name) =>
-        AppManager.DatabaseManager.AthleteTextureManager.LoadTextureFromBundle(name);
+    public static Texture SafeLoadTextureResource(string name)
+    {
+        var texture = AppManager.DatabaseManager.AthleteTextureManager.LoadTextureFromBundle(name);
+        if (texture != Texture.White)
+        {
+            texture.Filter = TextureFilter.Mipmapped;
+        }
+
+        return texture;
+    }
 
     public void CreateAthlete(int athleteId, bool isOpponent, AthleteCreated callback)
     {
@@ -83,7 +91,7 @@ public sealed partial class AthleteFactory : Component
 
             model.LocalScale = ModelHelpers.GetModelScaleFromHeight(athlete.Definition.Height);
             model.LocalPosition = centerHead ? HeadCentring(model) : model.LocalPosition;
-            Finish(component, athlete.Definition);
+            component.Initialise(athlete.Definition, m_layerValues);
             callback?.Invoke(model);
         }
     }
@@ -97,6 +105,8 @@ public sealed partial class AthleteFactory : Component
         m_preloadedTextures.Clear();
         m_preloadedTextures.AddRange(uniform.Concat(looks).OfType<string>().Select(SafeLoadTextureResource));
     }
+
+    protected override void OnStart() => Wardrobe.Prepare();
 
     private static AthleteAppearance LookOf(AthleteInstance athlete) =>
         athlete.Appearance ?? AppManager.DatabaseManager.AthleteAppearanceDatabase[0] ?? new AthleteAppearance();
@@ -133,14 +143,8 @@ public sealed partial class AthleteFactory : Component
         HideObjects(model, look.ObjectVisibilities, removeHidden: true);
         SetBlendShapes(model, look.ShapeParams, helmetVisible: true);
         SetMaterialProperties(model, look, athlete.Definition.Number, isOpponent);
-        Finish(component, athlete.Definition);
+        component.Initialise(athlete.Definition, m_layerValues);
         model.LocalPosition = Vector3.Zero;
         callback(model);
-    }
-
-    private void Finish(AthleteModelComponent model, AthleteDefinition? definition)
-    {
-        model.Initialise(definition, m_layerValues);
-        model.Node.Require<AthleteFigure>().Reveal();
     }
 }

@@ -8,8 +8,8 @@ public static class BlendShapeMap
 
     // The sculpted model is the middle of the range, and a shape can be taken away as well as added.
     private static readonly Curve s_signed = new((0, -1), (1, 1));
-    private static readonly string[] s_face = ["Head", "Beard*", "Hair*", "Face*"];
-    private static readonly string[] s_body = ["Body", "Head", "Gear*", "Outfit*"];
+    private static readonly string[] s_face = ["Head", "Hair*"];
+    private static readonly string[] s_body = ["Body*", "Head"];
 
     public enum BlendShapeOptionType
     {

@@ -15,6 +15,7 @@ public static class ModelHelpers
     public const string TeamColor03Prop = "_team_color_03";
     public const string NumberColor01Prop = "_number_color_01";
     public const string NumberColor02Prop = "_number_color_02";
+    public const string TeamLogoProp = "_TeamLogo";
     public const string AthleteNumberProp = "_Number";
     public const string HeadDiffuseTextureProp = "_HeadDiffuse";
     public const string BodyDiffuseTextureProp = "_BodyDiffuse";

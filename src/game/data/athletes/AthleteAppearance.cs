@@ -22,14 +22,19 @@ public sealed class AthleteAppearance : DatabaseDefinition
     public override void DeserialiseFromDictionary(JsonObject data)
     {
         Id = data.GetInt("id", -1);
-        ObjectVisibilities = data.GetArray("object_visibilities")?.ConvertAll(flag => flag is true) ?? [];
-        ShapeParams = data.GetObjects("shape_params").ConvertAll(p => new Vector2(p.GetFloat("x"), p.GetFloat("y")));
+        ObjectVisibilities = data.GetInts("object_visibilities").ConvertAll(flag => flag != 0);
+        ShapeParams = data.GetArray("shape_params")?.ConvertAll(ReadPair) ?? [];
         Colors = data.GetInts("colors");
         Textures = data.GetInts("textures");
         Decals = data.GetObjects("decals").ConvertAll(
             decal => new DecalConfig(decal.GetInt("decal", -1), decal.GetInt("texture"), decal.GetInt("tile")));
         PoseAnims = data.GetStrings("pose_anims");
     }
+
+    private static Vector2 ReadPair(object? pair) =>
+        pair is JsonArray { Count: 2 } numbers
+            ? new Vector2(Convert.ToSingle(numbers[0]), Convert.ToSingle(numbers[1]))
+            : default;
 
     /// <summary>Face paint or a body decal. A negative <paramref name="Decal"/> means none.</summary>
     public readonly record struct DecalConfig(int Decal, int Texture, int Tile);
