@@ -99,6 +99,8 @@ internal sealed partial class ContentCheck
             var bowlTeam = Tables.DailyBracketTeamDatabase[season.PlayoffMatch.OpponentTeam];
             float bowl = RatingOf(season.PlayoffMatch);
             RequireText(season.PlayoffNameKey);
+            RequireAsset("dailybracketdata", season.MapAssetName);
+            Require(season.MapAssetName == $"Map_{BowlTheme.Of(season.Id).Name}", "its map is out of the cycle");
             Require(season.Matches.Count == c_regularMatches, "it needs twelve matches");
             Require(season.CupRequirement <= c_regularMatches * 3, "its bowl cannot be reached");
             Require(bowlTeam?.AthleteIds.Contains(season.RivalAthlete) == true, "the rival does not play in the bowl");

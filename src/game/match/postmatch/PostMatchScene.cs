@@ -109,13 +109,10 @@ internal static class PostMatchScene
             Space.Small,
             Kit.Panel(
                 Kit.Label("Postmatch_TipTitle").Coloured(Theme.Gold).Centred(),
-                Kit.Body().FontSize(TextSize.Label).Centred().As(out view.CoachTip)).Padding(Space.Huge),
-            Kit.Column(
-                Space.Small,
-                KnockoutChoice(view).As(out view.KnockoutChoicePanel),
-                Kit.Panel(Kit.Label("Postmatch_Consolation").Coloured(Theme.Quiet).Centred(), Winnings(panel))
-                    .PoppingIn().As(out view.LoseConsolationPrizesNode))
-                .As(out view.ConsolationPanel));
+                Kit.Body().FontSize(TextSize.Label).Centred().As(out view.CoachTip))
+                .Padding(Space.Huge).PoppingIn().As(out view.CoachTipPanel),
+            KnockoutChoice(view).As(out view.ConsolationPanel),
+            Winnings(panel).As(out view.LoseConsolationPrizesNode));
 
     private static Node KnockoutChoice(UiPostMatchManager view)
     {
@@ -142,8 +139,8 @@ internal static class PostMatchScene
 
     private static Node Winnings(ResultPanel panel) =>
         Kit.Buttons(
-            Kit.Strip(Theme.Raised, Kit.Label().As(out panel.SoftCurrencyReward)).Height(96),
-            Kit.Strip(Theme.Raised, Kit.Label().As(out panel.TrainingPointsReward)).Height(96));
+            Kit.Strip(Theme.Raised, Kit.Heading().FontSize(TextSize.Button).As(out panel.SoftCurrencyReward)).Height(96),
+            Kit.Strip(Theme.Raised, Kit.Heading().FontSize(TextSize.Button).As(out panel.TrainingPointsReward)).Height(96));
 
     private static Node VideoButton(UiPostMatchManager view, string key, ZTAdManager.VideoPlacement placement)
     {

@@ -15,7 +15,7 @@ public sealed partial class UiPostMatchManager
     public Node AllianceUpLabel = null!;
     public Node ConsolationPanel = null!;
     public Node LoseConsolationPrizesNode = null!;
-    public Node KnockoutChoicePanel = null!;
+    public Node CoachTipPanel = null!;
     public SmartText PossiblePCReward = null!;
     public LocaliseText CoachTip = null!;
 
@@ -141,19 +141,23 @@ public sealed partial class UiPostMatchManager
 
     private void PopulateLoss()
     {
-        bool forfeited = Record.UserScore < 0;
-        bool isKnockout = Record.IsDailyBracketOpponent;
-        LosePanel.Populate(forfeited);
-        ThingsToHideIfForfeit.ForEach(thing => thing.SetActive(!forfeited));
-        ConsolationPanel.SetActive(isKnockout || Record.IsTournamentOpponent);
-        LoseConsolationPrizesNode.SetActive(!isKnockout);
-        KnockoutChoicePanel.SetActive(isKnockout);
-        NextButton.SetActive(!isKnockout);
-        CoachTip.Node.Parent.SetVisible(!ConsolationPanel.ActiveSelf);
+        ShowLoss(isSettled: !Record.IsDailyBracketOpponent);
         CoachTip.Key = $"Postmatch_Tip{Rng.Cosmetic.Range(1, c_coachTips + 1)}";
         PossiblePCReward.Text = Texts.Format(
             "<s=0.8>{0}</s> <img=gold_small/> {1:N0}",
             Texts.Get("Currency_PC"),
             CostRowDefinition.Current.DailyBracketRoundRewards.Skip(Bracket.CurrentRound).Sum());
+    }
+
+    /// <param name="isSettled">False while a knockout round may still be retried or given up.</param>
+    private void ShowLoss(bool isSettled)
+    {
+        bool forfeited = Record.UserScore < 0;
+        LosePanel.Populate(forfeited);
+        ThingsToHideIfForfeit.ForEach(thing => thing.SetActive(!forfeited));
+        ConsolationPanel.SetActive(!isSettled);
+        LoseConsolationPrizesNode.SetActive(isSettled && Record.SoftCurrencyReward + Record.TrainingPointsReward > 0);
+        CoachTipPanel.SetActive(isSettled);
+        NextButton.SetActive(isSettled);
     }
 }

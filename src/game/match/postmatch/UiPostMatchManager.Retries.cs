@@ -125,10 +125,7 @@ public sealed partial class UiPostMatchManager
         yield return request.Run();
         if (request.IsSuccessful)
         {
-            LosePanel.Populate(forfeited: Record.UserScore < 0);
-            KnockoutChoicePanel.Hide();
-            LoseConsolationPrizesNode.Show();
-            NextButton.Show();
+            ShowLoss(isSettled: true);
             UpdateCurrencies();
         }
     }

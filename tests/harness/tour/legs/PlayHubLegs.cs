@@ -21,6 +21,10 @@ internal static class PlayHubLegs
         player.SkipMatch(7, 10);
         player.Snap("PostMatch-lost", settleSeconds: 3);
         player.LeavePostMatch();
+        player.EnterCampaignMatch();
+        player.SkipMatch(-1, 0);
+        player.Snap("PostMatch-forfeit", settleSeconds: 2);
+        player.LeavePostMatch();
         player.Click("TournamentTab");
         player.Snap("PlayHub-tournament");
     }
@@ -56,7 +60,7 @@ internal static class PlayHubLegs
             player.Snap($"PlayHub-map-{theme.Name}", settleSeconds: 3);
         }
 
-        player.Wheel(5);
+        player.Wheel(4);
         player.Snap("PlayHub-clouds", settleSeconds: 3);
     }
 
@@ -83,8 +87,8 @@ internal static class PlayHubLegs
         player.Snap("PlayHub-knockout-advance", settleSeconds: 0.6f);
         player.Snap("PlayHub-knockout-final", settleSeconds: 2);
         player.EnterKnockoutMatch();
-        player.SkipMatch(-1, 0);
-        player.Snap("PostMatch-knockout-forfeit", settleSeconds: 3);
+        player.SkipMatch(17, 20);
+        player.Snap("PostMatch-knockout-lost", settleSeconds: 3);
         player.Click("GiveUp");
         player.Snap("PostMatch-consolation");
         player.LeavePostMatch();

@@ -32,7 +32,7 @@ internal static class CampaignWidgetKit
     /// <summary>A pad on the road with the match's number, and room above it for the pooled parts.</summary>
     public static Node Stop(UiCampaignBaseMatchPopulator view)
     {
-        var button = Kit.Stack().Sized(170, 200).At(Anchor.Centre, 0, 15).OnClick(view.OnMatchClicked).As(out view.Button);
+        var button = Kit.Stack().Sized(170, 200).At(Anchor.Centre, 0, 10).OnClick(view.OnMatchClicked).As(out view.Button);
         var node = new Node("Match").Place(Anchor.Bottom, default, default).Holding(
             Kit.Picture("campaign/pad").Sized(128, 88).At(Anchor.Centre, 0, -4),
             Kit.Label().FontSize(TextSize.Small).Centred().Sized(90, 40).At(Anchor.Centre).As(out view.MatchNumberText),
@@ -58,9 +58,9 @@ internal static class CampaignWidgetKit
             Card(
                 Line(Theme.Quiet).As(out view.SeasonTextLocked),
                 Line(Theme.Text).FontSize(TextSize.Body).Wrapping().As(out view.BowlTitleTextLocked),
-                Kit.Icon("lock", 56, Theme.Quiet),
                 Line(Theme.Quiet, "Campaign_PrestigeNeeded"),
-                Kit.Row(Space.Tiny, Kit.Icon("prestige", 52), Kit.Heading().As(out view.RequirementText)).Centred())
+                Kit.Row(Space.Tiny, Kit.Icon("prestige", 52), Kit.Heading().As(out view.RequirementText)).Centred(),
+                Kit.Body("Campaign_PrestigeHint").FontSize(TextSize.Tiny).Centred())
                 .As(out view.LockedRoot),
             Card(
                 Line(Theme.Quiet).As(out view.SeasonText),
@@ -76,7 +76,7 @@ internal static class CampaignWidgetKit
             Kit.Label(key).FontSize(TextSize.Tiny).Coloured(colour).Centred();
 
         static Node Card(params Node[] lines) => Kit.Column(2, lines).Padding(20, Space.Small).Centred()
-            .Panelled(Theme.Night.WithAlpha(0.88f)).Width(310).At(Anchor.Centre).Hidden()
+            .Panelled(Theme.Night.WithAlpha(0.94f)).Width(310).At(Anchor.Centre).Hidden()
             .With<CanvasGroup>(group => group.Node.LocalScale = new Vector3(0.77f));
     }
 
@@ -101,7 +101,7 @@ internal static class CampaignWidgetKit
         trophies.AddRange(Enumerable.Range(0, 3).Select(_ => Kit.Icon("football_gem", 34)));
         return Kit.Strip(
                 Theme.Night.WithAlpha(0.9f),
-                trophies.Select(trophy => Kit.Stack(Kit.Icon("football", 28, Theme.Line), trophy).Sized(32)))
+                trophies.Select(trophy => Kit.Stack(Kit.Icon("football", 28, Theme.Quiet.WithAlpha(0.5f)), trophy).Sized(32)))
             .Padding(12, 4).At(Anchor.Centre, 0, c_captionAt + 8);
     }
 

@@ -34,17 +34,19 @@ internal static class BracketKit
     private static Node Bracket(int teams)
     {
         int perSide = teams / 2;
-        var bracket = Kit.Stack(Kit.Glow(Theme.Gold.WithAlpha(0.3f), 520));
+        var bracket = Kit.Stack(
+            perSide > 1 ? Kit.Glow(Theme.Gold.WithAlpha(0.3f), 520) : Kit.Rays(Theme.Gold.WithAlpha(0.35f), 1000));
         foreach (bool isRight in new[] { false, true })
         {
             bracket.Holding(Lines(perSide, isRight));
             for (int row = 0; row < perSide; row++)
             {
-                var team = Team(perSide, isRight);
+                // The user comes first, and meets the next team in the order.
+                var team = Team(perSide, isRight, isRival: (isRight ? perSide + row : row) == 1);
                 float y = 1 - ((row + 0.5f) / perSide);
                 team.AnchorMin = new Vector2(isRight ? 1 - c_teamWidth : 0, y);
                 team.AnchorMax = new Vector2(isRight ? 1 : c_teamWidth, y);
-                team.SizeDelta = new Vector2(0, perSide switch { 8 => 92, 4 => 140, 2 => 300, _ => 420 });
+                team.SizeDelta = new Vector2(0, perSide switch { 8 => 96, 4 => 168, 2 => 330, _ => 440 });
                 bracket.Holding(team);
             }
         }
@@ -78,13 +80,13 @@ internal static class BracketKit
                 (from.X, to.X) = (1 - from.X, 1 - to.X);
             }
 
-            var line = Kit.Block(isTop && !isRight ? Theme.Gold : Theme.Line);
+            var line = Kit.Block(isTop && !isRight ? Theme.Gold : Theme.Quiet.Darken(0.35f));
             (line.AnchorMin, line.AnchorMax, line.SizeDelta) = (Vector2.Min(from, to), Vector2.Max(from, to), new(c_lineWidth));
             return line;
         }
     }
 
-    private static Node Team(int perSide, bool isRight)
+    private static Node Team(int perSide, bool isRight, bool isRival)
     {
         var view = new UiDailyBracketTeamPopulator();
         float helmetWidth = perSide switch { 8 => 84, 4 => 120, 2 => 190, _ => 290 };
@@ -95,9 +97,16 @@ internal static class BracketKit
 
         var node = Kit.Stack(
             Kit.Stack(colours, Arrange(view.Helmet.Node, name), Kit.Icon("vip", 44).At(Anchor.TopRight, 6, 12).As(out view.VipBadge))
-                .Panelled().As(out view.ActiveTeam),
+                .Panelled(isRival ? Theme.Bad.Darken(0.6f) : Theme.Panel, isRival ? Theme.Bad : Theme.Line)
+                .As(out view.ActiveTeam),
             Kit.Stack(Arrange(TeamKit.Helmet(helmetWidth, isRight).Node, Kit.Label("DailyKnockout_Out").Coloured(Theme.Bad)))
                 .Panelled(Theme.Night).Faded(0.6f).Hidden().As(out view.DropOutTeam));
+        if (isRival)
+        {
+            var versus = Kit.Chip("Prematch_Versus", Theme.Bad);
+            view.ActiveTeam.Holding(isRight ? versus.At(Anchor.TopLeft, -16, 22) : versus.At(Anchor.TopRight, -8, 26));
+        }
+
         node.Add(view);
         return node;
 

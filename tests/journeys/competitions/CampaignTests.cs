@@ -1,0 +1,142 @@
+namespace Gridvale.Journeys;
+
+public sealed class CampaignTests
+{
+    private static CampaignModeManager Campaign => AppManager.CampaignModeManager;
+
+    [Fact]
+    public void APerfectFirstSeasonPaysItsBowlAndItsRewardAndOpensTheNext()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(2));
+            var before = player.Server.Stage.LatestPlayer.Balance;
+            for (int match = 0; match < CampaignModeManager.TotalNumberOfLevelsInSeason; match++)
+            {
+                Win(player, margin: 14);
+            }
+
+            player.WaitForScene("SeasonCompletePopup");
+            Assert.Equal(before.Pc, AppManager.HUD.TopFramePopulator.GetOverrideWallet()?.PremiumCurrency);
+
+            // The back key collects too, or the popup would come straight back.
+            player.ClosePopup();
+            Assert.True(player.HearOut());
+
+            var after = player.Server.Stage.LatestPlayer.Balance;
+            Assert.Equal((before.Pc + 200, before.Gt1 + 3), (after.Pc, after.Gt1));
+            player.WaitFor(() => AppManager.HUD.TopFramePopulator.PremiumCurrencyText.Text == $"{after.Pc:N0}");
+            player.WaitFor(() => player.CanClick("Level14"));
+        });
+    }
+
+    [Fact]
+    public void ABowlShortOfTrophiesOpensOnceAReplayHasEarnedThem()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetCampaignProgress(11, trophies: 1).SetSeenTips(
+                ~(1L << (int)ContextNUF.Campaign_ExplainQualification)));
+            Win(player, margin: 1);
+            player.HearOut();
+            Assert.True(AppManager.User.ContextNUF[ContextNUF.Campaign_ExplainQualification]);
+            player.WaitForText("2 to go");
+            Assert.False(player.CanClick("Level13"));
+
+            Win(player, margin: 12, level: 11);
+            player.HearOut();
+
+            Assert.False(player.CanClick("Level11"));
+            player.EnterCampaignMatch();
+            Assert.True(Campaign.IsPlayoffMatch);
+        });
+    }
+
+    [Fact]
+    public void AVideoDoublesTheWinningsOnTheServerAndOnTheScreen()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            var account = player.Server.Stage.LatestPlayer;
+            int before = account.Balance.Sc;
+            player.EnterCampaignMatch();
+            player.SkipMatch(7, 0);
+            int doubled = 2 * (account.Balance.Sc - before);
+
+            var result = player.Find<UiPostMatchManager>();
+            result.OnVideoFinished(reward: true);
+
+            player.WaitFor(() => result.WinPanel.SoftCurrencyReward.Text!.EndsWith($" {doubled:N0}", StringComparison.Ordinal));
+            player.WaitFor(() => AppManager.HUD.TopFramePopulator.SoftCurrencyText.Text == $"{before + doubled:N0}");
+            Assert.Equal(before + doubled, account.Balance.Sc);
+            Assert.False(result.VideoWatchPanel.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void TheMapCoastsSpringsBackAndRefillsAfterALongJump()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoTo("PlayHub");
+            var camera = player.Find<MapScrollControl>();
+            var ring = player.Find<MapScrollSeasonsUpdater>();
+            player.Wait(2);
+
+            // The map moves with the pointer, so this drag also ends on the match that it began on.
+            var match = Sight.AreaOf(UiPlayHubManager.Instance!.CampaignUI.NextMatch!.Button.Node).Centre / Display.Size;
+            player.Drag(match, match + new Vector2(0, 0.2f));
+            Assert.True(camera.Height < 0);
+            player.WaitFor(() => camera.Height == 0, seconds: 5);
+            Assert.Equal("PlayHub", AppManager.TransitionManager.CurrentScreenName);
+
+            player.Drag(new(0.5f, 0.6f), new(0.5f, 0.3f));
+            float released = camera.Height;
+            player.Wait(1);
+            Assert.True(camera.Height > released + 100);
+
+            player.Wheel(130);
+            player.Wait(2);
+            int season = ring.GetSeasonShownAtCameraCenter();
+            Assert.True(season > 6);
+            Assert.Equal(
+                [season - 1, season, season + 1],
+                ring.SeasonsRoots.Select(root => root.Season).Where(shown => shown >= 0).Order());
+        });
+    }
+
+    [Fact]
+    public void AnUnansweredStartLeadsBackToTheMap()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoTo("PlayHub");
+            player.Click("Level1");
+            player.WaitForScreen("Prematch");
+            player.HearOut();
+            player.Line.Break("/zt/campaign/start", Fault.DropRequest);
+
+            player.Click("StartMatch");
+            player.Click("OK", seconds: 90);
+
+            player.WaitForScreen("PlayHub");
+            player.Line.Repair();
+            player.EnterCampaignMatch();
+        });
+    }
+
+    private static void Win(Player player, int margin, int? level = null)
+    {
+        player.EnterCampaignMatch(level);
+        player.SkipMatch(margin, 0);
+        player.LeavePostMatch();
+    }
+}

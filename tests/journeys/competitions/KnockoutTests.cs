@@ -1,0 +1,76 @@
+using Gridvale.Server;
+
+namespace Gridvale.Journeys;
+
+public sealed class KnockoutTests
+{
+    private static DailyBracketManager Bracket => AppManager.DailyBracketManager;
+
+    [Fact]
+    public void FourWinsPayEveryPrizeAndTheNextBracketOpensTheNextDay()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            int gold = player.Server.Stage.LatestPlayer.Balance.Pc;
+            for (int round = 0; round < DailyBracketManager.NumRoundsInTournament; round++)
+            {
+                player.EnterKnockoutMatch();
+                player.SkipMatch(21, 7);
+                player.LeavePostMatch();
+            }
+
+            Assert.True(player.HearOut());
+            Assert.Equal(1, AppManager.TrackingManager.Storage.GetInt(TrackingStorage.NTournamentsWon));
+            Assert.Equal(
+                gold + CostRowDefinition.Current.DailyBracketRoundRewards.Sum(), player.Server.Stage.LatestPlayer.Balance.Pc);
+            Assert.False(player.CanClick("StartKnockout"));
+            int finished = Bracket.CurrentBracketTournament;
+
+            player.Clock.Advance(TimeSpan.FromSeconds(Bracket.TimeToNextTournament + 5));
+            player.Click("StartKnockout");
+
+            player.WaitFor(() => player.CanClick("PlayRound"));
+            Assert.Equal((finished + 1, 0), (Bracket.CurrentBracketTournament, Bracket.CurrentRound));
+        });
+    }
+
+    [Fact]
+    public void ALostRoundIsRetriedForAVideoThenForGoldAndAtLastGivenUp()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.EnterKnockout(1).SetBalance(new Amounts(Pc: 25)));
+            var account = player.Server.Stage.LatestPlayer;
+            player.EnterKnockoutMatch();
+            player.SkipMatch(0, 21);
+            player.Find<UiPostMatchManager>().OnVideoFinished(reward: true);
+            player.WaitForScreen("Match");
+
+            player.SkipMatch(7, 21);
+            Assert.False(player.Find<UiPostMatchManager>().RetryVideoButton.ActiveSelf);
+            player.Click("RetryForGold");
+            player.WaitForScreen("Match");
+            Assert.Equal((5, 3), (account.Balance.Pc, AppManager.CurrentMatchMeta.NumAttempts));
+
+            player.SkipMatch(14, 21);
+            player.Click("RetryForGold");
+            player.WaitFor(() => AppManager.TransitionManager.IsPopupVisible);
+            player.ClosePopup();
+            Assert.Equal(new Amounts(Pc: 5), account.Balance);
+
+            player.Click("GiveUp");
+            player.LeavePostMatch();
+            Assert.True(account.Balance.Sc > 0);
+            Assert.True(player.HearOut());
+            player.WaitForText("Next in");
+
+            // The paper reports it once.
+            player.GoTo("Campus");
+            player.GoTo("PlayHub");
+            Assert.False(player.HearOut());
+        });
+    }
+}
