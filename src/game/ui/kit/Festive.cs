@@ -1,0 +1,58 @@
+namespace Gridvale.Ui;
+
+/// <summary>The particles and sounds that make a moment an event.</summary>
+public static class Festive
+{
+    /// <summary>A point that a particle system plays from.</summary>
+    public static Node Emitter(ParticleSystem particles) =>
+        Kit.Stack().Named("Particles").Sized(0).Add(particles).Node;
+
+    /// <summary>A burst of paper, when it is played.</summary>
+    public static Node Confetti(out ParticleSystem confetti) => Emitter(confetti = new ParticleSystem
+    {
+        Sprite = ParticleSystem.Square,
+        PlayOnEnable = false,
+        Burst = 120,
+        Speed = (500, 1300),
+        Lifetime = (1.4f, 2.4f),
+        Gravity = new Vector3(0, -900, 0),
+        Drag = 1.5f,
+        Size = (14, 26),
+        Spin = (-400, 400),
+        Flutter = 2,
+        Palette = [Theme.Gold, Theme.Text, Theme.Blue.Lighten(0.2f)],
+    });
+
+    /// <summary>A burst of streaking light, when it is played.</summary>
+    public static Node Sparks(out ParticleSystem sparks) => Emitter(sparks = new ParticleSystem
+    {
+        PlayOnEnable = false,
+        IsAdditive = true,
+        Burst = 70,
+        Speed = (500, 1900),
+        Lifetime = (0.4f, 0.9f),
+        Drag = 3,
+        Size = (14, 30),
+        Streak = 0.07f,
+        Palette = [Theme.Gold, Theme.Text],
+    });
+
+    /// <summary>Glints that keep rising through an area.</summary>
+    public static Node Glitter(float width, float height) => Emitter(new ParticleSystem
+    {
+        Sprite = ParticleSystem.Sparkle,
+        Loop = true,
+        Prewarm = true,
+        Rate = 12,
+        Area = new Vector3(width, height, 0),
+        Spread = 20,
+        Speed = (30, 110),
+        Lifetime = (1.6f, 3),
+        Size = (14, 38),
+        Palette = [Theme.Gold, Theme.Text],
+        ColourOverLife = Gradient.FadeInAndOut,
+    });
+
+    public static Clip Sound(this Clip clip, float time, SFXAudioKey sound) =>
+        clip.Event(time, () => AppManager.SFXPool.PlaySound(sound));
+}
