@@ -30,10 +30,10 @@ internal static class CampusLife
         i % 3 == 0 ? "student" : "fan", s_walks[i % s_walks.Length], c_walkingSpeed + (i % 5 * 2), i * 0.29f)))
         .Named("Strollers").At(Anchor.TopLeft).Sized(0);
 
-    /// <summary>Athletes who run up and down the training ground's field.</summary>
+    /// <summary>Athletes who run up and down the field in the training ground's picture.</summary>
     public static Node Sprinters() => Kit.Stack(Enumerable.Range(0, 3).Select(lane => Person(
         "athlete",
-        [new(-100 - (lane * 16), lane * 8), new(40 - (lane * 16), 70 + (lane * 8))],
+        [new(-100 - (lane * 16), 55 + (lane * 8)), new(40 - (lane * 16), 125 + (lane * 8))],
         c_runningSpeed - (lane * 6),
         lane * 0.2f)))
         .Named("Sprinters").Sized(0);
@@ -89,10 +89,11 @@ internal static class CampusLife
 
         var person = CampusPicture.Part(picture).Sized(20, 37);
         person.Pivot = new Vector2(0.5f, 0.1f);
+        var route = new Clip("Route").Move(person, keys);
         return person.Playing(new Clip("Walk", seconds).Loop().Drive((time, _) =>
         {
-            var place = Key<Vector2>.Evaluate(keys, (time + (headStart * seconds)) % seconds, Vector2.Lerp);
-            person.Offset = place + (Vector2.UnitY * 2 * MathF.Abs(MathF.Sin(time * speed / 4)));
+            route.Sample((time + (headStart * seconds)) % seconds);
+            person.Offset += Vector2.UnitY * 2 * MathF.Abs(MathF.Sin(time * speed / 4));
         }));
     }
 }

@@ -19,47 +19,54 @@ internal static class CampusScene
     public static Node OnGrounds(this Node node, float x, float y) =>
         node.At(Anchor.Centre, x - (Theme.CanvasWidth / 2), (Theme.CanvasHeight / 2) - y);
 
-    private static Node Grounds(UiCampusManager view)
+    private static Node Grounds(UiCampusManager view) => Kit.Stack(
+        CampusPicture.Part("grounds").Sized(1080, 2520),
+        CampusLife.Blimp(TeamName(view).Coloured(Theme.Gold)),
+        CampusLife.Fountain(),
+        CampusLife.Strollers(),
+        CampusLife.Fireflies(),
+        Stadium(view).OnGrounds(540, 830).LeadingTo("CampusStadiumPopup").As(out view.StadiumButton),
+        Training(view).OnGrounds(250, 1230).LeadingTo("CampusTrainingPopup").As(out view.TrainingButton),
+        LockerRoom(view).OnGrounds(850, 1230).LeadingTo("LockerRoom").As(out view.LockerRoomButton),
+        Hall(view).OnGrounds(230, 1600).LeadingTo("HallOfLegends"),
+        Kit.Row(Space.Tiny, TeamKit.TeamLogo(52).Node, TeamName(view).Flex()).Sized(276, 60).OnGrounds(840, 1560))
+        .Named("Grounds").Sized(Theme.CanvasWidth, Theme.CanvasHeight);
+
+    private static Node Stadium(UiCampusManager view) => Building(
+        CampusPicture.Stadium().Sized(1080, 680).At(Anchor.Centre, 0, 110)
+            .Holding(Crest(view), CampusLife.CameraFlashes()),
+        Sign("Campus_Stadium", out view.FanCapacity, out view.StadiumNotification).At(Anchor.Centre, 0, -195))
+        .Named("Stadium").Sized(780, 400);
+
+    private static Node Training(UiCampusManager view) => Building(
+        CampusPicture.Training().Sized(500, 400).At(Anchor.Centre, 0, 55).Holding(CampusLife.Sprinters()),
+        Sign("Campus_Training", out view.TrainingLevelCap, out view.TrainingNotification).At(Anchor.Centre, -85, -150))
+        .Named("Training").Sized(400, 300);
+
+    private static Node LockerRoom(UiCampusManager view) => Building(
+        CampusPicture.Part("locker_room", () => AppManager.User.CurrentUniformLevel).Sized(500, 400)
+            .At(Anchor.Centre, 0, 30),
+        Sign("Campus_LockerRoom", out view.LockerRoomLine, out view.IdentityNotification).At(Anchor.Centre, 40, -170))
+        .Named("LockerRoom").Sized(400, 300);
+
+    private static Node Hall(UiCampusManager view) => Building(
+        CampusPicture.Hall().Sized(450, 360).At(Anchor.Centre, 0, 50),
+        Sign("Campus_Legends", out view.LegendCount, out view.LegendsNotification).At(Anchor.Centre, 135, -92))
+        .Named("Legends").Sized(380, 280);
+
+    // Only the sign answers the pointer: a building that paled while the tutorial locks it would show the lawn through.
+    private static Node Building(Node picture, Node sign)
     {
-        var stadium = CampusPicture.Stadium().Sized(1080, 680);
-        var lockers = CampusPicture.Part("locker_room", () => AppManager.User.CurrentUniformLevel);
-        return Kit.Stack(
-            CampusPicture.Part("grounds").Sized(1080, 2520),
-            CampusLife.Blimp(TeamName(view).Coloured(Theme.Gold)),
-            Building("Stadium", stadium.Holding(Crest(view), CampusLife.CameraFlashes()), new(780, 400), 540, 820, 110)
-                .Holding(Sign("Campus_Stadium", out view.FanCapacity, out view.StadiumNotification, 0, -200))
-                .LeadingTo("CampusStadiumPopup").As(out view.StadiumButton),
-            CampusLife.Fountain(),
-            CampusLife.Strollers(),
-            Building("Training", CampusPicture.Training().Sized(500, 400), new(400, 300), 250, 1230, 40)
-                .Holding(CampusLife.Sprinters())
-                .Holding(Sign("Campus_Training", out view.TrainingLevelCap, out view.TrainingNotification, -70, -135))
-                .LeadingTo("CampusTrainingPopup").As(out view.TrainingButton),
-            Building("LockerRoom", lockers.Sized(500, 400), new(400, 300), 850, 1230, 30)
-                .Holding(Sign("Campus_LockerRoom", out view.LockerRoomLine, out view.IdentityNotification, 40, -150))
-                .LeadingTo("LockerRoom").As(out view.LockerRoomButton),
-            Building("Legends", CampusPicture.Hall().Sized(450, 360), new(380, 280), 270, 1580, 45)
-                .Holding(Sign("Campus_Legends", out view.LegendCount, out view.LegendsNotification, -70, -105))
-                .LeadingTo("HallOfLegends"),
-            Kit.Row(Space.Tiny, TeamKit.TeamLogo(52).Node, TeamName(view).Flex()).Sized(276, 60).OnGrounds(840, 1560),
-            CampusLife.Fireflies())
-            .Named("Grounds").Sized(Theme.CanvasWidth, Theme.CanvasHeight);
+        picture.Holding(Festive.Confetti(out var confetti)).Require<CampusPicture>().Grew += confetti.Play;
+        return Kit.Stack(picture, sign).With<ControlLook>(look => look.Face = sign);
     }
 
-    // A picture has wide, empty margins, so the touch area is the smaller box that the building fills.
-    private static Node Building(string name, Node picture, Vector2 touchArea, float x, float y, float lift)
-    {
-        picture.At(Anchor.Centre, 0, lift).Holding(Festive.Confetti(out var confetti));
-        picture.Require<CampusPicture>().Grew += confetti.Play;
-        return Kit.Stack(picture).Named(name).Sized(touchArea.X, touchArea.Y).OnGrounds(x, y);
-    }
-
-    private static Node Sign(string titleKey, out SmartText line, out UINotify badge, float x, float y) => Kit.Column(
+    private static Node Sign(string titleKey, out SmartText line, out UINotify badge) => Kit.Column(
         -4,
         Kit.Label(titleKey).Centred(),
-        Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Gold).Centred().As(out line))
-        .Named("Sign").Padding(Space.Large, Space.Tiny).Plated(Theme.Night.WithAlpha(0.94f), Theme.Line).Blocking()
-        .Badged(out badge).At(Anchor.Centre, x, y);
+        Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Gold).Centred().As(out line),
+        Kit.Badge().At(Anchor.TopRight, 26, 30).As(out badge))
+        .Named("Sign").Padding(Space.Large, Space.Tiny).Plated(Theme.Night, Theme.Line).Blocking();
 
     // Painted on the halfway line, so it lies flat with the pitch.
     private static Node Crest(UiCampusManager view)

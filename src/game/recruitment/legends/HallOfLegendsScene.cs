@@ -15,7 +15,7 @@ internal static class HallOfLegendsScene
 
     private static Node Hall(UiLegendListManager view) => Kit.Column(
         Space.Medium,
-        Kit.Header("Campus_Legends"),
+        Kit.Header("Legend_Hall"),
         Kit.Stack(Kit.Glow(Theme.Gold.WithAlpha(0.3f), 620), CampusPicture.Hall(), Festive.Glitter(700, 260)).Flex(),
         Kit.Body("Legend_Explained").Centred(),
         Kit.Row(Space.Medium, Side(view, "Legend_Offence", AthletePosition.QB), Side(view, "Legend_Defence", AthletePosition.MLB))
