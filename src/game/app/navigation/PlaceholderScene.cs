@@ -4,12 +4,12 @@ namespace Gridvale.App;
 public static class PlaceholderScene
 {
     private static readonly string[] s_hubs =
-        ["Campus", "AllianceOverview", "AllianceJoin", "RecruitScreen", "PlayHub"];
+        ["AllianceOverview", "AllianceJoin", "RecruitScreen", "PlayHub"];
 
     private static readonly string[] s_screens =
     [
         "ChallengeRivals", "Prematch", "PostMatch", "AllianceSettings",
-        "TalentTakeover", "TalentTakeoverSummary", "StarUp", "LegendSequencePopup", "DreamAchieved",
+        "TalentTakeover", "TalentTakeoverSummary",
     ];
 
     private static readonly string[] s_popups =
