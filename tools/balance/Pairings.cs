@@ -5,8 +5,6 @@ internal static class Pairings
 {
     private const float c_strongerBy = 1.2f;
 
-    private static readonly int[] s_starters = [0, 20, 41, 60, 81, 103, 120, 141, 161, 181];
-
     private static DatabaseManager Tables => AppManager.DatabaseManager;
 
     private static int LastSeason => Tables.CampaignSeasonDatabase.Count - 1;
@@ -38,10 +36,8 @@ internal static class Pairings
     private static ZTOpponent Bowl(int season) => AppManager.CampaignModeManager.GetOpponentForLevel(
         CampaignModeManager.GetLevelForSeasonAndMatch(season, CampaignModeManager.RegularMatchesInSeason))!;
 
-    private static ZTOpponent Starters(int level) => Team(
-        s_starters,
-        level,
-        [.. Enumerable.Range(0, PlayBook.NumRegularPlays).Select(id => PlayInstance.Create(id, level: 1)!)]);
+    private static ZTOpponent Starters(int level) =>
+        Exhibition.Team(Exhibition.Starters, level, evolution: 0, Exhibition.StarterPlays());
 
     /// <summary>Athletes of one rarity at their top level, none a legend, who run the other team's plays.</summary>
     private static ZTOpponent FullyTrained(AthleteRarity rarity, ZTOpponent other, Rng rng)
@@ -50,26 +46,7 @@ internal static class Pairings
             .GroupBy(athlete => athlete.Position)
             .Select(candidates => rng.Pick([.. candidates]))
             .ToList();
-        return Team([.. athletes.Select(athlete => athlete.Id)], athletes[0].MaxLevel, other.PlayBook.RegularPlays);
-    }
-
-    private static ZTOpponent Team(int[] athletes, int level, List<PlayInstance> plays)
-    {
-        var team = new ZTOpponent();
-        team.Initialise(
-            id: 0,
-            name: "Challengers",
-            athletes,
-            [.. athletes.Select(_ => level)],
-            [.. athletes.Select(_ => (level - 1) / AthleteDefinition.LevelsPerEvolution)],
-            athleteLegendBonuses: null,
-            plays.ConvertAll(play => play.Definition.Id),
-            plays.ConvertAll(play => play.Level),
-            design: 0,
-            color: 0,
-            logo: 0,
-            prestigeLevel: 1,
-            teamRating: 0);
-        return team;
+        return Exhibition.Team(
+            [.. athletes.Select(athlete => athlete.Id)], athletes[0].MaxLevel, (int)rarity, other.PlayBook.RegularPlays);
     }
 }

@@ -11,6 +11,32 @@ public static class Exhibition
             .OrderBy(team => team.TeamRating),
     ];
 
+    public static IReadOnlyList<int> Starters { get; } = [0, 20, 41, 60, 81, 103, 120, 141, 161, 181];
+
+    public static List<PlayInstance> StarterPlays() =>
+        [.. Enumerable.Range(0, PlayBook.NumRegularPlays).Select(id => PlayInstance.Create(id, level: 1)!)];
+
+    /// <summary>Of two athletes for one position, the later plays.</summary>
+    public static ZTOpponent Team(IReadOnlyList<int> athletes, int level, int evolution, List<PlayInstance> plays)
+    {
+        var team = new ZTOpponent();
+        team.Initialise(
+            id: 0,
+            name: "Challengers",
+            athletes,
+            [.. athletes.Select(_ => level)],
+            [.. athletes.Select(_ => evolution)],
+            athleteLegendBonuses: null,
+            plays.ConvertAll(play => play.Definition.Id),
+            plays.ConvertAll(play => play.Level),
+            design: 0,
+            color: 0,
+            logo: 0,
+            prestigeLevel: 1,
+            teamRating: 0);
+        return team;
+    }
+
     /// <summary>Starts the game, unless it is running, as a coach with every pep talk and no beginner's luck.</summary>
     public static void Launch(Player player)
     {
@@ -21,7 +47,8 @@ public static class Exhibition
     }
 
     /// <summary>Loads the match afresh. The seed and the teams alone decide how the computer would play it.</summary>
-    public static MatchFlowManager Begin(Player player, int seed, ZTPlayer userTeam, ZTOpponent opponent)
+    public static MatchFlowManager Begin(
+        Player player, int seed, ZTPlayer userTeam, ZTOpponent opponent, bool? userReceives = null)
     {
         userTeam.Team.Members.ForEach(AppManager.User.Team.InsertAthlete);
         AppManager.User.PlayBook.ReplacePlays(userTeam.PlayBook.RegularPlays);
@@ -41,7 +68,7 @@ public static class Exhibition
         }
 
         (Rng.Shared, Rng.Cosmetic) = (new Rng(seed), new Rng(seed));
-        player.WaitForKickOff();
+        player.WaitForKickOff(userReceives);
         return MatchFlowManager.Instance;
     }
 

@@ -24,6 +24,13 @@ public sealed partial class Player
     /// <param name="userReceives">By default the coin decides.</param>
     public void StartMatch(int? level = null, bool? userReceives = null)
     {
+        LoadMatch(level);
+        WaitForKickOff(userReceives);
+    }
+
+    /// <summary>As <see cref="StartMatch"/>, but returns while the screen is still covered.</summary>
+    public void LoadMatch(int? level = null)
+    {
         var campaign = AppManager.CampaignModeManager;
         campaign.StartMatch(level ?? campaign.ProgressMatchLevelToComplete);
         var request = new StartCampaignMatchRequest();
@@ -35,12 +42,20 @@ public sealed partial class Player
         }
 
         Open("Match");
-        Flow.InitialKickoffDirection = userReceives switch { true => -1, false => 1, null => 0 };
-        WaitForKickOff();
     }
 
     /// <summary>Waits until the match, however it was entered, has been set up.</summary>
-    public void WaitForKickOff() => WaitFor(() => Exists && Flow.IsInitialised, what: "the match to begin");
+    /// <param name="userReceives">By default the coin decides.</param>
+    public void WaitForKickOff(bool? userReceives = null)
+    {
+        WaitFor(() => Exists, what: "the match to load");
+        if (userReceives is { } receives)
+        {
+            Flow.InitialKickoffDirection = receives ? -1 : 1;
+        }
+
+        WaitFor(() => Flow.IsInitialised, what: "the match to begin");
+    }
 
     /// <returns>False if the match ended instead.</returns>
     public bool WaitForTurn()
