@@ -56,8 +56,12 @@ public sealed class ChanceTests : IDisposable
             player.WaitFor(() => match.Selection.CurrentState == PlaySelectionSubManager.SelectionState.SelectionComplete);
             if (!match.Play.Definition.IsGuaranteedPlay())
             {
-                Assert.Equal(match.Play.GetPieChartProps(), card.PieChart.Proportions);
-                Assert.Equal(rolled.TheResult, match.Play.Pie.ValueToResult(Maths.Repeat(card.PieChartSpinner!.Angle, 360) / 360));
+                var pie = match.Play.Pie;
+                Assert.Equal(
+                    [1, 1 - pie.CriticalFailure, pie.AnySuccess, pie.CriticalSuccess],
+                    card.PieChart.CirclesWorstToBest.Select(circle => circle.FillAmount),
+                    (rolledEdge, shownEdge) => MathF.Abs(rolledEdge - shownEdge) < c_tolerance);
+                Assert.Equal(rolled.TheResult, pie.ValueToResult(Maths.Repeat(card.PieChartSpinner!.Angle, 360) / 360));
             }
         }
     });
