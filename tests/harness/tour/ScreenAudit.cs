@@ -62,7 +62,10 @@ public static partial class ScreenAudit
 
         return Raycaster.HitTest(middle) is { } cover
             && button.Node.GetInChildren<Graphic>() is { } own
-            && (cover.Canvas != own.Canvas || (cover.Depth > own.Depth && IsLarge(Sight.AreaOf(cover.Node))));
+            && (cover.Canvas != own.Canvas || TouchableRegistry.Instance.Touchables.Any(IsLargeCover));
+
+        bool IsLargeCover(Touchable area) =>
+            area.Canvas == own.Canvas && area.Depth > own.Depth && area.Contains(middle) && IsLarge(Sight.AreaOf(area.Node));
     }
 
     private static bool IsLarge(Rect area) => area.Width * area.Height > Display.Width * Display.Height / 5f;

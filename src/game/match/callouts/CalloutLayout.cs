@@ -33,7 +33,7 @@ internal static class CalloutLayout
         var words = Words(null, 104).Put(980, 140).As(out SmartText text);
         (callout.AllTextfields, callout.GraphicsToColorise) = ([text], [colour]);
 
-        var line = Group("Callout", band, words).Hidden().Having(callout).WithClips(Sweep("CallOut_In", band, words, 1.05f)
+        var line = Group("Callout", band, words).Having(callout).WithClips(Sweep("CallOut_In", band, words, 1.05f)
             .Event(0, () => AppManager.SFXPool.PlayGenericSwipe(0.6f)));
         return Group("Callouts", 0, 130, Group("Shaken", line, Group("Banners").As(out callout.PrefabAnimationParent)).With<CanvasShakeChild>());
     }

@@ -10,7 +10,7 @@ internal sealed class CardTable : Component
     public const float DefenceSeatX = 396;
 
     private const float c_offTable = 900;
-    private const float c_liftForKick = 470;
+    private const float c_liftForKick = 660;
 
     public Node UserPlaySeat = null!;
     public Node UserDefenceSeat = null!;

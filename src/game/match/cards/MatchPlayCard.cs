@@ -205,6 +205,9 @@ public sealed class MatchPlayCard : Component
     }
 
     /// <param name="proportions">From the worst result to the best.</param>
-    private void ShowChance(float[] proportions) =>
-        ChanceText?.Text = Texts.Get("Match_Play_Chance", Maths.RoundToInt(100 * (proportions[2] + proportions[3])));
+    private void ShowChance(float[] proportions)
+    {
+        int percent = Maths.RoundToInt(100 * (proportions[2] + proportions[3]));
+        ChanceText?.Text = IsPlaybookEntry ? $"{percent}%" : Texts.Get("Match_Play_Chance", percent);
+    }
 }

@@ -27,8 +27,8 @@ internal static class PlayCardLayout
                 .Padding(Space.Small, 4).At(Anchor.TopLeft, 32, -30).As(out Graphic chip),
             Kit.Heading().FontSize(76).Sized(450, 96).At(Anchor.Left, 28, 10).As(out card.PlayNameText),
             Yards(card, 72).At(Anchor.BottomLeft, 28, 14),
-            Group("Odds", 246, 12, CardKit.Pie(212).As(out card.PieChart).Holding(Spinner(card))),
-            Words(null, TextSize.Small).Put(250, 40, 246, -117).As(out card.ChanceText));
+            Group("Odds", 250, 20, CardKit.Pie(204).As(out card.PieChart).Holding(Spinner(card))),
+            Words(null, TextSize.Small).Put(250, 40, 248, -110).As(out card.ChanceText));
         card.StyleColoured = [outline, chip];
 
         var node = Kit.Stack().Put(Width, Height, isOpponent ? CardTable.PlaySeatX : 0);
@@ -55,7 +55,12 @@ internal static class PlayCardLayout
                 .Holding(FormationKit.Card(176, 132).As(out card.Formation)),
             Kit.Column(-8, Number(card, 56), Unit(card).Centred()).Centred().Put(130, 110, 24, -12),
             Pips(c_longestCooldown, 12, Theme.Gold, out card.Pips).Centred().Put(130, 14, 24, -84),
-            Group("Odds", 168, -26, CardKit.Pie(140).As(out card.PieChart)));
+            Group(
+                "Odds",
+                168,
+                -26,
+                CardKit.Pie(144).As(out card.PieChart).Holding(Kit.Picture("kit/circle", Theme.Night).Sized(80)),
+                Words(null, TextSize.Small).Put(76, 40).As(out card.ChanceText)));
         card.StyleColoured = [chip];
         return Entry(card, face, index);
     }

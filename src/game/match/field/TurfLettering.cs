@@ -7,7 +7,7 @@ public sealed class TurfLettering : GroundGraphic
     private const float c_numbersAcross = 20.5f;
     private const float c_numberHeight = 2.9f;
     private const float c_nameHeight = 5.5f;
-    private const float c_widestName = 46;
+    private const float c_widestName = 38;
 
     public string TeamName { get; init; } = "";
 

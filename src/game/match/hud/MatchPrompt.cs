@@ -51,7 +51,7 @@ public sealed class MatchPrompt : Component
 
     private static (string?, Colour) Situation() => Match.UserInPossession
         ? (Selection.IsConversionPlay ? "Match_Prompt_YourConversion" : "Match_Prompt_YourBall", Theme.Blue)
-        : ("Match_Prompt_TheirBall", Theme.Bad);
+        : (Selection.IsConversionPlay ? "Match_Prompt_TheirConversion" : "Match_Prompt_TheirBall", Theme.Bad);
 
     /// <summary>Whose guess was the better, once both cards are on the table.</summary>
     private static (string?, Colour) Duel()

@@ -18,7 +18,7 @@ internal static class ScoreboardLayout
                 Morale(isOpponent: false).As(out hud.UserMoraleBar),
                 Morale(isOpponent: true).As(out hud.OppositionMoraleBar),
                 Words("Match_Morale", TextSize.Tiny, Theme.Quiet).Put(120, 40, -462, c_barY),
-                Slab(Theme.Panel).Put(280, 64, 0, c_barY),
+                Slab(Theme.Panel).Put(280, 64, 0, c_barY).Holding(Kit.Icon("football", 44, Theme.Line)),
                 Slab(Theme.Gold, sheen: true).Put(280, 64, 0, c_barY).Named("Downs").As(out hud.DownsPlate).PoppingIn()
                     .Holding(Words(null, TextSize.Button).Fill(Edges.Symmetric(Space.Small, 0)).As(out hud.DownsText)),
                 Kit.IconButton("pause", pause.ShowSettings).Named("Pause").Put(96, 68, 468, c_barY)
