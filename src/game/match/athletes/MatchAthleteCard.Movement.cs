@@ -48,7 +48,7 @@ public sealed partial class MatchAthleteCard
     {
         Moveable.RedirectToOtherAnchor(targetCard == this ? null : targetCard?.Moveable);
         bool wasActive = Node.ActiveSelf;
-        float seconds = m_currentAnimState == MatchAthleteAnimState.Offscreen ? 0 : 0.3f;
+        float seconds = m_currentAnimState == MatchAthleteAnimState.Offscreen ? 0 : 0.2f;
         CodeAnimationStandardCurves.AnimateMoveableBasic(Node, "", "*", seconds);
         Node.SetActive(wasActive);
     }

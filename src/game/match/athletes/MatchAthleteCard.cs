@@ -11,6 +11,7 @@ public sealed partial class MatchAthleteCard : Component
     public Node StatArrow = null!;
     public Node CurrentStatHideShow = null!;
     public Node WinningClashIndicator = null!;
+    public Node SkillReadyTag = null!;
     public Animator BoostFX = null!;
     public Node ClashFxLocator = null!;
     public Node[] Backgrounds = [];
@@ -139,7 +140,7 @@ public sealed partial class MatchAthleteCard : Component
         if (result > 0 && PlaySelectionSubManager.Instance.ActiveTeamsPlayCard is { } playCard)
         {
             MatchModifierParticleManager.Instance.LaunchParticle(
-                ClashFxLocator, playCard.PieChart.Node, !IsUserTeam, period: 0.6f, postTravelDelay: 0.5f);
+                ClashFxLocator, playCard.PieChart.Node, !IsUserTeam, period: 0.45f, postTravelDelay: 0.5f);
         }
     }
 
@@ -167,6 +168,8 @@ public sealed partial class MatchAthleteCard : Component
         {
             box.ShowSkill(CurrentMatchAthlete?.AthleteSkills.ElementAtOrDefault(index));
         }
+
+        SkillReadyTag.SetActive(IsUserTeam && AnyActiveSkillsAvailable());
     }
 
     public bool AnyActiveSkillsAvailable() => AnySkillIs(SkillIndicatorStatus.ActiveSkill_Charged);

@@ -73,6 +73,8 @@ internal static class SquadLayout
                 shade,
                 glow,
                 Kit.Stack(Frame(Theme.Good.Lighten(0.15f)).Fill(-4)).Hidden().As(out card.WinningClashIndicator),
+                Slab(Theme.Gold, sheen: true).Put(172, 38, 0, -52).Pulsing().Hidden().As(out card.SkillReadyTag)
+                    .Holding(Words("Match_SkillReady", TextSize.Tiny, Theme.Night)),
                 SkillBadge(52).At(Anchor.TopRight, -4, -4),
                 SkillBadge(52).At(Anchor.TopRight, -4, -58))
             .Named($"{(isOpponent ? "Opponent" : "User")}Athlete{index}").OnClick(card.CardPressed);

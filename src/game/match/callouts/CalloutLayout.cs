@@ -47,14 +47,15 @@ internal static class CalloutLayout
     {
         var band = Group("Band", Slab(Theme.Night).Put(740, 150), TeamSlab().Put(720, 130), Slab(Theme.Gold).Put(720, 10, -12, -60));
         var words = TeamWords("Match_Banner_FirstDown", 96).Put(680, 124, 0, 4);
-        Finish(root.Holding(band, words), Sweep("FirstDown", band, words, 0.8f));
+        root.Offset = new Vector2(0, -400);
+        Finish(root.Holding(band, words), Sweep("FirstDown", band, words, 0.75f));
     }
 
     private static void FinalMinute(Node root)
     {
         var band = Group("Band", Slab(Theme.Bad).Put(1200, 150), Slab(Theme.Night).Put(1200, 130));
         var words = Kit.Row(Space.Medium, Kit.Icon("clock", 90, Theme.Bad), Words("Match_Banner_FinalMinute", 88)).At(Anchor.Centre);
-        root.Offset = new Vector2(0, -190);
+        root.Offset = new Vector2(0, -470);
         Finish(root.Holding(band, words), Sweep("FinalMinute", band, words, 1.3f).Sound(0.1f, MatchSound.Heartbeat));
     }
 
@@ -80,12 +81,12 @@ internal static class CalloutLayout
     private static void Score(Node root, string name, float seconds, int confetti)
     {
         var banner = root.Add<PrefabCallout>();
+        var shower = Confetti(confetti);
         var light = Group("Light", Kit.Glow(Theme.Night.WithAlpha(0.8f), 1500), Kit.Rays(Theme.Gold.WithAlpha(0.75f), 1300).As(out var rays));
         var band = Group("Band", Slab(Theme.Gold).Put(1300, 262), TeamSlab().Put(1300, 238));
-        var words = TeamWords($"Match_Banner_{name}", 170).Put(1020, 220);
+        var words = TeamWords($"Match_Banner_{name}", 154).Put(960, 220);
         var logos = Group("Logo", 0, 250, Crest(isOpponent: false).As(out var ours), Crest(isOpponent: true).As(out var theirs));
         var distance = Group("Distance", 0, -180, Slab(Theme.Night).Put(460, 84).Holding(Distance(name)));
-        var shower = Confetti(confetti);
         (banner.ShowOnlyForUser, banner.ShowOnlyForOpponent) = ([ours, rays, shower], [theirs]);
 
         // The other side's score is news, not a party.

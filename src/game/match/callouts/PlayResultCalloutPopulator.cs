@@ -23,12 +23,15 @@ public sealed class PlayResultCalloutPopulator : Component
 
     protected override void OnStart()
     {
-        var selection = PlaySelectionSubManager.Instance;
+        var (match, selection) = (MatchFlowManager.Instance, PlaySelectionSubManager.Instance);
+
+        // The dice may give a scoring play more yards than there was field.
+        float yardsToGoal = MathF.Max(FieldLens.GoalLine - (match.TheField.SpotAtSnap * match.CurrentDirection), 1);
         m_resultValue = Result switch
         {
             ResultType.SuccessRate => selection.CurrentMatchPlayInstance?.Pie.Success ?? 0,
             ResultType.CritSuccessRate => selection.CurrentMatchPlayInstance?.Pie.CriticalSuccess ?? 0,
-            _ => selection.MostRecentPlayResolution.Yardage,
+            _ => MathF.Min(selection.MostRecentPlayResolution.Yardage, yardsToGoal),
         };
     }
 

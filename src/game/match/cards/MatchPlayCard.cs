@@ -3,7 +3,7 @@ namespace Gridvale.Match;
 /// <summary>An offensive play with its chances: the one in hand, the computer's, or one of the play book.</summary>
 public sealed class MatchPlayCard : Component
 {
-    private const float c_standardLerp = 0.5f;
+    private const float c_standardLerp = 0.3f;
 
     public SmartText PlayNameText = null!;
     public ValueTickerText YardageText = null!;
@@ -94,7 +94,11 @@ public sealed class MatchPlayCard : Component
         }
     }
 
-    public void GlowSlice(PlayResult result) => PieChart.ShowGlowOnSegment(PlayResult.CriticalFailure - result);
+    public void GlowSlice(PlayResult result)
+    {
+        PieChart.ShowGlowOnSegment(PlayResult.CriticalFailure - result);
+        ReleasePieClip();
+    }
 
     public void LerpToFinalValues(float duration = c_standardLerp)
     {
@@ -118,9 +122,7 @@ public sealed class MatchPlayCard : Component
     {
         PieChart.LerpToProportions(duration, proportions);
         ShowChance(proportions);
-
-        // The pie's flash would otherwise make every card ignore clicks until it had faded.
-        PieChart.Node.Require<CodeAnimationClassic>().AnimationEndsTrigger();
+        ReleasePieClip();
     }
 
     public void SetPieChart(float[] proportions)
@@ -160,6 +162,9 @@ public sealed class MatchPlayCard : Component
     }
 
     protected override void OnEnable() => PieChart.BoostOn(MyMatchPlayInstance?.IsBoosted ?? false);
+
+    // The pie's flashes play on, but neither the match nor the player's next click waits for them.
+    private void ReleasePieClip() => PieChart.Node.Require<CodeAnimationClassic>().AnimationEndsTrigger();
 
     private void ShowPlay(MatchPlayInstance play)
     {

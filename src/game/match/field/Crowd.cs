@@ -33,6 +33,23 @@ public sealed class Crowd : GroundGraphic
                 AddFan(mesh, Turf.SideWall + back, yard, row);
             }
         }
+
+        AddNearStand(mesh);
+    }
+
+    /// <summary>The rows under the camera, which come into view at the user's own goal line.</summary>
+    private void AddNearStand(UiMesh mesh)
+    {
+        for (int row = 0; row < c_rows; row++)
+        {
+            float yard = -Turf.EndWall - 3 - (row * c_rowDepth * 2);
+            for (float across = (row % 2 * c_seatWidth / 2) - Turf.SideWall;
+                across < Turf.SideWall && yard > Lens.Nearest;
+                across += c_seatWidth)
+            {
+                AddFan(mesh, across, yard, row);
+            }
+        }
     }
 
     private void AddFan(UiMesh mesh, float across, float yard, int row)
@@ -46,7 +63,7 @@ public sealed class Crowd : GroundGraphic
 
         // Each seat keeps its own fan, wherever the camera is.
         float luck = Maths.Repeat(MathF.Sin((across * 12.99f) + (yard * 78.23f)) * 437.58f, 1);
-        var shirt = luck < 0.6f ? (across < 0 ? UserColour : OpponentColour) : luck < 0.8f ? Theme.Quiet : Theme.Text;
+        var shirt = luck < 0.6f ? (across < 0 || yard < -Turf.EndWall ? UserColour : OpponentColour) : luck < 0.8f ? Theme.Quiet : Theme.Text;
         float shade = 0.15f + (0.04f * row) + (0.3f * Maths.Repeat(luck * 7, 1));
         mesh.AddQuad(new Rect(foot.X - (size / 2), foot.Y, size, size), Colour.Lerp(shirt, Theme.Night, shade), m_fan.Uv);
     }

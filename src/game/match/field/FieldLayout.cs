@@ -14,18 +14,20 @@ internal static class FieldLayout
     public static Node Build(MatchFlowManager match, PlaySelectionSubManager selection)
     {
         var field = new FieldObjectCanvas();
+        var motion = new PlayMotion { Field = field, Band = new GainBand() };
         var (ours, theirs) = (TeamColour(isOpponent: false), TeamColour(isOpponent: true));
         var dolly = Group(
             "CameraDolly",
             new Node("Turf").Having(new Turf { TeamEndZone = ours, OpponentEndZone = theirs }),
             new Node("Crowd").Having(new Crowd { UserColour = ours, OpponentColour = theirs }),
             Lettering(ours, theirs),
+            new Node("GainBand").Having(motion.Band),
             new Node("FirstDownLine").Having(new FieldLine { Colour = Theme.Gold }).As(out field.FirstDownLine),
             Gleam().As(out field.GleamParentObject),
             new Node("ScrimmageLine").Having(new FieldLine { Colour = s_scrimmage }).As(out field.ScrimmageLine),
             Group("FirstDownFlag", Kit.Picture("match/first_down_flag").Put(44, 110, 0, 50)).As(out field.FirstDownFlag),
             new Node("GoalPosts").With<GoalPosts>(),
-            SpottedBall(field),
+            SpottedBall(field, motion),
             Formation(isOpponent: true).As(out selection.OpponentFormationPopulator),
             Formation(isOpponent: false).As(out selection.TeamFormationPopulator),
             Group("BallShadow", Kit.Wash("kit/glow", Colour.Black).Put(90, 44)).As(out field.TheBallShadow),
@@ -39,7 +41,7 @@ internal static class FieldLayout
 
         var shaken = match.ScreenShake3dObject = Group("Shake", dolly);
         shaken.WithClips(new Clip("Camera_Shake").Move(shaken, (0, new(0, -22)), (0.35f, Vector2.Zero, Ease.Spring)));
-        return Group("Field", 0, c_focusY, shaken).Having(field);
+        return Group("Field", 0, c_focusY, shaken).Having(field).Having(motion);
     }
 
     private static Node Lettering(Colour ours, Colour theirs) => new Node("Lettering").Having(new TurfLettering
@@ -51,7 +53,7 @@ internal static class FieldLayout
     });
 
     /// <summary>The ball at rest, with chevrons that run the way it is going.</summary>
-    private static Node SpottedBall(FieldObjectCanvas field)
+    private static Node SpottedBall(FieldObjectCanvas field, PlayMotion motion)
     {
         var chevrons = Kit.Picture("match/chevrons", Colour.White.WithAlpha(0.3f)).Put(120, 130);
         chevrons.Playing(new Clip("Run").MoveY(chevrons, (0, 90), (1.2f, 130))
@@ -60,7 +62,7 @@ internal static class FieldLayout
                 "SpottedBall",
                 Group("Direction", chevrons).As(out field.ScrimmageDirection),
                 Kit.Wash("kit/glow", Colour.Black.WithAlpha(0.6f)).Put(70, 60, 3, -8),
-                Kit.Picture("match/ball").Put(40, 58))
+                Kit.Picture("match/ball").Put(44, 64).As(out motion.Ball))
             .As(out field.SpottedBall);
     }
 
@@ -94,10 +96,11 @@ internal static class FieldLayout
             Words(null, TextSize.Heading, Theme.Gold).Shadowed().Put(700, 70, 0, -96).As(out yardage.TextTop));
         body.WithClips(
                 new Clip("YardsCounting_In").Fade(body, (0, 0), (0.1f, 1)).Scale(body, (0, 0.5f), (0.2f, 0.85f, Ease.Out)),
-                new Clip("YardsText_In").Fade(body, (0.42f, 1), (0.55f, 0))
+                new Clip("YardsText_In").Event(0.25f, () => yardage.AnimParentScrimmage.AnimationEndsTrigger())
+                    .Fade(body, (0.55f, 1), (0.7f, 0))
                     .Scale(body, (0, 0.85f), (0.08f, 1.12f, Ease.Out), (0.2f, 1, Ease.InOut)))
             .As(out yardage.AnimParentScrimmage);
-        return Group("Yardage", 0, 200, body).Having(yardage);
+        return Group("Yardage", 0, 230, body).Having(yardage);
     }
 
     /// <summary>Formations are written from their own side's view, so the opponent's is turned about.</summary>
@@ -126,7 +129,7 @@ internal static class FieldLayout
         return root.WithClips(
             new Clip("Pips_In").Fade(root, (0, 0), (0.18f, 1))
                 .MoveY(root, (0, isOpponent ? 40 : -40), (0.3f, 0, Ease.Out)),
-            new Clip("Pips_Out").Fade(root, (0, 1), (0.12f, 0)));
+            new Clip("Pips_Out").Fade(root, (0, 1), (0.25f, 0)));
 
         static Node Pip(string sprite, Colour colour, float growth) => Kit.Picture(sprite, colour).Sized(c_pipSize + growth);
 

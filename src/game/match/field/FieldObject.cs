@@ -20,6 +20,9 @@ public abstract class FieldObject : Component
     /// <summary>Where the camera looks.</summary>
     public float FieldPosition { get; private set; }
 
+    /// <summary>Where the ball lay for the latest snap.</summary>
+    public float SpotAtSnap { get; private set; }
+
     public abstract void SetPossessionDirection(int possessionDirection);
 
     public abstract void SetScrimmageLine(float fieldPosition);
@@ -62,5 +65,13 @@ public abstract class FieldObject : Component
         HideFirstDownLine();
         HideBall();
         YardageText.Hide();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (MatchFlowManager.Instance.IsChoosingPlay)
+        {
+            SpotAtSnap = FieldPosition;
+        }
     }
 }

@@ -25,6 +25,7 @@ public sealed class FieldObjectCanvas : FieldObject
     private float m_pan;
     private bool m_opponentAttacks;
     private Vector3 m_ballYards;
+    private Vector3 m_effectYards;
 
     public override void SetPossessionDirection(int possessionDirection)
     {
@@ -71,6 +72,7 @@ public sealed class FieldObjectCanvas : FieldObject
 
     protected override void OnLateUpdate()
     {
+        base.OnLateUpdate();
         m_lens.Focus = FieldPosition;
         m_pan = Maths.Damp(m_pan, m_opponentAttacks ? c_panForOpponent : 0, c_panRate, MatchFlowManager.AnimDeltaTime);
         CameraDolly.Offset = new Vector2(0, MathF.Round(m_pan + (m_fieldElevation * c_panForFlight), 1));
@@ -87,13 +89,15 @@ public sealed class FieldObjectCanvas : FieldObject
         Stand(FirstDownFlag, new Vector3(FieldLens.HalfWidth + 1, m_firstDownPosition, 0));
         Stand(TheBall, m_ballYards, 1 + (0.7f * m_fieldElevation));
         Stand(TheBallShadow, m_ballYards with { Z = 0 }, 1 - (0.5f * m_fieldElevation));
-        Stand(KickReceptionEffect, m_ballYards with { Z = 0 });
+        Stand(KickEffect, m_effectYards);
+        Stand(KickReceptionEffect, m_effectYards);
     }
 
     private void Replay(Node effect)
     {
-        Stand(effect, m_ballYards);
-        effect.Hide();
+        m_effectYards = m_ballYards with { Z = 0 };
+        KickEffect.Hide();
+        KickReceptionEffect.Hide();
         effect.Show();
     }
 

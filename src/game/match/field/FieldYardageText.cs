@@ -20,7 +20,8 @@ public sealed class FieldYardageText : Component
 
     public void SetValue(int theValue, string? textSuffix)
     {
-        if (m_currentState == YardageState.Invisible)
+        // The last play's words may still be fading when the next count begins.
+        if (m_currentState == YardageState.Invisible || string.IsNullOrEmpty(textSuffix))
         {
             SetState(YardageState.NumberOnly);
         }
@@ -63,7 +64,7 @@ public sealed class FieldYardageText : Component
     {
         // Scores and turnovers get no words, and their number must not stand behind the banner.
         bool isOver = m_currentState == YardageState.TextThenOffscreen
-            ? !AnimParentScrimmage.IsRegularAnimating
+            ? !AnimParentScrimmage.Node.Require<ClipPlayer>().IsPlaying
             : MatchFlowManager.Instance.CurrentMatchState is not (MatchFlowManager.MatchState.ResolvePlay
                 or MatchFlowManager.MatchState.ResolveConversionPlay or MatchFlowManager.MatchState.ZeroDownRun);
         if (isOver)

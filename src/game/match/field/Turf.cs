@@ -44,18 +44,20 @@ public sealed class Turf : GroundGraphic
         const float beyond = 400;
         float behind = MathF.Min(Lens.Nearest, -EndWall);
         AddPatch(mesh, -beyond, beyond, EndWall, EndWall + (10 * beyond), Theme.Night);
-        AddPatch(mesh, -c_side, c_side, behind, -FieldLens.EndLine, s_apron);
+        AddPatch(mesh, -beyond, beyond, behind, -EndWall, Theme.Night);
+        AddPatch(mesh, -c_side, c_side, -EndWall, -FieldLens.EndLine, s_apron);
         AddPatch(mesh, -c_side, c_side, FieldLens.EndLine, EndWall, s_apron);
         foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
         {
-            AddPatch(mesh, sign * c_side, sign * SideWall, behind, EndWall, s_apron);
-            AddPatch(mesh, sign * SideWall, sign * beyond, behind, EndWall, Theme.Night);
+            AddPatch(mesh, sign * c_side, sign * SideWall, -EndWall, EndWall, s_apron);
+            AddPatch(mesh, sign * SideWall, sign * beyond, -EndWall, EndWall, Theme.Night);
             var bench = sign < 0 ? TeamEndZone : OpponentEndZone;
             AddPatch(mesh, sign * (c_side + 2.5f), sign * (SideWall - 1.5f), -25, 25, bench.WithAlpha(0.3f));
-            AddWall(mesh, new(sign * SideWall, behind, 0), new(sign * SideWall, EndWall, 0), bench);
+            AddWall(mesh, new(sign * SideWall, -EndWall, 0), new(sign * SideWall, EndWall, 0), bench);
         }
 
         AddWall(mesh, new(-SideWall, EndWall, 0), new(SideWall, EndWall, 0), OpponentEndZone);
+        AddWall(mesh, new(-SideWall, -EndWall, 0), new(SideWall, -EndWall, 0), TeamEndZone);
     }
 
     private void AddWall(UiMesh mesh, Vector3 from, Vector3 to, Colour colour)

@@ -68,7 +68,8 @@ public sealed class FormationArrow : Graphic
         AddArrowHead(mesh, previous, heading);
     }
 
-    private Vector2 PointAt(float t)
+    /// <param name="t">From 0 at its start to 1 at its end.</param>
+    public Vector2 PointAt(float t)
     {
         Span<Vector2> points = [.. Path];
         for (int count = points.Length - 1; count > 0; count--)

@@ -72,6 +72,24 @@ public sealed class MatchFormationPopulator : Component
         }
     }
 
+    /// <summary>Moves each athlete who has a route a share of the way along it.</summary>
+    public void RunRoutes(float progress)
+    {
+        if (m_plan is null || !m_currentlyVisible || !m_shouldShowArrows)
+        {
+            return;
+        }
+
+        foreach (var (index, route) in m_plan.Routes.Take(Arrows.Length).Index())
+        {
+            int runner = m_plan.Spots.TakeWhile(spot => spot.Location != route.Points.FirstOrDefault()).Count();
+            if (route.Points.Count > 1 && runner < Math.Min(m_plan.Spots.Count, Athletes.Length))
+            {
+                ShowAt(Athletes[runner], Arrows[index].PointAt(progress));
+            }
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!UseAnimationsInMatch || (m_currentlyVisible == m_shouldBeVisible && !m_formationRefresh))
@@ -92,15 +110,19 @@ public sealed class MatchFormationPopulator : Component
         (m_currentlyVisible, m_formationRefresh) = (m_shouldBeVisible, false);
     }
 
+    private static void ShowAt(MatchFormationAthlete athlete, Vector2 point)
+    {
+        athlete.UpdateLocalPosition(point.X, point.Y, 0);
+        athlete.Show();
+    }
+
     private void Draw(FormationPlan? plan)
     {
         foreach (var (index, athlete) in Athletes.Index())
         {
             if (index < plan?.Spots.Count)
             {
-                var spot = Place(plan.Spots[index].Location);
-                athlete.UpdateLocalPosition(spot.X, spot.Y, 0);
-                athlete.Show();
+                ShowAt(athlete, Place(plan.Spots[index].Location));
             }
             else
             {

@@ -8,7 +8,7 @@ namespace Gridvale.Match;
 public sealed partial class PlaySelectionSubManager
 {
     private const float c_cardSlideSeconds = 0.3f;
-    private const float c_pieEaseSeconds = 0.5f;
+    private const float c_pieEaseSeconds = 0.3f;
     private const float c_autoPlayPieEaseSeconds = 0.05f;
 
     private float m_subStateDelay;

@@ -6,7 +6,7 @@ public sealed partial class PlaySelectionSubManager : VisuallyToggleableCanvasOb
     private const float c_spinnerPeriod = 1;
     private const float c_spinPitch = 1.3f;
     private const float c_spinPitchFall = 0.6f;
-    private const float c_holdAfterSpin = 0.3f;
+    private const float c_holdAfterSpin = 0.4f;
 
     public MatchPlaybook ThePlayBook = null!;
     public MatchPlayCard CurrentPlayCard = null!;

@@ -24,8 +24,10 @@ internal static class MatchLegs
         Force(PlayResult.Success, 14);
         player.TakeTurn();
         player.Snap("Match-spin", 1.1f);
+        WaitForState(player, MatchState.ResolvePlay);
+        player.Snap("Match-gain", 0.3f);
         WaitForState(player, MatchState.FirstDown);
-        player.Snap("Match-first-down", 0.35f);
+        player.Snap("Match-first-down", 0.25f);
 
         player.WaitForTurn();
         player.Click("OpenPlaybook");
