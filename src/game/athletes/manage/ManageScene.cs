@@ -42,7 +42,7 @@ internal static class ManageScene
         var rows = Kit.Stack().Named("Rows").Height((AthleteTeam.SideSize * (c_rowHeight + c_rowGap)) - c_rowGap);
         for (int slot = 0; slot < AthleteTeam.SideSize; slot++)
         {
-            // Upper rows are drawn last, so that their buttons' shadows fall on the row below.
+            // The screen deals its athletes to the cards from the last child to the first.
             var row = AthleteRow(view, slot).DockTop(c_rowHeight, new Edges(Top: slot * (c_rowHeight + c_rowGap)));
             rows.Holding(row);
             row.SendToBack();

@@ -74,6 +74,21 @@ internal static class TeamLegs
         player.Snap("LockerRoom-logos");
     }
 
+    [TourLeg("Skills")]
+    private static void SkillPictures(Player player)
+    {
+        player.StartAtCampus();
+        var skills = AppManager.DatabaseManager.SkillDatabase.DistinctBy(skill => skill.Name);
+        Kit.Canvas(Scenes.Active.Add("Sheet"), Layers.Loading).Holding(
+            Kit.Block(Theme.Night).Blocking(), Kit.Grid(6, 190, Space.Tiny, skills.Select(Medal)).Fill(Space.Margin));
+        player.Snap("Skills");
+
+        static Node Medal(AthleteSkill skill) => Kit.Column(
+            4,
+            CardKit.SkillIcon(120).With<UiSkillIcon>(icon => icon.Skill = skill),
+            Kit.Label(skill.NameStringKey).FontSize(TextSize.Tiny).Wrapping().Centred());
+    }
+
     private static void WithRoster(StagedPlayer account, int prestige)
     {
         account.SetPrestige(prestige).Grant(new Amounts(Sc: 3000, Tp: 240))
