@@ -12,6 +12,8 @@ public static partial class CardKit
     private const float c_smallCard = 240;
     private const float c_frame = 5;
 
+    private static readonly Framing s_closeUp = new(1.635f, 0.56f);
+
     /// <summary>
     /// A portrait on the colour of its rarity, with position, level, name and stars. From 200 units wide.
     /// </summary>
@@ -46,7 +48,7 @@ public static partial class CardKit
             Stars(36 * scale).Centred().As(out card.StarPopulator));
 
         float height = width * AthleteCardAspect;
-        return Backing(card, new Vector2(width, height), plateHeight).Named("AthleteCard").Holding(
+        return Backing(card, new Vector2(width, height), plateHeight, Framing.Bust).Named("AthleteCard").Holding(
             plate,
             Position(card, scale),
             Tag(Level(out card.LevelText, 26 * scale), scale).At(Anchor.TopRight, -12 * scale, -12 * scale),
@@ -58,7 +60,7 @@ public static partial class CardKit
     {
         const float plateHeight = 38;
         var plate = Kit.Picture("kit/round_small", Theme.Night).Row(0, Level(out card.LevelText, 28)).Centred();
-        return Backing(card, new Vector2(size), plateHeight).Named("AthleteTile").Holding(
+        return Backing(card, new Vector2(size), plateHeight, s_closeUp).Named("AthleteTile").Holding(
             plate.DockBottom(plateHeight, new Edges(c_frame, c_frame, 0, c_frame)),
             Position(card, 0.7f),
             Honours(card, 34).At(Anchor.BottomRight, -4, plateHeight + 6));
@@ -92,7 +94,8 @@ public static partial class CardKit
     public static Node Stats(int columns = 2, float rowHeight = 48, bool longNames = false, float gap = Space.Tiny)
     {
         var stats = new UiAthletePlayStatPopulator();
-        return Kit.Grid(columns, rowHeight, gap, stats.Stats.Select(Line)).Named("Stats").Carrying(stats);
+        return Kit.Grid(columns, rowHeight, gap, stats.Stats.Select(Line)).Named("Stats")
+            .With<GridLayout>(grid => grid.Spacing = new Vector2(Space.Small, gap)).Carrying(stats);
 
         Node Line(UiAthletePlayStatPopulator.StatConfig stat)
         {
@@ -103,7 +106,7 @@ public static partial class CardKit
             float number = MathF.Min(rowHeight / 1.25f, 44);
             return Kit.Row(
                 6,
-                Words(longNames ? 30 : 28, key).Coloured(colour).Width(longNames ? 186 : 44),
+                Words(longNames ? 30 : 28, key).Coloured(colour).Width(longNames ? 198 : 44),
                 Kit.Bar(colour, height: rowHeight * 0.46f).Flex().As(out stat.Bar),
                 Words(number).Align(Anchor.Right).Width(number * 1.75f).As(out stat.StatText),
                 Kit.Stack(Kit.Picture("cards/delta").Hidden().As(out stat.DeltaFlag)).Sized(22));
@@ -202,7 +205,7 @@ public static partial class CardKit
         return Kit.Column(2, dream.Sized(size).Hidden(), legend.Sized(size).Hidden());
     }
 
-    private static Node Backing(UiAthleteCardPopulator card, Vector2 size, float plateHeight)
+    private static Node Backing(UiAthleteCardPopulator card, Vector2 size, float plateHeight, Framing framing)
     {
         card.Backgrounds.AddRange(Enumerable.Range(1, (int)AthleteRarity.END).Select(stars =>
             Kit.Picture("kit/round", Theme.Rarity(stars)).Holding(Kit.Wash($"cards/rarity_{stars}").Fill(c_frame))
@@ -212,7 +215,7 @@ public static partial class CardKit
         var gilding = Kit.Picture("kit/round_frame", Theme.Gold.Lighten(0.4f)).Hidden();
         card.LegendIndicator.Add(gilding);
         var portrait =
-            AthleteKit.Portrait(size.X - (2 * c_frame), size.Y - plateHeight, Framing.Bust, ModelPoseMap.Card)
+            AthleteKit.Portrait(size.X - (2 * c_frame), size.Y - plateHeight, framing)
             .As(out card.CardImage);
         var boost = Kit.Picture("kit/round_frame", StatColours.StatBoostedColor);
         card.BoostFX = boost.Add(Throb("Boosted", boost));

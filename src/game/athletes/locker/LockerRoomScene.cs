@@ -41,10 +41,10 @@ internal static class LockerRoomScene
                 InTeamColour(Kit.Picture("team/locker_room_trim"), view).Fill(),
                 Banner(view).At(Anchor.Bottom, -372, 1130),
                 Banner(view).At(Anchor.Bottom, 372, 1130),
-                Kit.Stack(view.Helmet.Node).Sized(190, 164).At(Anchor.Bottom, 376, 796),
+                Kit.Stack(view.Helmet.Node).Sized(190, 164).At(Anchor.Bottom, 376, 786),
                 AthleteKit.Stage(
                     new Framing(0.97f, 2.1f),
-                    AthleteKit.Model(Poses.HoldBall, ball: true).As(out view.Athlete).Standing(0, turn: -12))
+                    AthleteKit.Model(Poses.HandsOnHips).As(out view.Athlete).Standing(0, turn: -12))
                     .Sized(620, 1010).At(Anchor.Bottom, 0, 560))
             .DockBottom(Theme.CanvasHeight);
     }

@@ -49,12 +49,12 @@ internal static class ManageScene
         }
 
         var cast = Enumerable.Range(-2, AthleteTeam.SideSize)
-            .Select(place => AthleteKit.TeamPose().Standing(place * 0.86f, z: 0.1f * Math.Abs(place), turn: place * 7));
+            .Select(place => AthleteKit.TeamPose().Standing(place * 0.92f, z: 0.1f * Math.Abs(place), turn: place * 7));
         var stage = Kit.Stack(
             Kit.Wash("cards/sideline"),
             Kit.Wash("kit/glow", Colour.White.WithAlpha(0.55f))
                 .With<TeamColorUIImage>(tint => tint.TeamColor = TeamColorTint.ColorChannel.PrimaryColor),
-            AthleteKit.Stage(new Framing(1.22f, 1.56f), cast).DockBottom(340),
+            AthleteKit.Stage(new Framing(1.33f, 1.5f), cast).DockBottom(316),
             Kit.Picture("kit/round_outline", Theme.Line));
         return Kit.Column(Space.Small, stage.Flex(), rows).Named("LineUp");
     }
