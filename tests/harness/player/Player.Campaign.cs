@@ -2,7 +2,9 @@ namespace Gridvale.Harness;
 
 public sealed partial class Player
 {
-    /// <summary>Clicks through any conversation that is running or about to start, and says whether there was one.</summary>
+    /// <summary>
+    /// Clicks through any conversation that is running or about to start, and says whether there was one.
+    /// </summary>
     public bool HearOut()
     {
         bool heard = false;
@@ -63,23 +65,5 @@ public sealed partial class Player
         WaitForScreen("PostMatch");
         Click("Next");
         WaitFor(() => Navigation.CurrentScreenName != "PostMatch" && Navigation.IsIdle);
-    }
-
-    /// <summary>Skips the running match: posts this score as the match would have, and goes to the result.</summary>
-    public void SkipMatch(int userScore, int opponentScore)
-    {
-        var record = AppManager.CurrentMatchMeta;
-        record.SetScores(userScore, opponentScore);
-        ServiceRequest result = record.IsDailyBracketOpponent
-            ? new SubmitDailyBracketResultRequest()
-            : new SubmitCampaignMatchResultRequest();
-        var posting = Navigation.StartRoutine(result.Run());
-        WaitFor(() => !posting.IsRunning);
-        if (!result.IsSuccessful)
-        {
-            throw Failure("The server refused the result.");
-        }
-
-        Open("PostMatch");
     }
 }

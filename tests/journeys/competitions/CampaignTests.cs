@@ -55,6 +55,30 @@ public sealed class CampaignTests
     }
 
     [Fact]
+    public void AMatchMovesAchievementProgressAndItSurvivesARestart()
+    {
+        using var journey = new Journey();
+        float[] progress = journey.Play(player =>
+        {
+            player.StartAtCampus();
+            float[] before = AchievementProgress();
+            player.EnterCampaignMatch();
+            player.PlayOutMatch();
+            player.LeavePostMatch();
+            Assert.NotEqual(before, AchievementProgress());
+            return AchievementProgress();
+        });
+
+        journey.Restart(kill: true);
+
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            Assert.Equal(progress, AchievementProgress());
+        });
+    }
+
+    [Fact]
     public void AVideoDoublesTheWinningsOnTheServerAndOnTheScreen()
     {
         using var journey = new Journey();
@@ -70,7 +94,8 @@ public sealed class CampaignTests
             var result = player.Find<UiPostMatchManager>();
             result.OnVideoFinished(reward: true);
 
-            player.WaitFor(() => result.WinPanel.SoftCurrencyReward.Text!.EndsWith($" {doubled:N0}", StringComparison.Ordinal));
+            player.WaitFor(
+                () => result.WinPanel.SoftCurrencyReward.Text!.EndsWith($" {doubled:N0}", StringComparison.Ordinal));
             player.WaitFor(() => AppManager.HUD.TopFramePopulator.SoftCurrencyText.Text == $"{before + doubled:N0}");
             Assert.Equal(before + doubled, account.Balance.Sc);
             Assert.False(result.VideoWatchPanel.ActiveSelf);
@@ -90,7 +115,8 @@ public sealed class CampaignTests
             player.Wait(2);
 
             // The map moves with the pointer, so this drag also ends on the match that it began on.
-            var match = Sight.AreaOf(UiPlayHubManager.Instance!.CampaignUI.NextMatch!.Button.Node).Centre / Display.Size;
+            var match =
+                Sight.AreaOf(UiPlayHubManager.Instance!.CampaignUI.NextMatch!.Button.Node).Centre / Display.Size;
             player.Drag(match, match + new Vector2(0, 0.2f));
             Assert.True(camera.Height < 0);
             player.WaitFor(() => camera.Height == 0, seconds: 5);
@@ -132,6 +158,9 @@ public sealed class CampaignTests
             player.EnterCampaignMatch();
         });
     }
+
+    private static float[] AchievementProgress() =>
+        [.. AppManager.AchievementManager.Achievements.OrderBy(goal => goal.ID).Select(goal => goal.CurrentProgress)];
 
     private static void Win(Player player, int margin, int? level = null)
     {

@@ -23,8 +23,8 @@ public sealed class KnockoutTests
 
             Assert.True(player.HearOut());
             Assert.Equal(1, AppManager.TrackingManager.Storage.GetInt(TrackingStorage.NTournamentsWon));
-            Assert.Equal(
-                gold + CostRowDefinition.Current.DailyBracketRoundRewards.Sum(), player.Server.Stage.LatestPlayer.Balance.Pc);
+            int prizes = CostRowDefinition.Current.DailyBracketRoundRewards.Sum();
+            Assert.Equal(gold + prizes, player.Server.Stage.LatestPlayer.Balance.Pc);
             Assert.False(player.CanClick("StartKnockout"));
             int finished = Bracket.CurrentBracketTournament;
 

@@ -34,7 +34,9 @@ public sealed class UiTalkingHeadsManager : Component
         }
     }
 
-    /// <summary>Starts the conversation of that key, if there is one. A routine can wait on the result for its end.</summary>
+    /// <summary>
+    /// Starts the conversation of that key, if there is one. A routine can wait on the result for its end.
+    /// </summary>
     public IOperation Play(string key)
     {
         if (AppManager.DatabaseManager.ConversationDatabase.GetConversation(key) is { } conversation)

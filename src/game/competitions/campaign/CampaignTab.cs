@@ -1,6 +1,8 @@
 namespace Gridvale.Competitions;
 
-/// <summary>The layout of the play hub's campaign tab: the margins that earn trophies, over the scrolling map.</summary>
+/// <summary>
+/// The layout of the play hub's campaign tab: the margins that earn trophies, over the scrolling map.
+/// </summary>
 internal static class CampaignTab
 {
     private const float c_legendHeight = 66;
@@ -42,7 +44,8 @@ internal static class CampaignTab
         var season = root.Add(new UiCampaignSeasonPopulator { PoolProvider = pools, BowlMatchPopulator = new() });
         var scenery = season.MapPopulator = root.Add<UiCampaignSeasonMapPopulator>();
         season.MatchPopulators.AddRange(
-            Enumerable.Range(0, CampaignModeManager.RegularMatchesInSeason).Select(_ => new UiCampaignMatchPopulator()));
+            Enumerable.Range(0, CampaignModeManager.RegularMatchesInSeason)
+                .Select(_ => new UiCampaignMatchPopulator()));
 
         // The stops are the road's own points, so a map places both at once.
         Node[] points =
@@ -74,5 +77,6 @@ internal static class CampaignTab
     }
 
     private static Node MapPicture(BowlTheme theme, string part) => Kit.Picture().Named(part).With<MapImageComponent>(
-        picture => (picture.SpriteName, picture.ImageComponent) = (theme.MapSprite(part), picture.Node.Require<Image>()));
+        picture =>
+            (picture.SpriteName, picture.ImageComponent) = (theme.MapSprite(part), picture.Node.Require<Image>()));
 }

@@ -1,6 +1,8 @@
 namespace Gridvale.Competitions;
 
-/// <summary>The play hub's campaign tab. It places the map, and after a win it sees to everything that follows.</summary>
+/// <summary>
+/// The play hub's campaign tab. It places the map, and after a win it sees to everything that follows.
+/// </summary>
 public sealed class UiCampaignPopulator : Component, ISceneFocusListener
 {
     private const int c_musicDelayFrames = 3;
@@ -106,7 +108,9 @@ public sealed class UiCampaignPopulator : Component, ISceneFocusListener
         TabPopulator.TimerVisible = true;
         TabPopulator.ExtraVisible = false;
         TabPopulator.TimerText =
-            season < AppManager.DatabaseManager.CampaignSeasonDatabase.Count ? Texts.Get("Campaign_Season", season + 1) : "";
+            season < AppManager.DatabaseManager.CampaignSeasonDatabase.Count
+                ? Texts.Get("Campaign_Season", season + 1)
+                : "";
         TabPopulator.ShowNotifyFlag(Campaign.ProgressMatchLevelToComplete == 0);
     }
 
@@ -132,8 +136,8 @@ public sealed class UiCampaignPopulator : Component, ISceneFocusListener
             int level = Math.Min(
                 Campaign.ProgressMatchLevelToComplete,
                 CampaignModeManager.GetLevelForSeasonAndMatch(CampaignModeManager.TotalNumberOfSeasons, 0) - 1);
-            MapScrollUpdater.ScrollTo(
-                CampaignModeManager.GetSeasonForLevel(level), CampaignModeManager.GetMatchNumberForLevel(level), animate: true);
+            int season = CampaignModeManager.GetSeasonForLevel(level);
+            MapScrollUpdater.ScrollTo(season, CampaignModeManager.GetMatchNumberForLevel(level), animate: true);
         }
     }
 

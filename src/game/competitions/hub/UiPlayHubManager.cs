@@ -2,7 +2,9 @@ using static Gridvale.App.AppState;
 
 namespace Gridvale.Competitions;
 
-/// <summary>The hub from which matches start. It opens on the tab of the match just played, and switches tabs.</summary>
+/// <summary>
+/// The hub from which matches start. It opens on the tab of the match just played, and switches tabs.
+/// </summary>
 public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
 {
     private const string c_menuMusic = "Menu_2_Tarvenel";

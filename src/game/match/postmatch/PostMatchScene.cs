@@ -1,6 +1,8 @@
 namespace Gridvale.Match;
 
-/// <summary>The layout of the result: the verdict and the score, the team, and under them what the match brought.</summary>
+/// <summary>
+/// The layout of the result: the verdict and the score, the team, and under them what the match brought.
+/// </summary>
 [Scene("PostMatch")]
 internal static class PostMatchScene
 {
@@ -26,13 +28,14 @@ internal static class PostMatchScene
         var page = Kit.Stack(
             Kit.Stack(
                 Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1150)).Hidden().As(out view.Celebration),
-                SquadKit.Poses(view.AthletePoses, new Framing(1.25f, 2.3f)))
-                .Fill(new Edges(-Space.Margin, -Space.Margin, c_scoreRoom - 40, c_prizeRoom - 40)),
+                SquadKit.Poses(view.AthletePoses, new Framing(1.12f, 2.5f)))
+                .Fill(new Edges(-Space.Margin, -Space.Margin, c_scoreRoom - 40, c_prizeRoom - 80)),
             panels,
             headline);
         screen.Body.Fill().With<CanvasShakeChild>().Holding(
             page.Fill(new Edges(Space.Margin, Space.Margin, Theme.TopFrameHeight, Space.Medium)));
-        view.Celebration.Holding(Confetti.Shower().With<ParticleSystem>(paper => paper.Node.Offset = new Vector2(0, 640)));
+        view.Celebration.Holding(
+            Confetti.Shower().With<ParticleSystem>(paper => paper.Node.Offset = new Vector2(0, 640)));
         screen.Root.Holding(CoverKit.Cover(immediatelyReveal: false).As(out view.MatchIntro));
         Animate(view, screen.Add<Animator>(), page, headline, panels);
     }
@@ -66,7 +69,8 @@ internal static class PostMatchScene
 
     private static Node Panel(UiPostMatchManager view, Func<UiPostMatchManager, ResultPanel, Node> prizes)
     {
-        var panel = new ResultPanel { UserHelmet = TeamKit.Helmet(170), OpponentHelmet = TeamKit.Helmet(170, facesLeft: true) };
+        var panel =
+            new ResultPanel { UserHelmet = TeamKit.Helmet(170), OpponentHelmet = TeamKit.Helmet(170, facesLeft: true) };
         var score = Kit.Title().FontSize(TextSize.Hero).Width(480).As(out panel.ScoresText);
         view.ThingsToHideIfForfeit.Add(score);
         var node = Kit.Stack(
@@ -96,7 +100,8 @@ internal static class PostMatchScene
                     Kit.Heading().Coloured(Theme.Gold).Centred().Hidden().As(out view.RoundText),
                     Kit.Title().As(out view.PremiumCurrencyReward),
                     Kit.Title().As(out view.LeaderboardPointsReward),
-                    Kit.Caption("Postmatch_CountsForAlliance").Centred().Hidden().As(out view.AllianceUpLabel)).Centred().Flex())
+                    Kit.Caption("Postmatch_CountsForAlliance").Centred().Hidden().As(out view.AllianceUpLabel))
+                    .Centred().Flex())
                 .Padding(Space.Huge, Space.Medium).Panelled(outline: Theme.Gold).As(out view.WinGoldPrizeNode),
             Winnings(panel).As(out view.WinOtherPrizesNode),
             VideoButton(view, "Postmatch_DoubleIt", ZTAdManager.VideoPlacement.RewardDoubler)
@@ -124,7 +129,8 @@ internal static class PostMatchScene
                 paid.Width(620).As(out view.RetryPremiumButton),
                 VideoButton(view, "Postmatch_FreeRetry", ZTAdManager.VideoPlacement.RetryMatch)
                     .Named("RetryForVideo").Hidden().As(out view.RetryVideoButton),
-                Kit.SmallButton("Postmatch_GiveUp", ButtonStyle.Secondary, view.GiveUpOnClick).Width(620).Named("GiveUp"))
+                Kit.SmallButton("Postmatch_GiveUp", ButtonStyle.Secondary, view.GiveUpOnClick).Width(620)
+                    .Named("GiveUp"))
             .Padding(Space.Large);
     }
 
@@ -138,9 +144,9 @@ internal static class PostMatchScene
     }
 
     private static Node Winnings(ResultPanel panel) =>
-        Kit.Buttons(
-            Kit.Strip(Theme.Raised, Kit.Heading().FontSize(TextSize.Button).As(out panel.SoftCurrencyReward)).Height(96),
-            Kit.Strip(Theme.Raised, Kit.Heading().FontSize(TextSize.Button).As(out panel.TrainingPointsReward)).Height(96));
+        Kit.Buttons(Amount().As(out panel.SoftCurrencyReward), Amount().As(out panel.TrainingPointsReward));
+
+    private static Node Amount() => Kit.Strip(Theme.Raised, Kit.Heading().FontSize(TextSize.Button)).Height(96);
 
     private static Node VideoButton(UiPostMatchManager view, string key, ZTAdManager.VideoPlacement placement)
     {
@@ -148,9 +154,11 @@ internal static class PostMatchScene
         video.VideoWatched += view.OnVideoFinished;
         video.ButtonStateChanged += view.OnIVIButtonStateChanged;
         var node = Kit.Stack(
-            Kit.SmallButton(key, ButtonStyle.Positive, video.OnWatchPressed, "video").Named("Watch").As(out video.AvailableState),
+            Kit.SmallButton(key, ButtonStyle.Positive, video.OnWatchPressed, "video").Named("Watch")
+                .As(out video.AvailableState),
             Notice(Kit.Spinner(44), Kit.Caption("Postmatch_FindingVideo")).As(out video.LoadingState),
-            Notice(Kit.Icon("video", 44, Theme.Quiet), Kit.Caption().As(out video.UnavailableText)).As(out video.UnavailableState));
+            Notice(Kit.Icon("video", 44, Theme.Quiet), Kit.Caption().As(out video.UnavailableText))
+                .As(out video.UnavailableState));
         node.Add(video);
         return node.Sized(620, Theme.SmallButtonHeight);
 

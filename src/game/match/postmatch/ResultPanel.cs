@@ -23,7 +23,8 @@ public sealed class ResultPanel : Component
     {
         ResultText.Text = forfeited
             ? Texts.Get("Postmatch_YouForfeited")
-            : Texts.Get(Record.UserWon ? "Postmatch_YouWon" : "Postmatch_YouLost", Record.Opponent?.Name.ToUpperInvariant());
+            : Texts.Get(
+                Record.UserWon ? "Postmatch_YouWon" : "Postmatch_YouLost", Record.Opponent?.Name.ToUpperInvariant());
         ScoresText.Text = Texts.Format("{0:N0} - {1:N0}", Record.UserScore, Record.OpponentScore);
         ShowRewards(Record.SoftCurrencyReward, Record.TrainingPointsReward);
         UserHelmet.Populate(AppManager.User, isOpponent: false);
@@ -36,7 +37,8 @@ public sealed class ResultPanel : Component
     /// <summary>A routine that counts both rewards up to twice what they were.</summary>
     public IEnumerator CountToDouble(int softCurrency, int trainingPoints)
     {
-        for (var (soft, training) = ((float)softCurrency, (float)trainingPoints); soft < 2 * softCurrency || training < 2 * trainingPoints;)
+        (float soft, float training) = (softCurrency, trainingPoints);
+        while (soft < 2 * softCurrency || training < 2 * trainingPoints)
         {
             soft = Maths.MoveTowards(soft, 2 * softCurrency, c_softCurrencyPerSecond * Time.Delta);
             training = Maths.MoveTowards(training, 2 * trainingPoints, c_trainingPointsPerSecond * Time.Delta);

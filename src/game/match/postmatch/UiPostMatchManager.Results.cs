@@ -82,7 +82,8 @@ public sealed partial class UiPostMatchManager
                 break;
             case MatchType.Tournament:
                 AllianceUpLabel.SetActive(
-                    AppManager.AllianceManager.UserInAlliance && AppManager.AllianceMultiplayerManager.TournamentAvailable);
+                    AppManager.AllianceManager.UserInAlliance
+                    && AppManager.AllianceMultiplayerManager.TournamentAvailable);
                 LeaderboardPointsReward.Text =
                     Texts.Format("+{0} <s=0.7>{1}</s>", Record.TournamentPointsGained, Texts.Get("Leaderboard_Points"));
                 break;
@@ -121,7 +122,8 @@ public sealed partial class UiPostMatchManager
         {
             int margin = margins.Take(index + 1).LastOrDefault();
             trophy.SetActive(index < m_numTrophiesVisible);
-            TrophyDescriptions[index].Text = Texts.Format(margin > 1 ? "WIN BY\n{0:N0} pts" : "WIN BY\n{0:N0} pt", margin);
+            TrophyDescriptions[index].Text =
+                Texts.Format(margin > 1 ? "WIN BY\n{0:N0} pts" : "WIN BY\n{0:N0} pt", margin);
         }
     }
 

@@ -57,8 +57,8 @@ internal static class PrematchScene
 
         var node = Kit.Stack(
             Kit.Wash("versus/stands"),
-            Kit.Block(Colour.White.WithAlpha(0.55f)).As(out side.BackgroundTint),
-            Kit.Wash("versus/beams").As(out side.Highlight),
+            Kit.Block(Colour.White.WithAlpha(0.4f)).As(out side.BackgroundTint),
+            Kit.Wash("versus/beams").Faded(0.55f).As(out side.Highlight),
             squad.Fill(isOpponent ? new Edges(Top: plateRoom - 20) : new Edges(Top: 70, Bottom: plateRoom - 90)),
             Kit.Block(Theme.Gold).DockTop(isOpponent ? 4 : 8),
             Kit.Block(Theme.Gold).DockBottom(4),
@@ -76,6 +76,7 @@ internal static class PrematchScene
     private static Node NamePlate(PrematchSide side, bool isOpponent)
     {
         side.Helmet = TeamKit.Helmet(170);
+        var alliance = Kit.Label().FontSize(TextSize.Small).Verbatim().Shadowed().As(out side.AllianceName);
         return Kit.Row(
                 0,
                 Kit.Row(
@@ -84,10 +85,11 @@ internal static class PrematchScene
                     Kit.Column(
                         0,
                         Kit.Title().FontSize(60).Align(Anchor.Left).Verbatim().Shadowed().As(out side.TeamName),
-                        Kit.Row(Space.Tiny, Kit.Icon("alliance", 32), Kit.Label().FontSize(TextSize.Small).Verbatim().Shadowed().As(out side.AllianceName))
+                        Kit.Row(Space.Tiny, Kit.Icon("alliance", 32), alliance)
                             .As(out side.AllianceNode)).Centred().Flex(),
                     Kit.Icon("vip", 64).As(out side.VipBadge))
-                    .Padding(Space.Medium, 0).Plated(Theme.Raised, Theme.Night, sheen: true).As(out side.Banner).Height(150).Flex(),
+                    .Padding(Space.Medium, 0).Plated(Theme.Raised, Theme.Night, sheen: true).As(out side.Banner)
+                    .Height(150).Flex(),
                 Kit.Column(
                     -4,
                     Kit.Heading().Centred().As(out side.RatingText),

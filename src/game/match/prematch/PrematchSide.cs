@@ -40,7 +40,8 @@ public sealed class PrematchSide : Component
 
     /// <summary>Turns the light behind the team from white, at 0, to its colour, at 1.</summary>
     public void FadeBackground(float amount) =>
-        BackgroundTint.Colour = Colour.Lerp(Colour.White, m_backgroundColour, amount).WithAlpha(BackgroundTint.Colour.A);
+        BackgroundTint.Colour =
+            Colour.Lerp(Colour.White, m_backgroundColour, amount).WithAlpha(BackgroundTint.Colour.A);
 
     // The same hue, half as saturated again.
     private static Colour Saturated(Colour colour, float brightness)

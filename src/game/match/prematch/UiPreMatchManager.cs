@@ -1,6 +1,8 @@
 namespace Gridvale.Match;
 
-/// <summary>The versus screen. It shows both teams, and goes on to the match once the server has agreed to it.</summary>
+/// <summary>
+/// The versus screen. It shows both teams, and goes on to the match once the server has agreed to it.
+/// </summary>
 public sealed class UiPreMatchManager : Component, IAndroidBackButtonListener
 {
     private const float c_fadeInBgColourTime = 0.4f;
@@ -73,7 +75,8 @@ public sealed class UiPreMatchManager : Component, IAndroidBackButtonListener
         }
 
         TellStory();
-        CancelButton.SetActive(user.NufStep is < (int)NUFSteps.CampaignIntroduction or > (int)NUFSteps.SecondMatch_InMatch);
+        CancelButton.SetActive(
+            user.NufStep is < (int)NUFSteps.CampaignIntroduction or > (int)NUFSteps.SecondMatch_InMatch);
         AppManager.AdManager.CacheVideos();
     }
 
@@ -148,7 +151,8 @@ public sealed class UiPreMatchManager : Component, IAndroidBackButtonListener
         yield return AppManager.TransitionManager.NotifyAndChange("Match");
     }
 
-    private static void ReturnToPlayHUB() => AppManager.Instance.StartRoutine(UiAndroidBackButtonManager.BackToScene("PlayHub"));
+    private static void ReturnToPlayHUB() =>
+        AppManager.Instance.StartRoutine(UiAndroidBackButtonManager.BackToScene("PlayHub"));
 
     private void ShowTitle()
     {

@@ -4,7 +4,10 @@ namespace Gridvale.Ui;
 public static class Confetti
 {
     /// <summary>Falls from the top of its parent for as long as it is shown.</summary>
-    public static Node Shower() => new Node("Confetti").Place(Anchor.Top, new Vector2(0, 30), default).Add(new ParticleSystem
+    public static Node Shower() =>
+        new Node("Confetti").Add(Paper()).Node.Place(Anchor.Top, new Vector2(0, 30), default);
+
+    private static ParticleSystem Paper() => new()
     {
         Sprite = ParticleSystem.Square,
         Loop = true,
@@ -19,5 +22,5 @@ public static class Confetti
         Spin = (-260, 260),
         Flutter = 1.5f,
         Palette = [Theme.Gold, Theme.Text, Theme.ShortPass, Theme.InsideRun],
-    }).Node;
+    };
 }

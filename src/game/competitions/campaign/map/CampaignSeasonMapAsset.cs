@@ -3,7 +3,8 @@ namespace Gridvale.Competitions;
 /// <summary>A season's scenery and the road through it, as its bundle holds them.</summary>
 public sealed class CampaignSeasonMapAsset(AssetBundle bundle, JsonObject data)
 {
-    private readonly List<string> m_spriteNames = [data.GetString("map_background", ""), .. data.GetStrings("map_details")];
+    private readonly List<string> m_spriteNames =
+        [data.GetString("map_background", ""), .. data.GetStrings("map_details")];
 
     /// <summary>The twelve matches, the bowl and the way out, measured from the middle of the map's foot.</summary>
     public IReadOnlyList<MapPathPoint> MapPathPoints { get; } =
@@ -22,5 +23,6 @@ public sealed class CampaignSeasonMapAsset(AssetBundle bundle, JsonObject data)
     /// <summary>The background or one of the details; null for any other name.</summary>
     public Sprite? GetSprite(string name) => m_spriteNames.Contains(name) ? Sprites.FromBundle(bundle, name) : null;
 
-    private static Vector2 Read(JsonObject point, string key) => point.GetFloats(key) is [var x, var y] ? new(x, y) : default;
+    private static Vector2 Read(JsonObject point, string key) =>
+        point.GetFloats(key) is [var x, var y] ? new(x, y) : default;
 }

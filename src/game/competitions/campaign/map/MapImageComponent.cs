@@ -1,6 +1,8 @@
 namespace Gridvale.Competitions;
 
-/// <summary>One picture of a season's map. It keeps the first it is given, since its root never changes theme.</summary>
+/// <summary>
+/// One picture of a season's map. It keeps the first it is given, since its root never changes theme.
+/// </summary>
 public sealed class MapImageComponent : Component
 {
     public Image ImageComponent = null!;

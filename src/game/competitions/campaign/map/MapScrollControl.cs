@@ -1,6 +1,8 @@
 namespace Gridvale.Competitions;
 
-/// <summary>The map's camera, which the player moves up and down by dragging, with momentum, and by the wheel.</summary>
+/// <summary>
+/// The map's camera, which the player moves up and down by dragging, with momentum, and by the wheel.
+/// </summary>
 public sealed class MapScrollControl : Component, IWheelHandler
 {
     private const float c_defaultSize = 512;
@@ -79,7 +81,8 @@ public sealed class MapScrollControl : Component, IWheelHandler
         }
         else if (m_wheelTravel != 0)
         {
-            float step = MathF.Abs(m_wheelTravel) < 1 ? m_wheelTravel : Maths.Damp(0, m_wheelTravel, c_wheelRate, seconds);
+            float step =
+                MathF.Abs(m_wheelTravel) < 1 ? m_wheelTravel : Maths.Damp(0, m_wheelTravel, c_wheelRate, seconds);
             (Height, m_wheelTravel) = (Height + step, m_wheelTravel - step);
         }
         else if (m_velocityY != 0 || Height != Bounded(Height))

@@ -42,7 +42,9 @@ public sealed class MapScrollSeasonsUpdater : Component
         ScrollControl.JumpTo(SeasonSizeHeight * m_currentScrollSeason);
     }
 
-    /// <summary>Builds a season and its neighbours, and empties every other root, however far the camera has come.</summary>
+    /// <summary>
+    /// Builds a season and its neighbours, and empties every other root, however far the camera has come.
+    /// </summary>
     public void PopulateObjectsFromSeason(int season)
     {
         foreach (var root in SeasonsRoots.Where(root => root.Season >= 0 && Math.Abs(root.Season - season) > 1))
@@ -65,7 +67,8 @@ public sealed class MapScrollSeasonsUpdater : Component
         }
 
         float aboveFoot = GetSeasonRootObj(season).WidgetOf(match).Node.Offset.Y - ScrollControl.OrthographicSize;
-        float target = ScrollControl.Bounded((SeasonSizeHeight * season) + Math.Clamp(aboveFoot, 0, SeasonSizeHeight / 2));
+        float target =
+            ScrollControl.Bounded((SeasonSizeHeight * season) + Math.Clamp(aboveFoot, 0, SeasonSizeHeight / 2));
         if (!animate)
         {
             ScrollControl.JumpTo(target);
@@ -106,7 +109,8 @@ public sealed class MapScrollSeasonsUpdater : Component
         }
     }
 
-    private static int SeasonAt(float height) => Math.Clamp(Maths.FloorToInt(height / SeasonSizeHeight), 0, c_lastSeason);
+    private static int SeasonAt(float height) =>
+        Math.Clamp(Maths.FloorToInt(height / SeasonSizeHeight), 0, c_lastSeason);
 
     private int Slot(int season) => (season + SeasonsRoots.Count) % SeasonsRoots.Count;
 

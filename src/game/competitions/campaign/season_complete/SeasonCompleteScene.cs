@@ -21,7 +21,7 @@ internal static class SeasonCompleteScene
             Kit.Title().Coloured(Theme.Gold).As(out view.SeasonTitle),
             Kit.Body("Campaign_SeasonCompleteText").Coloured(Theme.Quiet).Centred(),
             Kit.Panel(Kit.Title().As(out view.RewardText)).PoppingIn(0.6f),
-            Kit.Button("Campaign_Collect", ButtonStyle.Primary, view.OnCollectPressed).Named("Collect"));
+            Kit.Button("Campaign_Collect", ButtonStyle.Primary, view.OnCollectPressed).Width(620).Named("Collect"));
         popup.Root.Holding(Confetti.Shower());
     }
 }

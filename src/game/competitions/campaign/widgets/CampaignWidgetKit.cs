@@ -18,8 +18,10 @@ internal static class CampaignWidgetKit
                 "MatchAnimated", root => Marker(root, "unlock", helmetWidth: 136)),
             BowlMatchAnimated = Pool<MatchAnimatedPool, UiCampaignAnimatedMatchPopulator>(
                 "BowlMatchAnimated", root => Marker(root, "play", helmetWidth: 176)),
-            BowlMatchVictory = Pool<BowlMatchVictoryPool, UiCampaignBowlMatchVictoryPopulator>("BowlMatchVictory", Victory),
-            BowlMatchNormal = Pool<BowlMatchNormalPool, UiCampaignBowlMatchNormalPopulator>("BowlMatchNormal", BowlAhead),
+            BowlMatchVictory =
+                Pool<BowlMatchVictoryPool, UiCampaignBowlMatchVictoryPopulator>("BowlMatchVictory", Victory),
+            BowlMatchNormal =
+                Pool<BowlMatchNormalPool, UiCampaignBowlMatchNormalPopulator>("BowlMatchNormal", BowlAhead),
             SeasonClouds = Pool<CloudsPool, UiCampaignCloudPopulator>("SeasonClouds", Clouds),
         });
         return node;
@@ -32,7 +34,8 @@ internal static class CampaignWidgetKit
     /// <summary>A pad on the road with the match's number, and room above it for the pooled parts.</summary>
     public static Node Stop(UiCampaignBaseMatchPopulator view)
     {
-        var button = Kit.Stack().Sized(170, 200).At(Anchor.Centre, 0, 10).OnClick(view.OnMatchClicked).As(out view.Button);
+        var button =
+            Kit.Stack().Sized(170, 200).At(Anchor.Centre, 0, 10).OnClick(view.OnMatchClicked).As(out view.Button);
         var node = new Node("Match").Place(Anchor.Bottom, default, default).Holding(
             Kit.Picture("campaign/pad").Sized(128, 88).At(Anchor.Centre, 0, -4),
             Kit.Label().FontSize(TextSize.Small).Centred().Sized(90, 40).At(Anchor.Centre).As(out view.MatchNumberText),
@@ -94,14 +97,16 @@ internal static class CampaignWidgetKit
     private static void Completed(Node root) =>
         root.Holding(Kit.Picture("campaign/conquered").Sized(100).At(Anchor.Centre, 0, c_standsAt), TrophyRow([]));
 
-    private static void Finished(Node root) => root.Holding(TrophyRow(root.Add<UiCampaignTrophiesPopulator>().Trophies));
+    private static void Finished(Node root) =>
+        root.Holding(TrophyRow(root.Add<UiCampaignTrophiesPopulator>().Trophies));
 
     private static Node TrophyRow(List<Node> trophies)
     {
         trophies.AddRange(Enumerable.Range(0, 3).Select(_ => Kit.Icon("football_gem", 34)));
         return Kit.Strip(
                 Theme.Night.WithAlpha(0.9f),
-                trophies.Select(trophy => Kit.Stack(Kit.Icon("football", 28, Theme.Quiet.WithAlpha(0.5f)), trophy).Sized(32)))
+                trophies.Select(
+                    trophy => Kit.Stack(Kit.Icon("football", 28, Theme.Quiet.WithAlpha(0.5f)), trophy).Sized(32)))
             .Padding(12, 4).At(Anchor.Centre, 0, c_captionAt + 8);
     }
 
@@ -153,13 +158,15 @@ internal static class CampaignWidgetKit
     private static Node Trophy() => Kit.Picture().Sized(168, 220).At(Anchor.Centre, 0, 96);
 
     private static Node Caption(Colour colour, Node label) =>
-        Kit.Strip(colour, label.FontSize(TextSize.Small)).Padding(Space.Small, 4).Coloured(colour).At(Anchor.Centre, 0, c_captionAt);
+        Kit.Strip(colour, label.FontSize(TextSize.Small)).Padding(Space.Small, 4).Coloured(colour)
+            .At(Anchor.Centre, 0, c_captionAt);
 
     private static void Clouds(Node root)
     {
         var view = root.Add<UiCampaignCloudPopulator>();
         root.Stretch().Holding(
             Kit.Wash("campaign/clouds"),
-            Kit.Strip(Theme.Raised, Kit.Icon("lock", 40), Kit.Label().As(out view.SeasonText)).At(Anchor.Bottom, 0, 420));
+            Kit.Strip(Theme.Raised, Kit.Icon("lock", 40), Kit.Label().As(out view.SeasonText))
+                .At(Anchor.Bottom, 0, 420));
     }
 }

@@ -38,7 +38,8 @@ public abstract class UiCampaignBaseMatchPopulator : Component
 
         (Season, Level) = (season, level);
         Button.Node.Name = $"Level{level + 1}";
-        MatchNumberText.Text = season <= Campaign.ProgressMatchSeasonToComplete ? Texts.Format("{0:N0}", level + 1) : "";
+        MatchNumberText.Text =
+            season <= Campaign.ProgressMatchSeasonToComplete ? Texts.Format("{0:N0}", level + 1) : "";
         IsPlayable = false;
         IsLocked = level > Campaign.ProgressMatchLevelToComplete
             || Definition is not { } definition
@@ -71,7 +72,8 @@ public abstract class UiCampaignBaseMatchPopulator : Component
         int position = CampaignModeManager.GetMatchNumberForLevel(Level);
         if (Definition?.GetMatch(position) is { } match)
         {
-            helmet.Populate(match.OpponentTeamDesign, match.OpponentTeamColor, match.OpponentTeamLogo, isOpponent: true);
+            helmet.Populate(
+                match.OpponentTeamDesign, match.OpponentTeamColor, match.OpponentTeamLogo, isOpponent: true);
         }
         else
         {

@@ -1,6 +1,8 @@
 namespace Gridvale.Competitions;
 
-/// <summary>A season's bowl on the map: what it takes to get in, the game itself, or the trophy that it brought.</summary>
+/// <summary>
+/// A season's bowl on the map: what it takes to get in, the game itself, or the trophy that it brought.
+/// </summary>
 public sealed class UiCampaignBowlMatchPopulator : UiCampaignBaseMatchPopulator
 {
     public UiCampaignBowlWidgetPopulator BowlWidget = null!;

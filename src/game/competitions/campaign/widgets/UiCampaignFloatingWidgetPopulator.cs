@@ -13,7 +13,8 @@ public sealed class UiCampaignFloatingWidgetPopulator : Component
         int season = ScrollScript.GetSeasonShownAtCameraTop();
         Populator.PopulateDirectly(season);
 
-        float intoSeason = ScrollScript.GetCurrentScrollY() - (MapScrollSeasonsUpdater.SeasonSizeHeight * (season - 0.5f));
+        float intoSeason =
+            ScrollScript.GetCurrentScrollY() - (MapScrollSeasonsUpdater.SeasonSizeHeight * (season - 0.5f));
         bool floats = season == 0 || intoSeason > UiCampaignBowlWidgetPopulator.HalfHeight * (Populator.Locked ? 1 : 2);
         Place(Populator, visible: floats, top: true, inset: 0);
         Place(PanelOf(season), visible: !floats, top: false, ScrollScript.CamWidthToSeasonWidthOffset);

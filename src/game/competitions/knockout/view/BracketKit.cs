@@ -52,7 +52,8 @@ internal static class BracketKit
         }
 
         float cup = perSide switch { 8 => 150, 4 => 170, 2 => 200, _ => 300 };
-        return bracket.Holding(Kit.Picture("trophies/knockout").Sized(cup * 0.77f, cup).At(Anchor.Centre, 0, cup * 0.3f));
+        return bracket.Holding(
+            Kit.Picture("trophies/knockout").Sized(cup * 0.77f, cup).At(Anchor.Centre, 0, cup * 0.3f));
     }
 
     // Each fork joins two lines of the stage before it. The user's way to the cup is picked out in gold.
@@ -81,7 +82,8 @@ internal static class BracketKit
             }
 
             var line = Kit.Block(isTop && !isRight ? Theme.Gold : Theme.Quiet.Darken(0.35f));
-            (line.AnchorMin, line.AnchorMax, line.SizeDelta) = (Vector2.Min(from, to), Vector2.Max(from, to), new(c_lineWidth));
+            (line.AnchorMin, line.AnchorMax, line.SizeDelta) =
+                (Vector2.Min(from, to), Vector2.Max(from, to), new(c_lineWidth));
             return line;
         }
     }
@@ -92,14 +94,16 @@ internal static class BracketKit
         float helmetWidth = perSide switch { 8 => 84, 4 => 120, 2 => 190, _ => 290 };
         view.Helmet = TeamKit.Helmet(helmetWidth, facesLeft: isRight);
         var name = Kit.Label().Verbatim().Wrapping().Shadowed().As(out view.TeamName);
+        var vip = Kit.Icon("vip", 44).At(Anchor.BottomRight, 6, -8).As(out view.VipBadge);
         var colours = Kit.Stack().Panelled(outline: Theme.Gold).As(out view.NameBackground);
         colours.Require<Image>().InTeamColour();
 
         var node = Kit.Stack(
-            Kit.Stack(colours, Arrange(view.Helmet.Node, name), Kit.Icon("vip", 44).At(Anchor.TopRight, 6, 12).As(out view.VipBadge))
+            Kit.Stack(colours, Arrange(view.Helmet.Node, name), vip)
                 .Panelled(isRival ? Theme.Bad.Darken(0.6f) : Theme.Panel, isRival ? Theme.Bad : Theme.Line)
                 .As(out view.ActiveTeam),
-            Kit.Stack(Arrange(TeamKit.Helmet(helmetWidth, isRight).Node, Kit.Label("DailyKnockout_Out").Coloured(Theme.Bad)))
+            Kit.Stack(
+                Arrange(TeamKit.Helmet(helmetWidth, isRight).Node, Kit.Label("DailyKnockout_Out").Coloured(Theme.Bad)))
                 .Panelled(Theme.Night).Faded(0.6f).Hidden().As(out view.DropOutTeam));
         if (isRival)
         {
@@ -111,7 +115,8 @@ internal static class BracketKit
         return node;
 
         Node Arrange(Node helmet, Node label) => perSide > 2
-            ? Kit.Row(12, helmet.Hug(), label.FontSize(perSide == 8 ? TextSize.Small : TextSize.Body).Flex()).Padding(12, 4)
+            ? Kit.Row(12, helmet.Hug(), label.FontSize(perSide == 8 ? TextSize.Small : TextSize.Body).Flex())
+                .Padding(12, 4)
             : Kit.Column(Space.Tiny, helmet.Hug(), label.Centred()).Centred().Padding(12, 4);
     }
 }

@@ -13,7 +13,8 @@ internal static class KnockoutTab
             .Named("KnockoutContent").Hidden();
 
         view.MatchChangeSceneButton = page.Add(new UiChangeSceneButton { TargetScene = "Prematch" });
-        var narrative = page.Add(new UiDailyBracketNarrativeManager { TalkingHeadsManager = talkingHeads, Enabled = false });
+        var narrative =
+            page.Add(new UiDailyBracketNarrativeManager { TalkingHeadsManager = talkingHeads, Enabled = false });
         page.Add(new UiDailyBracketNewsHeadlines { TalkingHeads = talkingHeads, Narrative = narrative });
 
         view.Animator = page.Add<Animator>();
@@ -40,18 +41,22 @@ internal static class KnockoutTab
             Space.Medium,
             Kit.Stack(rounds.Select(round => BracketKit.Round(round, view.RoundParents[round]))).Flex(),
             Kit.Tabs(rounds.Select(round => RoundStep(round, view.RoundButtons[round]))).Named("Rounds"),
-            Kit.Button("DailyKnockout_Play", ButtonStyle.Primary, view.OnPlayButtonPressed).Width(620).Named("PlayRound"));
+            Kit.Button("DailyKnockout_Play", ButtonStyle.Primary, view.OnPlayButtonPressed).Width(620)
+                .Named("PlayRound"));
     }
 
     private static Node RoundStep(int round, PlayRoundButtonConfig step)
     {
         return Kit.Stack(
-            Look(Theme.Good.Darken(0.55f), Theme.Good).Holding(Kit.Icon("tick", 48, Theme.Good).At(Anchor.Bottom, 0, 14))
+            Look(Theme.Good.Darken(0.55f), Theme.Good)
+                .Holding(Kit.Icon("tick", 48, Theme.Good).At(Anchor.Bottom, 0, 14))
                 .As(out step.CompletedRound),
             Look(Theme.Blue, Theme.Gold).As(out step.CurrentRound),
             Look(Theme.Panel, Theme.Line).As(out step.FutureRound),
-            Kit.Label($"DailyKnockout_Round_{round + 1}").FontSize(TextSize.Small).Centred().DockTop(48, new Edges(16, 4, 8)),
-            Kit.Label().Centred().DockBottom(60, new Edges(Bottom: 8)).As(out step.RewardValue).As(out step.RewardParent))
+            Kit.Label($"DailyKnockout_Round_{round + 1}").FontSize(TextSize.Small).Centred()
+                .DockTop(48, new Edges(16, 4, 8)),
+            Kit.Label().Centred().DockBottom(60, new Edges(Bottom: 8)).As(out step.RewardValue)
+                .As(out step.RewardParent))
             .Height(120);
 
         static Node Look(Colour fill, Colour outline) => Kit.Stack().Plated(fill, outline, sheen: true);
@@ -84,7 +89,8 @@ internal static class KnockoutTab
             Kit.Picture("trophies/knockout", isOnOffer ? Colour.White : Theme.Quiet).Sized(370, 480))
             .Flex();
 
-    private static Node Banner(Colour colour) => Kit.Strip(colour, Kit.Heading()).Padding(Space.Huge, 0).Height(96).Hug();
+    private static Node Banner(Colour colour) =>
+        Kit.Strip(colour, Kit.Heading()).Padding(Space.Huge, 0).Height(96).Hug();
 
     private static Node Coach(UiDailyBracketManager view, out SmartText speech)
     {

@@ -1,6 +1,8 @@
 namespace Gridvale.Competitions;
 
-/// <summary>The play hub's knockout tab: the running bracket, the offer of a new one, or the wait for tomorrow's.</summary>
+/// <summary>
+/// The play hub's knockout tab: the running bracket, the offer of a new one, or the wait for tomorrow's.
+/// </summary>
 public sealed class UiDailyBracketManager : Component
 {
     private const int c_speechVariants = 4;
@@ -32,6 +34,8 @@ public sealed class UiDailyBracketManager : Component
 
     private static DailyBracketManager Bracket => AppManager.DailyBracketManager;
 
+    private static int[] Prizes => CostRowDefinition.Current.DailyBracketRoundRewards;
+
     private static bool HasJustWon => AppManager.CurrentMatchMeta is { IsDailyBracketOpponent: true, UserWon: true };
 
     private bool IsChangingView => Animator.CurrentState == "Advance";
@@ -44,8 +48,9 @@ public sealed class UiDailyBracketManager : Component
         m_noKnockout = !Bracket.IsTournamentRunning && !m_newKnockout;
         if (m_newKnockout)
         {
-            NewTournementSpeechText.Text = Speech("DailyKnockout_AvailableAfterWin_", "DailyKnockout_AvailableAfterLoss_");
-            NewTournamentWinText.Text = Texts.Get("Knockout_Prize", CostRowDefinition.Current.DailyBracketRoundRewards.Sum());
+            NewTournementSpeechText.Text =
+                Speech("DailyKnockout_AvailableAfterWin_", "DailyKnockout_AvailableAfterLoss_");
+            NewTournamentWinText.Text = Texts.Get("Knockout_Prize", Prizes.Sum());
         }
         else if (m_noKnockout)
         {
@@ -182,7 +187,7 @@ public sealed class UiDailyBracketManager : Component
         AppManager.CurrentMatchMeta.Reset();
         foreach (var (round, button) in RoundButtons.Index())
         {
-            button.Show(round - Bracket.CurrentRound, CostRowDefinition.Current.DailyBracketRoundRewards.ElementAtOrDefault(round));
+            button.Show(round - Bracket.CurrentRound, Prizes.ElementAtOrDefault(round));
         }
     }
 }

@@ -17,7 +17,8 @@ public sealed class UiDailyBracketRoundPopulator : Component
             Show(widget, index == 0 ? AppManager.User : teams.ElementAtOrDefault(index));
         }
 
-        bool hasAdvanced = AppManager.CurrentMatchMeta is { IsDailyBracketOpponent: true, UserWon: true } && teams.Count > 1;
+        bool hasAdvanced =
+            AppManager.CurrentMatchMeta is { IsDailyBracketOpponent: true, UserWon: true } && teams.Count > 1;
         PreviousRoundParent.SetVisible(hasAdvanced);
         if (hasAdvanced && PreviousRoundParent is not null)
         {
