@@ -59,11 +59,23 @@ public sealed partial class Player
         WaitForScreen("Match");
     }
 
-    /// <summary>From the result on to whichever screen follows it.</summary>
+    /// <summary>From the result on to the next screen, past any dreams that have come true.</summary>
     public void LeavePostMatch()
     {
         WaitForScreen("PostMatch");
         Click("Next");
         WaitFor(() => Navigation.CurrentScreenName != "PostMatch" && Navigation.IsIdle);
+        WaitFor(
+            () =>
+            {
+                if (Navigation.CurrentScreenName == "DreamAchieved" && CanClick("OK"))
+                {
+                    Click("OK");
+                    HearOut();
+                }
+
+                return Navigation.CurrentScreenName != "DreamAchieved" && Navigation.IsIdle;
+            },
+            what: "the dreams to be announced");
     }
 }

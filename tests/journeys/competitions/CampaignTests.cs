@@ -88,7 +88,7 @@ public sealed class CampaignTests
             var account = player.Server.Stage.LatestPlayer;
             int before = account.Balance.Sc;
             player.EnterCampaignMatch();
-            player.SkipMatch(7, 0);
+            player.FinishMatch(7, 0);
             int doubled = 2 * (account.Balance.Sc - before);
 
             var result = player.Find<UiPostMatchManager>();
@@ -165,7 +165,7 @@ public sealed class CampaignTests
     private static void Win(Player player, int margin, int? level = null)
     {
         player.EnterCampaignMatch(level);
-        player.SkipMatch(margin, 0);
+        player.FinishMatch(margin, 0);
         player.LeavePostMatch();
     }
 }

@@ -17,7 +17,7 @@ public sealed class KnockoutTests
             for (int round = 0; round < DailyBracketManager.NumRoundsInTournament; round++)
             {
                 player.EnterKnockoutMatch();
-                player.SkipMatch(21, 7);
+                player.FinishMatch(21, 7);
                 player.LeavePostMatch();
             }
 
@@ -45,17 +45,17 @@ public sealed class KnockoutTests
             player.StartAtCampus(account => account.EnterKnockout(1).SetBalance(new Amounts(Pc: 25)));
             var account = player.Server.Stage.LatestPlayer;
             player.EnterKnockoutMatch();
-            player.SkipMatch(0, 21);
+            player.FinishMatch(0, 21);
             player.Find<UiPostMatchManager>().OnVideoFinished(reward: true);
             player.WaitForScreen("Match");
 
-            player.SkipMatch(7, 21);
+            player.FinishMatch(7, 21);
             Assert.False(player.Find<UiPostMatchManager>().RetryVideoButton.ActiveSelf);
             player.Click("RetryForGold");
             player.WaitForScreen("Match");
             Assert.Equal((5, 3), (account.Balance.Pc, AppManager.CurrentMatchMeta.NumAttempts));
 
-            player.SkipMatch(14, 21);
+            player.FinishMatch(14, 21);
             player.Click("RetryForGold");
             player.WaitFor(() => AppManager.TransitionManager.IsPopupVisible);
             player.ClosePopup();

@@ -4,11 +4,11 @@ namespace Gridvale.App;
 public static class PlaceholderScene
 {
     private static readonly string[] s_hubs =
-        ["AllianceOverview", "AllianceJoin", "RecruitScreen", "PlayHub"];
+        ["AllianceOverview", "AllianceJoin", "RecruitScreen"];
 
     private static readonly string[] s_screens =
     [
-        "ChallengeRivals", "Prematch", "PostMatch", "AllianceSettings",
+        "ChallengeRivals", "AllianceSettings",
         "TalentTakeover", "TalentTakeoverSummary",
     ];
 
@@ -16,7 +16,7 @@ public static class PlaceholderScene
     [
         "GenericAlertPopup", "StorePopup", "TalentSearchPlayersPopup",
         "TalentSearchOddsPopup", "OneChanceOfferPopup", "NotificationUpsellPopup", "TournamentInfoPopup",
-        "TournamentResultsPopup", "SeasonCompletePopup", "AllianceStatusPopup", "AllianceRanksPrizes",
+        "TournamentResultsPopup", "AllianceStatusPopup", "AllianceRanksPrizes",
         "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",
         "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup", "InvalidTeamPopup",
         "SharePopup", "QADebugMenu",

@@ -14,15 +14,15 @@ internal static class PlayHubLegs
         player.HearOut();
         player.Snap("Prematch", settleSeconds: 2);
         player.KickOff();
-        player.SkipMatch(21, 14);
+        player.FinishMatch(21, 14);
         player.Snap("PostMatch-won", settleSeconds: 3.5f);
         player.LeavePostMatch();
         player.EnterCampaignMatch();
-        player.SkipMatch(7, 10);
+        player.FinishMatch(7, 10);
         player.Snap("PostMatch-lost", settleSeconds: 3);
         player.LeavePostMatch();
         player.EnterCampaignMatch();
-        player.SkipMatch(-1, 0);
+        player.FinishMatch(-1, 0);
         player.Snap("PostMatch-forfeit", settleSeconds: 2);
         player.LeavePostMatch();
         player.Click("TournamentTab");
@@ -36,7 +36,7 @@ internal static class PlayHubLegs
         player.GoTo("PlayHub");
         player.Snap("PlayHub-bowl", settleSeconds: 3);
         player.EnterCampaignMatch();
-        player.SkipMatch(28, 24);
+        player.FinishMatch(28, 24);
         player.Snap("PostMatch-bowl", settleSeconds: 3.5f);
         player.LeavePostMatch();
         player.WaitForScene("SeasonCompletePopup");
@@ -75,7 +75,7 @@ internal static class PlayHubLegs
         {
             player.Snap($"PlayHub-knockout-round{round}", settleSeconds: 2);
             player.EnterKnockoutMatch();
-            player.SkipMatch(14, 7);
+            player.FinishMatch(14, 7);
             if (round == 1)
             {
                 player.Snap("PostMatch-knockout-won", settleSeconds: 3);
@@ -87,7 +87,7 @@ internal static class PlayHubLegs
         player.Snap("PlayHub-knockout-advance", settleSeconds: 0.6f);
         player.Snap("PlayHub-knockout-final", settleSeconds: 2);
         player.EnterKnockoutMatch();
-        player.SkipMatch(17, 20);
+        player.FinishMatch(17, 20);
         player.Snap("PostMatch-knockout-lost", settleSeconds: 3);
         player.Click("GiveUp");
         player.Snap("PostMatch-consolation");
