@@ -12,6 +12,7 @@ uniform float _FacePaintScaleX;
 uniform float _FacePaintScaleY;
 uniform float _FacePaintTile;
 uniform vec4 _Expression; // smile, open mouth, frown, sideways glance
+uniform float _Blink;
 uniform float _UnderHelmet;
 
 // 1 where the distance is below zero, with an edge one pixel soft.
@@ -27,6 +28,7 @@ void paintEye(inout Surface s, vec2 p, float pixel)
     float arch = 1.0 - t * t;
     float upper = arch * (7.6 - 1.5 * _Expression.z - 1.3 * t) + t * (0.7 + _Expression.z);
     float lower = -arch * (5.0 - 1.6 * max(_Expression.x, 0.0) + 0.6 * t) + t * (0.7 + _Expression.z);
+    upper = mix(upper, lower - arch * 0.5, _Blink);
     float open = fill(max(e.y - upper, lower - e.y), pixel);
 
     vec2 fromPupil = vec2(p.x - sign(p.x) * 33.2 - _Expression.w * 4.5, e.y - 1.4);
@@ -50,7 +52,7 @@ void paintMouth(inout Surface s, vec2 p, float pixel)
     float smile = _Expression.x;
     float t = p.x / (23.5 + 4.0 * smile - 2.0 * _Expression.y);
     float arch = 1.0 - t * t;
-    float y = p.y + 68.0 - smile * (6.0 * t * t - 1.0);
+    float y = p.y + 68.0 - smile * (8.5 * t * t - 1.5);
     float gape = _Expression.y * 17.0 * sqrt(max(arch, 0.0));
     float top = gape * 0.18;
     float bottom = -gape * 0.82;
@@ -73,7 +75,7 @@ Surface surface()
     vec2 p = q.xy * 1000.0;
     vec2 uv = onFace(q);
     float pixel = max(fwidth(p.y), 0.3);
-    float front = smoothstep(0.02, 0.045, q.z) * step(-0.128, q.y);
+    float front = smoothstep(0.02, 0.045, q.z) * v_colour.a;
     Surface s = Surface(_SkinTint * mix(vec3(1.0), texture(_HeadDiffuse, uv).rgb * 1.33, front), 0.3, 1.0);
 
     if (_UseFacePaint > 0.5)
@@ -84,7 +86,7 @@ Surface surface()
     }
 
     float strands = grain(p * vec2(0.55, 0.2));
-    float beard = texture(_FacialHair, uv).r * onBeard(q);
+    float beard = texture(_FacialHair, uv).r * onBeard(q, v_colour.a);
     beard = clamp(beard + (0.5 - strands) * beard * (1.0 - beard) * 2.5, 0.0, 1.0);
     s.colour = mix(s.colour, mix(_FacialHairTint02, _FacialHairTint01, strands), beard);
     s.gloss *= 1.0 - 0.7 * beard;

@@ -12,9 +12,9 @@ vec2 onFace(vec3 q)
     return vec2(0.5 - q.x / 0.256, (q.y + 0.148) / 0.256);
 }
 
-float onBeard(vec3 q)
+float onBeard(vec3 q, float isFace)
 {
-    return _UseFacialHair * smoothstep(-0.008, 0.006, q.z) * smoothstep(-0.14, -0.128, q.y);
+    return _UseFacialHair * isFace * smoothstep(-0.008, 0.006, q.z);
 }
 
 #ifdef VERTEX
@@ -22,7 +22,7 @@ void main()
 {
     vec3 position = a_position;
 #ifdef FACE
-    float growth = textureLod(_FacialHair, onFace(a_extra.xyz), 4.0).g * onBeard(a_extra.xyz);
+    float growth = textureLod(_FacialHair, onFace(a_extra.xyz), 4.0).g * onBeard(a_extra.xyz, a_colour.a);
     position += (a_normal + vec3(0.0, -0.7, 0.3) * smoothstep(-0.085, -0.115, a_extra.y)) * growth * 0.014;
 #endif
     place(position, a_normal);
@@ -152,7 +152,7 @@ vec2 number(vec3 p)
     vec2 place = vec2(p.z > 0.0 ? -p.x : p.x, p.y - 1.288) / size + vec2(digits * 0.5, 0.5);
     float tens = floor((_Number + 0.5) / 10.0);
     float digit = place.x < digits - 1.0 ? tens : _Number - tens * 10.0;
-    float level = log2(max(fwidth(p.y), fwidth(p.x)) * 600.0);
+    float level = log2(max(fwidth(p.y), fwidth(p.x)) * 380.0);
     vec2 ink = textureLod(_number_channels, vec2((digit + fract(place.x)) * 0.1, place.y), level).rg;
     return ink * within(place / vec2(digits, 1.0)) * step(v_uv.x, 0.5) * step(0.0, _Number);
 }
@@ -229,14 +229,14 @@ void main()
 
 #if defined(GOLD) || defined(BRONZE)
 #ifdef GOLD
-    vec3 metal = vec3(1.0, 0.62, 0.1);
+    vec3 metal = vec3(1.7, 1.0, 0.14);
 #else
-    vec3 metal = vec3(0.72, 0.38, 0.11);
+    vec3 metal = vec3(0.8, 0.42, 0.11);
 #endif
     vec3 ray = reflect(-eye, normal);
     float sheen = max(dot(ray, vec3(-0.5, 0.55, -0.67)), 0.0);
     sheen *= sheen;
-    vec3 light = metal * (0.1 + 0.22 * (normal.y + 1.0) * facing + 0.7 * sheen * sheen + 0.5 * floodlights(ray)
+    vec3 light = metal * (0.04 + 0.2 * (normal.y + 1.0) * facing * facing + 0.95 * sheen * sheen + 0.5 * floodlights(ray)
         + lit * lit * edge * _WrapLightColour.rgb);
     o_colour = vec4(sqrt((light + pow(sheen, 14.0) * 0.5 + rim * 0.4) * open * open), 1.0);
 #elif defined(GLASS)
@@ -249,7 +249,7 @@ void main()
 
     // Light that has gone through skin comes out red, which shows where lit turns to shade.
     vec3 blood = s.flesh * vec3(0.2, 0.035, 0.01) * (4.0 * wrap * max(1.0 - wrap, 0.0) + 2.0 * (1.0 - open));
-    vec3 sky = mix(vec3(0.1, 0.1, 0.1), vec3(0.17, 0.2, 0.28), normal.y * 0.5 + 0.5);
+    vec3 sky = mix(vec3(0.07, 0.07, 0.08), vec3(0.15, 0.18, 0.26), normal.y * 0.5 + 0.5);
     vec3 light = albedo * (_WrapLightColour.rgb * wrap * 1.08 + sky + blood * 0.6) * open;
 
     float shine = max(dot(normal, normalize(key + eye)), 0.0);

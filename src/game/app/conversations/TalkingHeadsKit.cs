@@ -3,7 +3,7 @@ namespace Gridvale.App;
 /// <summary>The layout of a conversation, for any screen that plays one.</summary>
 public static class TalkingHeadsKit
 {
-    private const float c_portraitSize = 620;
+    private const float c_portraitSize = 680;
     private const float c_boxBottom = 220;
 
     /// <summary>
@@ -13,12 +13,10 @@ public static class TalkingHeadsKit
     {
         var root = Kit.Canvas(scene.Add("TalkingHeads"), Layers.Tutorial, RaycastLayer.Fullscreen).Hidden();
         var view = root.Add<UiTalkingHeadsManager>();
-        view.Character = new SpeakerPortrait();
-
-        var portrait = Kit.Picture().As(out view.Character.Picture).Add(view.Character).Node;
+        var portrait = SpeakerPortrait.Build().As(out view.Character);
         var box = Kit.Column(
             Space.Small,
-            Kit.Stack(portrait.Sized(c_portraitSize).At(Anchor.BottomLeft, -10)).DockTop(0),
+            Kit.Stack(portrait.Sized(c_portraitSize * 1.2f, c_portraitSize).At(Anchor.BottomLeft, -30)).DockTop(0),
             Kit.Stack().Panelled(Theme.Text, Colour.Clear).Fill(),
             Kit.Strip(Theme.Gold, Kit.Label().Coloured(Theme.Night).As(out view.CharacterNameText))
                 .Padding(Space.Large, 10).At(Anchor.TopLeft, 36, 36),

@@ -24,16 +24,12 @@ internal static class TitleScene
             Kit.Caption().Saying(Parameters.AppVersion).At(Anchor.BottomRight, -10, 20));
     }
 
-    private static Node Athletes(UiTitleManager view) => Kit.Stack(
-            Shadow(380).At(Anchor.Bottom, 250, 70),
-            Shadow(480).At(Anchor.Bottom, -150, 10),
-            AthleteKit.Stage(
-                new Framing(1.02f, 2.3f),
-                AthleteKit.TeamPose(Poses.Quarterback, helmet: true, ball: true).As(out view.AthleteA)
-                    .Standing(-0.3f, turn: -8),
-                AthleteKit.TeamPose(Poses.ArmsFolded).As(out view.AthleteB).Standing(0.58f, z: 0.8f, turn: 14)))
+    private static Node Athletes(UiTitleManager view) => AthleteKit.Stage(
+            new Framing(1.02f, 2.3f),
+            AthleteKit.Floodlight(pitch: 26, turn: 40),
+            AthleteKit.TeamPose(Poses.Quarterback, helmet: true, ball: true).As(out view.AthleteA)
+                .Standing(-0.26f).With<AthleteLookAtCamera>(),
+            AthleteKit.TeamPose(Poses.ArmsFolded).As(out view.AthleteB)
+                .Standing(0.62f, z: 0.9f).With<AthleteLookAtCamera>())
         .Sized(Theme.CanvasWidth, 1120);
-
-    private static Node Shadow(float width) =>
-        Kit.Stack(Kit.Wash("kit/glow", Colour.Black.WithAlpha(0.7f))).Sized(width, width / 4);
 }

@@ -4,6 +4,8 @@ namespace Gridvale.Athletes;
 
 public sealed partial class AthleteFactory
 {
+    private const int c_noNumber = -1;
+
     private static readonly Colour s_red = new(1, 0, 0);
     private static readonly Colour s_green = new(0, 1, 0);
     private static readonly Colour s_blue = new(0, 0, 1);
@@ -44,6 +46,23 @@ public sealed partial class AthleteFactory
         WriteBodyDecals(appearance);
         WriteWrapLight(m_propertyBlock, -WrapLight.Node.Forward);
         Apply(model, m_propertyBlock);
+    }
+
+    /// <summary>Dresses a model in plain clothes at once: a sheet in three colours, or else in the user's.</summary>
+    public void DressCharacter(Node model, AthleteAppearance look, string outfit, IReadOnlyList<Colour> colours)
+    {
+        HideObjects(model, look.ObjectVisibilities, removeHidden: false);
+        SetBlendShapes(model, look.ShapeParams, helmetVisible: false);
+        SetMaterialProperties(model, look, c_noNumber, isOpponent: false);
+        Write(UniformChannelsTextureProp, outfit);
+        Write(UniformSpecTextureProp, $"{outfit}_Finish");
+        foreach (var (property, colour) in new[] { TeamColor01Prop, TeamColor03Prop, TeamColor02Prop }.Zip(colours))
+        {
+            Write(property, colour);
+        }
+
+        Apply(model, m_propertyBlock);
+        model.Require<AthleteModelComponent>().Initialise(null, m_layerValues);
     }
 
     /// <summary>Takes every value off a model but the light, which here comes from the far side.</summary>

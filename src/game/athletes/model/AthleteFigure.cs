@@ -4,6 +4,7 @@ namespace Gridvale.Athletes;
 public sealed class AthleteFigure : Component
 {
     private const string c_expressionProp = "_Expression";
+    private const string c_blinkProp = "_Blink";
     private const string c_helmetProp = "_UnderHelmet";
 
     private readonly List<(ModelPart Part, SkinnedMeshRenderer Renderer)> m_parts = [];
@@ -43,6 +44,7 @@ public sealed class AthleteFigure : Component
     {
         var face = m_parts[0].Renderer.Values;
         face.SetVector(c_expressionProp, Rig.Expression);
+        face.SetFloat(c_blinkProp, Rig.Blink);
         face.SetFloat(c_helmetProp, Node.Require<AthleteModelComponent>().Helmet.ActiveSelf ? 1 : 0);
     }
 

@@ -14,7 +14,7 @@ internal static class Limbs
     public static readonly Arm Flexed = new(new(0.42f, 1.64f, 0.02f), new(1, -0.7f, 0), Roll: 0, Bend: -30, Grip: 1);
     public static readonly Arm Raised = new(new(0.42f, 1.92f, 0.06f), Out, Roll: 50, Grip: 1);
     public static readonly Arm Pushing = new(new(0.19f, 1.47f, 0.48f), Down, Roll: 80, Bend: 60, Grip: 0.1f);
-    public static readonly Arm Cocked = new(new(0.4f, 1.66f, -0.13f), new(1, -0.6f, 0), Roll: 25, Bend: 25, Grip: 0.35f);
+    public static readonly Arm Cocked = new(new(0.53f, 1.66f, -0.06f), new(1, -0.6f, 0), Roll: 25, Bend: 25, Grip: 0.35f);
     public static readonly Arm Overhead = new(new(0.13f, 1.92f, 0.16f), Out, Roll: 35, Bend: 15, Grip: 0.2f);
     public static readonly Arm Spread = new(new(0.62f, 1.25f, 0.16f), Down, Roll: 20, Bend: 15, Grip: 0.2f);
 
@@ -27,14 +27,14 @@ internal static class Limbs
 
     public static readonly Stance Stand = new()
     {
-        Shift = new(0, -0.015f, 0),
+        Shift = new(0, -0.008f, 0),
         Chest = new(-3, 0, 0),
         Arms = Hanging,
-        Feet = new(0.19f, 0),
+        Feet = new(0.18f, 0),
         Face = Calm,
     };
 
-    public static readonly Stance Wide = Stand with { Shift = new(0, -0.05f, 0), Feet = new(0.28f, 0, Splay: 18) };
+    public static readonly Stance Wide = Stand with { Shift = new(0, -0.026f, 0), Feet = new(0.25f, 0, Splay: 18) };
 
     public static readonly Stance Crouch = new()
     {

@@ -5,6 +5,10 @@ internal sealed class Movement(bool loops, (float Time, Stance Stance)[] keys)
 {
     private const float c_breathSeconds = 3.2f;
 
+    // Late enough that no portrait, and no quick action, is caught with its eyes shut.
+    private const float c_blinkAt = 2.3f;
+    private const float c_blinkSeconds = 0.1f;
+
     public static Movement Once(params (float Time, Stance Stance)[] keys) => new(loops: false, keys);
 
     /// <summary>Goes round the stances, evenly spaced, in so many seconds.</summary>
@@ -35,7 +39,11 @@ internal sealed class Movement(bool loops, (float Time, Stance Stance)[] keys)
 
     public Clip ToClip(string name, Rig rig)
     {
-        var clip = new Clip(name, keys[^1].Time).Drive((time, weight) => rig.Take(At(time), weight));
+        var clip = new Clip(name, keys[^1].Time).Drive((time, weight) =>
+        {
+            rig.Take(At(time), weight);
+            rig.Blink = 1 - Maths.Clamp01(MathF.Abs(time - c_blinkAt) / c_blinkSeconds);
+        });
         return loops ? clip.Loop() : clip;
     }
 }

@@ -6,11 +6,11 @@ namespace Gridvale.Athletes;
 /// <summary>A pose that says each position at a glance. Statues are cast in these too.</summary>
 internal static class PositionMoves
 {
-    public static Stance Passer { get; } = Wide.Risen(-0.03f).Turned(34) with
+    public static Stance Passer { get; } = Wide.Risen(-0.015f).Turned(24) with
     {
         Chest = new(-4, 10, 3),
         Right = Cocked,
-        Left = new(new(0.36f, 1.36f, 0.36f), Out, Roll: 70, Grip: 0.2f),
+        Left = new(new(0.56f, 1.34f, 0.3f), Down, Roll: 70, Grip: 0.3f),
         Face = Set,
     };
 

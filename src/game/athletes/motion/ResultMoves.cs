@@ -30,7 +30,7 @@ internal static class ResultMoves
         var clap = Stand with { Arms = palm, Face = Grin };
         yield return (Poses.WinClap, Loop(0.46f, clap, clap.Risen(-0.008f) with { Arms = palm.Moved(0.13f, -0.01f, 0) }));
 
-        var holding = new Arm(new(0.115f, 1.84f, 0.2f), Out, Roll: 10, Bend: 10, Grip: 0.4f);
+        var holding = new Arm(new(0.125f, 1.82f, 0.22f), Out, Roll: 10, Bend: 10, Grip: 0.4f);
         var lift = cheer with { Arms = holding, Trophy = 1 };
         yield return (Poses.TrophyLift, Loop(1.3f, lift, lift.Risen(-0.05f) with { Arms = holding.Moved(0, -0.08f, 0.04f) }));
 

@@ -15,6 +15,9 @@ internal sealed class Rig(Node[] bones)
     /// <summary>Smile, open mouth, frown and sideways glance.</summary>
     public Vector4 Expression { get; private set; }
 
+    /// <summary>1 with the eyes shut.</summary>
+    public float Blink { get; set; }
+
     public Node this[Bone bone, bool left = false] => bones[Skeleton.IndexOf(bone, left)];
 
     /// <summary>Moves a bone from its place at rest; x is outwards on either side.</summary>
@@ -109,7 +112,7 @@ internal sealed class Rig(Node[] bones)
         var hip = Skeleton.RestOf(Bone.Hips) + stance.Shift + Vector3.Transform(Skeleton.OffsetOf(Bone.Thigh), pelvis);
         var reach = new Vector3(leg.X, Skeleton.RestOf(Bone.Ankle).Y + leg.Lift, leg.Z) - hip;
         var foot = Maths.Euler(leg.Pitch, leg.Splay + (stance.Hips.Y / 2), 0);
-        var outwards = Vector3.Transform(Vector3.UnitX, Maths.Euler(0, leg.Splay + (stance.Hips.Y * 0.75f), 0));
+        var outwards = Vector3.Transform(Vector3.UnitX, Maths.Euler(0, (leg.Splay * 1.15f) + (stance.Hips.Y * 0.75f), 0));
         var (upper, lower, hinge) = Solve(reach, Vector3.Cross(reach, outwards), Bone.Knee, Bone.Ankle);
         var thigh = FromAxes(-hinge, -upper, Vector3.Cross(hinge, upper));
         var shin = FromAxes(-hinge, -lower, Vector3.Cross(hinge, lower));
@@ -122,6 +125,7 @@ internal sealed class Rig(Node[] bones)
     {
         BallLocator.LocalPosition = Vector3.Lerp(new(0.075f, -0.092f, 0), new(0.015f, -0.1f, 0.015f), stance.Tuck);
         BallLocator.LocalRotation = Maths.Euler(0, float.Lerp(15, 80, stance.Tuck), 0);
+        Trophy.LocalScale = new Vector3(0.82f);
         Trophy.SetActive(stance.Trophy > 0.5f);
         Trophy.LocalPosition = (stance.Right.Hand with { X = 0 }) - Skeleton.RestOf(Bone.Chest) - new Vector3(0, 0.02f, -0.02f);
 

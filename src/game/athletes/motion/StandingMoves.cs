@@ -35,9 +35,9 @@ internal static class StandingMoves
     private static Movement Talk()
     {
         var offering = new Arm(new(0.32f, 1.17f, 0.3f), Down, Roll: -55, Bend: 15, Grip: 0.15f);
-        var first = Stand.Turned(-14, -9) with { Left = offering, Right = OnHip, Face = new(0.5f) };
+        var first = Stand.Turned(-14, -9) with { Left = offering, Face = new(0.6f, 0, 0.15f) };
         var second = first with { Left = offering.Moved(0.05f, 0.07f, 0), Head = new(-3, -11, 2) };
-        static Stance Saying(Stance stance, float open) => stance with { Face = new(0.55f, open, -0.2f) };
+        static Stance Saying(Stance stance, float open) => stance with { Face = new(0.6f, open, 0.15f) };
         return Loop(
             2.6f,
             first, Saying(first, 0.4f), Saying(first, 0.08f), Saying(second, 0.5f), Saying(second, 0.1f),

@@ -29,7 +29,7 @@ internal static class BodySculpt
 
     public static void Uniform(Sculpt sculpt)
     {
-        Trunk(sculpt, Padded);
+        Trunk(sculpt, Padded, collar: 0.0115f);
         sculpt.Paired(() =>
         {
             Sleeve(sculpt, 0.355f, x => float.Lerp(0.084f, 0.071f, Ramp(0.23f, 0.36f, x)));
@@ -44,10 +44,10 @@ internal static class BodySculpt
     /// <summary>A jacket with long sleeves, down to the hips.</summary>
     public static void Jacket(Sculpt sculpt)
     {
-        Trunk(sculpt, Unpadded);
+        Trunk(sculpt, Unpadded, collar: 0.007f);
         sculpt.Paired(() =>
         {
-            Sleeve(sculpt, 0.745f, x => float.Lerp(0.07f, 0.043f, Ramp(0.15f, 0.85f, x)));
+            Sleeve(sculpt, 0.745f, x => float.Lerp(0.064f, 0.043f, Ramp(0.25f, 0.85f, x)));
             Trousers(sculpt);
         });
     }
@@ -70,11 +70,14 @@ internal static class BodySculpt
 
     public static BoneWeight TrunkSkin(Vector3 p)
     {
-        var weight = Skeleton.Chain(
-            Bone.Hips,
-            (Bone.Spine, Ramp(1, 1.13f, p.Y)),
-            (Bone.Chest, Ramp(1.12f, 1.3f, p.Y)),
-            (Bone.Collar, Ramp(0.08f, 0.22f, MathF.Abs(p.X)) * Ramp(1.22f, 1.38f, p.Y)));
+        // The tip of a pad goes a little of the way with the arm, so the sleeve never seems to hang from a shelf.
+        float outwards = MathF.Abs(p.X);
+        var weight = p.Y < 1.28f
+            ? Skeleton.Chain(Bone.Hips, (Bone.Spine, Ramp(1, 1.13f, p.Y)), (Bone.Chest, Ramp(1.12f, 1.28f, p.Y)))
+            : Skeleton.Chain(
+                Bone.Chest,
+                (Bone.Collar, Ramp(0.08f, 0.22f, outwards) * Ramp(1.28f, 1.4f, p.Y)),
+                (Bone.Shoulder, 0.24f * Ramp(0.18f, 0.32f, outwards)));
         return p.X < 0 ? Skeleton.Mirrored(weight) : weight;
     }
 
@@ -95,16 +98,16 @@ internal static class BodySculpt
     private static float Padded(Vector3 p)
     {
         var m = Folded(p);
-        var sloped = m + V(0, 0.17f * (m.X - 0.17f), 0);
+        var sloped = m + V(0, 0.24f * (m.X - 0.15f), 0);
         return Waist(p)
             .Join(Egg(p, V(0, 1.335f, -0.004f), V(0.195f, 0.19f, 0.135f)), 0.06f)
             .Join(Box(m, V(0.075f, 1.365f, 0.068f), V(0.04f, 0.022f, 0.004f), 0.06f), 0.025f)
-            .Join(Box(sloped, V(0.14f, 1.457f, -0.012f), V(0.108f, 0.002f, 0.045f), 0.06f), 0.04f);
+            .Join(Box(sloped, V(0.13f, 1.448f, -0.011f), V(0.102f, 0.002f, 0.03f), 0.076f), 0.04f);
     }
 
     private static float Unpadded(Vector3 p) => (Waist(p) - 0.012f)
         .Join(Egg(p, V(0, 1.335f, -0.002f), V(0.178f, 0.19f, 0.128f)), 0.06f)
-        .Join(Limb(Folded(p), V(0.03f, 1.465f, -0.018f), V(0.205f, 1.42f, -0.01f), 0.066f, 0.063f), 0.04f);
+        .Join(Limb(Folded(p), V(0.03f, 1.465f, -0.018f), V(0.215f, 1.415f, -0.01f), 0.066f, 0.07f), 0.04f);
 
     private static float Arm(Vector3 p)
     {
@@ -120,16 +123,16 @@ internal static class BodySculpt
     {
         var m = Folded(p);
         float leg = Limb(m, V(0.092f, 0.89f, 0), V(c_legX, 0.5f, 0), 0.088f, 0.056f)
-            .Join(Egg(m, V(0.112f, 0.73f, 0.016f), V(0.088f, 0.19f, 0.096f)), 0.02f)
-            .Join(Box(m, V(0.112f, 0.73f, 0.066f), V(0.012f, 0.045f, 0.004f), 0.045f), 0.01f)
+            .Join(Egg(m, V(0.104f, 0.73f, 0.016f), V(0.085f, 0.2f, 0.094f)), 0.02f)
+            .Join(Box(m, V(0.106f, 0.72f, 0.064f), V(0.012f, 0.045f, 0.004f), 0.045f), 0.01f)
             .Join(Egg(m, V(c_legX, 0.515f, 0.028f), V(0.052f, 0.062f, 0.048f)), 0.012f)
             .Join(Limb(m, V(c_legX, 0.5f, 0), V(c_legX, 0.4f, -0.008f), 0.056f, 0.058f), 0.01f);
         return Egg(p, V(0, 0.97f, 0.003f), V(0.158f, 0.17f, 0.12f))
-            .Join(Egg(m, V(0.068f, 0.89f, -0.045f), V(0.088f, 0.1f, 0.09f)), 0.025f)
-            .Join(leg, 0.025f);
+            .Join(Egg(p, V(0, 0.89f, -0.012f), V(0.158f, 0.115f, 0.122f)), 0.02f)
+            .Join(leg, 0.035f);
     }
 
-    private static void Trunk(Sculpt sculpt, Solid solid)
+    private static void Trunk(Sculpt sculpt, Solid solid, float collar)
     {
         const float Straight = 0.5f;
         sculpt.Skin = TrunkSkin;
@@ -138,7 +141,7 @@ internal static class BodySculpt
         sculpt.Patch(48, 34, Surface, solid);
         sculpt.Shade = null;
         sculpt.Map = (_, grid) => OnSheet(s_collar, grid.Y, grid.X);
-        sculpt.Tube(8, 40, s_neckline, _ => 0.0115f, V(0, 1.25f, 0.3f));
+        sculpt.Tube(8, 40, s_neckline, _ => collar, V(0, 1.25f, 0.3f));
 
         Vector3 Surface(float u, float v)
         {
@@ -194,7 +197,7 @@ internal static class BodySculpt
     private static void Trousers(Sculpt sculpt)
     {
         Solid half = p => MathF.Max(Hips(p), -p.X - 0.002f);
-        sculpt.Shade = Hips;
+        sculpt.Shade = p => Hips(p) + 0.006f;
         sculpt.Skin = LegSkin;
         sculpt.Map = (_, grid) => OnSheet(s_trousers, grid.X, grid.Y);
         sculpt.Patch(
@@ -212,7 +215,7 @@ internal static class BodySculpt
 
     private static BoneWeight LegSkin(Vector3 p) => Skeleton.Chain(
         Bone.Hips,
-        (Bone.Thigh, Ramp(0.99f, 0.8f, p.Y) * float.Lerp(1, Ramp(0, 0.07f, p.X), Ramp(0.72f, 0.82f, p.Y))),
+        (Bone.Thigh, Ramp(1, 0.77f, p.Y) * float.Lerp(1, Ramp(0, 0.07f, p.X), Ramp(0.72f, 0.82f, p.Y))),
         (Bone.Knee, Ramp(0.56f, 0.46f, p.Y)),
         (Bone.Ankle, Ramp(0.14f, 0.07f, p.Y)));
 

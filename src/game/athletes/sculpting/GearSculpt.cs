@@ -87,9 +87,9 @@ internal static class GearSculpt
 
     public static void Towel(Sculpt sculpt)
     {
-        sculpt.Painted(s_white);
-        sculpt.Skin = p => Skeleton.Chain(Bone.Hips, (Bone.Thigh, Ramp(0.99f, 0.8f, p.Y)));
-        Vector3[] path = [V(0.075f, 1.02f, 0.108f), V(0.085f, 0.92f, 0.125f), V(0.1f, 0.76f, 0.13f)];
+        sculpt.Painted(s_secondary);
+        sculpt.Skin = p => Skeleton.Chain(Bone.Hips, (Bone.Thigh, Ramp(1, 0.77f, p.Y)));
+        Vector3[] path = [V(0.075f, 1.02f, 0.108f), V(0.085f, 0.92f, 0.128f), V(0.1f, 0.8f, 0.132f)];
         sculpt.Tube(10, 7, path, t => 0.005f + (0.003f * t), V(5, 0, -1));
     }
 

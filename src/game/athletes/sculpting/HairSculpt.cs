@@ -18,9 +18,9 @@ internal static class HairSculpt
         (0, 0.07f), (32, 0.071f), (44, 0.062f), (52, 0.04f), (66, 0.022f), (72, -0.012f), (81, -0.012f), (88, 0.018f),
         (106, 0.016f), (120, -0.03f), (150, -0.052f), (180, -0.055f));
 
-    private static readonly Curve s_hatLine = new((0, 0.048f), (90, 0.026f), (180, -0.01f));
+    private static readonly Curve s_hatLine = new((0, 0.048f), (180, -0.008f, Ease.InOut));
 
-    public static void Buzz(Sculpt sculpt) => Cap(sculpt, Cropped, fade: 0.55f, isCurly: true);
+    public static void Buzz(Sculpt sculpt) => Cap(sculpt, Cropped, fade: 0.6f, isCurly: true);
 
     public static void Fade(Sculpt sculpt) => Cap(
         sculpt, q => Cropped(q).Join(Box(q, V(0, 0.085f, 0.002f), V(0.022f, 0.004f, 0.04f), 0.044f), 0.015f), 0.2f, true);
@@ -32,7 +32,7 @@ internal static class HairSculpt
         sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.062f, -0.016f), V(0.118f, 0.11f, 0.124f)), 0.02f) + Kinks(q, 170, 0.002f), 1, true);
 
     public static void Curls(Sculpt sculpt) => Cap(
-        sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.094f, 0.006f), V(0.08f, 0.056f, 0.1f)) + Kinks(q, 150, 0.005f), 0.012f), 0.3f, true);
+        sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.088f, 0.002f), V(0.074f, 0.056f, 0.094f)) + Kinks(q, 170, 0.0028f), 0.02f), 0.3f, true);
 
     public static void Mohawk(Sculpt sculpt)
     {
@@ -42,43 +42,43 @@ internal static class HairSculpt
     public static void Quiff(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.088f, 0.012f), V(0.066f, 0.045f, 0.085f)), 0.02f), 0.4f, false);
-        Locks(sculpt, Roots(34, q => q is { Y: > 0.074f, Z: > -0.03f }), 0.085f, 0.014f, q => V(q.X * 2, 0.9f, 0.5f), V(0.1f, -0.25f, -0.75f));
+        Locks(sculpt, Roots(34, q => q is { Y: > 0.074f, Z: > -0.03f }), 0.1f, 0.016f, q => V(q.X * 2, 0.9f, 0.1f), V(0.15f, -0.6f, -1.8f), 0.08f);
     }
 
     public static void SidePart(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - (0.009f * Ramp(0.01f, 0.08f, q.Y)), 0.75f, false);
-        Locks(sculpt, Roots(36, q => q is { Y: > 0.074f, X: > -0.03f }), 0.095f, 0.013f, _ => V(-1, 0.35f, 0.1f), V(-0.3f, -0.6f, -0.12f));
+        Locks(sculpt, Roots(36, q => q is { Y: > 0.074f, X: > -0.03f }), 0.095f, 0.013f, _ => V(-1, 0.35f, 0.1f), V(-0.3f, -0.6f, -0.12f), 0.4f);
     }
 
     public static void Spikes(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - (0.008f * Ramp(0.04f, 0.09f, q.Y)), 0.45f, false);
-        Locks(sculpt, Roots(52, q => q.Y > 0.072f), 0.046f, 0.0135f, q => V(q.X * 6, 1, 0.35f + (q.Z * 5)), Vector3.Zero);
+        Locks(sculpt, Roots(52, q => q.Y > 0.072f), 0.038f, 0.0135f, q => V(q.X * 6, 1, 0.35f + (q.Z * 5)), Vector3.Zero, 0);
     }
 
     public static void Mop(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - 0.008f, 1, false);
-        Locks(sculpt, Roots(58, q => q.Y > 0.075f + MathF.Min(q.Z - 0.01f, 0) && q.Z < 0.055f), 0.078f, 0.016f, q => V((q.X * 10) + 0.15f, 0, (q.Z + 0.02f) * 10), V(0, -0.7f, 0));
+        Locks(sculpt, Roots(58, q => q.Y > 0.075f + MathF.Min(q.Z - 0.01f, 0) && q.Z < 0.055f), 0.078f, 0.016f, q => V((q.X * 10) + 0.15f, 0, (q.Z + 0.02f) * 10), V(0, -0.7f, 0), 0.55f);
     }
 
     public static void Flow(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - 0.007f, 1, false);
-        Locks(sculpt, Roots(46, q => q.Y > 0.045f), 0.21f, 0.018f, q => V(MathF.Sign(q.X), 0.2f, -0.7f), V(0, -0.8f, -0.22f));
+        Locks(sculpt, Roots(46, q => q.Y > 0.045f), 0.21f, 0.018f, q => V(MathF.Sign(q.X), 0.2f, -0.7f), V(0, -1.2f, -0.2f), 0.75f);
     }
 
     public static void Locs(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - 0.004f, 1, true);
-        Locks(sculpt, Roots(54, q => q.Y > 0.04f), 0.22f, 0.0085f, q => V(MathF.Sign(q.X), 0.5f, -0.6f), V(0, -0.8f, -0.12f), isRope: true);
+        Locks(sculpt, Roots(54, q => q.Y > 0.04f), 0.22f, 0.0085f, q => V(MathF.Sign(q.X), 0.5f, -0.6f), V(0, -1.2f, -0.12f), 0.45f, isRope: true);
     }
 
     public static void Twists(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - (0.008f * Ramp(0.05f, 0.09f, q.Y)), 0.25f, true);
-        Locks(sculpt, Roots(60, q => q.Y > 0.074f), 0.058f, 0.008f, q => V(q.X * 10, 1, q.Z * 10), V(0, -0.3f, 0.05f), isRope: true);
+        Locks(sculpt, Roots(60, q => q.Y > 0.074f), 0.058f, 0.008f, q => V(q.X * 10, 1, q.Z * 10), V(0, -0.5f, 0.05f), 0.05f, isRope: true);
     }
 
     public static void Cornrows(Sculpt sculpt)
@@ -100,8 +100,8 @@ internal static class HairSculpt
     public static void Bun(Sculpt sculpt)
     {
         Cap(sculpt, q => Cropped(q) - (0.007f * Ramp(0.03f, 0.08f, q.Y)), 0.35f, false);
-        var (centre, size) = (V(0, 0.142f, -0.052f), V(0.036f, 0.032f, 0.036f));
-        sculpt.Paint = (q, _) => q.Y - q.Z < 0.178f ? s_cloth : Shaded(0.45f);
+        var (centre, size) = (V(0, 0.132f, -0.058f), V(0.038f, 0.034f, 0.038f));
+        sculpt.Paint = (q, _) => q.Y - q.Z < 0.168f ? s_cloth : Shaded(0.45f);
         sculpt.Blob(20, 14, q => Egg(q, centre, size), centre, size);
     }
 
@@ -125,11 +125,11 @@ internal static class HairSculpt
         Buzz(sculpt);
         sculpt.Painted(s_cloth);
         Dome(sculpt, 36, 14, q => (Cropped(q) - 0.007f).Join(Egg(q, V(0, 0.085f, 0.03f), V(0.062f, 0.048f, 0.062f)), 0.02f), s_hatLine, 0.01f);
-        var (centre, size) = (V(0, 0.052f, 0.095f), V(0.074f, 0.005f, 0.075f));
+        var (centre, size) = (V(0, 0.064f, 0.09f), V(0.08f, 0.005f, 0.085f));
         sculpt.Patch(24, 8, (u, v) =>
         {
             var p = Raised(Around(u), (v - 0.5f) * MathF.PI) * size;
-            return centre + p + V(0, (0.1f * p.Z) - (3.4f * p.X * p.X), 0);
+            return centre + p + V(0, (-0.2f * p.Z) - (4f * p.X * p.X), 0);
         });
     }
 
@@ -172,7 +172,7 @@ internal static class HairSculpt
         sculpt.Paint = (q, grid) =>
         {
             float growth = fadesSideways ? Ramp(0.045f, 0.025f, MathF.Abs(q.X)) : Ramp(0.01f, 0.075f, q.Y);
-            float cover = float.Lerp(fade, fade == 0.55f ? 0.85f : 1, growth) * (grid.Y == 1 ? 0.45f : 1);
+            float cover = float.Lerp(fade, 0.96f, growth) * (grid.Y == 1 ? 0.45f : 1);
             return Shaded(0.15f + (0.3f * Ramp(0.004f, 0.04f, HeadSculpt.Skull(q)))).WithAlpha(cover);
         };
         Dome(sculpt, isCurly ? 60 : 48, isCurly ? 24 : 14, volume, s_hairline, 0.13f);
@@ -203,9 +203,9 @@ internal static class HairSculpt
         return Spread(count * count / Spread(count).Count);
     }
 
-    /// <summary>Each lock sets out as it is combed, bends to the pull, and slides over the head.</summary>
+    /// <summary>Each lock sets out as it is combed, bends to the pull, and clings to the head by a share.</summary>
     private static void Locks(
-        Sculpt sculpt, List<Vector3> roots, float length, float radius, Func<Vector3, Vector3> comb, Vector3 pull, bool isRope = false)
+        Sculpt sculpt, List<Vector3> roots, float length, float radius, Func<Vector3, Vector3> comb, Vector3 pull, float cling, bool isRope = false)
     {
         const int Steps = 7;
         Solid skull = HeadSculpt.Skull;
@@ -221,7 +221,8 @@ internal static class HairSculpt
             for (int i = 0; i < Steps; i++)
             {
                 var next = path[^1] + (Vector3.Normalize(heading) * step);
-                next += skull.Normal(next) * MathF.Max(lift - skull(next), 0);
+                float gap = lift - skull(next);
+                next += skull.Normal(next) * gap * (gap > 0 ? 1 : cling * Ramp(-0.03f, 0.02f, next.Y));
                 heading = Vector3.Normalize(next - path[^1]) + (pull * step * 30);
                 path.Add(next);
             }

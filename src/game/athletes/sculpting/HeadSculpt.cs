@@ -16,6 +16,8 @@ internal static class HeadSculpt
         sculpt.Shade = q => MathF.Min(Head(q), Limb(q, V(0, -0.06f, -0.025f), V(0, -0.2f, -0.03f), 0.05f, 0.052f));
         sculpt.Patch(60, 54, (u, v) => head.Surface(V(0, -0.025f, 0.005f), TowardsFace(u, v), 0.17f), head);
 
+        // Nothing is painted, and no beard grows, where the paint is clear.
+        sculpt.Painted(Colour.Clear);
         sculpt.Shade = q => MathF.Min(Skull(q), Ear(q));
         sculpt.Paired(() => sculpt.Blob(12, 10, Ear, V(0.079f, -0.012f, -0.012f), V(0.012f, 0.026f, 0.017f)));
 

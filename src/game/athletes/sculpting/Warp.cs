@@ -31,7 +31,7 @@ internal sealed record Warp(string Name, Func<Vector3, Vector3> Shift)
     ];
 
     public static Warp Volume { get; } =
-        OfHead("HairVolume", q => (q - V(0, 0.02f, 0)) * Math.Clamp(2 * (HeadSculpt.Skull(q) - 0.008f), 0, 0.08f));
+        OfHead("HairVolume", q => (q - V(0, 0.02f, 0)) * Math.Clamp(1.5f * (HeadSculpt.Skull(q) - 0.01f), 0, 0.05f));
 
     public static Warp[] Builds { get; } =
     [

@@ -25,7 +25,7 @@ public static class AthleteKit
     public static Node Stage(Framing framing, params IEnumerable<Node> cast)
     {
         var node = Kit.Stack().Named("Stage");
-        var stage = node.Add(new AthleteStage { World = node.AddChild("World") });
+        var stage = new AthleteStage { World = node.AddChild("World") };
         stage.Picture = node.Add(new RawImage { RaycastTarget = false });
         stage.Camera = stage.World.AddChild("Camera").Add(new Camera { Enabled = false, Near = 0.2f, Far = 60 });
         stage.Frame(framing);
@@ -34,7 +34,7 @@ public static class AthleteKit
             member.SetParent(stage.World);
         }
 
-        return node;
+        return node.Add(stage).Node;
     }
 
     /// <summary>A model that faces the viewer. It is not drawn until the factory has dressed it.</summary>
@@ -53,6 +53,10 @@ public static class AthleteKit
         model.SetParent(spot);
         return spot;
     }
+
+    /// <summary>The key light of whoever is dressed while it is active, shining down and to the right by degrees.</summary>
+    public static Node Floodlight(float pitch, float turn) =>
+        new Node("Floodlight") { LocalAngles = new Vector3(pitch, turn, 0) }.With<Light>().With<WrapLight>();
 
     /// <summary>
     /// A <see cref="UiAthleteTeamPosePopulator"/> for a stage. It strikes the given pose or else a team pose, and has

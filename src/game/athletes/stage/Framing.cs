@@ -5,8 +5,8 @@ namespace Gridvale.Athletes;
 /// <param name="Height">The metres from the bottom of the picture to its top.</param>
 public readonly record struct Framing(float Centre, float Height)
 {
-    public static Framing Head { get; } = new(1.675f, 0.48f);
-    public static Framing Bust { get; } = new(1.575f, 0.7f);
+    public static Framing Head { get; } = new(1.685f, 0.46f);
+    public static Framing Bust { get; } = new(1.6f, 0.64f);
     public static Framing Half { get; } = new(1.44f, 1.25f);
 
     /// <summary>Head to foot, with room for raised arms.</summary>

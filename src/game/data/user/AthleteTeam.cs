@@ -30,7 +30,11 @@ public sealed class AthleteTeam
         }
     }
 
-    public void ReplaceAthlete(AthleteInstance? oldAthlete, AthleteInstance newAthlete) => InsertAthlete(newAthlete);
+    public void ReplaceAthlete(AthleteInstance? oldAthlete, AthleteInstance newAthlete)
+    {
+        InsertAthlete(newAthlete);
+        AppManager.AthleteFactory.PreloadTeamResources();
+    }
 
     /// <summary>Fields the owned athletes of a list of ids. Slots that it does not fill keep theirs.</summary>
     public void LoadFromData(JsonArray? data, AthleteCollection athleteCollection) =>

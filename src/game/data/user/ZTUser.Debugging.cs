@@ -39,6 +39,7 @@ public sealed partial class ZTUser
         {
             CopyLookFrom(model);
             (Team, PlayBook, TeamLogo) = (model.Team, model.PlayBook, model.TeamLogo);
+            AppManager.AthleteFactory.PreloadTeamResources();
         }
 
         CurrentTrainingLevel = CurrentStadiumLevel = CurrentUniformLevel = 0;

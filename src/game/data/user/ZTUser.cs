@@ -150,7 +150,12 @@ public sealed partial class ZTUser : ZTPlayer
             ?? ZTUtilities.VerifyAlias(ZTUtilities.BackendUser?.Alias, c_unnamedTeam);
         TeamColor = data.GetInt("team_colour", TeamColor);
         TeamLogo = data.GetInt("team_logo", TeamLogo);
+        int oldDesign = TeamDesign;
         TeamDesign = data.GetInt("team_strip", TeamDesign);
+        if (TeamDesign != oldDesign && IsSignedIn)
+        {
+            AppManager.AthleteFactory.PreloadTeamResources();
+        }
     }
 
     private void LoadPrestige(JsonObject data)

@@ -24,8 +24,9 @@ public static class MatchTutorialKit
 
     private static Node Mentor()
     {
-        var head = new NufTalkingHeadMatch { Character = new SpeakerPortrait() };
-        var portrait = Kit.Picture().As(out head.Character.Picture).Add(head.Character).Node;
+        var head = new NufTalkingHeadMatch();
+        var portrait = Kit.Stack(SpeakerPortrait.Build(Framing.Head).As(out head.Character))
+            .Panelled(Theme.Line, Colour.Clear);
         var speech = Kit.Column(
             Space.Small,
             Kit.Body().Coloured(Theme.Night).Align(Anchor.Left).Flex().As(out head.TextLocaliser),

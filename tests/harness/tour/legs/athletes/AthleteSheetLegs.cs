@@ -17,6 +17,20 @@ internal static class AthleteSheetLegs
         ShowPortraits(player, "Portraits-close", columns: 3, rows: 4, index => (index * 17) + 1, Framing.Head);
     }
 
+    [TourLeg("Characters")]
+    private static void Characters(Player player)
+    {
+        player.StartAtTitle();
+        ShowSheet(player, columns: 2, ["mentor", "captain", "dean", "reporter", "rival", "athlete"], (name, _) =>
+        {
+            var stage = SpeakerPortrait.Build().As(out SpeakerPortrait speaker);
+            return stage.Playing(new Clip("Speak").Event(0, name == "athlete"
+                ? () => speaker.ShowAthlete(AthleteInstance.Create(118)!.Definition)
+                : () => speaker.ShowCharacter($"Characters/character_{name}")));
+        });
+        player.Snap("Characters");
+    }
+
     [TourLeg("Poses")]
     private static void EveryPose(Player player)
     {
@@ -29,8 +43,8 @@ internal static class AthleteSheetLegs
                 bool inPlay = (page * c_posesToASheet) + index >= 32;
                 var model = AthleteKit.Model(pose, helmet: inPlay || index % 3 == 0, ball: inPlay || pose.Contains("back"));
                 Factory.SetupTeamAthlete(AthleteInstance.Create((page + (index * 37)) % 200)!, model);
-                return AthleteKit.Stage(new Framing(1.15f, 2.7f), model.Standing(0, 0, inPlay ? 55 : 0));
-            });
+                return AthleteKit.Stage(new Framing(1.15f, inPlay ? 3.3f : 2.6f), model.Standing(0, 0, inPlay ? 55 : 0));
+            }, rows: c_posesToASheet / 4);
             player.Snap($"Poses-{page + 1}", settleSeconds: 0.4f);
         }
     }
@@ -79,9 +93,9 @@ internal static class AthleteSheetLegs
     private static Vector2 CellSize(int columns, int rows) =>
         new((1020f - (Space.Tiny * (columns - 1))) / columns, (1840f / rows) - Space.Tiny);
 
-    private static void ShowSheet(Player player, int columns, string[] captions, Func<string, int, Node> cell)
+    private static void ShowSheet(Player player, int columns, string[] captions, Func<string, int, Node> cell, int? rows = null)
     {
-        float height = CellSize(columns, Math.Max((captions.Length + columns - 1) / columns, 2)).Y;
+        float height = CellSize(columns, rows ?? (captions.Length + columns - 1) / columns).Y;
         Scenes.Register("Sheet", scene => Kit.Screen(scene, Backdrop.Night, HudRoom.None).Body.Holding(Kit.Grid(
             columns,
             height,
