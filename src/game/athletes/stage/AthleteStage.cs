@@ -19,6 +19,11 @@ public sealed class AthleteStage : Component
     public Camera Camera = null!;
     public RawImage Picture = null!;
 
+    private bool m_holdsStill;
+
+    /// <summary>Keeps showing this frame, which costs nothing to draw however large the cast.</summary>
+    public bool IsStill { get; set; }
+
     /// <summary>Aims the camera. A pitch, in degrees, looks down on the athletes; below zero, up at them.</summary>
     public void Frame(Framing framing, float pitch = 3)
     {
@@ -45,7 +50,16 @@ public sealed class AthleteStage : Component
         {
             Camera.Target?.Dispose();
             Picture.Source = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y, samples: c_samples);
+            m_holdsStill = false;
         }
+
+        if (Camera.Enabled && IsStill && !m_holdsStill)
+        {
+            Camera.Render();
+        }
+
+        m_holdsStill = IsStill;
+        Camera.Enabled &= !IsStill;
     }
 
     protected override void OnDisable() => s_stagesOnLayer[World.Layer - c_firstStageLayer]--;

@@ -6,8 +6,8 @@ namespace Gridvale.Match;
 [Scene("PostMatch")]
 internal static class PostMatchScene
 {
-    private const float c_scoreRoom = 400;
-    private const float c_prizeRoom = 640;
+    private const float c_teamHeight = 740;
+    private const float c_prizeRoom = 570;
     private const float c_buttonRoom = 140;
     private const float c_slam = 0.2f;
     private const float c_firstBall = 0.75f;
@@ -29,13 +29,13 @@ internal static class PostMatchScene
             Kit.Stack(
                 Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1150)).Hidden().As(out view.Celebration),
                 SquadKit.Poses(view.AthletePoses, new Framing(1.12f, 2.5f)))
-                .Fill(new Edges(-Space.Margin, -Space.Margin, c_scoreRoom - 40, c_prizeRoom - 80)),
+                .DockBottom(c_teamHeight, new Edges(-Space.Margin, -Space.Margin, Bottom: c_prizeRoom)),
             panels,
             headline);
         screen.Body.Fill().With<CanvasShakeChild>().Holding(
             page.Fill(new Edges(Space.Margin, Space.Margin, Theme.TopFrameHeight, Space.Medium)));
-        view.Celebration.Holding(
-            Confetti.Shower().With<ParticleSystem>(paper => paper.Node.Offset = new Vector2(0, 640)));
+        view.Confetti = Confetti.Shower().Hidden();
+        screen.Body.Holding(view.Confetti);
         screen.Root.Holding(CoverKit.Cover(immediatelyReveal: false).As(out view.MatchIntro));
         Animate(view, screen.Add<Animator>(), page, headline, panels);
     }

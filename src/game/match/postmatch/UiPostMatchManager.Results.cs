@@ -4,6 +4,7 @@ public sealed partial class UiPostMatchManager
 {
     public SmartText Headline = null!;
     public Node Celebration = null!;
+    public Node Confetti = null!;
     public LocaliseText RoundText = null!;
     public SmartText SeasonName = null!;
     public Node WinTrophyNode = null!;
@@ -54,6 +55,7 @@ public sealed partial class UiPostMatchManager
         Headline.Text = Texts.Get(won ? "Postmatch_Victory" : "Postmatch_Defeat");
         Headline.Colour = won ? Theme.Gold : Theme.Text;
         Celebration.SetActive(won);
+        Confetti.SetActive(won);
         WinPanel.SetVisible(won);
         LosePanel.SetVisible(!won);
         if (won)

@@ -42,13 +42,13 @@ internal static class PrematchScene
             .Fade(versus, (0.3f, 0), (0.4f, 1))
             .Scale(versus, (0.3f, 3.5f), (c_strike, 1, Ease.In))
             .Event(0, () => AppManager.SFXPool.PlayGenericSwipe())
+            .Event(0.1f, () => opponents.Require<AthleteStage>().IsStill = users.Require<AthleteStage>().IsStill = true)
             .Event(c_strike, view.DoCameraShake)
             .Event(c_strike, sparks.Play));
     }
 
     private static Node Side(bool isOpponent, out Node squad)
     {
-        const float plateRoom = 190;
         var side = new PrematchSide();
         string[] stances = [Poses.ArmsFolded, Poses.HandsOnHips, isOpponent ? Poses.TeamDefence : Poses.TeamAttack];
         squad = SquadKit.Stage(Model, new Framing(1.2f, 1.9f));
@@ -59,7 +59,7 @@ internal static class PrematchScene
             Kit.Wash("versus/stands"),
             Kit.Block(Colour.White.WithAlpha(0.4f)).As(out side.BackgroundTint),
             Kit.Wash("versus/beams").Faded(0.55f).As(out side.Highlight),
-            squad.Fill(isOpponent ? new Edges(Top: plateRoom - 20) : new Edges(Top: 70, Bottom: plateRoom - 90)),
+            squad.DockBottom(630, new Edges(Bottom: isOpponent ? 0 : 110)),
             Kit.Block(Theme.Gold).DockTop(isOpponent ? 4 : 8),
             Kit.Block(Theme.Gold).DockBottom(4),
             isOpponent ? plate.DockTop(150, margins) : plate.DockBottom(150, margins));
