@@ -30,6 +30,15 @@ public sealed partial class GachaDatabase
            select new GachaBucket(bucket.Key, [.. bucket.Distinct()]),
     ];
 
+    /// <summary>The weights that can yield an athlete, each with its bucket.</summary>
+    public List<(GachaBucketWeight Entry, GachaBucket Bucket)> DrawableBuckets(IEnumerable<GachaBucketWeight> weights) =>
+    [
+        .. from entry in weights
+           join bucket in PopulatedAthleteBuckets on entry.BucketName equals bucket.Name
+           where entry.Weight > 0 && bucket.CardIDs.Count > 0
+           select (entry, bucket),
+    ];
+
     /// <summary>Takes a new copy. Cards and packs that it does not mention stay as they were.</summary>
     public void LoadFromDictionary(JsonObject data)
     {

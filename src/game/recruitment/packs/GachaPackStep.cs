@@ -43,6 +43,10 @@ public sealed class GachaPackStep(JsonObject data)
 
     public float[] AthleteRarityChancesVIP { get; private set; } = new float[c_rarityCount];
 
+    /// <summary>A step without weights of its own for VIP users draws for them as for anyone.</summary>
+    public GachaBucketWeight[] AthleteWeightsFor(bool isVip) =>
+        isVip && AthleteBucketsVIP.Length > 0 ? AthleteBucketsVIP : AthleteBuckets;
+
     public void PopulateRarityChances(IReadOnlyList<GachaBucket> buckets, AthleteDatabase athletes)
     {
         AthleteRarityChances = CalculateRarityChances(AthleteBuckets, buckets, athletes);
