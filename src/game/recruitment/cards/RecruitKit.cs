@@ -21,7 +21,7 @@ public static class RecruitKit
         Node Athlete(bool legend) => AthleteCard(width, legend, live: false)
             .As(out UiRecruitingAthletePopulator card).OnClick(card.ShowDetailsPopup).Hidden();
 
-        Node Play() => PlayCard(width).As(out UiRecruitingPlayPopulator card).OnClick(card.ShowDetailsPopup).Hidden();
+        Node Play() => PlayCard(width).As(out folder.PlayCard).OnClick(folder.PlayCard.ShowDetailsPopup).Hidden();
     }
 
     /// <summary>A <see cref="UiRecruitingAthletePopulator"/>.</summary>

@@ -1,0 +1,144 @@
+using System.Text;
+
+namespace Gridvale.Harness;
+
+/// <summary>The recruit screen, its popups, the reveal and the alerts.</summary>
+internal static class RecruitLegs
+{
+    [TourLeg("RecruitScreen", "TalentSearchOddsPopup", "TalentSearchPlayersPopup")]
+    private static void Recruiting(Player player)
+    {
+        player.StartAtCampus(account => account.SetBalance(new(Pc: 640, Sc: 900, Rp: 210, Gt1: 2)));
+        player.GoTo("RecruitScreen");
+        player.Snap("RecruitScreen");
+        player.Click("statewide_search/Odds");
+        player.Snap("TalentSearchOddsPopup");
+        player.Click("Chances/Athletes");
+        player.Snap("TalentSearchPlayersPopup");
+        player.ClosePopup();
+        player.ClosePopup();
+
+        player.Click("signing_day/Odds");
+        player.Snap("TalentSearchOddsPopup-steps");
+        player.Click("TalentPopup_Odds_Tiers");
+        player.Snap("TalentSearchOddsPopup-tiers");
+        player.ClosePopup();
+        player.Wheel(-20);
+        player.Snap("RecruitScreen-more-packs");
+
+        player.Click("Recruit_DirectOffers");
+        player.Snap("RecruitScreen-offers");
+        player.Click("Recruit_RecruitPoints");
+        player.Snap("RecruitScreen-points");
+    }
+
+    [TourLeg("TalentTakeover")]
+    private static void Signings(Player player)
+    {
+        player.StartAtCampus(account => account.Grant(new(Rp: 1500)));
+        player.GoTo("RecruitScreen");
+        player.Click("Recruit_RecruitPoints");
+        player.Click("rp_1star/Buy");
+        player.WaitForScreen("TalentTakeover");
+        player.Snap("TalentTakeover-one-star", settleSeconds: 2.6f);
+        player.Click("Tap");
+
+        player.Click("rp_5star/Buy");
+        var stage = player.Find<RevealStage>();
+        player.WaitFor(() => stage.CoverStars.Count == 2);
+        player.Snap("TalentTakeover-suspense", settleSeconds: 0.1f);
+        player.WaitFor(() => stage.CoverStars.Count == 5);
+        player.Snap("TalentTakeover-suspense-five-star", settleSeconds: 0.15f);
+        player.WaitFor(() => stage.Confetti.IsEmitting);
+        player.Snap("TalentTakeover-opening", settleSeconds: 0.1f);
+        player.Snap("TalentTakeover-five-star", settleSeconds: 1.4f);
+    }
+
+    [TourLeg("TalentTakeover", "TalentTakeoverSummary")]
+    private static void LargeDraw(Player player)
+    {
+        player.StartAtCampus(account =>
+        {
+            account.Grant(new(Pc: 300));
+            Enumerable.Range(0, 200).Where(id => id % 2 == 1).ToList().ForEach(id => account.GrantAthlete(id, level: 14 - (id % 20 < 4 ? 9 : 0)));
+            Enumerable.Range(8, 24).ToList().ForEach(id => account.GrantPlay(id, level: 1, knowledge: 1));
+        });
+        player.GoTo("RecruitScreen");
+        player.Click("national_combine/Paid");
+        player.WaitForScreen("TalentTakeover");
+
+        var reveal = player.Find<UiTalentTakeoverManager>();
+        HashSet<string> wanted = ["duplicate", "new-play", "play-studied"];
+        for (int left = AppManager.RecruitmentManager.CombinedRecruitData.Count; left > 1 && wanted.Count > 0; left--)
+        {
+            string kind = reveal.CurrentCard switch
+            {
+                AthleteRecruitData athlete => athlete.IsDupe ? "duplicate" : "new",
+                var play => ((PlayRecruitData)play).IsDupe ? "play-studied" : "new-play",
+            };
+            player.Click("Tap");
+            player.WaitFor(() => reveal.CanTap);
+            if (wanted.Remove(kind))
+            {
+                player.Snap($"TalentTakeover-{kind}", settleSeconds: 0.5f);
+            }
+
+            player.Click("Tap");
+        }
+
+        player.Click("Skip");
+        player.WaitForScreen("TalentTakeoverSummary");
+        player.Snap("TalentTakeoverSummary", settleSeconds: 1.5f);
+    }
+
+    [TourLeg("GenericAlertPopup", "TalentTakeoverSummary")]
+    private static void Alerts(Player player)
+    {
+        player.StartAtCampus(account => account.Grant(new(Gt1: 1)));
+        player.GoTo("RecruitScreen");
+        player.Click("statewide_search/Free");
+        player.Click("Skip");
+        player.WaitForScreen("TalentTakeoverSummary");
+        player.Snap("TalentTakeoverSummary-short");
+
+        // The second alert's template is the missed draw's, shown here without a restart.
+        var draw = AppManager.RecruitmentManager;
+        AppManager.MissedGachaManager.LastUnseenGacha = new Gacha("missed", draw.DraftedAthletes, draw.DraftedPlays);
+        StartLiveEvent();
+        AppManager.GenericAlertManager.ShowPendingAlerts();
+        var popup = player.Find<GenericAlertPopupManager>();
+        player.Snap("GenericAlertPopup-live-event");
+        popup.TemplateParent.DestroyChildren();
+        popup.MissedGachaPopup.Instantiate(popup.TemplateParent);
+        player.Snap("GenericAlertPopup-missed-draw");
+    }
+
+    private static void StartLiveEvent()
+    {
+        var bundle = AssetBundle.FromAssets(new Dictionary<string, byte[]>
+        {
+            ["RemoteGenericAlerts"] = Encoding.UTF8.GetBytes("""
+                [{"guid": "alert", "desired_view_count": 1, "template": "LiveEventPopup"}]
+                """),
+            ["LiveEventDescriptions"] = Encoding.UTF8.GetBytes("""
+                [{"event_guid": "event", "popup_alert_guid": "alert", "popup_title_key": "Pack_Combine_Title",
+                  "info_key": "Pack_Combine_Description", "background_color": "#7030B5", "timer_bg_color": "#0A1224",
+                  "popup_background_color": "#14213D", "popup_top_gradient_color": "#0A122480",
+                  "popup_flavor_image": "cup", "popup_tab_details": [
+                    {"tab_title_key": "Recruit_Players", "entries": [
+                      {"entry_key": "Talent_DuplicateHint", "entry_image": "cup"}, {"entry_key": "Talent_LegendHint"}]},
+                    {"tab_title_key": "Recruit_Plays"}]}]
+                """),
+            ["cup"] = Encoding.UTF8.GetBytes(Content.ReadText("art/icons/trophy_gold.svg")),
+        });
+        AppManager.GenericAlertManager.Initialise(bundle);
+        AppManager.LiveEventsManager.Initialise(bundle);
+        AppManager.LiveEventsManager.AddLiveEvent(new Qorbit.LimitedTimeEvent
+        {
+            ID = 7,
+            EndTimeRaw = ServerClock.Now + 200_000,
+            Data = new() { ["live_event"] = new JsonObject { ["guid"] = "event" } },
+        });
+        AppManager.LiveEventsManager.RefreshEvents();
+    }
+}

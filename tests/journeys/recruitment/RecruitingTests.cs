@@ -1,0 +1,162 @@
+using Gridvale.Server;
+
+namespace Gridvale.Journeys;
+
+public class RecruitingTests
+{
+    [Fact]
+    public void FreeTokenAndPaidPacksEachTakeTheirOwnPriceAndGiveTheirCards()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 200, Gt1: 1));
+            Preferences.SetInt(UiNotificationUpsellPopupManager.PopupDisabledKey, 1);
+
+            Assert.Equal((3, 200, 1), Draw(player, "local_search/Free"));
+            player.WaitForText("Free in 14m");
+            Assert.False(player.CanClick("local_search/Free"));
+            Assert.Equal((4, 200, 0), Draw(player, "statewide_search/Free"));
+            Assert.Equal((4, 100, 0), Draw(player, "statewide_search/Paid"));
+            Assert.Equal((3, 60, 0), Draw(player, "signing_day/Paid"));
+            player.WaitForText("120");
+
+            player.Clock.Advance(TimeSpan.FromMinutes(15));
+            Assert.Equal((3, 60, 0), Draw(player, "local_search/Free"));
+        });
+
+        static (int Cards, int Gold, int Tickets) Draw(Player player, string button)
+        {
+            player.Click(button);
+            var cards = player.TapThroughReveal();
+            Assert.All(cards.OfType<AthleteRecruitData>(), card => Assert.Contains(card.Athlete, AppManager.User.AthleteCollection));
+            var balance = player.Server.Stage.LatestPlayer.Balance;
+            Assert.Equal(balance.Pc, AppManager.User.Wallet.PremiumCurrency);
+            return (cards.Count, balance.Pc, balance.Gt1);
+        }
+    }
+
+    [Fact]
+    public void AnOfferIsBoughtRevealedWithoutASummaryAndReplacedWhenItExpires()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 2000));
+            player.Click("Recruit_DirectOffers");
+            player.WaitFor(() => player.CanClick("Offer1/Buy"));
+            var offers = AppManager.DirectOfferManager;
+            var (athlete, price) = (offers.DirectOfferAthletes[1], offers.Costs[1]);
+
+            player.Click("Offer1/Buy");
+            player.WaitForScreen("TalentTakeover");
+            player.WaitForText("New recruit");
+            player.WaitForText("Tap to continue");
+            player.Press(KeyCode.Back);
+            player.WaitForScreen("RecruitScreen");
+            Assert.NotNull(AppManager.User.AthleteCollection.GetAthleteById(athlete));
+            Assert.Equal(2000 - price, player.Server.Stage.LatestPlayer.Balance.Pc);
+
+            player.WaitFor(() => player.CanClick("Offer1/Buy"));
+            player.Clock.Advance(TimeSpan.FromSeconds(offers.DirectOfferTimeRemaining()));
+            player.WaitFor(() => !player.CanClick("Offer1/Buy"));
+            player.WaitFor(() => player.CanClick("Offer1/Buy"));
+            Assert.True(offers.DirectOfferTimeRemaining() > 0);
+        });
+    }
+
+    [Fact]
+    public void TooLittleGoldOpensTheStoreAndTooLittleOfAnythingElseOffersNoButton()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            var balance = new Amounts(Pc: 5, Sc: 5, Rp: 5);
+            StartRecruiting(player, balance);
+            player.Click("statewide_search/Paid");
+            player.WaitForScene("StorePopup");
+            player.ClosePopup();
+            Assert.True(player.Find<UiRecruitmentManager>().FindPackCard(3)!.CantAffordButton.ActiveSelf);
+
+            player.Click("Recruit_DirectOffers");
+            player.Click("Offer2/Buy");
+            player.WaitForScene("StorePopup");
+            player.ClosePopup();
+            Assert.False(player.CanClick("Offer0/Buy"));
+            player.Click("Recruit_RecruitPoints");
+            Assert.False(player.CanClick("rp_1star/Buy"));
+
+            Assert.Equal(balance, player.Server.Stage.LatestPlayer.Balance);
+            Assert.DoesNotContain(player.Line.Paths, path => path.EndsWith("gacha_pack") || path.EndsWith("purchase_offer"));
+        });
+    }
+
+    [Fact]
+    public void AGameKilledBeforeItsRevealKeepsTheCardsAndSaysSoOnce()
+    {
+        using var journey = new Journey();
+        var drawn = journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 100));
+            player.Click("statewide_search/Paid");
+            player.WaitForScreen("TalentTakeover");
+            return AppManager.RecruitmentManager.DraftedAthletes.ConvertAll(card => card.AthleteDef.FullName);
+        });
+
+        journey.Restart(kill: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.WaitForScene("GenericAlertPopup");
+            drawn.ForEach(name => player.WaitForText(name));
+            Assert.Empty(drawn.Except(AppManager.User.AthleteCollection.Select(athlete => athlete.Definition.FullName)));
+            player.Click("CloseAlert");
+            player.WaitForScene("Campus");
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.WaitFor(() => AppManager.GenericAlertManager.IsReady);
+            Assert.False(AppManager.GenericAlertManager.HasPendingAlerts);
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayThatReachesItsTopLevelEndsAsMaxedWhetherWatchedOrHurried(bool hurry)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.GrantPlay(0, level: 10));
+            var play = AppManager.User.PlayCollection.GetPlayById(0)!;
+            AppManager.RecruitmentManager.SetResult([], [new PlayRecruitData(play, 1, 0, 9, 17, true, 10, 0, 20, 0)]);
+            player.Open("TalentTakeover");
+            var reveal = player.Find<UiTalentTakeoverManager>();
+            if (hurry)
+            {
+                player.Click("Tap");
+                player.Click("Tap");
+            }
+            else
+            {
+                player.WaitForText("17/18");
+            }
+
+            player.WaitForText("Maxed", seconds: hurry ? 0.5f : 3);
+            Assert.Equal("10", reveal.InfoPopulator.LevelUpAmountText.Text);
+            Assert.True(player.Sees($"{play.AverageYards:F1}"));
+            player.Wait(0.5f);
+            Assert.Equal("TalentTakeover", AppManager.TransitionManager.CurrentScreenName);
+        });
+    }
+
+    private static void StartRecruiting(Player player, Amounts balance)
+    {
+        player.StartAtCampus(account => account.SetBalance(balance));
+        player.GoTo("RecruitScreen");
+    }
+}
