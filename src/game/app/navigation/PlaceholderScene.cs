@@ -4,18 +4,18 @@ namespace Gridvale.App;
 public static class PlaceholderScene
 {
     private static readonly string[] s_hubs =
-        ["AllianceOverview", "AllianceJoin", "RecruitScreen"];
+        ["AllianceOverview", "AllianceJoin"];
 
     private static readonly string[] s_screens =
     [
         "ChallengeRivals", "AllianceSettings",
-        "TalentTakeover", "TalentTakeoverSummary",
+
     ];
 
     private static readonly string[] s_popups =
     [
-        "GenericAlertPopup", "StorePopup", "TalentSearchPlayersPopup",
-        "TalentSearchOddsPopup", "OneChanceOfferPopup", "NotificationUpsellPopup", "TournamentInfoPopup",
+        "StorePopup",
+        "OneChanceOfferPopup", "NotificationUpsellPopup", "TournamentInfoPopup",
         "TournamentResultsPopup", "AllianceStatusPopup", "AllianceRanksPrizes",
         "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",
         "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup", "InvalidTeamPopup",

@@ -4,7 +4,7 @@ namespace Gridvale.Recruitment;
 [Scene("TalentSearchOddsPopup")]
 internal static class OddsScene
 {
-    private const float c_firstColumn = 220;
+    private const float c_firstColumn = 250;
 
     private static IEnumerable<int> Rarities => Enumerable.Range(1, (int)AthleteRarity.END);
 
