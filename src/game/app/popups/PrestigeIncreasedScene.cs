@@ -34,19 +34,7 @@ internal static class PrestigeIncreasedScene
 
     private static Node Level(UiPrestigeLevelUpManager view)
     {
-        var confetti = new ParticleSystem
-        {
-            Sprite = ParticleSystem.Square,
-            PlayOnEnable = false,
-            Burst = 120,
-            Speed = (500, 1300),
-            Lifetime = (1.4f, 2.4f),
-            Gravity = new Vector3(0, -900, 0),
-            Drag = 1.5f,
-            Size = (14, 26),
-            Spin = (-400, 400),
-            Palette = [Theme.Gold, Theme.Text, Theme.Blue.Lighten(0.2f)],
-        };
+        var paper = Confetti.Burst(out var confetti);
         var number = Kit.Title().FontSize(240).Shadowed().As(out view.PrestigeLevelText);
         number.Playing(new Clip("LevelUp")
             .Scale(number, (0.3f, 1), (c_levelUpTime, 0.7f, Ease.In), (1, 1.35f, Ease.Out), (1.5f, 1, Ease.Spring))
@@ -56,7 +44,7 @@ internal static class PrestigeIncreasedScene
         return Kit.Stack(
                 Kit.Rays(Theme.Gold.WithAlpha(0.3f), 900),
                 Kit.Glow(Theme.Gold.WithAlpha(0.35f), 640),
-                Kit.Stack().Add(confetti).Node,
+                paper,
                 number)
             .Height(480);
     }

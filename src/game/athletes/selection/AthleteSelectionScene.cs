@@ -35,6 +35,7 @@ internal static class AthleteSelectionScene
             Kit.Stack(
                 Kit.List(row, c_rowHeight, view, gap: 12, viewSize: 1400).As(out view.AthleteListParent),
                 Kit.Empty("Manage_Bench_Empty", "recruit").Hidden().As(out view.EmptyListObject)).Flex());
+        SelectionOverlayKit.Add(screen, view);
     }
 
     private static Node Starter(UiAthleteSelectionManager view, UiAthleteDetailsButton details)

@@ -51,13 +51,13 @@ internal static class CampusScene
 
     private static Node Hall(UiCampusManager view) => Building(
         CampusPicture.Hall().Sized(450, 360).At(Anchor.Centre, 0, 50),
-        Sign("Campus_Legends", out view.LegendCount, out view.LegendsNotification).At(Anchor.Centre, 135, -92))
+        Sign("Campus_Legends", out view.LegendCount, out view.LegendsNotification).At(Anchor.Centre, 165, -85))
         .Named("Legends").Sized(380, 280);
 
     // Only the sign answers the pointer: a building that paled while the tutorial locks it would show the lawn through.
     private static Node Building(Node picture, Node sign)
     {
-        picture.Holding(Festive.Confetti(out var confetti)).Require<CampusPicture>().Grew += confetti.Play;
+        picture.Holding(Confetti.Burst(out var confetti)).Require<CampusPicture>().Grew += confetti.Play;
         return Kit.Stack(picture, sign).With<ControlLook>(look => look.Face = sign);
     }
 

@@ -13,7 +13,7 @@ internal static class CampusUpgradeKit
             Kit.Wash("campus/lawn"),
             building.As(out CampusPicture picture),
             Kit.Glow(Colour.White, 1300).Faded(0).As(out var flash),
-            Festive.Confetti(out var confetti),
+            Confetti.Burst(out var confetti),
             Kit.Strip(Theme.Night, Kit.Label().As(out view.Level)).At(Anchor.TopLeft, 24, -20).As(out var level));
         upgrade
             .Sound(0, sound)

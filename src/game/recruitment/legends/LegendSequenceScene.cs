@@ -21,11 +21,11 @@ internal static class LegendSequenceScene
             CardKit.Stars(96).Centred().As(out view.StarPopulator).As(out var stars),
             CelebrationKit.NamePlate(view),
             Kit.Stack(
-                Festive.Glitter(900, 1000),
+                Festive.Glitter(900, 700).At(Anchor.Centre, 0, 260),
                 LastBow(view, enter).As(out var firstAct),
                 Statue(view, unveil).Hidden().As(out var secondAct),
                 Festive.Sparks(out var sparks).At(Anchor.Centre, 0, 240),
-                Festive.Confetti(out var confetti).At(Anchor.Centre, 0, 240))
+                Confetti.Burst(out var confetti).At(Anchor.Centre, 0, 240))
                 .Flex());
         screen.Root.Holding(Kit.Block(Theme.Gold.Lighten(0.7f)).Hidden().As(out var flash));
 
@@ -82,7 +82,8 @@ internal static class LegendSequenceScene
                 Kit.Heading().Centred().As(out view.RecruitPoints))
                 .As(out var rewards),
             CelebrationKit.Prestige(out view.Prestige).As(out var prestige),
-            Button("Common_Button_OK", UiLegendSequencePopupManager.OnOkPressed, out view.OkButton));
+            Button("Common_Button_OK", UiLegendSequencePopupManager.OnOkPressed, out view.OkButton),
+            Kit.Stack().Named("Share").Sized(104).At(Anchor.BottomRight).As(out view.ShareButton));
         view.OkButton.Named("OK");
         unveil
             .Scale(laurel, (c_unveiling, 0.5f), (c_unveiling + 0.6f, 1, Ease.Overshoot))

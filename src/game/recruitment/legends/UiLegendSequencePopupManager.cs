@@ -15,6 +15,7 @@ public sealed class UiLegendSequencePopupManager : UiAthleteCelebration
     public PrestigeCounter Prestige = null!;
     public Node ContinueButton = null!;
     public Node OkButton = null!;
+    public Node ShareButton = null!;
 
     private AudioSource? m_celebrationLoopSource;
 
@@ -95,6 +96,12 @@ public sealed class UiLegendSequencePopupManager : UiAthleteCelebration
     {
         var (living, statue) = (LegendAthleteObject.Require<Animator>(), StatueAthleteObject.Require<Animator>());
         AppManager.AthleteFactory.SetupTeamAthlete(athlete, StatueAthleteObject, skipMaterial: true);
+        foreach (var model in (Node[])[LegendAthleteObject, StatueAthleteObject])
+        {
+            model.Require<AthleteModelComponent>().BallVisible =
+                athlete.Position is AthletePosition.QB or AthletePosition.RB or AthletePosition.C;
+        }
+
         living.SetInteger("Position", (int)athlete.Position);
         living.SetTrigger("Reset");
         statue.SetInteger("Position", (int)athlete.Position);

@@ -13,16 +13,16 @@ internal static class DreamAchievedScene
 
         screen.Body.Column(
             Space.Medium,
-            CelebrationKit.Halo(Theme.Gold).Sized(0).At(Anchor.Centre, 0, 230),
-            Kit.Picture("cards/dream").Sized(150).As(out var medal),
+            CelebrationKit.Halo(Theme.Gold).Sized(0).At(Anchor.Centre, 0, 60),
+            Kit.Picture("cards/dream").Sized(130).As(out var medal),
             CelebrationKit.Headline("DreamAchieved_Title").As(out var headline),
-            Kit.Stack(
-                Festive.Glitter(1000, 800),
-                Huddle(view).Fill(Edges.Symmetric(-Space.Margin, 0)).As(out var huddle),
-                Festive.Confetti(out var confetti))
-                .Flex(),
             CelebrationKit.NamePlate(view),
             CardKit.Stars(64).Centred().As(out view.StarPopulator),
+            Kit.Stack(
+                Festive.Glitter(1000, 800),
+                Huddle(view).DockBottom(900, Edges.Symmetric(-Space.Margin, 0)).As(out var huddle),
+                Confetti.Burst(out var confetti))
+                .Flex(),
             Kit.Panel(
                 Kit.Body().FontSize(TextSize.Label).Centred().As(out view.DreamDecriptions),
                 Kit.Row(

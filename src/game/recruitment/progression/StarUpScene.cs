@@ -20,16 +20,17 @@ internal static class StarUpScene
 
         screen.Body.Column(
             Space.Small,
-            CelebrationKit.Halo(CelebrationKit.PassiveLight).Sized(0).At(Anchor.Centre, 0, 130).As(out var halo),
-            headline.Height(160),
+            CelebrationKit.Halo(CelebrationKit.PassiveLight).Sized(0).At(Anchor.Centre, 0, 60).As(out var halo),
+            headline.Height(150),
             Stars(view, enter),
+            CelebrationKit.NamePlate(view),
             Kit.Stack(
                 Kit.Glow(Colour.White, 1200).Faded(0).As(out var skillLight),
                 Festive.Glitter(900, 700),
                 AthleteKit.Stage(Framing.Full, AthleteKit.Model().ForStarUp().As(out view.AthleteObject)).Width(760),
-                Festive.Confetti(out var confetti))
+                Confetti.Burst(out var confetti))
                 .Flex(),
-            CelebrationKit.NamePlate(view),
+            Kit.Heading().Centred().Shadowed().As(out view.LevelCap).As(out var levelCap),
             Skills(view, enter),
             CelebrationKit.Prestige(out view.Prestige).As(out var prestige),
             Kit.Button("Common_Button_OK", ButtonStyle.Primary, view.OkPressed).Named("OK").Width(520).As(out var ok),
@@ -41,7 +42,7 @@ internal static class StarUpScene
             .Sound(c_strike, SFXAudioKey.UI_StarUp_Lightning)
             .Event(c_strike, view.OnStarUp).Event(c_strike, view.OnAthleteAnim).Event(c_strike, confetti.Play)
             .Flash(flash, c_strike).Slam(headline, c_strike).Fade(halo, (c_strike, 0.25f), (c_strike + 0.1f, 1))
-            .Event(c_skills, view.OnSkillChange)
+            .Pop(levelCap, c_strike + 0.4f).Event(c_skills, view.OnSkillChange)
             .Pop(prestige, c_prestige).Event(c_prestige + Theme.Ease, view.AnimatePrestige)
             .Pop(ok, c_prestige + Theme.Ease);
         CelebrationKit.Direct(screen, view, enter, UiEvoPopupManager.OnExit);
@@ -56,7 +57,7 @@ internal static class StarUpScene
             var charge = Kit.Stack(Kit.Glow(Theme.Gold, 340), Kit.Picture("cards/star_full")).Hidden();
             var bolt = Kit.Stack(
                 Kit.Picture("campus/lightning").Sized(130, 455).At(Anchor.Centre, 0, 225).As(out var lightning),
-                Kit.Picture("kit/ring").As(out var ring),
+                Kit.Picture("kit/ring", Theme.Gold).As(out var ring),
                 Kit.Picture("cards/star_full").As(out var blaze),
                 Festive.Sparks(out var sparks))
                 .Hidden();
@@ -67,8 +68,8 @@ internal static class StarUpScene
                 .Fade(charge, (0.2f, 0), (c_strike, 1), (c_strike + 1, 0))
                 .Scale(charge, (0.2f, 1), (c_strike, 1.3f, Ease.In), (c_strike + 0.3f, 1, Ease.Out))
                 .Fade(lightning, (c_strike - 0.1f, 0), (c_strike - 0.08f, 1), (c_strike + 0.3f, 1), (c_strike + 0.5f, 0))
-                .Fade(ring, (c_strike - 0.01f, 0), (c_strike, 1), (c_strike + 0.6f, 0))
-                .Scale(ring, (c_strike, 0.5f), (c_strike + 0.6f, 5, Ease.Out))
+                .Fade(ring, (c_strike - 0.01f, 0), (c_strike, 1), (c_strike + 0.6f, 0, Ease.Out))
+                .Scale(ring, (c_strike, 0.5f), (c_strike + 0.6f, 3.2f, Ease.Out))
                 .Fade(blaze, (c_strike - 0.01f, 0), (c_strike, 1), (c_strike + 0.9f, 1), (c_prestige, 0))
                 .Scale(blaze, (c_strike, 2), (c_strike + 0.7f, 1, Ease.Spring))
                 .Event(c_strike, sparks.Play);

@@ -15,6 +15,7 @@ public sealed class UiEvoPopupManager : UiAthleteCelebration
     public Node StarUpHeader = null!;
     public Node LegendHeader = null!;
     public Node ShareButton = null!;
+    public SmartText LevelCap = null!;
     public PrestigeCounter Prestige = null!;
     public UiLegendAthleteSkillPopulator LegendLikeSkillPopulator = null!;
     public LocaliseText Skill1Title = null!;
@@ -79,6 +80,8 @@ public sealed class UiEvoPopupManager : UiAthleteCelebration
         StarPopulator.IgnoreAthleteChange = true;
         Introduce(athlete, AthleteObject);
         StarPopulator.Populate(previousEvo: true);
+        LevelCap.Text = Texts.Get("StarAchieved_LevelCap", (NewEvoLevel + 1) * AthleteDefinition.LevelsPerEvolution);
+        LevelCap.SetVisible(!athlete.IsLegend);
         StarUpHeader.SetActive(!athlete.IsLegend);
         LegendHeader.SetActive(athlete.IsLegend);
         ShareButton.SetActive(athlete.IsLegend);

@@ -7,22 +7,6 @@ public static class Festive
     public static Node Emitter(ParticleSystem particles) =>
         Kit.Stack().Named("Particles").Sized(0).Add(particles).Node;
 
-    /// <summary>A burst of paper, when it is played.</summary>
-    public static Node Confetti(out ParticleSystem confetti) => Emitter(confetti = new ParticleSystem
-    {
-        Sprite = ParticleSystem.Square,
-        PlayOnEnable = false,
-        Burst = 120,
-        Speed = (500, 1300),
-        Lifetime = (1.4f, 2.4f),
-        Gravity = new Vector3(0, -900, 0),
-        Drag = 1.5f,
-        Size = (14, 26),
-        Spin = (-400, 400),
-        Flutter = 2,
-        Palette = [Theme.Gold, Theme.Text, Theme.Blue.Lighten(0.2f)],
-    });
-
     /// <summary>A burst of streaking light, when it is played.</summary>
     public static Node Sparks(out ParticleSystem sparks) => Emitter(sparks = new ParticleSystem
     {

@@ -40,6 +40,20 @@ internal static class CampusLegs
     }
 
     [TourLeg("Campus")]
+    private static void SmallCampus(Player player)
+    {
+        player.StartAtCampus(account => account.SetCampus(training: 2, stadium: 2).SetLook(0, 1, 34));
+        player.Snap("Campus-small");
+    }
+
+    [TourLeg("Campus")]
+    private static void LargeCampus(Player player)
+    {
+        player.StartAtCampus(account => account.SetCampus(training: 7, stadium: 7).SetLook(0, 4, 41));
+        player.Snap("Campus-large");
+    }
+
+    [TourLeg("Campus")]
     private static void FinishedCampus(Player player)
     {
         player.StartAtCampus(account => account.SetCampus(training: 12, stadium: 12).SetPrestige(34).SetLook(0, 5, 20));

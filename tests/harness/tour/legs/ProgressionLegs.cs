@@ -43,6 +43,20 @@ internal static class ProgressionLegs
         player.WaitForScreen("RecruitScreen");
     }
 
+    [TourLeg("AthleteSelection")]
+    private static void Overlays(Player player)
+    {
+        player.StartAtCampus(account => account.GrantAthlete(c_fiveStar, level: 24, onTeam: true));
+        player.Open("AthleteSelection");
+        var selection = player.Find<UiAthleteSelectionManager>();
+        player.Step();
+        selection.Node.GetInChildren<UiLevelUpPopupManager>(true)!.LaunchPopup(selection.CurrentAthleteInTeam, 20);
+        player.Snap("AthleteSelection-level-up");
+        player.Click("OK");
+        selection.Node.GetInChildren<UiLegendPopupManager>(true)!.LaunchPopup(selection.CurrentAthleteInTeam);
+        player.Snap("AthleteSelection-legend");
+    }
+
     private static void Promote(Player player, int athleteId, string screen)
     {
         var training = AppManager.Instance.StartRoutine(new AthleteTrainingRequest().Run(athleteId));
