@@ -12,7 +12,8 @@ internal static class CampusStadiumScene
             .Event(CampusUpgradeKit.BuiltTime, view.UpdateEarnings);
 
         popup.Body.Holding(
-            CampusUpgradeKit.Site(view, CampusPicture.Stadium().Sized(850, 535), upgrade, SFXAudioKey.UI_UpgradeStadium),
+            CampusUpgradeKit.Site(
+                view, CampusPicture.Stadium().Sized(850, 535), upgrade, SFXAudioKey.UI_UpgradeStadium),
             Kit.Row(
                 Space.Small,
                 CampusUpgradeKit.Figure("Campus_Fans", out view.FansAmount),

@@ -55,7 +55,7 @@ public abstract class UiCampusUpgradePopupManager : Component
 
     protected abstract void PopulateNext(CampusUpgradeDefinition next);
 
-    /// <summary>Called once the server has granted the level, while the old values are still the current ones.</summary>
+    /// <summary>Called once the server has granted the level, before the popup takes the new values.</summary>
     protected abstract void OnUpgraded();
 
     protected virtual string FormatCost(int cost) => Texts.Format(c_currencyFormat, cost);

@@ -18,7 +18,10 @@ internal static class HallOfLegendsScene
         Kit.Header("Legend_Hall"),
         Kit.Stack(Kit.Glow(Theme.Gold.WithAlpha(0.3f), 620), CampusPicture.Hall(), Festive.Glitter(700, 260)).Flex(),
         Kit.Body("Legend_Explained").Centred(),
-        Kit.Row(Space.Medium, Side(view, "Legend_Offence", AthletePosition.QB), Side(view, "Legend_Defence", AthletePosition.MLB))
+        Kit.Row(
+            Space.Medium,
+            Side(view, "Legend_Offence", AthletePosition.QB),
+            Side(view, "Legend_Defence", AthletePosition.MLB))
             .Evenly())
         .Named("Hall").FadingIn();
 
@@ -29,7 +32,7 @@ internal static class HallOfLegendsScene
     private static Node PositionCard(UiLegendListManager view, AthletePosition position)
     {
         var card = new UiLegendLongCardPopulator { Position = position };
-        var legends = AppManager.User.AthleteCollection.OfPosition(position).Where(athlete => athlete.IsLegend).ToList();
+        var legends = AppManager.User.AthleteCollection.OfPosition(position).Where(owned => owned.IsLegend).ToList();
         var honour = legends.Count > 0 ? Theme.Gold : Theme.Line;
         string initials = ZTUtilities.GetPositionStringShort(position, translate: false);
         var node = Kit.Row(
@@ -55,7 +58,8 @@ internal static class HallOfLegendsScene
     {
         int most = Enum.GetValues<AthletePosition>()
             .Max(position => AppManager.User.AthleteCollection.CountAthletesOfPosition(position));
-        var cards = Kit.Grid(3, (c_cardWidth * CardKit.AthleteCardAspect) + 64, Space.Medium, Enumerable.Range(0, most).Select(_ => Legend()));
+        float rowHeight = (c_cardWidth * CardKit.AthleteCardAspect) + 64;
+        var cards = Kit.Grid(3, rowHeight, Space.Medium, Enumerable.Range(0, most).Select(_ => Legend()));
         var header = Kit.Header(null, view.BackButtonPressed).As(out view.PositionHeadingText);
         return Kit.Column(
             Space.Medium,

@@ -73,7 +73,8 @@ internal static class LegendSequenceScene
             Kit.Stack(
                 Kit.Picture("campus/laurel").Sized(900, 930).At(Anchor.Bottom, 0, 130).As(out var laurel),
                 Kit.Picture("campus/plinth").Sized(690, 299).At(Anchor.Bottom).Holding(
-                    Kit.Label("Legend_Enshrined").Coloured(Theme.Gold).Centred().Sized(440, 56).At(Anchor.Centre, 0, -30)),
+                    Kit.Label("Legend_Enshrined").Coloured(Theme.Gold).Centred()
+                        .Sized(440, 56).At(Anchor.Centre, 0, -30)),
                 AthleteKit.Stage(Framing.Full, AthleteKit.Model().AsStatue().As(out view.StatueAthleteObject))
                     .Sized(800, 900).At(Anchor.Bottom, 0, 175))
                 .Flex(),

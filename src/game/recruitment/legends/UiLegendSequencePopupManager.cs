@@ -1,6 +1,6 @@
 namespace Gridvale.Recruitment;
 
-/// <summary>Celebrates a new legend: first the athlete and his skills, then his statue and what it brings the team.</summary>
+/// <summary>Celebrates a new legend: first the athlete and his skills, then his statue and what it brings.</summary>
 public sealed class UiLegendSequencePopupManager : UiAthleteCelebration
 {
     public const string TappedTrigger = "Tapped";

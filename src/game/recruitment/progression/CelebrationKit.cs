@@ -43,10 +43,11 @@ internal static class CelebrationKit
                     Kit.Label().FontSize(TextSize.Body).As(out counter.PrestigeValue)),
                 Kit.Bar().As(out counter.PrestigeBar))
                 .Flex())
-            .Named("Prestige").Padding(new Edges(Space.Small, 40, Space.Small, Space.Medium)).Panelled().Carrying(counter);
+            .Named("Prestige").Padding(new Edges(Space.Small, 40, Space.Small, Space.Medium)).Panelled()
+            .Carrying(counter);
     }
 
-    /// <summary>One slot of a <see cref="UiLegendAthleteSkillPopulator"/>; its controller may take the action's label.</summary>
+    /// <summary>One slot of a <see cref="UiLegendAthleteSkillPopulator"/>.</summary>
     public static Node Skill(UiLegendAthleteSkillPopulator.SkillConfig slot, out LocaliseText action) => Kit.Row(
         Space.Medium,
         CardKit.SkillIcon(100).As(out slot.Icon),

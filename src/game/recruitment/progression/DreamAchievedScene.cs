@@ -32,7 +32,8 @@ internal static class DreamAchievedScene
                     .Centred(),
                 Kit.Bar(Theme.Good).As(out ProgressBarPopulator goal))
                 .Padding(Space.Large).As(out var dream),
-            Kit.Button("Common_Button_OK", ButtonStyle.Primary, view.OnOkPressed).Named("OK").Width(520).As(out var ok));
+            Kit.Button("Common_Button_OK", ButtonStyle.Primary, view.OnOkPressed).Named("OK").Width(520)
+                .As(out var ok));
 
         var enter = new Clip("Enter")
             .Event(0, view.OnDreamAthleteShown)

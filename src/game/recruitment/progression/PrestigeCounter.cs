@@ -1,6 +1,6 @@
 namespace Gridvale.Recruitment;
 
-/// <summary>Counts up the prestige that a training earned: to the top of the old level, then on into the new one.</summary>
+/// <summary>Counts up the prestige that a training earned: to the top of the old level, then into the new.</summary>
 public sealed class PrestigeCounter : Component
 {
     public ProgressBarPopulator PrestigeBar = null!;

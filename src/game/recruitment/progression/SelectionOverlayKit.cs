@@ -25,7 +25,8 @@ internal static class SelectionOverlayKit
 
     private static Node Stat(UiLevelUpPopupManager.StatTexts stat) => Kit.Row(
         Space.Medium,
-        Kit.Label(ZTUtilities.GetLongStyleString(stat.Style, translate: false)).Coloured(StatColours.Of(stat.Style)).Flex(),
+        Kit.Label(ZTUtilities.GetLongStyleString(stat.Style, translate: false))
+            .Coloured(StatColours.Of(stat.Style)).Flex(),
         Kit.Label().Coloured(Theme.Quiet).As(out stat.Old),
         Kit.Icon("arrow_right", 36, Theme.Quiet),
         Kit.Heading().As(out stat.Current),

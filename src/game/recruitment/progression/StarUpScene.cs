@@ -67,7 +67,7 @@ internal static class StarUpScene
             enter
                 .Fade(charge, (0.2f, 0), (c_strike, 1), (c_strike + 1, 0))
                 .Scale(charge, (0.2f, 1), (c_strike, 1.3f, Ease.In), (c_strike + 0.3f, 1, Ease.Out))
-                .Fade(lightning, (c_strike - 0.1f, 0), (c_strike - 0.08f, 1), (c_strike + 0.3f, 1), (c_strike + 0.5f, 0))
+                .Fade(lightning, (c_strike - 0.1f, 0), (c_strike - 0.08f, 1), (c_strike + 0.5f, 0, Ease.In))
                 .Fade(ring, (c_strike - 0.01f, 0), (c_strike, 1), (c_strike + 0.6f, 0, Ease.Out))
                 .Scale(ring, (c_strike, 0.5f), (c_strike + 0.6f, 3.2f, Ease.Out))
                 .Fade(blaze, (c_strike - 0.01f, 0), (c_strike, 1), (c_strike + 0.9f, 1), (c_prestige, 0))

@@ -14,7 +14,7 @@ public sealed class UiDreamCompletePopupManager : UiAthleteCelebration
 
     public List<Node> TeamAthletesObjects { get; } = [];
 
-    /// <summary>Offers the tip about dreams. It answers whether the tip began, and then calls back at its end.</summary>
+    /// <summary>Offers the tip about dreams. It answers whether the tip began, and calls back at its end.</summary>
     public Func<Action, bool>? ShowDreamTip { get; set; }
 
     private static List<AthleteInstance> Dreamers => AppManager.User.AthleteCollection.DreamCompletedAthletes;
