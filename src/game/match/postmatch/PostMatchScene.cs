@@ -36,6 +36,7 @@ internal static class PostMatchScene
             page.Fill(new Edges(Space.Margin, Space.Margin, Theme.TopFrameHeight, Space.Medium)));
         view.Confetti = Confetti.Shower().Hidden();
         screen.Body.Holding(view.Confetti);
+        view.Confetti.SendToBack();
         screen.Root.Holding(CoverKit.Cover(immediatelyReveal: false).As(out view.MatchIntro));
         Animate(view, screen.Add<Animator>(), page, headline, panels);
     }

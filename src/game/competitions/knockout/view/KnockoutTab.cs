@@ -94,15 +94,17 @@ internal static class KnockoutTab
 
     private static Node Coach(UiDailyBracketManager view, out SmartText speech)
     {
+        var portrait = SpeakerPortrait.Build().As(out SpeakerPortrait speaker);
+        portrait.Playing(new Clip("Appear").Event(0, () => speaker.ShowCharacter("Characters/character_mentor")));
         var coach = Kit.Row(
             Space.Medium,
-            Kit.Icon("whistle", 120, Theme.Gold),
+            portrait.Sized(330, 270).At(Anchor.BottomLeft, -Space.Tiny, 3),
             Kit.Column(
                 4,
                 Kit.Label().Saying(UiTalkingHeadsManager.CharacterNameLUT[(int)CharacterType.Coach])
                     .FontSize(TextSize.Small).Coloured(Theme.Gold),
-                Kit.Body().As(out speech)).Flex())
-            .Padding(Space.Large, Space.Medium).Panelled().Named("Coach");
+                Kit.Body().As(out speech)).Centred().Flex())
+            .Padding(new Edges(Left: 320, Right: Space.Large)).Height(220).Panelled().Named("Coach");
         view.CoachObjects.Add(coach);
         return coach;
     }
