@@ -64,9 +64,16 @@ internal static class HallOfLegendsScene
         return Kit.Column(
             Space.Medium,
             header,
-            Kit.Stack(Kit.Scroll(cards), Kit.Empty("Legend_NoneYet", "legend").As(out view.EmptyNotice)).Flex())
+            Kit.Stack(Kit.Scroll(cards), EmptyPlinth().As(out view.EmptyNotice)).Flex())
             .Named("LegendList").FadingIn();
     }
+
+    private static Node EmptyPlinth() => Kit.Column(
+        Space.Small,
+        Kit.Picture("campus/laurel").Sized(480, 496).Faded(0.25f),
+        Kit.Picture("campus/plinth").Sized(520, 225),
+        Kit.Body("Legend_NoneYet").Centred())
+        .Centred();
 
     private static Node Legend()
     {
