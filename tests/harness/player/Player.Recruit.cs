@@ -2,7 +2,7 @@ namespace Gridvale.Harness;
 
 public sealed partial class Player
 {
-    /// <summary>Taps through every card of a reveal and past its summary, and returns the cards in their order.</summary>
+    /// <summary>Taps through every card of a reveal and past its summary, and returns the cards.</summary>
     public List<RecruitData> TapThroughReveal()
     {
         WaitForScreen("TalentTakeover");

@@ -29,7 +29,9 @@ public class RecruitingTests
         {
             player.Click(button);
             var cards = player.TapThroughReveal();
-            Assert.All(cards.OfType<AthleteRecruitData>(), card => Assert.Contains(card.Athlete, AppManager.User.AthleteCollection));
+            Assert.All(
+                cards.OfType<AthleteRecruitData>(),
+                card => Assert.Contains(card.Athlete, AppManager.User.AthleteCollection));
             var balance = player.Server.Stage.LatestPlayer.Balance;
             Assert.Equal(balance.Pc, AppManager.User.Wallet.PremiumCurrency);
             return (cards.Count, balance.Pc, balance.Gt1);
@@ -87,7 +89,27 @@ public class RecruitingTests
             Assert.False(player.CanClick("rp_1star/Buy"));
 
             Assert.Equal(balance, player.Server.Stage.LatestPlayer.Balance);
-            Assert.DoesNotContain(player.Line.Paths, path => path.EndsWith("gacha_pack") || path.EndsWith("purchase_offer"));
+            Assert.DoesNotContain(
+                player.Line.Paths, path => path.EndsWith("gacha_pack") || path.EndsWith("purchase_offer"));
+        });
+    }
+
+    [Fact]
+    public void ARefusedDrawRevealsNothingAndLeavesTheScreenWorking()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 100));
+            player.Server.Stage.RefuseNext("/zt/3/gacha/gacha_pack", 9999);
+            player.Click("statewide_search/Paid");
+            player.WaitForScene("GenericErrorPopup");
+            player.ClosePopup();
+            player.WaitFor(() => !AppManager.HUD.TopFramePopulator.PauseCurrency);
+            Assert.Equal(100, player.Server.Stage.LatestPlayer.Balance.Pc);
+
+            player.Click("statewide_search/Paid");
+            Assert.Equal(4, player.TapThroughReveal().Count);
         });
     }
 
@@ -109,7 +131,8 @@ public class RecruitingTests
             player.StartAtCampus();
             player.WaitForScene("GenericAlertPopup");
             drawn.ForEach(name => player.WaitForText(name));
-            Assert.Empty(drawn.Except(AppManager.User.AthleteCollection.Select(athlete => athlete.Definition.FullName)));
+            Assert.Empty(
+                drawn.Except(AppManager.User.AthleteCollection.Select(athlete => athlete.Definition.FullName)));
             player.Click("CloseAlert");
             player.WaitForScene("Campus");
         });
@@ -133,7 +156,7 @@ public class RecruitingTests
         {
             player.StartAtCampus(account => account.GrantPlay(0, level: 10));
             var play = AppManager.User.PlayCollection.GetPlayById(0)!;
-            AppManager.RecruitmentManager.SetResult([], [new PlayRecruitData(play, 1, 0, 9, 17, true, 10, 0, 20, 0)]);
+            AppManager.RecruitmentManager.SetResult([], [new PlayRecruitData(play, 1, 0, 9, 8, true, 10, 0, 10, 0)]);
             player.Open("TalentTakeover");
             var reveal = player.Find<UiTalentTakeoverManager>();
             if (hurry)
@@ -143,7 +166,7 @@ public class RecruitingTests
             }
             else
             {
-                player.WaitForText("17/18");
+                player.WaitForText("8/9");
             }
 
             player.WaitForText("Maxed", seconds: hurry ? 0.5f : 3);

@@ -120,7 +120,7 @@ internal static class HudTemplate
             Kit.Amount("gold").Flex().As(out view.PremiumCurrencyText),
             Kit.Amount("silver").Flex(1.2f).As(out view.SoftCurrencyText),
             Kit.Amount("training").Flex().As(out view.TrainingCurrencyText),
-            Kit.Amount("token").Flex().As(out view.RecruitPointText),
+            Kit.Amount("legend").Flex().As(out view.RecruitPointText),
             Kit.Icon("info", 40, Theme.Quiet).As(out var hint))
         .Padding(Space.Medium, 0).Named("Currencies")
         .OnClick(UiTopFramePopulator.OnCurrenciesClicked).As(out view.CurrencyButton)

@@ -9,13 +9,11 @@ public static class PlaceholderScene
     private static readonly string[] s_screens =
     [
         "ChallengeRivals", "AllianceSettings",
-
     ];
 
     private static readonly string[] s_popups =
     [
-        "StorePopup",
-        "OneChanceOfferPopup", "NotificationUpsellPopup", "TournamentInfoPopup",
+        "StorePopup", "OneChanceOfferPopup", "TournamentInfoPopup",
         "TournamentResultsPopup", "AllianceStatusPopup", "AllianceRanksPrizes",
         "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",
         "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup", "InvalidTeamPopup",

@@ -14,8 +14,8 @@ internal static class CurrencyInfoScene
             Balance("gold", "Currency_Premium", out view.PremiumText),
             Balance("silver", "Currency_Soft", out view.SoftText),
             Balance("training", "Currency_Training", out view.TrainingText),
-            Balance("token", "Currency_Recruit", out view.RecruitText),
-            Balance("talent", "Currency_Tickets", out view.TalentText),
+            Balance("legend", "Currency_Recruit", out view.RecruitText),
+            Balance("token", "Currency_Tickets", out view.TalentText),
             Balance("prestige", "Currency_Prestige", out view.PrestigeText));
     }
 

@@ -36,7 +36,8 @@ public sealed class GenericAlertPopupManager : Component, IAndroidBackButtonList
     {
         while (Alerts.NextAlert is { } alert)
         {
-            if ((alert is RemoteGenericAlert remote ? Template.Find(remote.TemplateName) : MissedGachaPopup) is { } template)
+            var template = alert is RemoteGenericAlert remote ? Template.Find(remote.TemplateName) : MissedGachaPopup;
+            if (template is not null)
             {
                 m_currentAlert = alert;
                 ThisAnimator.Play("In");

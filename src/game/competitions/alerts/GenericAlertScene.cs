@@ -22,6 +22,7 @@ internal static class GenericAlertScene
     public static Node CloseButton(string key)
     {
         var close = new GenericAlertPopUpButton();
-        return Kit.Button(key, ButtonStyle.Primary, close.OnClosePressed).Width(480).Named("CloseAlert").Carrying(close);
+        return Kit.Button(key, ButtonStyle.Primary, close.OnClosePressed).Width(480).Named("CloseAlert")
+            .Carrying(close);
     }
 }

@@ -29,11 +29,13 @@ internal static class LiveEventPopupTemplate
         Kit.Picture("kit/round").As(out view.PopupTop),
         Kit.Picture().As(out view.BackgroundImage),
         Kit.Wash("kit/fade").As(out view.Gradient),
-        Kit.Stack(Kit.Picture().Sized(300).As(out view.FlavorImage), Kit.Picture().Sized(500, 200).As(out view.HeadingImage))
+        Kit.Stack(
+            Kit.Picture().Sized(300).As(out view.FlavorImage), Kit.Picture().Sized(500, 200).As(out view.HeadingImage))
             .Fill(Space.Large),
         Kit.Strip(Theme.Night, Kit.Title().As(out view.Title)).At(Anchor.BottomLeft, 40, 64).As(out view.TitleBacking),
-        Kit.Strip(Theme.Night, Telling(Kit.Label().FontSize(TextSize.Small), LiveEventInfo.ExpiryTime).As(out view.TimerText))
-            .At(Anchor.Bottom, 0, -Space.Small).As(out view.TimerBg))
+        Kit.Strip(
+            Theme.Night, Telling(Kit.Label().FontSize(TextSize.Small), LiveEventInfo.ExpiryTime).As(out view.TimerText))
+            .At(Anchor.BottomRight, -40, Space.Small).As(out view.TimerBg))
         .Height(420);
 
     private static Node Telling(Node label, LiveEventInfo info) =>

@@ -69,7 +69,8 @@ public sealed class UiLiveEventPopupPopulator : Component
 
         // The heading's picture spells the title out, but only in English.
         Title.Key = look.PopupTitleKey;
-        TitleBacking.SetVisible(look.PopupTitleImage is null || Texts.Database.CultureInfo.TwoLetterISOLanguageName != "en");
+        bool isEnglish = Texts.Database.CultureInfo.TwoLetterISOLanguageName == "en";
+        TitleBacking.SetVisible(look.PopupTitleImage is null || !isEnglish);
 
         var (across, tilt) = look.HeaderAlignment switch
         {

@@ -15,7 +15,10 @@ public static class RecruitKit
     public static Node Folder(float width)
     {
         var folder = new UiRecruitFolderPopulator();
-        return Kit.Stack(Athlete(false).As(out folder.AthleteCard), Athlete(true).As(out folder.LegendAthleteCard), Play())
+        return Kit.Stack(
+            Athlete(legend: false).As(out folder.AthleteCard),
+            Athlete(legend: true).As(out folder.LegendAthleteCard),
+            Play())
             .Named("Folder").Sized(width, width * CardAspect).Carrying(folder);
 
         Node Athlete(bool legend) => AthleteCard(width, legend, live: false)
@@ -33,7 +36,9 @@ public static class RecruitKit
         float edge = 6 * k;
         float plate = 62 * k;
         var size = new Vector2(width - (2 * edge), (width * CardAspect) - plate - edge);
-        var portrait = live ? AthleteKit.AnimatedPortrait(size.X, size.Y) : AthleteKit.Portrait(size.X, size.Y, new(1.52f, 0.86f));
+        var portrait = live
+            ? AthleteKit.AnimatedPortrait(size.X, size.Y)
+            : AthleteKit.Portrait(size.X, size.Y, new(1.52f, 0.86f));
 
         card.Backgrounds.AddRange(RarityBackgrounds(edge));
         card.NormalNodes.Add(Note(s_note, k).As(out card.PostItText));
@@ -44,9 +49,12 @@ public static class RecruitKit
             .Holding(
                 portrait.At(Anchor.Top, 0, -edge).As(out card.AthleteImage),
                 Plate(plate, edge).Holding((live ? CardKit.Stars(46 * k) : RarityStars(46 * k)).As(out card.Stars)),
-                Tape(26 * k, width * 0.8f, 2).At(Anchor.BottomLeft, 12 * k, plate + (54 * k)).As(out card.FirstNameText),
-                Tape(36 * k, width * 0.92f, -1.5f).At(Anchor.BottomLeft, 16 * k, plate + (6 * k)).As(out card.LastNameText))
-            .Holding(legend ? Gilding(k, plate) : []).Holding(card.NormalNodes).Holding(card.DuplicateNodes).Carrying(card);
+                Tape(26 * k, width * 0.8f, 2).At(Anchor.BottomLeft, 12 * k, plate + (54 * k))
+                    .As(out card.FirstNameText),
+                Tape(36 * k, width * 0.92f, -1.5f).At(Anchor.BottomLeft, 16 * k, plate + (6 * k))
+                    .As(out card.LastNameText))
+            .Holding(legend ? Gilding(k, plate) : []).Holding(card.NormalNodes).Holding(card.DuplicateNodes)
+            .Carrying(card);
     }
 
     /// <summary>A <see cref="UiRecruitingPlayPopulator"/>.</summary>
@@ -83,7 +91,7 @@ public static class RecruitKit
             .Holding(Kit.Wash($"cards/rarity_{stars}").Fill(edge)).Hidden());
 
     /// <summary>What stands in for a buy button that cannot be used.</summary>
-    public static Node Unavailable(int textSize) => Kit.Stack(Kit.Label().FontSize(textSize).Coloured(Theme.Quiet).Centred())
+    public static Node Unavailable() => Kit.Stack(Kit.Label().FontSize(TextSize.Button).Coloured(Theme.Quiet).Centred())
         .Plated(Theme.Night.WithAlpha(0.8f), Theme.Line).Named("CantAfford").Hidden();
 
     /// <summary>An amount after its currency's icon.</summary>
@@ -125,7 +133,7 @@ public static class RecruitKit
         Kit.Label(key).FontSize(Math.Max((int)size, TextSize.Tiny));
 
     private static Node Plate(float height, float edge) => Kit.Picture("kit/round_small", Theme.Night)
-        .DockBottom(height, new Edges(edge, edge, 0, edge)).Row(Space.Tiny).Centred();
+        .DockBottom(height, new Edges(edge, edge, 0, edge)).Row(height / 5).Centred();
 
     private static Node Note(Colour paper, float k) => Kit.Wash("recruit/note", paper).Named("Note")
         .Sized(88 * k, 76 * k).At(Anchor.TopLeft, -4 * k, 2 * k).Tilted(6)
@@ -140,7 +148,8 @@ public static class RecruitKit
         var words = Words(textSize).Coloured(Theme.Night);
         float end = textSize * 0.45f;
         words.Add(new MaxSizeLayoutElement { MaxWidth = longest - (2 * end) });
-        return Kit.Picture("recruit/tape").Named("Tape").Row(0, words).Padding(end, textSize * 0.06f).Hug().Tilted(tilt);
+        return Kit.Picture("recruit/tape").Named("Tape").Row(0, words).Padding(end, textSize * 0.06f).Hug()
+            .Tilted(tilt);
     }
 
     private static Node[] Gilding(float k, float plate) =>

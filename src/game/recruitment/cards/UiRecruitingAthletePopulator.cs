@@ -1,6 +1,6 @@
 namespace Gridvale.Recruitment;
 
-/// <summary>An athlete as the scout files him: a photograph with his name taped on and a note of his position.</summary>
+/// <summary>An athlete as the scout files him: a photo with his name taped on and his position noted.</summary>
 public sealed class UiRecruitingAthletePopulator : Component
 {
     public UiAthleteCardImage AthleteImage = null!;

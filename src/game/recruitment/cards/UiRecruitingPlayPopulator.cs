@@ -18,7 +18,7 @@ public sealed class UiRecruitingPlayPopulator : Component
 
     private PlayInstance? m_playInstance;
 
-    /// <summary>A long name breaks at its last blank. The second part is empty for a name that does not break.</summary>
+    /// <summary>A long name breaks at its last blank. The second part of any other name is empty.</summary>
     public static (string First, string Second) SplitName(string name) =>
         name.Length >= c_lettersForTwoTapes && name.LastIndexOf(' ') is >= 0 and var blank
             ? (name[..blank], name[(blank + 1)..])

@@ -28,7 +28,8 @@ public sealed class MissedGachaPopupPopulator : ScrollRectContentPopulator
 
         m_missedEntries =
         [
-            .. missed.DraftedAthletes.Select(card => card.Athlete).OfType<object>().Select(talent => new MissedGachaEntry(talent)),
+            .. missed.DraftedAthletes.Select(card => card.Athlete).OfType<object>()
+                .Select(talent => new MissedGachaEntry(talent)),
             .. missed.DraftedPlays.Select(card => new MissedGachaEntry(card.Play)),
         ];
         ScrollContent.ElementCount = m_missedEntries.Count;

@@ -10,10 +10,12 @@ internal static class MissedGachaTemplate
         var view = root.Add<MissedGachaPopupPopulator>();
         root.Panelled().Width(Theme.PopupWidth).At(Anchor.Centre).Column(
             Space.Medium,
-            Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 420), Kit.Picture("recruit/binoculars").Sized(200)).Height(180),
+            Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 420), Kit.Picture("recruit/binoculars").Sized(200))
+                .Height(180),
             Kit.Title("MissedDraw_Title"),
             Kit.Body("MissedDraw_Text").Coloured(Theme.Quiet).Centred(),
-            Kit.Stack(Kit.List(new Template("Card", BuildRow), rowSize: 96, view, gap: Space.Tiny).As(out view.ScrollContent))
+            Kit.Stack(
+                Kit.List(new Template("Card", BuildRow), rowSize: 96, view, gap: Space.Tiny).As(out view.ScrollContent))
                 .As(out view.ListFrame),
             GenericAlertScene.CloseButton("MissedDraw_Close"))
             .Padding(40);

@@ -42,16 +42,20 @@ internal static class OddsScene
         var row = root.Add<UiGachaOddsStarsRowPopulator>();
         Columns(
             root.Height(56),
-            Kit.Label("TalentPopup_Odds_TierHeading").FontSize(TextSize.Body).Coloured(Theme.Quiet).Centred().As(out row.TiersText),
-            Rarities.Select(stars => Kit.Strip(Theme.Rarity(stars), Kit.Label().Saying($"{stars}"), Kit.Icon("star", 36)).Padding(0, 2)));
+            Kit.Label("TalentPopup_Odds_TierHeading").FontSize(TextSize.Body).Coloured(Theme.Quiet).Centred()
+                .As(out row.TiersText),
+            Rarities.Select(stars =>
+                Kit.Strip(Theme.Rarity(stars), Kit.Label().Saying($"{stars}"), Kit.Icon("star", 36)).Padding(0, 2)));
     }
 
     private static void BuildChances(Node root)
     {
         var row = root.Add<UiGachaOddsChancesRowPopulator>();
-        row.ChancesText.AddRange(Rarities.Select(_ => Kit.Label().FontSize(TextSize.SmallButton).Centred().Require<SmartText>()));
+        row.ChancesText.AddRange(
+            Rarities.Select(_ => Kit.Label().FontSize(TextSize.SmallButton).Centred().Require<SmartText>()));
         Columns(
-            root.Height(104).Holding(Kit.Picture("kit/round", Theme.Night.WithAlpha(0.6f)).Fill().As(out row.RowColourBG)),
+            root.Height(104)
+                .Holding(Kit.Picture("kit/round", Theme.Night.WithAlpha(0.6f)).Fill().As(out row.RowColourBG)),
             Kit.SmallButton(null, ButtonStyle.Secondary, row.PlayerListOnClick, "list").FontSize(TextSize.Tiny)
                 .Named("Athletes").As(out row.ButtonText),
             row.ChancesText.Select(label => label.Node));

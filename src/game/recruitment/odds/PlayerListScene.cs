@@ -24,7 +24,8 @@ internal static class PlayerListScene
     {
         var line = root.Add<UiGachaBucketPlayerItemPopulator>();
         root.Height(64).Panelled(Theme.Raised, Colour.Clear).OnClick(line.OnClicked).Holding(
-            Kit.Caption().FontSize(TextSize.Body).Coloured(Theme.Text).Fill(new Edges(Space.Medium, 64)).As(out line.PlayerText),
+            Kit.Caption().FontSize(TextSize.Body).Coloured(Theme.Text).Fill(new Edges(Space.Medium, 64))
+                .As(out line.PlayerText),
             Kit.Icon("next", 32, Theme.Quiet).At(Anchor.Right, -Space.Medium));
     }
 }

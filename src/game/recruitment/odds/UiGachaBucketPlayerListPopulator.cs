@@ -9,8 +9,10 @@ public sealed class UiGachaBucketPlayerListPopulator : Component
 
     public void Init(string? titleText, float bucketChance, IEnumerable<int> cardIDs)
     {
-        TitleText.Text = Texts.Format("{0} ({1:0.0}%)", RecruitKit.PackText(titleText, "Recruit_Players"), bucketChance * 100);
-        var athletes = cardIDs.Select(AppManager.DatabaseManager.AthleteDatabase.GetDefinition).OfType<AthleteDefinition>()
+        TitleText.Text = Texts.Format(
+            "{0} ({1:0.0}%)", RecruitKit.PackText(titleText, "Recruit_Players"), bucketChance * 100);
+        var athletes = cardIDs.Select(AppManager.DatabaseManager.AthleteDatabase.GetDefinition)
+            .OfType<AthleteDefinition>()
             .OrderByDescending(athlete => athlete.Rarity)
             .ThenBy(athlete => athlete.Position)
             .ThenBy(athlete => athlete.FullName, StringComparer.Ordinal);

@@ -57,7 +57,8 @@ public sealed class UiGachaOddsPopupPopulator : Component
     }
 
     private void AddHeader(GachaPack pack, bool isVip, Node page) => HeaderRowPrefab
-        .Instantiate<UiGachaOddsHeaderRowPopulator>(page).Init(RecruitKit.PackText(pack.PackTitleOdds, pack.PackTitle), isVip);
+        .Instantiate<UiGachaOddsHeaderRowPopulator>(page)
+        .Init(RecruitKit.PackText(pack.PackTitleOdds, pack.PackTitle), isVip);
 
     private void AddChances(GachaPack pack, bool isVip)
     {
@@ -66,7 +67,8 @@ public sealed class UiGachaOddsPopupPopulator : Component
         StarsRowPrefab.Instantiate<UiGachaOddsStarsRowPopulator>(RowsParent).Init(hasSteps);
         foreach (var (index, step) in pack.Steps.Index())
         {
-            ChancesRowPrefab.Instantiate<UiGachaOddsChancesRowPopulator>(RowsParent).Init(step, isVip, hasSteps ? index : -1);
+            ChancesRowPrefab.Instantiate<UiGachaOddsChancesRowPopulator>(RowsParent)
+                .Init(step, isVip, hasSteps ? index : -1);
         }
     }
 

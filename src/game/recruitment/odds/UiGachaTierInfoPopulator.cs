@@ -40,7 +40,8 @@ public sealed class UiGachaTierInfoPopulator : Component
             from bucket in AppManager.RecruitmentManager.GachaDatabase.PopulatedAthleteBuckets
             where weights.Any(weight => weight.BucketName == bucket.Name)
             from id in bucket.CardIDs
-            select AppManager.DatabaseManager.AthleteDatabase.GetDefinition(id)?.Stars).OfType<int>().Distinct().ToList();
+            select AppManager.DatabaseManager.AthleteDatabase.GetDefinition(id)?.Stars).OfType<int>().Distinct()
+                .ToList();
         StarsText.SetVisible(stars.Count > 0);
         StarsText.Text = stars.Count > 1
             ? Texts.Format("{0}-{1} <img=STARICON/>", stars.Min(), stars.Max())

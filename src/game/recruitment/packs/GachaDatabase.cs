@@ -31,7 +31,7 @@ public sealed partial class GachaDatabase
     ];
 
     /// <summary>The weights that can yield an athlete, each with its bucket.</summary>
-    public List<(GachaBucketWeight Entry, GachaBucket Bucket)> DrawableBuckets(IEnumerable<GachaBucketWeight> weights) =>
+    public List<(GachaBucketWeight Entry, GachaBucket Bucket)> DrawableBuckets(GachaBucketWeight[] weights) =>
     [
         .. from entry in weights
            join bucket in PopulatedAthleteBuckets on entry.BucketName equals bucket.Name

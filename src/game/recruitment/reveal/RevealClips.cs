@@ -53,7 +53,8 @@ internal sealed class RevealClips(UiTalentTakeoverManager view)
     private static AnimatorState Follow(AnimatorLayer layer, string flag, Node part, Clip entrance)
     {
         layer.State(new Clip("Hidden").Fade(part, (0, 0))).When(animator => animator.GetFlag(flag), "In");
-        return layer.State(entrance.Fade(part, (0, 0), (Theme.Ease, 1))).When(animator => !animator.GetFlag(flag), "Hidden");
+        return layer.State(entrance.Fade(part, (0, 0), (Theme.Ease, 1)))
+            .When(animator => !animator.GetFlag(flag), "Hidden");
     }
 
     private bool IsWorthTeasing(Animator animator) =>
@@ -73,12 +74,14 @@ internal sealed class RevealClips(UiTalentTakeoverManager view)
     // The rarer beats are longer and rattle harder.
     private Clip Tease(int stars)
     {
-        float seconds = stars < RevealStage.RareStars ? 0.4f : 0.25f * stars - 0.3f;
+        float seconds = stars < RevealStage.RareStars ? 0.4f : (0.25f * stars) - 0.3f;
         float size = 0.86f + (0.028f * stars);
         return new Clip($"Tease{stars}")
             .Scale(Folder, (0, size + 0.07f), (0.22f, size, Ease.Out))
-            .Number(part => Folder.Angle = MathF.Sin(part * seconds * 55) * stars * 0.6f * (0.3f + part), (0, 0), (seconds, 1))
+            .Number(Rattle, (0, 0), (seconds, 1))
             .Event(0, () => Stage.Tease(stars));
+
+        void Rattle(float part) => Folder.Angle = MathF.Sin(part * seconds * 55) * stars * 0.6f * (0.3f + part);
     }
 
     private Clip Open() => Bursting(new Clip("Open"), 0.55f)
@@ -95,12 +98,15 @@ internal sealed class RevealClips(UiTalentTakeoverManager view)
         .ScaleAxes(Cover, (0, Vector3.One), (seconds * 0.3f, new Vector3(0.02f, 1.15f, 1)))
         .Fade(Cover, (seconds * 0.2f, 1), (seconds * 0.3f, 0))
         .Show(Flash, (0, true), (seconds, false))
-        .Number(part => Flash.Require<Image>().Colour = Colour.White.WithAlpha(part * (0.1f + (0.17f * Stage.Stars))), (0, 1), (seconds, 0, Ease.Out))
+        .Number(Dazzle, (0, 1), (seconds, 0, Ease.Out))
         .Show(Shockwave, (0, true), (seconds, false))
         .Scale(Shockwave, (0, 0.6f), (seconds, 2.4f, Ease.Out))
         .Fade(Shockwave, (0, 0.7f), (seconds, 0))
         .Event(0, Stage.Celebrate)
         .Event(0, view.PlayHornSound);
+
+    private void Dazzle(float part) =>
+        Flash.Require<Image>().Colour = Colour.White.WithAlpha(part * (0.1f + (0.17f * Stage.Stars)));
 
     private Clip Shown() => new Clip("Shown")
         .Scale(Folder, (0, 1))

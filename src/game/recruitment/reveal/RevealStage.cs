@@ -1,6 +1,6 @@
 namespace Gridvale.Recruitment;
 
-/// <summary>The light, the sparks and the sound round the card on show. All of it grows with the card's rarity.</summary>
+/// <summary>The light, the sparks and the sound round the card on show. All of it grows with rarity.</summary>
 public sealed class RevealStage : Component
 {
     public Image Glow = null!;
@@ -51,7 +51,7 @@ public sealed class RevealStage : Component
         Fireworks.ForEach(firework => firework.Hide());
     }
 
-    /// <summary>One beat of the suspense: the closed folder gives away that it holds at least this many stars.</summary>
+    /// <summary>One beat of the suspense: the closed folder owns up to at least this many stars.</summary>
     public void Tease(int stars)
     {
         var colour = Theme.Rarity(stars).Lighten(0.15f);

@@ -3,7 +3,8 @@ namespace Gridvale.Recruitment;
 /// <summary>The lights and particles of a <see cref="RevealStage"/>, centred on the card.</summary>
 internal static class RevealStageKit
 {
-    private static readonly Vector2[] s_fireworks = [new(-400, 560), new(410, 420), new(-420, -120), new(400, -260), new(60, 720)];
+    private static readonly Vector2[] s_fireworks =
+        [new(-400, 560), new(410, 420), new(-420, -120), new(400, -260), new(60, 720)];
 
     public static Node Behind(RevealStage stage) => Kit.Stack(
         Kit.Glow(Colour.Clear, 1600).As(out stage.Glow),
@@ -21,7 +22,14 @@ internal static class RevealStageKit
             Sprite = ParticleSystem.Sparkle,
             ColourOverLife = Gradient.FadeInAndOut,
         }),
-        Emitter(stage.Gathering = new() { Radius = (620, 820), Speed = (-1300, -900), Lifetime = 0.4f, Size = (10, 18), Streak = 0.08f }))
+        Emitter(stage.Gathering = new()
+        {
+            Radius = (620, 820),
+            Speed = (-1300, -900),
+            Lifetime = 0.4f,
+            Size = (10, 18),
+            Streak = 0.08f,
+        }))
         .Holding(s_fireworks.Select((place, index) => Firework(stage, place, index)));
 
     public static Node InFront(RevealStage stage) => Kit.Stack(

@@ -34,7 +34,10 @@ internal static class TalentSummaryScene
             RecruitKit.Folder(c_cardWidth).As(out card.Folder),
             Kit.Stack(
                 Kit.Strip(Theme.Good.Darken(0.08f), Kit.Label("Common_New")).As(out card.NewNode),
-                Kit.Strip(Theme.Raised, Kit.Icon("duplicate", 36), Kit.Label().FontSize(TextSize.Small).As(out card.DupePointsText))
+                Kit.Strip(
+                    Theme.Raised,
+                    Kit.Icon("duplicate", 36),
+                    Kit.Label().FontSize(TextSize.Small).As(out card.DupePointsText))
                     .Padding(Space.Tiny, 0).As(out card.DuplicateNode))
                 .Sized(c_cardWidth - Space.Small, 56),
             Kit.Icon("vip", 80).At(Anchor.TopRight, 8, 12).As(out card.VipNode));

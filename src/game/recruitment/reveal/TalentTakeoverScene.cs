@@ -7,7 +7,7 @@ internal static class TalentTakeoverScene
     private const float c_cardWidth = 680;
     private const float c_cardHeight = c_cardWidth * RecruitKit.CardAspect;
     private const float c_cardRise = 90;
-    private const float c_panelWidth = 900;
+    private const float c_panelWidth = 980;
     private const float c_panelTop = c_cardRise - (c_cardHeight / 2) - 44;
 
     public static void Build(Scene scene)
@@ -30,13 +30,15 @@ internal static class TalentTakeoverScene
                 Kit.Stack(Kit.Stack().As(out view.AnimatedFolderNode), Cover(view.Stage).As(out clips.Cover))
                     .Named("Folder").As(out clips.Folder))
                 .Sized(c_cardWidth, c_cardHeight).At(Anchor.Centre, 0, c_cardRise),
-            Information(view.InfoPopulator, view.Stage).As(out var info),
             RevealStageKit.InFront(view.Stage).Sized(c_cardWidth, c_cardHeight).At(Anchor.Centre, 0, c_cardRise),
+            Information(view.InfoPopulator, view.Stage).As(out var info),
             Counter(view).At(Anchor.TopLeft, Space.Small),
             Kit.SmallButton("Talent_Skip", ButtonStyle.Secondary, view.SkipOnPressed, "fast").Width(220).Named("Skip")
                 .At(Anchor.TopRight, -Space.Small),
-            Kit.Stack().Named("ShareSlot").Sized(104, Theme.TabHeight).At(Anchor.BottomRight, -Space.Small).As(out var share),
-            Kit.Label("Recruit_TapToContinue").Coloured(Theme.Quiet).At(Anchor.Bottom, 0, Space.Small).Pulsing().As(out var prompt),
+            Kit.Stack().Named("ShareSlot").Sized(104, Theme.TabHeight).At(Anchor.BottomRight, -Space.Small)
+                .As(out var share),
+            Kit.Label("Recruit_TapToContinue").Coloured(Theme.Quiet).At(Anchor.Bottom, 0, Space.Small).Pulsing()
+                .As(out var prompt),
             Kit.Block(Colour.Clear).Named("Flash").Fill(-Space.Margin).As(out clips.Flash));
 
         var spelling = view.Stage.Verdict.Node.Add(new SmartTextScaleFadeFX { FadeInScale = 2.5f });
@@ -56,7 +58,8 @@ internal static class TalentTakeoverScene
         Kit.Picture("kit/shadow").Fill(-70).As(out stage.FolderEdge),
         Kit.Wash("recruit/folder").Fill(new Edges(-12, -44, -12, -12)),
         TeamKit.TeamLogo(250).Node.At(Anchor.Centre, 0, 190),
-        Kit.Heading("Talent_FolderTitle").FontSize(64).Coloured(Theme.Night).Centred().Sized(480, 84).At(Anchor.Centre, 0, -92),
+        Kit.Heading("Talent_FolderTitle").FontSize(64).Coloured(Theme.Night).Centred().Sized(480, 84)
+            .At(Anchor.Centre, 0, -92),
         Kit.Stars(size: 100).At(Anchor.Centre, 0, -290).As(out stage.CoverStars))
         .Named("Cover").Sized(c_cardWidth, c_cardHeight).At(Anchor.Left);
 
@@ -68,10 +71,10 @@ internal static class TalentTakeoverScene
         Headline("Talent_LevelUp").As(out info.LevelUpText),
         Headline("Talent_MaxedPlay").As(out info.MaxedPlayDuplicateText),
         Kit.Stack(Headline("Talent_NewPlay"), Below(Kit.Body("Talent_NewPlayHint").Centred())).As(out info.NewPlayText),
-        Kit.Heading().Centred().Sized(1000, 70).At(Anchor.Centre, 0, 630).As(out stage.Verdict),
+        Kit.Heading().Centred().Shadowed().Sized(1000, 70).At(Anchor.Centre, 0, 630).As(out stage.Verdict),
         Kit.Chip("Talent_VipBonus", Theme.Gold).At(Anchor.Top, 0, -Space.Medium).As(out info.VipBonusTitle),
         Below(
-            CardKit.Stats().As(out info.Stats),
+            CardKit.Stats(rowHeight: 56, longNames: true).As(out info.Stats),
             Kit.Body().Centred().As(out info.DreamText),
             Payment("Talent_DuplicateHint", out info.TrainerPointsText).As(out info.TrainingPointsNode),
             Payment("Talent_LegendHint", out info.LegendRecruitPointsText).As(out info.LegendInfoNode),
@@ -85,7 +88,8 @@ internal static class TalentTakeoverScene
 
     private static Node Below(params IEnumerable<Node> lines)
     {
-        var panel = Kit.Column(Space.Medium, lines).Panelled().Padding(40, Space.Large).Width(c_panelWidth).At(Anchor.Centre);
+        var panel = Kit.Column(Space.Medium, lines).Panelled().Padding(40, Space.Large).Width(c_panelWidth)
+            .At(Anchor.Centre);
         panel.Pivot = Anchor.Top;
         panel.Offset = new Vector2(0, c_panelTop);
         return panel;
@@ -118,8 +122,10 @@ internal static class TalentTakeoverScene
         };
         root.Stretch().Holding(
             Kit.Picture("kit/shadow", Colour.Black.WithAlpha(0.6f)).Fill(new Edges(-44, -44, -32, -60)),
-            RecruitKit.AthleteCard(c_cardWidth, legend: false, live: true).As(out folder.AthleteCard).As(out folder.AthleteAnimation),
-            RecruitKit.AthleteCard(c_cardWidth, legend: true, live: true).As(out folder.LegendCard).As(out folder.LegendAnimation),
+            RecruitKit.AthleteCard(c_cardWidth, legend: false, live: true).As(out folder.AthleteCard)
+                .As(out folder.AthleteAnimation),
+            RecruitKit.AthleteCard(c_cardWidth, legend: true, live: true).As(out folder.LegendCard)
+                .As(out folder.LegendAnimation),
             RecruitKit.PlayCard(c_cardWidth).As(out folder.PlayCard),
             Kit.Stack().Carrying(folder.LevelupParticles).Sized(1).At(Anchor.Bottom, 0, 80));
         folder.AthleteStarAnimation = root.Add(new ClipPlayer().Add(StarsLanding(folder.AthleteCard.Stars)));

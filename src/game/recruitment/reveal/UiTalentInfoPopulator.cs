@@ -1,6 +1,6 @@
 namespace Gridvale.Recruitment;
 
-/// <summary>Says what the card on show means: a new recruit or play, points for a duplicate, or knowledge gained.</summary>
+/// <summary>Says what the card on show means: something new, points for a duplicate, or knowledge.</summary>
 public sealed class UiTalentInfoPopulator : Component
 {
     public Node InfoNode = null!;
@@ -25,7 +25,6 @@ public sealed class UiTalentInfoPopulator : Component
     public ProgressBarPopulator KnowledgeBarFill = null!;
     public SmartText KnowledgeBarText = null!;
 
-    private const int c_knowledgePerLevel = 2;
     private const float c_fillSeconds = 0.5f;
 
     private UiTalentFolderPopulator m_currentFolder = null!;
@@ -64,10 +63,12 @@ public sealed class UiTalentInfoPopulator : Component
         if (playData is { RecruitPoints: <= 0 } and not { KnowledgeChange: 0, LevelChange: 0 })
         {
             folder.PopulatePlay(
-                play.Id, play.GetAverageYardsForLevel(playData.PreviousLevel), play.GetAverageYardsForLevel(playData.TempLevel));
+                play.Id,
+                play.GetAverageYardsForLevel(playData.PreviousLevel),
+                play.GetAverageYardsForLevel(playData.TempLevel));
             (m_studiedPlay, m_currentFolder, m_shownLevel) = (playData, folder, playData.PreviousLevel);
             Show(InfoNode, KnowledgeIncreaseInfoNode, playData.LevelChange > 0 ? LevelUpText : KnowledgeIncreasedText);
-            ShowKnowledge(playData.PreviousKnowledge, c_knowledgePerLevel * playData.PreviousLevel);
+            ShowKnowledge(playData.PreviousKnowledge, PlayInstance.Create(play, playData.PreviousLevel).MaxKnowledge);
             return;
         }
 

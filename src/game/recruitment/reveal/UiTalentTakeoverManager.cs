@@ -2,7 +2,7 @@ using TalentTakeoverCauses = Gridvale.App.AppState.TalentTakeoverCauses;
 
 namespace Gridvale.Recruitment;
 
-/// <summary>Reveals drawn or awarded cards one at a time. A tap hurries the card on show, and the next moves on.</summary>
+/// <summary>Reveals drawn or awarded cards one at a time. One tap hurries a card, and the next moves on.</summary>
 public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListener
 {
     public SmartText ItemCountText = null!;
@@ -39,6 +39,8 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
         TalentTakeoverCauses.MissedGacha => "Campus",
         _ => "PlayHub",
     };
+
+    private AthleteRarity? CurrentRarity => (CurrentCard as AthleteRecruitData)?.AthleteDef.Rarity;
 
     private UiTalentFolderPopulator CurrentFolder => m_cardFolders[^1];
 
@@ -82,7 +84,7 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
         CurrentFolder.AnimateStars();
     }
 
-    public void PlayHornSound() => AppManager.SFXPool.PlaySound((CurrentCard as AthleteRecruitData)?.AthleteDef.Rarity switch
+    public void PlayHornSound() => AppManager.SFXPool.PlaySound(CurrentRarity switch
     {
         null => SFXAudioKey.UI_Recruitment_PlayCard,
         AthleteRarity.OneStar => SFXAudioKey.UI_Recruitment_1_star,

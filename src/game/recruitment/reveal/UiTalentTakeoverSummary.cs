@@ -54,7 +54,8 @@ public sealed class UiTalentTakeoverSummary : Component, IAndroidBackButtonListe
         if (data is AthleteRecruitData athlete)
         {
             card.Folder.PopulateAthlete(athlete.AthleteDef.Id, directOffer: false, athlete.IsLegend);
-            card.Init(athlete.IsVIPBonus, !athlete.IsDupe, athlete.IsDupe, athlete.TrainingPoints, athlete.RecruitPoints);
+            card.Init(
+                athlete.IsVIPBonus, !athlete.IsDupe, athlete.IsDupe, athlete.TrainingPoints, athlete.RecruitPoints);
         }
         else if (data is PlayRecruitData play)
         {

@@ -3,9 +3,9 @@ namespace Gridvale.Recruitment;
 /// <summary>The layout of a pack's card.</summary>
 internal static class PackCardTemplate
 {
-    private const float c_height = 420;
+    private const float c_height = 440;
     private const float c_buttonHeight = 92;
-    private const float c_portraitWidth = 400;
+    private const float c_portraitWidth = 420;
 
     public static Template Template { get; } = new("PackCard", Build);
 
@@ -21,7 +21,7 @@ internal static class PackCardTemplate
             Kit.Body().FontSize(TextSize.Small).Align(Anchor.TopLeft).Sized(600, 80).At(Anchor.TopLeft, 36, -132)
                 .As(out card.Description),
             Contents(card).Sized(640, 56).At(Anchor.TopLeft, 36, -216),
-            Buttons(card).At(Anchor.BottomLeft, 40, 38),
+            Buttons(card).At(Anchor.BottomLeft, 40, 48),
             Kit.Column(
                 Space.Tiny,
                 Tag(Theme.Text).As(out card.TierBox).As(out card.TierText),
@@ -55,19 +55,19 @@ internal static class PackCardTemplate
         Kit.Stack(
             Buy("Free", ButtonStyle.Positive, card).As(out card.FreeButton).As(out card.FreeText),
             Buy("Paid", ButtonStyle.Primary, card).As(out card.PaidButton).As(out card.PaidPriceText),
-            RecruitKit.Unavailable(TextSize.Button).As(out card.CantAffordButton).As(out card.CantAffordPriceText),
-            Tag(Theme.Night).At(Anchor.Bottom, -10, -28).As(out card.BlackBuyInfoBox).As(out card.BlackBuyInfoText),
-            Tag(Theme.Bad).At(Anchor.Bottom, -10, -28).As(out card.RedBuyInfoBox).As(out card.RedBuyInfoText)
+            RecruitKit.Unavailable().As(out card.CantAffordButton).As(out card.CantAffordPriceText),
+            Tag(Theme.Night).At(Anchor.Bottom, -10, -34).As(out card.BlackBuyInfoBox).As(out card.BlackBuyInfoText),
+            Tag(Theme.Bad).At(Anchor.Bottom, -10, -34).As(out card.RedBuyInfoBox).As(out card.RedBuyInfoText)
                 .Holding(Kit.Icon("vip", 36).As(out card.VipOnly)))
             .Sized(340, c_buttonHeight),
         Kit.SmallButton("Recruit_Odds", ButtonStyle.Dark, card.InfoOnClick).Sized(180, c_buttonHeight).Named("Odds")
             .As(out card.InfoButton));
 
     private static Node Featured(UiGachaPackPopulator card) => Kit.Stack(
-        AthleteKit.Portrait(c_portraitWidth, c_height - 6, new Framing(1.42f, 1.08f), ModelPoseMap.Card)
+        AthleteKit.Portrait(c_portraitWidth, c_height - 6, new Framing(1.44f, 1.2f), ModelPoseMap.Position)
             .As(out card.AthleteCardImage),
         Tag(Theme.Night.WithAlpha(0.88f)).At(Anchor.Bottom, 0, Space.Small).As(out card.FeaturedName))
-        .Named("Featured").Sized(c_portraitWidth, c_height - 6).At(Anchor.Right, -Space.Small)
+        .Named("Featured").Sized(c_portraitWidth, c_height - 6).At(Anchor.Right, -4)
         .OnClick(card.OnClickAthleteImage).With<ControlLook>(look => look.Face = card.FeaturedName.Node.Parent)
         .As(out card.FeaturedAthlete);
 

@@ -77,13 +77,17 @@ internal static class RecruitScene
             RecruitKit.Folder(c_cardWidth).As(out offer.FolderPopulator),
             Buy("Buy", ButtonStyle.Positive, () => view.PurchaseDirectOffer(index))
                 .As(out offer.PurchaseButton).As(out offer.PriceText),
-            RecruitKit.Unavailable(TextSize.Button).As(out offer.CantAffordButton).As(out offer.DisabledPriceText))
+            RecruitKit.Unavailable().As(out offer.CantAffordButton).As(out offer.DisabledPriceText))
             .Named($"Offer{index}").Carrying(offer);
     }
 
     private static Node Signing(UiRecruitmentManager view, int stars)
     {
-        var slot = new UiRecruitLegendPopulator { OfferRarity = (AthleteRarity)(stars - 1), GachaPackName = $"rp_{stars}star" };
+        var slot = new UiRecruitLegendPopulator
+        {
+            OfferRarity = (AthleteRarity)(stars - 1),
+            GachaPackName = $"rp_{stars}star",
+        };
         view.RecruitPointOfferSlots.Add(slot);
         slot.RarityBackgrounds.AddRange(RecruitKit.RarityBackgrounds(6));
         var card = Kit.Stack(slot.RarityBackgrounds).Holding(
@@ -95,7 +99,7 @@ internal static class RecruitScene
         return Slot(
             AsCard(card).Named("Athletes").OnClick(slot.AthleteOnClick),
             Buy("Buy", ButtonStyle.Positive, slot.BuyOnClick).As(out slot.PurchaseButton).As(out slot.PriceText),
-            RecruitKit.Unavailable(TextSize.Button).As(out slot.CantAffordButton).As(out slot.DisabledPriceText))
+            RecruitKit.Unavailable().As(out slot.CantAffordButton).As(out slot.DisabledPriceText))
             .Named(slot.GachaPackName).Carrying(slot);
     }
 
@@ -106,11 +110,13 @@ internal static class RecruitScene
             Kit.Picture("recruit/binoculars").Sized(150),
             Kit.Label("Recruit_ScoutTitle").Centred(),
             Kit.Body("Recruit_ScoutPitch").FontSize(TextSize.Tiny).Coloured(Theme.Quiet).Centred(),
-            Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Gold).Centred().As(out scout.Timer).As(out scout.TimerText));
+            Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Gold).Centred().As(out scout.Timer)
+                .As(out scout.TimerText));
 
         return Slot(
             AsCard(card).Centred(),
-            Buy("Free", ButtonStyle.Positive, view.SendLocalScout).As(out scout.FreeButton).As(out scout.FreeButtonText),
+            Buy("Free", ButtonStyle.Positive, view.SendLocalScout).As(out scout.FreeButton)
+                .As(out scout.FreeButtonText),
             Buy("Paid", ButtonStyle.Secondary, view.SendLocalScout).As(out scout.PaidButton).As(out scout.PriceText))
             .Named("LocalScout").Carrying(scout);
     }

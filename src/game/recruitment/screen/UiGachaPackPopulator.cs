@@ -139,7 +139,8 @@ public sealed class UiGachaPackPopulator : Component
         NumAthletesText.Text = Texts.Format("x{0:N0}", isVip ? Step.NumAthletePullsVIP : Step.NumAthletePulls);
         NumAthletesText.Colour = isVip ? AthleteCountVIPColour : Colour.White;
         NumPlaysText.Text = Texts.Format("x{0:N0}", Step.NumPlayPulls);
-        AthletesOnlyHeadingText.Text = RecruitKit.PackText(Step.PlayersOnlyHeaderTextOverride, "TalentContent_PlayersOnly");
+        AthletesOnlyHeadingText.Text = RecruitKit.PackText(
+            Step.PlayersOnlyHeaderTextOverride, "TalentContent_PlayersOnly");
         AthletesOnlyNode.SetActive(Step.NumPlayPulls <= 0);
         AthletesAndPlaysNode.SetActive(Step.NumPlayPulls > 0);
         ShowBox(GuaranteeBox, GuaranteeText, Step.GuaranteeText);

@@ -2,7 +2,7 @@ using RecruitHubTabs = Gridvale.App.AppState.RecruitHubTabs;
 
 namespace Gridvale.Recruitment;
 
-/// <summary>The recruit screen: packs, direct offers and signings for recruit points, each leading to the reveal.</summary>
+/// <summary>The recruit screen: packs, direct offers and signings for recruit points.</summary>
 public sealed partial class UiRecruitmentManager : Component
 {
     /// <summary>The slots of the two packs that the tutorial points at.</summary>
@@ -235,7 +235,8 @@ public sealed partial class UiRecruitmentManager : Component
     private void PopulateTalentSearchTab()
     {
         var (tab, wallet) = (TalentSearchTab.TabButton, AppManager.User.Wallet);
-        string title = RecruitKit.PackText(Recruitment.GachaDatabase.TalentSearchTabTextOverride, "Recruit_TalentSearch");
+        string title = RecruitKit.PackText(
+            Recruitment.GachaDatabase.TalentSearchTabTextOverride, "Recruit_TalentSearch");
         string tokens = wallet.NewTalentTokens > 0
             ? Texts.Format("<img=talent/> {0:N0}", wallet.NewTalentTokens)
             : Texts.Format("<img=token5/> {0:N0}", wallet.PremiumScoutTickets);

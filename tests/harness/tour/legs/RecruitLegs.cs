@@ -30,6 +30,14 @@ internal static class RecruitLegs
         player.Snap("RecruitScreen-offers");
         player.Click("Recruit_RecruitPoints");
         player.Snap("RecruitScreen-points");
+
+        Preferences.SetInt(UiNotificationUpsellPopupManager.PopupDisabledKey, 1);
+        player.Click("LocalScout/Free");
+        player.TapThroughReveal();
+        player.Snap("RecruitScreen-points-scout-out");
+        player.Click("Recruit_TalentSearch");
+        player.Wheel(20);
+        player.Snap("RecruitScreen-scout-out");
     }
 
     [TourLeg("TalentTakeover")]
@@ -60,8 +68,15 @@ internal static class RecruitLegs
         player.StartAtCampus(account =>
         {
             account.Grant(new(Pc: 300));
-            Enumerable.Range(0, 200).Where(id => id % 2 == 1).ToList().ForEach(id => account.GrantAthlete(id, level: 14 - (id % 20 < 4 ? 9 : 0)));
-            Enumerable.Range(8, 24).ToList().ForEach(id => account.GrantPlay(id, level: 1, knowledge: 1));
+            for (int id = 1; id < 200; id += 2)
+            {
+                account.GrantAthlete(id, level: 7);
+            }
+
+            for (int id = 8; id < 32; id++)
+            {
+                account.GrantPlay(id, level: 3, knowledge: 1);
+            }
         });
         player.GoTo("RecruitScreen");
         player.Click("national_combine/Paid");
@@ -101,7 +116,7 @@ internal static class RecruitLegs
         player.WaitForScreen("TalentTakeoverSummary");
         player.Snap("TalentTakeoverSummary-short");
 
-        // The second alert's template is the missed draw's, shown here without a restart.
+        // A leg cannot restart the game, so the missed draw's template is put up by hand.
         var draw = AppManager.RecruitmentManager;
         AppManager.MissedGachaManager.LastUnseenGacha = new Gacha("missed", draw.DraftedAthletes, draw.DraftedPlays);
         StartLiveEvent();
