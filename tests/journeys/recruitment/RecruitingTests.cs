@@ -97,11 +97,12 @@ public class RecruitingTests
     [Fact]
     public void ARefusedDrawRevealsNothingAndLeavesTheScreenWorking()
     {
+        const int soldOut = 10107;
         using var journey = new Journey();
         journey.Play(player =>
         {
             StartRecruiting(player, new(Pc: 100));
-            player.Server.Stage.RefuseNext("/zt/3/gacha/gacha_pack", 9999);
+            player.Server.Stage.RefuseNext("/zt/3/gacha/gacha_pack", soldOut);
             player.Click("statewide_search/Paid");
             player.WaitForScene("GenericErrorPopup");
             player.ClosePopup();

@@ -19,6 +19,8 @@ public class NavigationTests
             player.WaitForScreen("RecruitScreen");
             Assert.Equal(["AppStart", "Title", "Campus", "RecruitScreen"], AppManager.TransitionManager.History);
 
+            // The screen asks for its packs as it opens, and the key is ignored during a request.
+            player.Wait(0.2f);
             player.Press(KeyCode.Back);
             player.WaitForScreen("Campus");
             player.Drag(new Vector2(0.8f, 0.5f), new Vector2(0.2f, 0.5f), seconds: 0.15f);

@@ -4,7 +4,8 @@ namespace Gridvale.Recruitment;
 [Scene("TalentTakeoverSummary")]
 internal static class TalentSummaryScene
 {
-    private const float c_cardWidth = 304;
+    // Narrow enough for a fourth row to peep in, which shows that a long draw scrolls.
+    private const float c_cardWidth = 288;
 
     public static void Build(Scene scene)
     {
@@ -19,7 +20,7 @@ internal static class TalentSummaryScene
             Kit.Glow(Theme.Blue.WithAlpha(0.5f), 1500),
             Kit.Title("Talent_Summary_Title").FontSize(104).Shadowed().PoppingIn(),
             Kit.Body("Talent_Summary_Hint").Coloured(Theme.Quiet).Centred(),
-            Kit.Stack(Kit.Scroll(Kit.Column(Space.Large).Padding(0, Space.Medium).As(out view.RecruitedCardsParent)))
+            Kit.Stack(Kit.Scroll(Kit.Column(Space.Medium).Padding(0, Space.Medium).As(out view.RecruitedCardsParent)))
                 .Flex().As(out view.Panel),
             Kit.Button("Talent_Continue", ButtonStyle.Primary, view.ContinueTapped).Width(520).Named("Continue"),
             Kit.Stack().Named("InputShield").Fill(-Space.Margin).Blocking().As(out view.InputShield))
