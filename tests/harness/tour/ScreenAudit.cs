@@ -65,7 +65,8 @@ public static partial class ScreenAudit
             && (cover.Canvas != own.Canvas || TouchableRegistry.Instance.Touchables.Any(IsLargeCover));
 
         bool IsLargeCover(Touchable area) =>
-            area.Canvas == own.Canvas && area.Depth > own.Depth && area.Contains(middle) && IsLarge(Sight.AreaOf(area.Node));
+            area.Canvas == own.Canvas && area.Depth > own.Depth && area.Contains(middle)
+            && IsLarge(Sight.AreaOf(area.Node));
     }
 
     private static bool IsLarge(Rect area) => area.Width * area.Height > Display.Width * Display.Height / 5f;

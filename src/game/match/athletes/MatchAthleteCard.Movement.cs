@@ -69,7 +69,9 @@ public sealed partial class MatchAthleteCard
 
     private void Advance()
     {
-        string team = IsUserTeam ? "UserTeam" : "OpponentTeam";
+        var (comeOn, goOff) = IsUserTeam
+            ? ("AthleteCard_UserTeam_In", "AthleteCard_UserTeam_Out")
+            : ("AthleteCard_OpponentTeam_In", "AthleteCard_OpponentTeam_Out");
         switch (m_currentAnimState)
         {
             case MatchAthleteAnimState.GoOffscreen_Common:
@@ -77,7 +79,7 @@ public sealed partial class MatchAthleteCard
                 break;
             case MatchAthleteAnimState.Offscreen:
                 UpdateVisibleAthlete();
-                Enter(MatchAthleteAnimState.OnscreenRegular, $"AthleteCard_{team}_In");
+                Enter(MatchAthleteAnimState.OnscreenRegular, comeOn);
                 break;
             case MatchAthleteAnimState.OnscreenInClash:
                 BoostFX.SetFlag("BoostOn", false);
@@ -88,7 +90,7 @@ public sealed partial class MatchAthleteCard
                 Enter(MatchAthleteAnimState.OnscreenRegular, "AthleteCard_Darkenator_Out");
                 break;
             case MatchAthleteAnimState.OnscreenRegular when MustLeave:
-                Enter(MatchAthleteAnimState.GoOffscreen_Common, $"AthleteCard_{team}_Out");
+                Enter(MatchAthleteAnimState.GoOffscreen_Common, goOff);
                 break;
             case MatchAthleteAnimState.OnscreenRegular when m_targetAnimState == MatchAthleteAnimState.OnscreenInClash:
                 BoostFX.SetFlag("BoostOn", IsBoosted);

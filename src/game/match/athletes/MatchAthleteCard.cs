@@ -57,6 +57,11 @@ public sealed partial class MatchAthleteCard : Component
         CurrentAthleteIndexWithinTeam = AthleteIndexWithinTeam = athleteIndexWithinTeam;
         Moveable.Initialise();
         SetNotInvolvedInClash();
+
+        // Both are taken behind the cover and the kick-off, so that no card comes on without a face.
+        var team = MatchKit.Team(isOpponent: !isUserTeam).Team.Members;
+        ShowPortrait(team[athleteIndexWithinTeam + MatchUiElements.CardsPerTeam]);
+        ShowPortrait(team[athleteIndexWithinTeam]);
         Node.SetActive(false);
     }
 

@@ -115,7 +115,8 @@ public sealed class MatchAthletePopup : Component
         }
 
         DreamDescription.Key = CompleteDreamQuote.Key = dream.QuoteStringKey;
-        int progress = Math.Min((int)(athlete.Athlete.DreamProgressActual + athlete.DreamProgressionToPush), dream.EventAmount);
+        int progress =
+            Math.Min((int)(athlete.Athlete.DreamProgressActual + athlete.DreamProgressionToPush), dream.EventAmount);
         DreamProgressText.Text =
             isUserTeam ? Texts.Format("{0}/{1} {2}", progress, dream.EventAmount, Texts.Get(dream.UnitsStringKey)) : "";
     }

@@ -76,8 +76,8 @@ public sealed class MatchAthletePopupSkillBox : Component
     private void ShowTexts(AthleteSkill row)
     {
         var levelColour = row.IsPassive ? Theme.ShortPass : Theme.InsideRun;
-        SkillName.Text =
-            $"{Texts.Get(row.NameStringKey)} <color=#{levelColour.ToHex()}>{Texts.Get($"Skill_Level_{row.Level}")}</color>";
+        string level = Texts.Get($"Skill_Level_{row.Level}");
+        SkillName.Text = $"{Texts.Get(row.NameStringKey)} <color=#{levelColour.ToHex()}>{level}</color>";
         SkillDescription.Text = UiAthleteSkillPopulator.Describe(row);
     }
 

@@ -39,9 +39,11 @@ internal static class SquadLayout
         var badge = new MatchAthleteCardSkill();
         var dull = new Colour(0.42f, 0.45f, 0.52f);
         var ready = Kit.Picture("icons/active").As(out badge.ActiveReady);
-        ready.Playing(new Clip("AthleteCard_SkillReady").Scale(ready, (0, 1), (0.4f, 1.28f, Ease.InOut), (0.8f, 1, Ease.InOut)).Loop());
+        ready.Playing(new Clip("AthleteCard_SkillReady")
+            .Scale(ready, (0, 1), (0.4f, 1.28f, Ease.InOut), (0.8f, 1, Ease.InOut)).Loop());
         return Kit.Stack(
-                Kit.Picture("kit/rays", Theme.Gold).Fill(-size * 0.6f).Spinning(seconds: 5).As(out badge.ActiveReadyGlow),
+                Kit.Picture("kit/rays", Theme.Gold).Fill(-size * 0.6f).Spinning(seconds: 5)
+                    .As(out badge.ActiveReadyGlow),
                 Kit.Stack(
                         Kit.Picture("icons/active", dull),
                         Kit.Picture("icons/active").With<Image>(image => image.Fill = ImageFill.Clockwise)
@@ -113,11 +115,13 @@ internal static class SquadLayout
         card.AthleteImages = [.. face.GetAllInChildren<UiAthleteCardImage>(includeInactive: true)];
         return face.Put(c_cardWidth, c_cardHeight);
 
-        static Node Portrait() => AthleteKit.Portrait(c_cardWidth - 6, 186, Framing.Bust, ModelPoseMap.Match)
+        static Node Portrait() =>
+            AthleteKit.Portrait(c_cardWidth - 6, 186, new Framing(1.6f, 0.62f), ModelPoseMap.Match)
             .At(Anchor.Bottom, 0, c_nameHeight);
     }
 
-    private static Node Stat(MatchAthleteCard card) => Kit.Stack().Plated(Theme.Night, outline: Theme.Night, sheen: true)
+    private static Node Stat(MatchAthleteCard card) =>
+        Kit.Stack().Plated(Theme.Night, outline: Theme.Night, sheen: true)
         .As(out card.StatBackground).As(out card.CurrentStatHideShow).Put(170, 58).Padding(Space.Tiny, 0)
         .Row(
             Space.Tiny,
@@ -169,7 +173,9 @@ internal static class SquadLayout
             Words("Match_SpecialTeams", TextSize.Body, ink.WithAlpha(0.8f)).Put(600, 44, -side * 140, -42));
         string name = isOpponent ? "SpecialTeamOpponent" : "SpecialTeamUser";
         return panel.Faded(0).WithClips(
-            new Clip($"{name}_In").Fade(panel, (0.1f, 0), (0.2f, 1)).MoveX(panel, (0.1f, side * 700), (0.35f, 0, Ease.Out)),
-            new Clip($"{name}_Out").Fade(panel, (0.05f, 1), (0.16f, 0)).MoveX(panel, (0, 0), (0.16f, -side * 700, Ease.In)));
+            new Clip($"{name}_In").Fade(panel, (0.1f, 0), (0.2f, 1))
+                .MoveX(panel, (0.1f, side * 700), (0.35f, 0, Ease.Out)),
+            new Clip($"{name}_Out").Fade(panel, (0.05f, 1), (0.16f, 0))
+                .MoveX(panel, (0, 0), (0.16f, -side * 700, Ease.In)));
     }
 }

@@ -19,7 +19,8 @@ internal static class CalloutLayout
                 [PrefabCallouts.Touchdown] = new("Touchdown", root => Score(root, "Touchdown", 2.2f, confetti: 150)),
                 [PrefabCallouts.FieldGoal] = new("FieldGoal", root => Score(root, "FieldGoal", 1.5f, confetti: 50)),
                 [PrefabCallouts.Fumbled] = new("Fumbled", root => Turnover(root, "Fumbled", MatchSound.Fumble)),
-                [PrefabCallouts.Interception] = new("Interception", root => Turnover(root, "Interception", MatchSound.CatchPlusSting)),
+                [PrefabCallouts.Interception] =
+                    new("Interception", root => Turnover(root, "Interception", MatchSound.CatchPlusSting)),
                 [PrefabCallouts.FinalMinute] = new("FinalMinute", FinalMinute),
             },
         };
@@ -35,17 +36,24 @@ internal static class CalloutLayout
 
         var line = Group("Callout", band, words).Having(callout).WithClips(Sweep("CallOut_In", band, words, 1.05f)
             .Event(0, () => AppManager.SFXPool.PlayGenericSwipe(0.6f)));
-        return Group("Callouts", 0, 130, Group("Shaken", line, Group("Banners").As(out callout.PrefabAnimationParent)).With<CanvasShakeChild>());
+        var shaken = Group("Shaken", line, Group("Banners").As(out callout.PrefabAnimationParent));
+        return Group("Callouts", 0, 130, shaken.With<CanvasShakeChild>());
     }
 
     /// <summary>The band and its words come from opposite sides, linger, and go on their ways.</summary>
     private static Clip Sweep(string name, Node band, Node words, float seconds) => new Clip(name)
         .MoveX(band, (0, -c_sweep), (0.18f, 0, Ease.Out), (seconds - 0.16f, 0), (seconds, c_sweep, Ease.In))
-        .MoveX(words, (0.02f, c_sweep), (0.22f, 20, Ease.Out), (seconds - 0.18f, -20), (seconds - 0.04f, -c_sweep, Ease.In));
+        .MoveX(
+            words,
+            (0.02f, c_sweep),
+            (0.22f, 20, Ease.Out),
+            (seconds - 0.18f, -20),
+            (seconds - 0.04f, -c_sweep, Ease.In));
 
     private static void FirstDown(Node root)
     {
-        var band = Group("Band", Slab(Theme.Night).Put(740, 150), TeamSlab().Put(720, 130), Slab(Theme.Gold).Put(720, 10, -12, -60));
+        var band = Group(
+            "Band", Slab(Theme.Night).Put(740, 150), TeamSlab().Put(720, 130), Slab(Theme.Gold).Put(720, 10, -12, -60));
         var words = TeamWords("Match_Banner_FirstDown", 96).Put(680, 124, 0, 4);
         root.Offset = new Vector2(0, -400);
         Finish(root.Holding(band, words), Sweep("FirstDown", band, words, 0.75f));
@@ -54,7 +62,8 @@ internal static class CalloutLayout
     private static void FinalMinute(Node root)
     {
         var band = Group("Band", Slab(Theme.Bad).Put(1200, 150), Slab(Theme.Night).Put(1200, 130));
-        var words = Kit.Row(Space.Medium, Kit.Icon("clock", 90, Theme.Bad), Words("Match_Banner_FinalMinute", 88)).At(Anchor.Centre);
+        var words = Kit.Row(Space.Medium, Kit.Icon("clock", 90, Theme.Bad), Words("Match_Banner_FinalMinute", 88))
+            .At(Anchor.Centre);
         root.Offset = new Vector2(0, -470);
         Finish(root.Holding(band, words), Sweep("FinalMinute", band, words, 1.3f).Sound(0.1f, MatchSound.Heartbeat));
     }
@@ -82,10 +91,12 @@ internal static class CalloutLayout
     {
         var banner = root.Add<PrefabCallout>();
         var shower = Confetti(confetti);
-        var light = Group("Light", Kit.Glow(Theme.Night.WithAlpha(0.8f), 1500), Kit.Rays(Theme.Gold.WithAlpha(0.75f), 1300).As(out var rays));
+        var rays = Kit.Rays(Theme.Gold.WithAlpha(0.75f), 1300);
+        var light = Group("Light", Kit.Glow(Theme.Night.WithAlpha(0.8f), 1500), rays);
         var band = Group("Band", Slab(Theme.Gold).Put(1300, 262), TeamSlab().Put(1300, 238));
         var words = TeamWords($"Match_Banner_{name}", 154).Put(960, 220);
-        var logos = Group("Logo", 0, 250, Crest(isOpponent: false).As(out var ours), Crest(isOpponent: true).As(out var theirs));
+        var logos = Group(
+            "Logo", 0, 250, Crest(isOpponent: false).As(out var ours), Crest(isOpponent: true).As(out var theirs));
         var distance = Group("Distance", 0, -180, Slab(Theme.Night).Put(460, 84).Holding(Distance(name)));
         (banner.ShowOnlyForUser, banner.ShowOnlyForOpponent) = ([ours, rays, shower], [theirs]);
 
@@ -115,7 +126,10 @@ internal static class CalloutLayout
         : Words("Match_Banner_ThreePoints", TextSize.Heading, Theme.Gold);
 
     private static Node Crest(bool isOpponent) => Group(
-        "Crest", Kit.Picture("kit/circle", Theme.Gold).Put(290, 290), Kit.Picture("kit/circle", Theme.Night).Put(274, 274), TeamKit.TeamLogo(220, isOpponent).Node);
+        "Crest",
+        Kit.Picture("kit/circle", Theme.Gold).Put(290, 290),
+        Kit.Picture("kit/circle", Theme.Night).Put(274, 274),
+        TeamKit.TeamLogo(220, isOpponent).Node);
 
     private static Node Confetti(int count) => new Node("Confetti").Having(new ParticleSystem
     {

@@ -26,13 +26,15 @@ internal static class DefenceCardLayout
         for (int i = 0; i < 4; i++)
         {
             var card = Card($"Defence{i}", (i - 1.5f) * c_pitch).As(out MatchDefensivePlayCard view);
-            card.OnClick(view.CardClicked).With<ControlLook>(look => look.Sound = null).With<CardAnchor>().As(out view.Button);
+            card.OnClick(view.CardClicked).With<ControlLook>(look => look.Sound = null).With<CardAnchor>()
+                .As(out view.Button);
             playbook.DefensivePlayCards = [.. playbook.DefensivePlayCards, view];
             node.Holding(card);
 
             float start = 0.04f * i;
             var body = card.Children[0];
-            deal.Fade(body, (start, 0), (start + 0.1f, 1)).MoveY(body, (start, -160), (start + 0.2f, 0, Ease.Overshoot));
+            deal.Fade(body, (start, 0), (start + 0.1f, 1))
+                .MoveY(body, (start, -160), (start + 0.2f, 0, Ease.Overshoot));
             clear.Fade(body, (0, 1), (0.14f, 0)).MoveY(body, (0, 0), (0.14f, -90, Ease.In));
         }
 
@@ -42,10 +44,12 @@ internal static class DefenceCardLayout
 
     public static Node OnTable(bool isOpponent)
     {
-        var card = Card(isOpponent ? "OpponentDefence" : "ChosenDefence", (isOpponent ? 1 : -1) * CardTable.DefenceSeatX);
+        var card =
+            Card(isOpponent ? "OpponentDefence" : "ChosenDefence", (isOpponent ? 1 : -1) * CardTable.DefenceSeatX);
         var body = card.Children[0];
         return card.Having(new CardExit { Face = body }).Moveable().Hidden().WithClips(
-            new Clip("DefensivePlayCard_Selecting").Scale(body, (0, 1), (0.08f, 1.18f, Ease.Out), (0.18f, 1, Ease.InOut)));
+            new Clip("DefensivePlayCard_Selecting")
+                .Scale(body, (0, 1), (0.08f, 1.18f, Ease.Out), (0.18f, 1, Ease.InOut)));
     }
 
     private static Node Card(string name, float x)
@@ -55,7 +59,8 @@ internal static class DefenceCardLayout
             Halo(Colour.Black.WithAlpha(0.5f), 30),
             Halo(Theme.Gold, 52).Hidden().As(out card.ClashWonGlow),
             Kit.Stack(card.Faces),
-            Tile(Theme.Night.WithAlpha(0.5f)).Hidden().As(out card.DisabledBack).Holding(Kit.Icon("close", 160, Theme.Bad)));
+            Tile(Theme.Night.WithAlpha(0.5f)).Hidden().As(out card.DisabledBack)
+                .Holding(Kit.Icon("close", 160, Theme.Bad)));
         return Kit.Stack(body).Put(c_width, PlayCardLayout.Height, x).Named(name).Having(card);
     }
 

@@ -114,7 +114,8 @@ public sealed class MatchPlayCard : Component
 
         if (Points == 0)
         {
-            YardageText.AnimateToValue(play.GetAverageYardageForResult(PlayResult.Success), holdsMatch: !IsPlaybookEntry);
+            YardageText.AnimateToValue(
+                play.GetAverageYardageForResult(PlayResult.Success), holdsMatch: !IsPlaybookEntry);
         }
     }
 
@@ -144,7 +145,8 @@ public sealed class MatchPlayCard : Component
             return;
         }
 
-        if (this == selection.AiPlayCard || (IsPlaybookEntry && MyMatchPlayInstance is not { CurrentlyDisabled: false }))
+        if (this == selection.AiPlayCard
+            || (IsPlaybookEntry && MyMatchPlayInstance is not { CurrentlyDisabled: false }))
         {
             return;
         }

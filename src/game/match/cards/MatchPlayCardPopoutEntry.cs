@@ -10,6 +10,7 @@ public sealed class MatchPlayCardPopoutEntry : Component
     public void ShowEntry(string heading, string description, string playerName, Colour colour)
     {
         (Heading.Text, Description.Text, PlayerName.Text) = (heading, description, playerName);
+        PlayerName.SetVisible(playerName.Length > 0);
         Heading.Colour = Description.Colour = PlayerName.Colour = colour;
     }
 }

@@ -2,7 +2,9 @@ using static Gridvale.Match.MatchKit;
 
 namespace Gridvale.Match;
 
-/// <summary>The three sizes of offensive card: the one on the table, and the play book's large and small ones.</summary>
+/// <summary>
+/// The three sizes of offensive card: the one on the table, and the play book's large and small ones.
+/// </summary>
 internal static class PlayCardLayout
 {
     public const float Width = 764;
@@ -83,7 +85,10 @@ internal static class PlayCardLayout
         .Holding(
             Frame(Theme.Gold).Fill(-3).Hidden().As(out card.SelectedPlayHighlight),
             Tile(Theme.Panel.WithAlpha(0.8f)).Hidden().As(out card.PlayDisabledOverlay).Holding(
-                Kit.Strip(Theme.Night, Kit.Icon("clock", 32, Theme.Quiet), Words(null, TextSize.Small).As(out card.DisabledReasonText))
+                Kit.Strip(
+                        Theme.Night,
+                        Kit.Icon("clock", 32, Theme.Quiet),
+                        Words(null, TextSize.Small).As(out card.DisabledReasonText))
                     .Padding(Space.Small, Space.Tiny).At(Anchor.Centre, 0, -22)))
         .Named($"Play{index}").OnClick(card.PlayClicked).Having(card);
 
@@ -122,7 +127,7 @@ internal static class PlayCardLayout
                     -6,
                     Kit.Label().FontSize(TextSize.Small).As(out entry.Heading),
                     Kit.Caption().FontSize(TextSize.Tiny).As(out entry.PlayerName))
-                .Flex(),
+                .Align(Anchor.Left).Flex(),
             Kit.Caption().As(out entry.Description));
     }
 }

@@ -34,6 +34,11 @@ internal static class SelectionLayout
     /// <summary>The selection's own canvas, which stays hidden until the first snap.</summary>
     public static Node Build(PlaySelectionSubManager selection, MatchPrompt prompt)
     {
+        var ourPlay = PlayCardLayout.OnTable(isOpponent: false).As(out selection.CurrentPlayCard);
+        var theirPlay = PlayCardLayout.OnTable(isOpponent: true).As(out selection.AiPlayCard);
+        var ourDefence = DefenceCardLayout.OnTable(isOpponent: false).As(out selection.UserDefensivePlayCardForAnim);
+        var theirDefence = DefenceCardLayout.OnTable(isOpponent: true).As(out selection.AiDefensivePlayCard);
+
         var table = new CardTable();
         var canvas = Group(
             "SelectionCanvas",
@@ -41,19 +46,16 @@ internal static class SelectionLayout
                 "Table",
                 0,
                 TableY,
-                Group("DefenceChoices", DefenceCardLayout.Playbook().As(out selection.DefensivePlaybook)),
-                Group("Lift", Group("AiPlaySeat", PlayCardLayout.OnTable(isOpponent: true).As(out selection.AiPlayCard))
-                    .As(out table.AiPlaySeat)),
-                Group("UserPlaySeat", PlayCardLayout.OnTable(isOpponent: false).As(out selection.CurrentPlayCard))
-                    .As(out table.UserPlaySeat),
-                Group("AiDefenceSeat", DefenceCardLayout.OnTable(isOpponent: true).As(out selection.AiDefensivePlayCard))
-                    .As(out table.AiDefenceSeat),
-                Group("UserDefenceSeat", DefenceCardLayout.OnTable(isOpponent: false).As(out selection.UserDefensivePlayCardForAnim))
-                    .As(out table.UserDefenceSeat),
+                DefenceCardLayout.Playbook().As(out selection.DefensivePlaybook),
+                Group("Lift", Group("AiPlaySeat", theirPlay).As(out table.AiPlaySeat)),
+                Group("UserPlaySeat", ourPlay).As(out table.UserPlaySeat),
+                Group("AiDefenceSeat", theirDefence).As(out table.AiDefenceSeat),
+                Group("UserDefenceSeat", ourDefence).As(out table.UserDefenceSeat),
                 Impact().As(out table.Impact)),
             Headline(prompt),
             Kit.Button("Match_Playbook", ButtonStyle.Secondary, selection.OpenPlaybookButtonPressed)
-                .Named("OpenPlaybook").Put(280, 120, c_playbookX, FooterY).Moveable().As(out selection.OpenPlaybookButton),
+                .Named("OpenPlaybook").Put(280, 120, c_playbookX, FooterY).Moveable()
+                .As(out selection.OpenPlaybookButton),
             GoButton(out var go).As(out selection.ExecuteButton));
         canvas.With<Canvas>().With<TouchableRaycaster>().Having(table);
 
@@ -61,7 +63,8 @@ internal static class SelectionLayout
         return Group(
                 "Selection",
                 canvas,
-                Group("CardMovement").WithClips(pressed, table.Reveal(), table.Clash()).As(out selection.CardMovementAnimationObject),
+                Group("CardMovement").WithClips(pressed, table.Reveal(), table.Clash())
+                    .As(out selection.CardMovementAnimationObject),
                 OpponentReady(prompt).As(out selection.AiPlayReadyObject),
                 AnchorAt("InvisibleOrigin", 0, TableY - 120, alpha: 0, scale: 0.8f),
                 AnchorAt("But_PlaybookOffscreen", c_playbookX, FooterY - 200, alpha: 0),
@@ -82,15 +85,19 @@ internal static class SelectionLayout
     public static Node Sheet(string name, Node panel) =>
         Group(name, panel.Width(1060).Blocking().At(Anchor.Bottom, 0, 10 - (StageHeight / 2))).Moveable().Hidden();
 
-    public static Node SheetTitle(string icon, string key, string closeName, Action close, params IEnumerable<Node> extras) =>
+    public static Node SheetTitle(
+        string icon, string key, string closeName, Action close, params IEnumerable<Node> extras) =>
         Kit.Row(Space.Small, Kit.Icon(icon, 60, Theme.Gold), Kit.Heading(key).Flex()).Holding(extras)
             .Holding(Kit.RoundButton("close", close).Named(closeName)).Height(80);
 
     private static Node GoButton(out Node body)
     {
         var button = new ExecutePlayButton();
-        var lit = Kit.Stack(Kit.Wash("kit/glow", Theme.Gold.WithAlpha(0.55f)).Fill(-70).Pulsing(1.15f), Face(Theme.Gold, Theme.Night));
-        body = Kit.Stack(Face(Theme.Raised, Theme.Line.Lighten(0.2f)).As(out button.InactiveGraphic), lit.As(out button.ActiveGraphic));
+        var lit = Kit.Stack(
+            Kit.Wash("kit/glow", Theme.Gold.WithAlpha(0.55f)).Fill(-70).Pulsing(1.15f), Face(Theme.Gold, Theme.Night));
+        body = Kit.Stack(
+            Face(Theme.Raised, Theme.Line.Lighten(0.2f)).As(out button.InactiveGraphic),
+            lit.As(out button.ActiveGraphic));
         return Kit.Stack(body).Named("Go").Put(384, 144, c_goX, FooterY).OnClick(button.ButtonPressed)
             .With<ControlLook>(look => (look.Face, look.Sound) = (lit, null)).Moveable().Having(button);
 
@@ -116,9 +123,13 @@ internal static class SelectionLayout
     /// <summary>The computer's play, face down.</summary>
     private static Node OpponentReady(MatchPrompt prompt)
     {
-        var card = Kit.Strip(Theme.Night.WithAlpha(0.85f), Kit.Icon("playbook", 44, Theme.Quiet), Words("Match_OpponentReady", TextSize.Body))
+        var card = Kit.Strip(
+                Theme.Night.WithAlpha(0.85f),
+                Kit.Icon("playbook", 44, Theme.Quiet),
+                Words("Match_OpponentReady", TextSize.Body))
             .At(Anchor.Centre).Hidden().As(out prompt.OpponentReady);
         var node = Group("OpponentReady", 0, 330, card);
-        return node.WithClips(new Clip("OpponentReady_In").Fade(node, (0, 0), (0.15f, 1)).MoveY(node, (0, 400), (0.2f, 330, Ease.Out)));
+        return node.WithClips(
+            new Clip("OpponentReady_In").Fade(node, (0, 0), (0.15f, 1)).MoveY(node, (0, 400), (0.2f, 330, Ease.Out)));
     }
 }

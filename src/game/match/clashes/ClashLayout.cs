@@ -11,7 +11,8 @@ internal static class ClashLayout
 
     public static Node Bars()
     {
-        var bars = Group("ClashBars", 0, (OpponentRowY + UserRowY) / 2, Enumerable.Range(0, MatchUiElements.CardsPerTeam).Select(Bar));
+        const float midway = (OpponentRowY + UserRowY) / 2;
+        var bars = Group("ClashBars", 0, midway, Enumerable.Range(0, MatchUiElements.CardsPerTeam).Select(Bar));
         return bars.Having(new ClashResultBars { TheBars = [.. bars.GetAllInChildren<ClashResultBarInstance>(true)] });
     }
 

@@ -63,8 +63,10 @@ public sealed class Crowd : GroundGraphic
 
         // Each seat keeps its own fan, wherever the camera is.
         float luck = Maths.Repeat(MathF.Sin((across * 12.99f) + (yard * 78.23f)) * 437.58f, 1);
-        var shirt = luck < 0.6f ? (across < 0 || yard < -Turf.EndWall ? UserColour : OpponentColour) : luck < 0.8f ? Theme.Quiet : Theme.Text;
-        float shade = 0.15f + (0.04f * row) + (0.3f * Maths.Repeat(luck * 7, 1));
-        mesh.AddQuad(new Rect(foot.X - (size / 2), foot.Y, size, size), Colour.Lerp(shirt, Theme.Night, shade), m_fan.Uv);
+        var team = across < 0 || yard < -Turf.EndWall ? UserColour : OpponentColour;
+        var shirt = luck switch { < 0.6f => team, < 0.8f => Theme.Quiet, _ => Theme.Text };
+        float shade = (yard < -Turf.EndWall ? 0.5f : 0.15f) + (0.04f * row) + (0.3f * Maths.Repeat(luck * 7, 1));
+        mesh.AddQuad(
+            new Rect(foot.X - (size / 2), foot.Y, size, size), Colour.Lerp(shirt, Theme.Night, shade), m_fan.Uv);
     }
 }

@@ -25,7 +25,8 @@ internal static class FieldLayout
             new Node("FirstDownLine").Having(new FieldLine { Colour = Theme.Gold }).As(out field.FirstDownLine),
             Gleam().As(out field.GleamParentObject),
             new Node("ScrimmageLine").Having(new FieldLine { Colour = s_scrimmage }).As(out field.ScrimmageLine),
-            Group("FirstDownFlag", Kit.Picture("match/first_down_flag").Put(44, 110, 0, 50)).As(out field.FirstDownFlag),
+            Group("FirstDownFlag", Kit.Picture("match/first_down_flag").Put(44, 110, 0, 50))
+                .As(out field.FirstDownFlag),
             new Node("GoalPosts").With<GoalPosts>(),
             SpottedBall(field, motion),
             Formation(isOpponent: true).As(out selection.OpponentFormationPopulator),
@@ -81,7 +82,8 @@ internal static class FieldLayout
 
     private static Node Gleam()
     {
-        var gleam = Group("Gleam", Kit.Wash("kit/glow", s_scrimmage.Lighten(0.5f).WithAlpha(0.8f)).Put(1250, 200)).Faded(0);
+        var gleam =
+            Group("Gleam", Kit.Wash("kit/glow", s_scrimmage.Lighten(0.5f).WithAlpha(0.8f)).Put(1250, 200)).Faded(0);
         return gleam.WithClips(
             new Clip("Gleam_In").Fade(gleam, (0, 0), (0.15f, 1)), new Clip("Gleam_Out").Fade(gleam, (0, 1), (0.3f, 0)));
     }
@@ -95,7 +97,8 @@ internal static class FieldLayout
             Words(null, 170).Shadowed().Put(400, 220, 0, 10).As(out yardage.NumberTop),
             Words(null, TextSize.Heading, Theme.Gold).Shadowed().Put(700, 70, 0, -96).As(out yardage.TextTop));
         body.WithClips(
-                new Clip("YardsCounting_In").Fade(body, (0, 0), (0.1f, 1)).Scale(body, (0, 0.5f), (0.2f, 0.85f, Ease.Out)),
+                new Clip("YardsCounting_In").Fade(body, (0, 0), (0.1f, 1))
+                    .Scale(body, (0, 0.5f), (0.2f, 0.85f, Ease.Out)),
                 new Clip("YardsText_In").Event(0.25f, () => yardage.AnimParentScrimmage.AnimationEndsTrigger())
                     .Fade(body, (0.55f, 1), (0.7f, 0))
                     .Scale(body, (0, 0.85f), (0.08f, 1.12f, Ease.Out), (0.2f, 1, Ease.InOut)))
@@ -131,7 +134,8 @@ internal static class FieldLayout
                 .MoveY(root, (0, isOpponent ? 40 : -40), (0.3f, 0, Ease.Out)),
             new Clip("Pips_Out").Fade(root, (0, 1), (0.25f, 0)));
 
-        static Node Pip(string sprite, Colour colour, float growth) => Kit.Picture(sprite, colour).Sized(c_pipSize + growth);
+        static Node Pip(string sprite, Colour colour, float growth) =>
+            Kit.Picture(sprite, colour).Sized(c_pipSize + growth);
 
         static Node Shadow() => Kit.Picture("kit/glow", Colour.Black.WithAlpha(0.7f)).Sized(c_pipSize * 2);
     }

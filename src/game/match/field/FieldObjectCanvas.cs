@@ -1,3 +1,5 @@
+using MatchState = Gridvale.Match.MatchFlowManager.MatchState;
+
 namespace Gridvale.Match;
 
 /// <summary>The pitch drawn on a canvas, in perspective, under a camera that follows the ball.</summary>
@@ -6,6 +8,7 @@ public sealed class FieldObjectCanvas : FieldObject
     private const float c_flightHeightYards = 20;
     private const float c_turnsInFlight = 5;
     private const float c_panRate = 5;
+    private const float c_glideRate = 9;
 
     // The view leads the play: it slides up to leave room for an attack that comes down the screen, and down to
     // keep a high ball in sight.
@@ -26,6 +29,11 @@ public sealed class FieldObjectCanvas : FieldObject
     private bool m_opponentAttacks;
     private Vector3 m_ballYards;
     private Vector3 m_effectYards;
+
+    /// <summary>The ball is set down somewhere new in these states, and the camera glides there.</summary>
+    private static bool IsBallBeingPlaced => MatchFlowManager.Instance.CurrentMatchState
+        is MatchState.StartOfHalf or MatchState.PointsScoredNewKickoff
+        or MatchState.ChooseConversionPlay or MatchState.OvertimeStartQuarter;
 
     public override void SetPossessionDirection(int possessionDirection)
     {
@@ -73,13 +81,16 @@ public sealed class FieldObjectCanvas : FieldObject
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        m_lens.Focus = FieldPosition;
+        float gap = MathF.Abs(FieldPosition - m_lens.Focus);
+        m_lens.Focus = IsBallBeingPlaced && gap > 0.02f
+            ? Maths.Damp(m_lens.Focus, FieldPosition, c_glideRate, MatchFlowManager.AnimDeltaTime)
+            : FieldPosition;
         m_pan = Maths.Damp(m_pan, m_opponentAttacks ? c_panForOpponent : 0, c_panRate, MatchFlowManager.AnimDeltaTime);
         CameraDolly.Offset = new Vector2(0, MathF.Round(m_pan + (m_fieldElevation * c_panForFlight), 1));
 
         foreach (var graphic in Ground)
         {
-            graphic.Focus = FieldPosition;
+            graphic.Focus = m_lens.Focus;
         }
 
         ScrimmageLine.Require<FieldLine>().Position = m_scrimmagePosition;

@@ -21,7 +21,8 @@ public abstract class GroundGraphic : Graphic
     protected FieldLens Lens { get; } = new();
 
     /// <summary>An area of the ground, between two lines across it and two along it.</summary>
-    protected void AddPatch(UiMesh mesh, float left, float right, float near, float far, Colour colour, Colour? farColour = null) =>
+    protected void AddPatch(
+        UiMesh mesh, float left, float right, float near, float far, Colour colour, Colour? farColour = null) =>
         mesh.AddQuad(
             new UiVertex(Lens.Project(left, near), colour),
             new UiVertex(Lens.Project(left, far), farColour ?? colour),

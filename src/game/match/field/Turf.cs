@@ -27,8 +27,8 @@ public sealed class Turf : GroundGraphic
             AddPatch(mesh, -c_side, c_side, yard, yard + 5, yard % 10 == 0 ? Theme.Turf : Theme.TurfStripe);
         }
 
-        AddPatch(mesh, -c_side, c_side, -FieldLens.EndLine, -FieldLens.GoalLine, TeamEndZone.Darken(0.3f), TeamEndZone);
-        AddPatch(mesh, -c_side, c_side, FieldLens.GoalLine, FieldLens.EndLine, OpponentEndZone, OpponentEndZone.Darken(0.3f));
+        AddEndZone(mesh, -1, TeamEndZone);
+        AddEndZone(mesh, 1, OpponentEndZone);
         AddYardLines(mesh);
         foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
         {
@@ -38,6 +38,9 @@ public sealed class Turf : GroundGraphic
             AddStroke(mesh, new(x, -FieldLens.EndLine, 0), new(x, FieldLens.EndLine, 0), 13, s_paint);
         }
     }
+
+    private void AddEndZone(UiMesh mesh, int end, Colour colour) =>
+        AddPatch(mesh, -c_side, c_side, end * FieldLens.GoalLine, end * FieldLens.EndLine, colour, colour.Darken(0.3f));
 
     private void AddSurroundings(UiMesh mesh)
     {

@@ -49,16 +49,22 @@ public sealed class MatchPrompt : Component
         }
     }
 
-    private static (string?, Colour) Situation() => Match.UserInPossession
-        ? (Selection.IsConversionPlay ? "Match_Prompt_YourConversion" : "Match_Prompt_YourBall", Theme.Blue)
-        : (Selection.IsConversionPlay ? "Match_Prompt_TheirConversion" : "Match_Prompt_TheirBall", Theme.Bad);
+    private static (string?, Colour) Situation() => (Match.UserInPossession, Selection.IsConversionPlay) switch
+    {
+        (true, true) => ("Match_Prompt_YourConversion", Theme.Blue),
+        (true, false) when Match.DownsCount == LastDown => ("Match_Prompt_LastDown", Theme.Gold),
+        (true, false) => ("Match_Prompt_YourBall", Theme.Blue),
+        (false, true) => ("Match_Prompt_TheirConversion", Theme.Bad),
+        (false, false) => ("Match_Prompt_TheirBall", Theme.Bad),
+    };
 
     /// <summary>Whose guess was the better, once both cards are on the table.</summary>
     private static (string?, Colour) Duel()
     {
         bool attacks = Match.UserInPossession;
-        var defence = attacks ? Selection.AiDefensivePlayCard : Selection.UserDefensivePlayCardForAnim;
-        return (defence.ClashWonGlow.ActiveInHierarchy, Selection.ActiveTeamsPlayCard.ClashWonGlow?.ActiveInHierarchy) switch
+        var defenceGlow = Selection.DefensiveTeamPlayCard.ClashWonGlow;
+        var offenceGlow = Selection.ActiveTeamsPlayCard.ClashWonGlow!;
+        return (defenceGlow.ActiveInHierarchy, offenceGlow.ActiveInHierarchy) switch
         {
             (true, _) => attacks ? ("Match_Duel_TheyRead", Theme.Bad) : ("Match_Duel_YouRead", Theme.Good),
             (_, true) => attacks ? ("Match_Duel_YouFooled", Theme.Good) : ("Match_Duel_TheyFooled", Theme.Bad),

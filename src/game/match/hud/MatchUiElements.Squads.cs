@@ -56,7 +56,8 @@ public sealed partial class MatchUiElements
         {
             m_highlightActive = isActive;
             SetTimeAndPointsState(isActive ? TimeAndPointsPosition.Invisible : TimeAndPointsPosition.Normal);
-            ClassicAnimation(OppositionTeamCards, isActive ? "Highlight_OpponentTeam_Out" : "Highlight_OpponentTeam_In");
+            ClassicAnimation(
+                OppositionTeamCards, isActive ? "Highlight_OpponentTeam_Out" : "Highlight_OpponentTeam_In");
         }
     }
 
@@ -190,9 +191,9 @@ public sealed partial class MatchUiElements
 
     private void PlaySpecialTeamsClips()
     {
-        string way = SpecialTeamsActive ? "In" : "Out";
-        ClassicAnimation(OppositionSpecialTeam, $"SpecialTeamOpponent_{way}");
-        ClassicAnimation(UserSpecialTeam, $"SpecialTeamUser_{way}");
+        ClassicAnimation(
+            OppositionSpecialTeam, SpecialTeamsActive ? "SpecialTeamOpponent_In" : "SpecialTeamOpponent_Out");
+        ClassicAnimation(UserSpecialTeam, SpecialTeamsActive ? "SpecialTeamUser_In" : "SpecialTeamUser_Out");
     }
 
     private void CountAsAnimating(bool animating)

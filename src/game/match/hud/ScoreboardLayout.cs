@@ -26,8 +26,10 @@ internal static class ScoreboardLayout
             .Moveable().As(out hud.TimeObject),
         Group(
                 "Points",
-                Side(isOpponent: false, out hud.UserLogo, out hud.UserTeamNameText, out hud.PointsUserText, out prompt.UserBall),
-                Side(isOpponent: true, out hud.AiLogo, out hud.OppositionTeamNameText, out hud.PointsOpponentText, out prompt.OpponentBall))
+                Side(isOpponent: false, out hud.UserLogo, out hud.UserTeamNameText, out hud.PointsUserText),
+                Side(isOpponent: true, out hud.AiLogo, out hud.OppositionTeamNameText, out hud.PointsOpponentText),
+                Possession(-1).As(out prompt.UserBall),
+                Possession(1).As(out prompt.OpponentBall))
             .Moveable().As(out hud.PointsObject),
         AnchorAt("TimeAnchorOffscreen", 0, c_offscreen),
         AnchorAt("PointsAnchorOffscreen", 0, c_offscreen),
@@ -56,15 +58,14 @@ internal static class ScoreboardLayout
                 Kit.Label().FontSize(TextSize.Body).Coloured(Theme.Gold).As(out icon.BoostTitle),
                 Kit.Body().FontSize(TextSize.Small).As(out icon.BoostDescription))
             .Width(620).At(isOpponent ? Anchor.Right : Anchor.Left, -side * 64);
-        return Group("AllianceBoost", side * 470, isOpponent ? 340 : -90, description, flashing).Having(icon).WithClips(
+        return Group("AllianceBoost", side * 470, isOpponent ? 316 : -70, description, flashing).Having(icon).WithClips(
             new Clip("AllianceBoostDeploy").Scale(description, (0, 0), (0.2f, 1, Ease.Overshoot)),
             new Clip("AllianceBoostUndeploy").Scale(description, (0, 1), (0.12f, 0, Ease.In)));
 
         static Node SubIcon(string name) => Kit.Icon(name).Put(44, 44, 0, 15);
     }
 
-    private static Node Side(
-        bool isOpponent, out UiChannelColorImage logo, out SmartText name, out SmartText points, out Node ball)
+    private static Node Side(bool isOpponent, out UiChannelColorImage logo, out SmartText name, out SmartText points)
     {
         float side = isOpponent ? 1 : -1;
         var colour = TeamColour(isOpponent);
@@ -85,10 +86,11 @@ internal static class ScoreboardLayout
             Kit.Picture("kit/circle", Theme.Night.WithAlpha(0.75f)).Put(104, 104, side * 480),
             logo.Node.Put(88, 88, side * 480),
             Words(null, TextSize.Body, ink).Wrapping().Put(160, 110, side * 346).As(out name),
-            score,
-            Kit.Picture("match/ball").Put(32, 46, side * 96, 38).With<Image>(image => image.Node.Angle = side * 50)
-                .Hidden().PoppingIn().Named("Possession").As(out ball));
+            score);
     }
+
+    private static Node Possession(int side) => Kit.Picture("match/ball").Named("Possession")
+        .Put(32, 46, side * 96, c_scoresY + 38).With<Image>(ball => ball.Node.Angle = side * 50).Hidden().PoppingIn();
 
     private static Node Clock(MatchUiElements hud)
     {
@@ -96,10 +98,15 @@ internal static class ScoreboardLayout
         var animator = hud.TimeLeftAnimator = time.Add<Animator>();
         animator.State(new Clip("Steady").Tint(hud.TimeLeftText, (0, Colour.White)))
             .When(clock => clock.GetFlag("LastMinute"), "Flashing");
-        animator.State(new Clip("Flashing").Tint(hud.TimeLeftText, (0, Theme.Bad), (0.4f, Theme.Gold), (0.8f, Theme.Bad)).Loop())
+        animator.State(
+            new Clip("Flashing").Tint(hud.TimeLeftText, (0, Theme.Bad), (0.4f, Theme.Gold), (0.8f, Theme.Bad)).Loop())
             .When(clock => !clock.GetFlag("LastMinute"), "Steady");
         return Group(
-            "Clock", 0, c_scoresY, Words(null, TextSize.Body, Theme.Quiet).Put(120, 44, 0, 38).As(out hud.QuarterIndexText), time);
+            "Clock",
+            0,
+            c_scoresY,
+            Words(null, TextSize.Body, Theme.Quiet).Put(120, 44, 0, 38).As(out hud.QuarterIndexText),
+            time);
     }
 
     private static Node Morale(bool isOpponent)
@@ -107,7 +114,8 @@ internal static class ScoreboardLayout
         var morale = new MoraleBar();
         var bar = Kit.Bar(isOpponent ? Theme.Bad : Theme.Gold, height: 30).Put(230, 30).As(out morale.BarFill);
         var flash = Slab(Colour.White).Put(230, 30).Faded(0);
-        var glow = Kit.Wash("kit/glow", Theme.InsideRun).Put(340, 100).Pulsing(1.15f).Hidden().As(out morale.HighMorale);
+        var glow =
+            Kit.Wash("kit/glow", Theme.InsideRun).Put(340, 100).Pulsing(1.15f).Hidden().As(out morale.HighMorale);
         return Group(isOpponent ? "OpponentMorale" : "UserMorale", isOpponent ? 280 : -280, c_barY, glow, bar, flash)
             .Having(morale).WithClips(new Clip("MoraleBar_Flash").Fade(flash, (0, 0.6f), (0.4f, 0)));
     }

@@ -21,7 +21,8 @@ public sealed class CoachMenu : Component
 
     private static bool IsUserChoosing => MatchFlowManager.Instance.IsChoosingPlay
         && PlaySelectionSubManager.Instance.IsUserAllowedToOpenAthleteDetailsPopup()
-        && (MatchFlowManager.Instance.UserInPossession || PlaySelectionSubManager.Instance.DefensivePlaybook.CanClickCards());
+        && (MatchFlowManager.Instance.UserInPossession
+            || PlaySelectionSubManager.Instance.DefensivePlaybook.CanClickCards());
 
     public static void SetVisible(bool visible) => Instance?.Deploy(visible);
 
@@ -68,7 +69,8 @@ public sealed class CoachMenu : Component
             if (rows.TryDequeue(out var main))
             {
                 // A row one level above the one before it is that skill's version for defence.
-                button.Initialise(main, rows.TryPeek(out var next) && next.Level == main.Level + 1 ? rows.Dequeue() : null);
+                button.Initialise(
+                    main, rows.TryPeek(out var next) && next.Level == main.Level + 1 ? rows.Dequeue() : null);
             }
 
             button.SetOffense(true);

@@ -23,7 +23,8 @@ public sealed class CoachSkillClickable : Component
         m_alternativeDefenseSkill = altDefenseSkill is null ? null : Register(altDefenseSkill);
     }
 
-    public void SetOffense(bool isOffense) => SetToSkill(isOffense ? m_mySkill : m_alternativeDefenseSkill ?? m_mySkill);
+    public void SetOffense(bool isOffense) =>
+        SetToSkill(isOffense ? m_mySkill : m_alternativeDefenseSkill ?? m_mySkill);
 
     public void SetToSkill(MatchAthleteSkill? skill)
     {

@@ -15,11 +15,12 @@ internal static class MenuLayout
             "SideButtons",
             0,
             FooterY,
-            SideButton("FastForward", 232, "fast", "Match_Speed", speed.ToggleSpeed, out speed.FastForward, out speed.RegularSpeed, out _)
-                .Having(speed),
-            SideButton("AutoPlay", 348, "whistle", "Match_AutoOff", auto.InstantTurnOnSkipRestOfMatch, out auto.AutoplayGoldBg, out _, out auto.AutoplayButtonText)
-                .Having(auto),
-            SideButton("Coach", 464, "megaphone", "Match_Coach", coach.OpenMenu, out _, out _, out _).As(out coach.OpenButton));
+            SideButton("FastForward", 232, "fast", "Match_Speed", out speed.FastForward, out speed.RegularSpeed)
+                .OnClick(speed.ToggleSpeed).Having(speed),
+            SideButton("AutoPlay", 348, "whistle", "Match_AutoOff", out auto.AutoplayGoldBg, out _)
+                .OnClick(auto.InstantTurnOnSkipRestOfMatch).As(out auto.AutoplayButtonText).Having(auto),
+            SideButton("Coach", 464, "megaphone", "Match_Coach", out _, out _)
+                .OnClick(coach.OpenMenu).As(out coach.OpenButton));
     }
 
     /// <summary>While the computer plays, a tap anywhere takes the team back.</summary>
@@ -39,15 +40,18 @@ internal static class MenuLayout
                 Kit.Button("Match_Resume", ButtonStyle.Primary, pause.HideSettings).Named("Resume"),
                 Kit.Button("Match_Speed1", ButtonStyle.Secondary, pause.SpeedButtonPressed, "fast").Named("Speed")
                     .As(out pause.SpeedButtonText),
-                Kit.Button("Match_Forfeit", ButtonStyle.Danger, pause.ForfeitMatchButtonPressed, "flag").Named("Forfeit")
+                Kit.Button("Match_Forfeit", ButtonStyle.Danger, pause.ForfeitMatchButtonPressed, "flag")
+                    .Named("Forfeit")
                     .As(out pause.ForfeitButton))),
             Kit.Dimmer(confirm.HideForfeitConfirm, priority: 40).As(out confirm.ForfeitConfirmDarkinator),
             Animated(confirm, Window(
                 "Match_Forfeit_Title",
                 Kit.Body("Match_Forfeit_Message").Centred(),
                 Kit.Buttons(
-                    Kit.Button("Match_Forfeit_Confirm", ButtonStyle.Danger, confirm.ConfirmForfeit).Named("ConfirmForfeit"),
-                    Kit.Button("Match_KeepPlaying", ButtonStyle.Primary, confirm.HideForfeitConfirm).Named("CancelForfeit")))));
+                    Kit.Button("Match_Forfeit_Confirm", ButtonStyle.Danger, confirm.ConfirmForfeit)
+                        .Named("ConfirmForfeit"),
+                    Kit.Button("Match_KeepPlaying", ButtonStyle.Primary, confirm.HideForfeitConfirm)
+                        .Named("CancelForfeit")))));
     }
 
     public static Node Coach(CoachMenu coach)
@@ -63,41 +67,46 @@ internal static class MenuLayout
                 "CloseCoach",
                 coach.CloseMenu,
                 Kit.Caption().As(out talks.UsedText),
-                Kit.Row(Space.Tiny, talks.UsedIcons.Select((_, index) => UsedSlot(out talks.UsedIcons[index])).ToList())),
+                Kit.Row(
+                    Space.Tiny, talks.UsedIcons.Select((_, index) => UsedSlot(out talks.UsedIcons[index])).ToList())),
             Kit.Column(Space.Tiny, talks.PepTalkPopulators.Select(PepTalk)),
-            Kit.SmallButton("Match_SkipRest", ButtonStyle.Secondary, coach.SkipRestOfMatch, "whistle").Named("SkipRest"));
+            Kit.SmallButton("Match_SkipRest", ButtonStyle.Secondary, coach.SkipRestOfMatch, "whistle")
+                .Named("SkipRest"));
 
         return Kit.Stack(
                 Kit.Dimmer(coach.DarkinatorClicked).As(out coach.MyDarkinator),
                 SelectionLayout.Sheet("PepTalks", sheet).As(out talks.CodeMoveableObject),
-                Kit.Buttons(coach.SkillButtons.Select(CoachSkill)).Put(1040, 80, 0, 660).Hidden().As(out coach.RootChild),
+                Kit.Buttons(coach.SkillButtons.Select(CoachSkill)).Put(1040, 80, 0, 660).Hidden()
+                    .As(out coach.RootChild),
                 Kit.Dimmer(coach.CancelSkip, priority: 20).As(out coach.ConfirmSkipDarkinator),
                 Window(
                         "Match_SkipRest_Title",
                         Kit.Body("Match_SkipRest_Message").Centred(),
                         Kit.Buttons(
-                            Kit.Button("Match_KeepPlaying", ButtonStyle.Secondary, coach.CancelSkip).Named("CancelSkip"),
-                            Kit.Button("Match_SkipRest_Confirm", ButtonStyle.Primary, coach.ConfirmSkip).Named("ConfirmSkip")))
+                            Kit.Button("Match_KeepPlaying", ButtonStyle.Secondary, coach.CancelSkip)
+                                .Named("CancelSkip"),
+                            Kit.Button("Match_SkipRest_Confirm", ButtonStyle.Primary, coach.ConfirmSkip)
+                                .Named("ConfirmSkip")))
                     .PoppingIn().Hidden().As(out coach.ConfirmSkipDialog),
                 Kit.Dimmer(talks.DismissServerErrorMessage, priority: 20).As(out talks.ServerCommsDarkinator),
                 Kit.Spinner().Hidden().As(out talks.ServerCommsSpinner),
                 Window(
                         "PepTalks_Title",
                         Kit.Body("PepTalks_Error").Centred(),
-                        Kit.Button("Match_KeepPlaying", ButtonStyle.Primary, talks.DismissServerErrorMessage).Named("DismissError"))
+                        Kit.Button("Match_KeepPlaying", ButtonStyle.Primary, talks.DismissServerErrorMessage)
+                            .Named("DismissError"))
                     .Hidden().As(out talks.ServerErrorObject))
             .Named("CoachMenu").Having(coach).Having(talks);
     }
 
-    private static Node SideButton(
-        string name, float x, string icon, string key, Action onClick, out Node lit, out Node unlit, out LocaliseText label)
+    private static Node SideButton(string name, float x, string icon, string key, out Node lit, out Node unlit)
     {
         var face = Kit.Stack(
             Slab(Colour.Lerp(Theme.Raised, Theme.Line, 0.4f), sheen: true).As(out unlit),
             Slab(Theme.Gold.Darken(0.3f), sheen: true).Hidden().As(out lit),
             Kit.Icon(icon).Put(54, 54, 4, 20),
-            Words(key, TextSize.Tiny).Put(104, 34, -6, -32).As(out label));
-        return Kit.Stack(face).Named(name).Put(106, 120, x).With<ControlLook>(look => look.Face = face).OnClick(onClick);
+            Words(key, TextSize.Tiny).Put(104, 34, -6, -32));
+        return Kit.Stack(face).Named(name).Put(106, 120, x).With<ControlLook>(look => look.Face = face);
     }
 
     private static Node Window(string titleKey, params IEnumerable<Node> contents) =>

@@ -75,7 +75,8 @@ public sealed class UiPepTalkPopulator : Component
         Icon.SetVisible(!isLocked);
         Icon.Sprite = PepTalksPopupManager.IconOf(skill);
         TalkTitle.Key = isLocked ? "PepTalks_Locked" : skill.NameStringKey;
-        TalkDescription.Text = isLocked ? Texts.Get("PepTalks_Unlocks", skill.RequiredPrestige) : UiAthleteSkillPopulator.Describe(skill);
+        TalkDescription.Text =
+            isLocked ? Texts.Get("PepTalks_Unlocks", skill.RequiredPrestige) : UiAthleteSkillPopulator.Describe(skill);
     }
 
     private void ShowRunning(bool isRunning)

@@ -18,7 +18,8 @@ internal static class MatchKit
     /// <summary>The x of one of the five places in a row of athletes.</summary>
     public static float PlaceInRow(int index) => (index - 2) * c_rowPitch;
 
-    public static ZTPlayer Team(bool isOpponent) => isOpponent ? AppManager.CurrentMatchMeta.Opponent! : AppManager.User;
+    public static ZTPlayer Team(bool isOpponent) =>
+        isOpponent ? AppManager.CurrentMatchMeta.Opponent! : AppManager.User;
 
     public static Colour TeamColour(bool isOpponent)
     {

@@ -241,7 +241,8 @@ public sealed partial class PlaySelectionSubManager
         }
 
         var tutorial = NufManagerMatch.Instance;
-        var cards = Elements.BothTeamsCards.Where(card => card.IsUserTeam && (!m_userOnOffense || card.ClashIndex >= 0));
+        var cards =
+            Elements.BothTeamsCards.Where(card => card.IsUserTeam && (!m_userOnOffense || card.ClashIndex >= 0));
         foreach (var card in cards.Where(card => card.AnyActiveSkillsAvailable()))
         {
             tutorial.CheckNufTrigger(MatchNufSpecialEvent.ActiveAthleteSkillAvailable, card);
@@ -253,7 +254,8 @@ public sealed partial class PlaySelectionSubManager
         }
 
         if (m_userOnOffense && !AppManager.User.ContextNUF[ContextNUF.Match_AtLeastOneSkillAffectingPlay]
-            && CurrentPlayCard.InfoPopout is { RequestedByUser: false } && SelectedPlay.AtLeastOneSkillAffectingOffense())
+            && CurrentPlayCard.InfoPopout is { RequestedByUser: false }
+            && SelectedPlay.AtLeastOneSkillAffectingOffense())
         {
             tutorial.ContextualNufNewPlayBegins();
             tutorial.CheckNufTrigger(MatchNufSpecialEvent.AtLeastOneSkillAffectingUserOffense);
