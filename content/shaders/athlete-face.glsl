@@ -35,7 +35,8 @@ void paintEye(inout Surface s, vec2 p, float pixel)
     float radius = length(fromPupil);
     vec3 iris = textureLod(_HeadDiffuse, vec2(0.02, 0.98), 0.0).rgb;
     iris *= (1.15 - fromPupil.y * 0.07) * smoothstep(8.2, 5.2, radius);
-    vec3 ball = mix(vec3(0.93, 0.91, 0.89), mix(iris, vec3(0.03), fill(radius - 3.2, pixel)), fill(radius - 7.0, pixel));
+    vec3 ball = mix(
+        vec3(0.93, 0.91, 0.89), mix(iris, vec3(0.03), fill(radius - 3.2, pixel)), fill(radius - 7.0, pixel));
     ball *= 0.62 + 0.38 * smoothstep(0.0, 4.5, upper - e.y);
     ball += fill(length(fromPupil - vec2(2.4, 2.0)) - 1.35, pixel) * 0.85;
 

@@ -110,13 +110,15 @@ Surface surface()
     if (_UseDecal01 > 0.5)
     {
         colour = over(
-            colour, decal(_SkinDecal01, uv, _SkinDecalOffset.xy, _SkinDecalScale.xy, _SkinDecalSlice.xy, _SkinDecal01Tile));
+            colour,
+            decal(_SkinDecal01, uv, _SkinDecalOffset.xy, _SkinDecalScale.xy, _SkinDecalSlice.xy, _SkinDecal01Tile));
     }
 
     if (_UseDecal02 > 0.5)
     {
         colour = over(
-            colour, decal(_SkinDecal02, uv, _SkinDecalOffset.zw, _SkinDecalScale.zw, _SkinDecalSlice.zw, _SkinDecal02Tile));
+            colour,
+            decal(_SkinDecal02, uv, _SkinDecalOffset.zw, _SkinDecalScale.zw, _SkinDecalSlice.zw, _SkinDecal02Tile));
     }
 
     return Surface(colour, 0.3, 1.0);
@@ -145,22 +147,28 @@ uniform vec3 _number_color_01;
 uniform vec3 _number_color_02;
 uniform float _Number;
 
-vec2 number(vec3 p)
+vec2 number(vec3 p, float pixel)
 {
     float digits = _Number < 9.5 ? 1.0 : 2.0;
     vec2 size = p.z > 0.0 ? vec2(0.122, 0.205) : vec2(0.135, 0.235);
     vec2 place = vec2(p.z > 0.0 ? -p.x : p.x, p.y - 1.288) / size + vec2(digits * 0.5, 0.5);
     float tens = floor((_Number + 0.5) / 10.0);
     float digit = place.x < digits - 1.0 ? tens : _Number - tens * 10.0;
-    float level = log2(max(fwidth(p.y), fwidth(p.x)) * 380.0);
+    float level = log2(pixel * 440.0);
     vec2 ink = textureLod(_number_channels, vec2((digit + fract(place.x)) * 0.1, place.y), level).rg;
-    return ink * within(place / vec2(digits, 1.0)) * step(v_uv.x, 0.5) * step(0.0, _Number);
+    return ink * within(place / vec2(digits, 1.0));
 }
 
 Surface surface()
 {
     vec3 finish = texture(_uniform_spec, v_uv).rgb;
-    vec2 ink = number(v_extra.xyz);
+    float pixel = max(fwidth(v_extra.x), fwidth(v_extra.y));
+    vec2 ink = vec2(0.0);
+    if (v_uv.x < 0.5 && _Number >= 0.0 && abs(v_extra.y - 1.288) < 0.12)
+    {
+        ink = number(v_extra.xyz, pixel);
+    }
+
     vec3 colour = mix(inTeamColours(texture(_uniform_channels, v_uv).rgb), vec3(0.94, 0.95, 0.97), finish.b);
     colour = colour * (1.0 - min(ink.r + ink.g, 1.0)) + ink.r * _number_color_02 + ink.g * _number_color_01;
     return Surface(max(colour, 0.07) * finish.g, finish.r, 0.0);
@@ -204,6 +212,14 @@ Surface surface()
 }
 #endif
 
+// Much like a power of the cosine, at a fraction of the cost.
+float highlight(float cosine, float tightness)
+{
+    float lobe = max(1.0 - (1.0 - cosine) * tightness * 0.22, 0.0);
+    lobe *= lobe;
+    return lobe * lobe;
+}
+
 // A night stadium, as a polished thing mirrors it: dark turf, a glowing rim and banks of floodlights.
 float floodlights(vec3 ray)
 {
@@ -236,12 +252,14 @@ void main()
     vec3 ray = reflect(-eye, normal);
     float sheen = max(dot(ray, vec3(-0.5, 0.55, -0.67)), 0.0);
     sheen *= sheen;
-    vec3 light = metal * (0.04 + 0.2 * (normal.y + 1.0) * facing * facing + 0.95 * sheen * sheen + 0.5 * floodlights(ray)
+    vec3 light =
+        metal * (0.04 + 0.2 * (normal.y + 1.0) * facing * facing + 0.95 * sheen * sheen + 0.5 * floodlights(ray)
         + lit * lit * edge * _WrapLightColour.rgb);
-    o_colour = vec4(sqrt((light + pow(sheen, 14.0) * 0.5 + rim * 0.4) * open * open), 1.0);
+    o_colour = vec4(sqrt((light + highlight(sheen, 14.0) * 0.5 + rim * 0.4) * open * open), 1.0);
 #elif defined(GLASS)
     float glint = floodlights(reflect(-eye, normal));
-    o_colour = vec4(mix(vec3(0.03, 0.05, 0.1), _team_color_03 * 0.55, smoothstep(0.02, -0.05, v_extra.y)) + glint * 0.5, 0.72);
+    o_colour = vec4(
+        mix(vec3(0.03, 0.05, 0.1), _team_color_03 * 0.55, smoothstep(0.02, -0.05, v_extra.y)) + glint * 0.5, 0.72);
 #else
     Surface s = surface();
     vec3 albedo = s.colour * s.colour;
@@ -253,7 +271,8 @@ void main()
     vec3 light = albedo * (_WrapLightColour.rgb * wrap * 1.08 + sky + blood * 0.6) * open;
 
     float shine = max(dot(normal, normalize(key + eye)), 0.0);
-    light += _WrapLightColour.rgb * pow(shine, 10.0 + 110.0 * s.gloss * s.gloss) * s.gloss * s.gloss * 0.75 * open;
+    float polish = s.gloss * s.gloss;
+    light += _WrapLightColour.rgb * highlight(shine, 10.0 + 110.0 * polish) * polish * 0.75 * open;
     light += rim * (0.3 + albedo * 0.9) * open * open;
 #ifdef HELMET
     light += floodlights(reflect(-eye, normal)) * (0.16 + edge * 0.5) * s.gloss;

@@ -56,7 +56,7 @@ internal unsafe class GlTexture : GpuObject
         m_sampling = (filter, repeats);
         var magnify = filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
         Set(GLEnum.TextureMagFilter, magnify);
-        Set(GLEnum.TextureMinFilter, filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapLinear : magnify);
+        Set(GLEnum.TextureMinFilter, filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapNearest : magnify);
         Set(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Set(GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }

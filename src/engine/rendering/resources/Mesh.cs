@@ -34,7 +34,9 @@ public sealed class Mesh
 
     public List<BlendShape> BlendShapes { get; } = [];
 
-    /// <summary>A lighter mesh with the same bones and blend shapes, drawn instead when this one would be small.</summary>
+    /// <summary>
+    /// A lighter mesh with the same bones and blend shapes, drawn instead when this one would be small.
+    /// </summary>
     public Mesh? Coarse { get; set; }
 
     /// <summary>The pixels to a unit below which <see cref="Coarse"/> is drawn.</summary>

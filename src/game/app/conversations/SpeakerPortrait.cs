@@ -42,7 +42,11 @@ public sealed class SpeakerPortrait : Component
         if (AthleteInstance.Create(athlete.Id) is { } rival)
         {
             AppManager.AthleteFactory.SetupTeamAthlete(
-                rival, m_athlete, callback: model => model.SetActive(!m_person.ActiveSelf), centerHead: true, isOpponent: true);
+                rival,
+                m_athlete,
+                callback: model => model.SetActive(!m_person.ActiveSelf),
+                centerHead: true,
+                isOpponent: true);
         }
     }
 

@@ -16,10 +16,13 @@ public sealed partial class AthleteFactory
     public void SetMaterialProperties(Node model, AthleteAppearance appearance, int athleteNumber, bool isOpponent)
     {
         var team = (isOpponent ? AppManager.CurrentMatchMeta.Opponent : null) ?? (ZTPlayer)AppManager.User;
-        SetMaterialProperties(model, appearance, athleteNumber, team.TeamDesign, team.TeamColor, isOpponent, team.TeamLogo);
+        SetMaterialProperties(
+            model, appearance, athleteNumber, team.TeamDesign, team.TeamColor, isOpponent, team.TeamLogo);
     }
 
-    /// <summary>Dresses a model at once in any design and palette, as for a preview. The logo defaults to the user's.</summary>
+    /// <summary>
+    /// Dresses a model at once in any design and palette, as for a preview. The logo defaults to the user's.
+    /// </summary>
     public void SetMaterialProperties(
         Node model,
         AthleteAppearance appearance,
@@ -38,7 +41,8 @@ public sealed partial class AthleteFactory
         var teamColours = WriteUniform(design, color, isOpponent);
         m_propertyBlock.SetFloat(AthleteNumberProp, athleteNumber);
         string logoName = ColorMap.Current.GetTeamLogo(logo ?? AppManager.User.TeamLogo);
-        m_propertyBlock.SetTexture(TeamLogoProp, AppManager.DatabaseManager.SwatchManager.LoadTextureFromBundle(logoName));
+        m_propertyBlock.SetTexture(
+            TeamLogoProp, AppManager.DatabaseManager.SwatchManager.LoadTextureFromBundle(logoName));
         WriteSkin(appearance);
         WriteHair(appearance, teamColours);
         WriteFacialHair(appearance);
@@ -215,8 +219,9 @@ public sealed partial class AthleteFactory
 
     private void WriteFacialHair(AthleteAppearance look)
     {
-        string? beard = ColorMap.Current.FacialHairTextures.ElementAtOrDefault(Choice(look, ModelTextureMap.FacialHair));
-        var beardTint = ColorMap.Current.FacialHairTints.ElementAtOrDefault(Choice(look, ModelColorMap.FacialHair));
+        var map = ColorMap.Current;
+        string? beard = map.FacialHairTextures.ElementAtOrDefault(Choice(look, ModelTextureMap.FacialHair));
+        var beardTint = map.FacialHairTints.ElementAtOrDefault(Choice(look, ModelColorMap.FacialHair));
         Write(UseFacialHairProp, beard is not null && beardTint is not null);
         if (beard is not null && beardTint is not null)
         {
@@ -225,12 +230,12 @@ public sealed partial class AthleteFactory
             Write(FacialHairDarkTintProp, beardTint.DarkColor);
         }
 
-        if (ColorMap.Current.EyebrowTextures.ElementAtOrDefault(Choice(look, ModelTextureMap.Eyebrows)) is { } brows)
+        if (map.EyebrowTextures.ElementAtOrDefault(Choice(look, ModelTextureMap.Eyebrows)) is { } brows)
         {
             Write(EyebrowsTextureProp, brows);
         }
 
-        if (ColorMap.Current.FacialHairTints.ElementAtOrDefault(Choice(look, ModelColorMap.EyebrowColor)) is { } browTint)
+        if (map.FacialHairTints.ElementAtOrDefault(Choice(look, ModelColorMap.EyebrowColor)) is { } browTint)
         {
             Write(EyebrowsLightTintProp, browTint.LightColor);
             Write(EyebrowsDarkTintProp, browTint.DarkColor);
@@ -279,5 +284,6 @@ public sealed partial class AthleteFactory
         block.SetColour(WrapLightColorProp, WrapLight.Colour);
     }
 
-    private readonly record struct ChosenDecal(string Texture, Vector2 Offset, Vector2 Scale, Vector2 Slicing, int Tile);
+    private readonly record struct ChosenDecal(
+        string Texture, Vector2 Offset, Vector2 Scale, Vector2 Slicing, int Tile);
 }

@@ -56,7 +56,8 @@ public sealed partial class AthleteFactory
     /// <param name="dimensions">In pixels; negative to measure the image.</param>
     public RenderTexture CreateAthleteTextureForImage(RawImage image, Vector2 dimensions)
     {
-        var size = dimensions.X < 0 || dimensions.Y < 0 ? ZTUtilities.GetPixelSize(image.Node) * Display.Scale : dimensions;
+        var size = dimensions.X < 0 || dimensions.Y < 0
+            ? ZTUtilities.GetPixelSize(image.Node) * Display.Scale : dimensions;
         if (size.X == 0 || size.Y == 0)
         {
             size = new Vector2(PoseCamera.Aspect, 1) * c_defaultTextureHeight;
@@ -152,7 +153,9 @@ public sealed partial class AthleteFactory
         request.CompletionCallback?.Invoke();
     }
 
-    /// <summary>One portrait request. Its maker may change it while it waits, and withdraws it by clearing the athlete.</summary>
+    /// <summary>
+    /// One portrait request. Its maker may change it while it waits, and withdraws it by clearing the athlete.
+    /// </summary>
     public sealed class AthleteImageConfig
     {
         public RenderTexture? Texture { get; set; }

@@ -27,7 +27,11 @@ public sealed partial class AthleteFactory : Component
     public static void Build(Node root)
     {
         var factory = root.Add<AthleteFactory>();
-        factory.DefaultWrapLight = root.AddChild("WrapLight").Add(new Light { LayerMask = 0, Colour = new(1, 0.96f, 0.9f) });
+        factory.DefaultWrapLight = root.AddChild("WrapLight").Add(new Light
+        {
+            LayerMask = 0,
+            Colour = new(1, 0.96f, 0.9f),
+        });
         factory.DefaultWrapLight.Node.LocalAngles = new Vector3(32, 34, 0);
         factory.BuildStudio();
     }

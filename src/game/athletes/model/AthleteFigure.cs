@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>What is drawn of a model. It has no meshes until it has been dressed, nor ever without a renderer.</summary>
+/// <summary>
+/// What is drawn of a model. It has no meshes until it has been dressed, nor ever without a renderer.
+/// </summary>
 public sealed class AthleteFigure : Component
 {
     private const string c_expressionProp = "_Expression";
@@ -34,7 +36,11 @@ public sealed class AthleteFigure : Component
     internal Node Add(ModelPart part, Node parent, bool isSkinned = true)
     {
         var renderer = parent.AddChild(part.Name).Add(
-            new SkinnedMeshRenderer { Material = ModelPart.MaterialOf(part.Finish), Bones = isSkinned ? Rig.Bones : [] });
+            new SkinnedMeshRenderer
+            {
+                Material = ModelPart.MaterialOf(part.Finish),
+                Bones = isSkinned ? Rig.Bones : [],
+            });
         m_parts.Add((part, renderer));
         return renderer.Node;
     }

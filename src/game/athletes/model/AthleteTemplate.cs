@@ -6,7 +6,8 @@ public static class AthleteTemplate
     public static Template Template { get; } = new("Athlete", Build);
 
     /// <summary>The same model in plain clothes, for the people who never take the field.</summary>
-    public static Template InPlainClothes { get; } = new("Person", root => Build(root, Wardrobe.Jacket, Wardrobe.Hands));
+    public static Template InPlainClothes { get; } = new(
+        "Person", root => Build(root, Wardrobe.Jacket, Wardrobe.Hands));
 
     [Template(ModelHelpers.AthletePath)]
     public static void Build(Node root) => Build(root, Wardrobe.Uniform, Wardrobe.Arms);
@@ -32,7 +33,8 @@ public static class AthleteTemplate
         model.HeadLocator = rig[Bone.Head].AddChild("HeadLocator");
         model.HeadLocator.LocalPosition = Skeleton.FromHead(Vector3.Zero) - Skeleton.RestOf(Bone.Head);
         model.InitialBoneTransforms.AddRange(rig.Bones.Select(
-            bone => new AthleteModelComponent.BoneTransform(bone, bone.LocalPosition, bone.LocalRotation, bone.LocalScale)));
+            bone => new AthleteModelComponent.BoneTransform(
+                bone, bone.LocalPosition, bone.LocalRotation, bone.LocalScale)));
 
         foreach (var (index, part) in Wardrobe.Optional.Index())
         {

@@ -25,7 +25,12 @@ public static class BlendShapeMap
         "Head",
         [
             Signed("Jaw", 1, s_face, "JawWidth", "JawLength"),
-            new("Face", 2, BlendShapeOptionType.Barycentric, [new("FaceRound"), new("FaceSquare"), new("FaceLean")], s_face),
+            new(
+                "Face",
+                2,
+                BlendShapeOptionType.Barycentric,
+                [new("FaceRound"), new("FaceSquare"), new("FaceLean")],
+                s_face),
             Signed("Nose", 3, s_face, "NoseWidth", "NoseLength"),
             Signed("Mouth", 4, s_face, "LipFullness", "MouthWidth"),
             Signed("Eyes", 5, s_face, "EyeOpening", "EyeSpacing"),
@@ -83,12 +88,16 @@ public static class BlendShapeMap
         };
     }
 
-    /// <summary>A blend shape, and perhaps an animator layer that goes with it. With no curve it weighs its value.</summary>
+    /// <summary>
+    /// A blend shape, and perhaps an animator layer that goes with it. With no curve it weighs its value.
+    /// </summary>
     public sealed record BlendShapeParam(string Name, Curve? Weighting = null, string? Animation = null)
     {
         public float Weigh(float value) => (Weighting ?? Curve.Linear).Evaluate(value);
 
-        /// <summary>A name with a '*' finds the first shape that contains the rest of it. -1 if there is none.</summary>
+        /// <summary>
+        /// A name with a '*' finds the first shape that contains the rest of it. -1 if there is none.
+        /// </summary>
         public int FindIn(Mesh? mesh) => mesh is null ? -1
             : Name.Contains('*') ? mesh.BlendShapes.FindIndex(shape => shape.Name.Contains(Name.Replace("*", "")))
             : mesh.FindBlendShape(Name);

@@ -16,11 +16,16 @@ internal enum Finish
     Shadow,
 }
 
-/// <summary>One renderer's worth of the model. Its name says where it hangs: "Hair…", "Helmet…" or on the body.</summary>
+/// <summary>
+/// One renderer's worth of the model. Its name says where it hangs: "Hair…", "Helmet…" or on the body.
+/// </summary>
 internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculpt, Warp[] warps)
 {
     private const float c_coarseDetail = 0.5f;
-    private const float c_closeUpPixelsPerMetre = 270;
+
+    // In pixels to the metre. Without a graphics card it is the triangles that cost, however small they are.
+    private const float c_faceCloseUp = 270;
+    private const float c_closeUp = 400;
 
     private static readonly Dictionary<Finish, Material> s_materials = [];
 
@@ -37,7 +42,7 @@ internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculp
         }
 
         var mesh = At(1);
-        (mesh.Coarse, mesh.CoarseBelow) = (At(c_coarseDetail), c_closeUpPixelsPerMetre);
+        (mesh.Coarse, mesh.CoarseBelow) = (At(c_coarseDetail), finish == Finish.Face ? c_faceCloseUp : c_closeUp);
         return mesh;
     });
 
@@ -46,8 +51,12 @@ internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculp
         if (!s_materials.TryGetValue(finish, out var material))
         {
             var shader = Shader.Get("athlete");
-            s_materials[finish] = material = finish is Finish.Glass or Finish.Shadow ? new(shader) : Material.Solid(shader);
+            s_materials[finish] = material = finish is Finish.Glass or Finish.Shadow
+                ? new(shader) : Material.Solid(shader);
             material.Cull = finish is Finish.Helmet or Finish.Shadow ? CullMode.None : CullMode.Back;
+
+            // What covers goes first, so that the skin under it is never shaded.
+            material.Order = finish is Finish.Helmet or Finish.Hair or Finish.Gear or Finish.Cloth ? -1 : 0;
             material.SetKeyword(finish.ToString().ToUpperInvariant(), true);
         }
 

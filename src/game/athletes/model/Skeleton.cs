@@ -72,7 +72,9 @@ internal static class Skeleton
 
     public static BoneWeight On(Bone bone) => BoneWeight.Of((int)bone);
 
-    /// <summary>Weights down a line of up to four bones; each share is how far a point has passed into the next.</summary>
+    /// <summary>
+    /// Weights down a line of up to four bones; each share is how far a point has passed into the next.
+    /// </summary>
     public static BoneWeight Chain(Bone first, params ReadOnlySpan<(Bone Bone, float Share)> rest)
     {
         var (bones, weights) = On(first);

@@ -1,12 +1,15 @@
 namespace Gridvale.Athletes;
 
-/// <summary>Every part that a model can be made of. The meshes are sculpted once, and only if they will be drawn.</summary>
+/// <summary>
+/// Every part that a model can be made of. The meshes are sculpted once, and only if they will be drawn.
+/// </summary>
 internal static class Wardrobe
 {
     public static ModelPart Head { get; } =
         new("Head", Finish.Face, HeadSculpt.Build, [.. Warp.Skull, .. Warp.Features, .. Warp.Builds]);
 
-    public static ModelPart Uniform { get; } = new("Body", Finish.Cloth, BodySculpt.Uniform, [.. Warp.Builds, .. Warp.Pads]);
+    public static ModelPart Uniform { get; } = new(
+        "Body", Finish.Cloth, BodySculpt.Uniform, [.. Warp.Builds, .. Warp.Pads]);
     public static ModelPart Arms { get; } = Worn("Arms", BodySculpt.Arms, Finish.Skin);
     public static ModelPart Shell { get; } = new("HelmetShell", Finish.Helmet, GearSculpt.HelmetShell, []);
     public static ModelPart Fittings { get; } = new("HelmetFittings", Finish.Gear, GearSculpt.HelmetFittings, []);
@@ -54,7 +57,9 @@ internal static class Wardrobe
     public static IEnumerable<ModelPart> All =>
         [Head, Uniform, Arms, Shell, Fittings, Ball, Trophy, Shadow, Jacket, Hands, .. Optional];
 
-    /// <summary>Starts the sculpting in the background, so that it is over before the first athlete is wanted.</summary>
+    /// <summary>
+    /// Starts the sculpting in the background, so that it is over before the first athlete is wanted.
+    /// </summary>
     public static void Prepare()
     {
         foreach (var part in All.Where(_ => Rendering.IsAttached))

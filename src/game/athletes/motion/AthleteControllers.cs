@@ -18,7 +18,9 @@ public static class AthleteControllers
     public static int IdlePoseCount => s_idles.Length;
     public static int TriggerPoseCount => s_cheers.Length;
 
-    /// <summary>On "Reset", a new recruit ("IsNew") celebrates and a duplicate stands by, each in its "Index" way.</summary>
+    /// <summary>
+    /// On "Reset", a new recruit ("IsNew") celebrates and a duplicate stands by, each in its "Index" way.
+    /// </summary>
     public static Node ForReveal(this Node model)
     {
         var choosing = Choice(model, "Reset");
@@ -27,7 +29,9 @@ public static class AthleteControllers
         return model;
     }
 
-    /// <summary>Stands in its <see cref="IdlePoseValue"/> until the trigger starts the cheer of its pose value.</summary>
+    /// <summary>
+    /// Stands in its <see cref="IdlePoseValue"/> until the trigger starts the cheer of its pose value.
+    /// </summary>
     public static Node ForStarUp(this Node model)
     {
         Branch(Choice(model, PoseTrigger), s_cheers, animator => animator.GetInteger(PoseValue), c_fade);
@@ -40,7 +44,9 @@ public static class AthleteControllers
         return model;
     }
 
-    /// <summary>On "Reset", strikes the pose of its "Position". With "IsStatue" it does so at once, and keeps still.</summary>
+    /// <summary>
+    /// On "Reset", strikes the pose of its "Position". With "IsStatue" it does so at once, and keeps still.
+    /// </summary>
     public static Node ForLegend(this Node model)
     {
         var animator = model.Require<Animator>();

@@ -1,6 +1,8 @@
 namespace Gridvale.Athletes;
 
-/// <summary>Fills an athlete's animator with a state for every pose, and the layers that fit the skeleton to a build.</summary>
+/// <summary>
+/// Fills an athlete's animator with a state for every pose, and the layers that fit the skeleton to a build.
+/// </summary>
 internal static class AthleteMotion
 {
     public const string BroadLayer = "Broad";
@@ -21,7 +23,7 @@ internal static class AthleteMotion
         AddLayer(BroadLayer, Bone.Collar, new Vector3(0.02f, 0.004f, 0));
         AddLayer(StoutLayer, Bone.Shoulder, new Vector3(0.022f, 0, 0.018f));
 
-        void AddLayer(string name, Bone bone, Vector3 offset) =>
-            animator.AddLayer(name, weight: 0).State(new Clip(name).Drive((_, weight) => rig.Displace(bone, offset * weight)));
+        void AddLayer(string name, Bone bone, Vector3 offset) => animator.AddLayer(name, weight: 0)
+            .State(new Clip(name).Drive((_, weight) => rig.Displace(bone, offset * weight)));
     }
 }

@@ -14,7 +14,8 @@ internal static class Limbs
     public static readonly Arm Flexed = new(new(0.42f, 1.64f, 0.02f), new(1, -0.7f, 0), Roll: 0, Bend: -30, Grip: 1);
     public static readonly Arm Raised = new(new(0.42f, 1.92f, 0.06f), Out, Roll: 50, Grip: 1);
     public static readonly Arm Pushing = new(new(0.19f, 1.47f, 0.48f), Down, Roll: 80, Bend: 60, Grip: 0.1f);
-    public static readonly Arm Cocked = new(new(0.53f, 1.66f, -0.06f), new(1, -0.6f, 0), Roll: 25, Bend: 25, Grip: 0.35f);
+    public static readonly Arm Cocked = new(
+        new(0.53f, 1.66f, -0.06f), new(1, -0.6f, 0), Roll: 25, Bend: 25, Grip: 0.35f);
     public static readonly Arm Overhead = new(new(0.13f, 1.92f, 0.16f), Out, Roll: 35, Bend: 15, Grip: 0.2f);
     public static readonly Arm Spread = new(new(0.62f, 1.25f, 0.16f), Down, Roll: 20, Bend: 15, Grip: 0.2f);
 
@@ -57,7 +58,9 @@ internal static class Limbs
     };
 
     /// <summary>Lifts the hips, or sinks them, with the feet where they are.</summary>
-    public static Stance Risen(this Stance stance, float metres) => stance with { Shift = stance.Shift + new Vector3(0, metres, 0) };
+    public static Stance Risen(this Stance stance, float metres) =>
+        stance with { Shift = stance.Shift + new Vector3(0, metres, 0) };
 
-    public static Arm Moved(this Arm arm, float x, float y, float z) => arm with { Hand = arm.Hand + new Vector3(x, y, z) };
+    public static Arm Moved(this Arm arm, float x, float y, float z) =>
+        arm with { Hand = arm.Hand + new Vector3(x, y, z) };
 }

@@ -3,26 +3,27 @@ namespace Gridvale.Athletes;
 /// <summary>Chooses a pose for an athlete whose appearance names none.</summary>
 public static class PoseMap
 {
-    private static readonly string[][] s_byPosition =
-    [
-        [Poses.Quarterback],
-        [Poses.RunningBack],
-        [Poses.Receiver],
-        [Poses.TightEnd],
-        [Poses.Centre],
-        [Poses.Linebacker],
-        [Poses.Rusher],
-        [Poses.Cornerback],
-        [Poses.Safety],
-        [Poses.DefensiveTackle],
-    ];
-
     public static string? GetPose(ModelPoseMap pose, AthletePosition position) => pose switch
     {
-        ModelPoseMap.Position when (uint)position < s_byPosition.Length => Rng.Cosmetic.Pick(s_byPosition[(int)position]),
-        ModelPoseMap.Card or ModelPoseMap.Position => Rng.Cosmetic.Pick(Poses.Cards),
+        ModelPoseMap.Card => Rng.Cosmetic.Pick(Poses.Cards),
         ModelPoseMap.Match => Poses.Match,
         ModelPoseMap.Story => Poses.Story,
+        ModelPoseMap.Position => PoseOf(position),
         _ => null,
+    };
+
+    private static string PoseOf(AthletePosition position) => position switch
+    {
+        AthletePosition.QB => Poses.Quarterback,
+        AthletePosition.RB => Poses.RunningBack,
+        AthletePosition.WR => Poses.Receiver,
+        AthletePosition.TE => Poses.TightEnd,
+        AthletePosition.C => Poses.Centre,
+        AthletePosition.MLB => Poses.Linebacker,
+        AthletePosition.OLB => Poses.Rusher,
+        AthletePosition.CB => Poses.Cornerback,
+        AthletePosition.S => Poses.Safety,
+        AthletePosition.DT => Poses.DefensiveTackle,
+        _ => Rng.Cosmetic.Pick(Poses.Cards),
     };
 }

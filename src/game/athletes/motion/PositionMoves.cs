@@ -39,9 +39,19 @@ internal static class PositionMoves
             LeftFoot = new(0.2f, -0.25f, Lift: 0.3f, Pitch: 70),
             Face = Grin,
         }));
-        yield return (Poses.TightEnd, Hold(Wide.Turned(-14) with { Right = Cradling, Left = Flexed, Tuck = 1, Face = Strain }));
+        yield return (Poses.TightEnd, Hold(Wide.Turned(-14) with
+        {
+            Right = Cradling,
+            Left = Flexed,
+            Tuck = 1,
+            Face = Strain,
+        }));
         yield return (Poses.Centre, Hold(Crouch.Risen(0.04f) with { Arms = Pushing.Moved(0.04f, -0.04f, -0.08f) }));
-        yield return (Poses.Linebacker, Hold(Crouch.Risen(0.03f) with { Arms = Spread with { Grip = 0.5f }, Face = Roar }));
+        yield return (Poses.Linebacker, Hold(Crouch.Risen(0.03f) with
+        {
+            Arms = Spread with { Grip = 0.5f },
+            Face = Roar,
+        }));
         yield return (Poses.Rusher, Hold(Crouch.Turned(-18) with
         {
             Left = Hanging.Moved(0.06f, 0.16f, -0.25f) with { Grip = 1 },
@@ -49,7 +59,8 @@ internal static class PositionMoves
             RightFoot = new(0.2f, -0.4f, Lift: 0.07f, Pitch: 40),
             LeftFoot = new(0.22f, 0.2f),
         }));
-        yield return (Poses.Cornerback, Hold(Crouch.Risen(0.04f).Turned(14) with { Left = Pushing.Moved(0.1f, -0.05f, -0.02f) }));
+        yield return (Poses.Cornerback, Hold(Crouch.Risen(0.04f)
+            .Turned(14) with { Left = Pushing.Moved(0.1f, -0.05f, -0.02f) }));
         yield return (Poses.Safety, Hold(Wide.Turned(22) with
         {
             Left = new(new(0.46f, 1.48f, 0.47f), Down, Roll: 70, Grip: 1, Point: 1),

@@ -51,7 +51,8 @@ internal sealed class Rig(Node[] bones)
         new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));
 
     /// <summary>The directions of a limb's two bones when it reaches for a point with its joint bent one way.</summary>
-    private static (Vector3 Upper, Vector3 Lower, Vector3 Hinge) Solve(Vector3 reach, Vector3 bend, Bone joint, Bone end)
+    private static (Vector3 Upper, Vector3 Lower, Vector3 Hinge) Solve(
+        Vector3 reach, Vector3 bend, Bone joint, Bone end)
     {
         float upper = Skeleton.OffsetOf(joint).Length();
         float lower = (Skeleton.RestOf(end) - Skeleton.RestOf(joint)).Length();
@@ -87,7 +88,8 @@ internal sealed class Rig(Node[] bones)
     private void Reach(in Arm arm, bool left)
     {
         // The pad rises with the hand, and swings forward with it.
-        var collar = Maths.Euler(0, -14 * Maths.InverseLerp(0.1f, 0.55f, arm.Hand.Z), 17 * Maths.InverseLerp(1.35f, 1.9f, arm.Hand.Y));
+        var collar = Maths.Euler(
+            0, -14 * Maths.InverseLerp(0.1f, 0.55f, arm.Hand.Z), 17 * Maths.InverseLerp(1.35f, 1.9f, arm.Hand.Y));
         var shoulder = Skeleton.RestOf(Bone.Collar) + Vector3.Transform(Skeleton.OffsetOf(Bone.Shoulder), collar);
         var (upper, lower, hinge) = Solve(arm.Hand - shoulder, arm.Elbow, Bone.Elbow, Bone.Wrist);
         var upperArm = FromAxes(upper, hinge, Vector3.Cross(upper, hinge));
@@ -98,7 +100,8 @@ internal sealed class Rig(Node[] bones)
         Turn(Bone.Forearm, Maths.Euler(arm.Roll * 0.6f, 0, 0), left);
         Turn(Bone.Wrist, Maths.Euler(arm.Roll * 0.4f, 0, arm.Bend), left);
 
-        var (curl, indexCurl) = (Maths.Euler(0, 0, -92 * arm.Grip), Maths.Euler(0, 0, -88 * arm.Grip * (1 - arm.Point)));
+        var curl = Maths.Euler(0, 0, -92 * arm.Grip);
+        var indexCurl = Maths.Euler(0, 0, -88 * arm.Grip * (1 - arm.Point));
         Turn(Bone.Fingers, curl, left);
         Turn(Bone.FingerTips, curl, left);
         Turn(Bone.Index, indexCurl, left);
@@ -112,7 +115,8 @@ internal sealed class Rig(Node[] bones)
         var hip = Skeleton.RestOf(Bone.Hips) + stance.Shift + Vector3.Transform(Skeleton.OffsetOf(Bone.Thigh), pelvis);
         var reach = new Vector3(leg.X, Skeleton.RestOf(Bone.Ankle).Y + leg.Lift, leg.Z) - hip;
         var foot = Maths.Euler(leg.Pitch, leg.Splay + (stance.Hips.Y / 2), 0);
-        var outwards = Vector3.Transform(Vector3.UnitX, Maths.Euler(0, (leg.Splay * 1.15f) + (stance.Hips.Y * 0.75f), 0));
+        var outwards = Vector3.Transform(
+            Vector3.UnitX, Maths.Euler(0, (leg.Splay * 1.15f) + (stance.Hips.Y * 0.75f), 0));
         var (upper, lower, hinge) = Solve(reach, Vector3.Cross(reach, outwards), Bone.Knee, Bone.Ankle);
         var thigh = FromAxes(-hinge, -upper, Vector3.Cross(hinge, upper));
         var shin = FromAxes(-hinge, -lower, Vector3.Cross(hinge, lower));
@@ -127,7 +131,8 @@ internal sealed class Rig(Node[] bones)
         BallLocator.LocalRotation = Maths.Euler(0, float.Lerp(15, 80, stance.Tuck), 0);
         Trophy.LocalScale = new Vector3(0.82f);
         Trophy.SetActive(stance.Trophy > 0.5f);
-        Trophy.LocalPosition = (stance.Right.Hand with { X = 0 }) - Skeleton.RestOf(Bone.Chest) - new Vector3(0, 0.02f, -0.02f);
+        var betweenHands = stance.Right.Hand with { X = 0 };
+        Trophy.LocalPosition = betweenHands + new Vector3(0, -0.02f, 0.02f) - Skeleton.RestOf(Bone.Chest);
 
         float lying = MathF.Abs(MathF.Sin(stance.Hips.X * Maths.DegreesToRadians));
         Shadow.LocalPosition = this[Bone.Hips].LocalPosition with { Y = 0.004f };

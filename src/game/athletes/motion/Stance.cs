@@ -9,9 +9,12 @@ namespace Gridvale.Athletes;
 /// <param name="Bend">Degrees that the hand is bent back.</param>
 /// <param name="Grip">From a flat hand, 0, to a fist, 1.</param>
 /// <param name="Point">1 straightens the index finger.</param>
-internal record struct Arm(Vector3 Hand, Vector3 Elbow, float Roll = 0, float Bend = 0, float Grip = 0.45f, float Point = 0);
+internal record struct Arm(
+    Vector3 Hand, Vector3 Elbow, float Roll = 0, float Bend = 0, float Grip = 0.45f, float Point = 0);
 
-/// <summary>A leg, as if it were the right one: where the ankle is, and the degrees that the toes point down and out.</summary>
+/// <summary>
+/// A leg, as if it were the right one: where the ankle is, and the degrees that the toes point down and out.
+/// </summary>
 internal record struct Leg(float X, float Z, float Lift = 0, float Pitch = 0, float Splay = 12);
 
 /// <summary>A face. Each runs from 0 to 1, and a smile or a frown below 0 is its opposite.</summary>
@@ -72,7 +75,9 @@ internal record struct Stance
         };
     }
 
-    /// <summary>The stance a share of the way from the second to the third, on a smooth curve through all four.</summary>
+    /// <summary>
+    /// The stance a share of the way from the second to the third, on a smooth curve through all four.
+    /// </summary>
     public static Stance Between(Stance before, Stance from, Stance to, Stance after, float t)
     {
         Span<Stance> stances = [before, from, to, after];
@@ -81,9 +86,10 @@ internal record struct Stance
         for (int i = 0; i < count; i++)
         {
             var (a, b, c, d) = (numbers[i], numbers[count + i], numbers[(2 * count) + i], numbers[(3 * count) + i]);
+            float bend = (2 * a) - (5 * b) + (4 * c) - d + (t * ((3 * (b - c)) + d - a));
 
             // A number that does not change between two keys must not drift, or planted feet would slide.
-            numbers[i] = b == c ? b : b + (t / 2 * (c - a + (t * ((2 * a) - (5 * b) + (4 * c) - d + (t * ((3 * (b - c)) + d - a))))));
+            numbers[i] = b == c ? b : b + (t / 2 * (c - a + (t * bend)));
         }
 
         return stances[0];

@@ -21,9 +21,18 @@ internal static class StandingMoves
         yield return (Poses.Match, Hold(Stand.Turned(-12, -6) with { Chest = new(4, 0, 0), Face = Set }));
         yield return (Poses.Story, Hold(akimbo.Turned(-16, -9)));
         yield return (Poses.Talk, Talk());
-        yield return (Poses.CardProud, Hold(Stand.Turned(-16) with { Head = new(-5, -12, 2), Face = new(0.6f, 0, 0.3f) }));
+        yield return (Poses.CardProud, Hold(Stand.Turned(-16) with
+        {
+            Head = new(-5, -12, 2),
+            Face = new(0.6f, 0, 0.3f),
+        }));
         yield return (Poses.CardCalm, Hold(Stand.Turned(14) with { Head = new(0, 11, -1) }));
-        yield return (Poses.CardFierce, Hold(Stand.Turned(-10) with { Chest = new(5, 0, 0), Head = new(5, -9, 0), Face = Set }));
+        yield return (Poses.CardFierce, Hold(Stand.Turned(-10) with
+        {
+            Chest = new(5, 0, 0),
+            Head = new(5, -9, 0),
+            Face = Set,
+        }));
         yield return (Poses.CardGrin, Hold(Stand.Turned(12) with { Head = new(-2, 8, 4), Face = Grin }));
         yield return (Poses.ArmsFolded, Hold(folded.Turned(12, 5)));
         yield return (Poses.HandsOnHips, Hold(akimbo));
@@ -38,9 +47,7 @@ internal static class StandingMoves
         var first = Stand.Turned(-14, -9) with { Left = offering, Face = new(0.6f, 0, 0.15f) };
         var second = first with { Left = offering.Moved(0.05f, 0.07f, 0), Head = new(-3, -11, 2) };
         static Stance Saying(Stance stance, float open) => stance with { Face = new(0.6f, open, 0.15f) };
-        return Loop(
-            2.6f,
-            first, Saying(first, 0.4f), Saying(first, 0.08f), Saying(second, 0.5f), Saying(second, 0.1f),
-            Saying(second, 0.35f), second, second, Saying(second, 0.4f), Saying(first, 0.1f), Saying(first, 0.3f), first, first);
+        float[] openings = [0, 0.4f, 0.08f, 0.5f, 0.1f, 0.35f, 0, 0, 0.4f, 0.1f, 0.3f, 0, 0];
+        return Loop(2.6f, [.. openings.Select((open, beat) => Saying(beat is > 2 and < 9 ? second : first, open))]);
     }
 }

@@ -184,13 +184,18 @@ internal static class BodySculpt
         foreach (var (z, tip) in new[] { (0.036f, 0.958f), (0.012f, 0.966f), (-0.012f, 0.958f), (-0.036f, 0.942f) })
         {
             var (root, end) = z > 0.03f ? (Bone.Index, Bone.IndexTip) : (Bone.Fingers, Bone.FingerTips);
-            sculpt.Skin = p => Skeleton.Chain(Bone.Wrist, (root, Ramp(0.85f, 0.878f, p.X)), (end, Ramp(0.9f, 0.922f, p.X)));
-            sculpt.Tube(7, 9, [At(0.845f, 0, z), At(0.92f, 0, z * 1.12f), At(tip, 0, z * 1.2f)], t => 0.0145f * Tapered(t));
+            sculpt.Skin = p => Skeleton.Chain(
+                Bone.Wrist, (root, Ramp(0.85f, 0.878f, p.X)), (end, Ramp(0.9f, 0.922f, p.X)));
+            sculpt.Tube(
+                7, 9, [At(0.845f, 0, z), At(0.92f, 0, z * 1.12f), At(tip, 0, z * 1.2f)], t => 0.0145f * Tapered(t));
         }
 
         sculpt.Skin = p => Skeleton.Chain(Bone.Wrist, (Bone.Thumb, Ramp(0.015f, 0.045f, p.Z)));
         sculpt.Tube(
-            7, 7, [At(0.785f, -0.004f, 0.012f), At(0.83f, -0.01f, 0.062f), At(0.872f, -0.012f, 0.082f)], t => 0.0185f * Tapered(t));
+            7,
+            7,
+            [At(0.785f, -0.004f, 0.012f), At(0.83f, -0.01f, 0.062f), At(0.872f, -0.012f, 0.082f)],
+            t => 0.0185f * Tapered(t));
     }
 
     // Each leg runs up to the belt, and the two halves meet on the centre line.

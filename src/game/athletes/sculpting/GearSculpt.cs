@@ -27,7 +27,8 @@ internal static class GearSculpt
     {
         sculpt.InHeadSpace = true;
         sculpt.Painted(s_black);
-        sculpt.Tube(6, 56, [.. s_helmetRim.Select(point => OnShell(point) * 0.975f)], _ => 0.0052f, V(0, 0.75f, -0.66f));
+        sculpt.Tube(
+            6, 56, [.. s_helmetRim.Select(point => OnShell(point) * 0.975f)], _ => 0.0052f, V(0, 0.75f, -0.66f));
         sculpt.Painted(s_white);
         sculpt.Tube(
             8,
@@ -36,10 +37,26 @@ internal static class GearSculpt
             t => 0.003f + (0.011f * Ramp(0.26f, 0.08f, MathF.Abs(t - 0.5f))),
             V(0, 1, 0.9f));
         sculpt.Painted(s_secondary);
-        Bar(sculpt, V(0, 0.048f, 0.131f), V(0.048f, 0.047f, 0.116f), V(0.088f, 0.024f, 0.082f), V(0.096f, -0.042f, 0.072f));
-        Bar(sculpt, V(0, -0.054f, 0.148f), V(0.05f, -0.052f, 0.134f), V(0.088f, -0.044f, 0.088f), V(0.106f, -0.036f, 0.04f));
-        Bar(sculpt, V(0, -0.124f, 0.128f), V(0.042f, -0.12f, 0.116f), V(0.074f, -0.1f, 0.084f), V(0.096f, -0.044f, 0.072f));
-        sculpt.Paired(() => Strut(sculpt, V(0.046f, -0.052f, 0.136f), V(0.043f, -0.088f, 0.133f), V(0.036f, -0.121f, 0.119f)));
+        Bar(
+            sculpt,
+            V(0, 0.048f, 0.131f),
+            V(0.048f, 0.047f, 0.116f),
+            V(0.088f, 0.024f, 0.082f),
+            V(0.096f, -0.042f, 0.072f));
+        Bar(
+            sculpt,
+            V(0, -0.054f, 0.148f),
+            V(0.05f, -0.052f, 0.134f),
+            V(0.088f, -0.044f, 0.088f),
+            V(0.106f, -0.036f, 0.04f));
+        Bar(
+            sculpt,
+            V(0, -0.124f, 0.128f),
+            V(0.042f, -0.12f, 0.116f),
+            V(0.074f, -0.1f, 0.084f),
+            V(0.096f, -0.044f, 0.072f));
+        sculpt.Paired(() => Strut(
+            sculpt, V(0.046f, -0.052f, 0.136f), V(0.043f, -0.088f, 0.133f), V(0.036f, -0.121f, 0.119f)));
     }
 
     public static void MaskBar(Sculpt sculpt)
@@ -53,7 +70,8 @@ internal static class GearSculpt
     {
         MaskBar(sculpt);
         Strut(sculpt, V(0, -0.054f, 0.148f), V(0, -0.088f, 0.144f), V(0, -0.124f, 0.128f));
-        sculpt.Paired(() => Strut(sculpt, V(0.062f, 0.042f, 0.106f), V(0.068f, -0.005f, 0.118f), V(0.066f, -0.05f, 0.12f)));
+        sculpt.Paired(() => Strut(
+            sculpt, V(0.062f, 0.042f, 0.106f), V(0.068f, -0.005f, 0.118f), V(0.066f, -0.05f, 0.12f)));
     }
 
     public static void Visor(Sculpt sculpt)
@@ -97,7 +115,8 @@ internal static class GearSculpt
     {
         sculpt.Painted(s_white);
         sculpt.Skin = _ => Skeleton.On(Bone.Chest);
-        var path = BothSides(V(0, 1.552f, -0.118f), V(0.08f, 1.548f, -0.088f), V(0.114f, 1.535f, -0.015f), V(0.098f, 1.5f, 0.06f));
+        var path = BothSides(
+            V(0, 1.552f, -0.118f), V(0.08f, 1.548f, -0.088f), V(0.114f, 1.535f, -0.015f), V(0.098f, 1.5f, 0.06f));
         sculpt.Tube(10, 24, path, t => 0.027f * MathF.Sqrt(1 - MathF.Pow((2 * t) - 1, 8)));
     }
 
@@ -114,7 +133,8 @@ internal static class GearSculpt
             ];
             sculpt.Tube(6, 24, rim, _ => 0.0024f);
             sculpt.Tube(6, 4, [V(0, 0.008f, 0.105f), V(0.012f, 0.005f, 0.105f)], _ => 0.002f, Vector3.UnitZ);
-            sculpt.Tube(6, 8, [V(0.06f, 0.005f, 0.093f), V(0.081f, 0.008f, 0.055f), V(0.087f, 0.012f, -0.01f)], _ => 0.002f);
+            sculpt.Tube(
+                6, 8, [V(0.06f, 0.005f, 0.093f), V(0.081f, 0.008f, 0.055f), V(0.087f, 0.012f, -0.01f)], _ => 0.002f);
         });
     }
 
@@ -124,7 +144,8 @@ internal static class GearSculpt
         sculpt.Painted(s_black);
         var (ear, size) = (V(0.094f, -0.01f, -0.01f), V(0.02f, 0.034f, 0.03f));
         sculpt.Paired(() => sculpt.Blob(14, 10, q => Egg(q, ear, size), ear, size));
-        var band = BothSides(V(0, 0.145f, -0.015f), V(0.068f, 0.115f, -0.015f), V(0.099f, 0.055f, -0.012f), V(0.102f, 0, -0.01f));
+        var band = BothSides(
+            V(0, 0.145f, -0.015f), V(0.068f, 0.115f, -0.015f), V(0.099f, 0.055f, -0.012f), V(0.102f, 0, -0.01f));
         sculpt.Tube(8, 24, band, _ => 0.004f, V(0, 0, 3));
         Vector3[] boom = [V(0.106f, -0.02f, 0), V(0.09f, -0.06f, 0.07f), V(0.04f, -0.08f, 0.112f)];
         sculpt.Tube(8, 16, boom, t => t == 1 ? 0 : t > 0.78f ? 0.009f : 0.003f);
@@ -143,8 +164,9 @@ internal static class GearSculpt
     {
         Vector3[] profile =
         [
-            V(0, 0, 0), V(0.08f, 0, 0), V(0.085f, 0.04f, 0), V(0.04f, 0.06f, 0), V(0.02f, 0.11f, 0), V(0.034f, 0.15f, 0),
-            V(0.025f, 0.18f, 0), V(0.085f, 0.24f, 0), V(0.112f, 0.33f, 0), V(0.125f, 0.41f, 0), V(0.105f, 0.4f, 0), V(0, 0.3f, 0),
+            V(0, 0, 0), V(0.08f, 0, 0), V(0.085f, 0.04f, 0), V(0.04f, 0.06f, 0),
+            V(0.02f, 0.11f, 0), V(0.034f, 0.15f, 0), V(0.025f, 0.18f, 0), V(0.085f, 0.24f, 0),
+            V(0.112f, 0.33f, 0), V(0.125f, 0.41f, 0), V(0.105f, 0.4f, 0), V(0, 0.3f, 0),
         ];
         sculpt.Patch(24, 44, (u, v) => (Around(u) * Along(profile, v).X) + V(0, Along(profile, v).Y, 0));
         Vector3[] handle = [V(0.11f, 0.37f, 0), V(0.18f, 0.38f, 0), V(0.18f, 0.29f, 0), V(0.07f, 0.22f, 0)];
@@ -162,5 +184,6 @@ internal static class GearSculpt
     private static void Bar(Sculpt sculpt, params Vector3[] half) =>
         sculpt.Tube(7, 22, BothSides(half), _ => 0.0046f, Vector3.Normalize(V(0, 1, -0.25f)));
 
-    private static void Strut(Sculpt sculpt, params Vector3[] path) => sculpt.Tube(7, 4, path, _ => 0.004f, Vector3.UnitX);
+    private static void Strut(Sculpt sculpt, params Vector3[] path) =>
+        sculpt.Tube(7, 4, path, _ => 0.004f, Vector3.UnitX);
 }

@@ -3,8 +3,8 @@ using static Gridvale.Athletes.Solids;
 namespace Gridvale.Athletes;
 
 /// <summary>
-/// The hair styles. Each is a cap that swells from the hairline, perhaps with locks on it. The paint's red is the hair's
-/// shade, green its highlight and blue a band or cloth; where it is clear the scalp shows through.
+/// The hair styles. Each is a cap that swells from the hairline, perhaps with locks on it. The paint's red is the
+/// hair's shade, green its highlight and blue a band or cloth; where it is clear the scalp shows through.
 /// </summary>
 internal static class HairSculpt
 {
@@ -23,67 +23,136 @@ internal static class HairSculpt
     public static void Buzz(Sculpt sculpt) => Cap(sculpt, Cropped, fade: 0.6f, isCurly: true);
 
     public static void Fade(Sculpt sculpt) => Cap(
-        sculpt, q => Cropped(q).Join(Box(q, V(0, 0.085f, 0.002f), V(0.022f, 0.004f, 0.04f), 0.044f), 0.015f), 0.2f, true);
+        sculpt,
+        Crop(q => Box(q, V(0, 0.085f, 0.002f), V(0.022f, 0.004f, 0.04f), 0.044f), 0.015f),
+        fade: 0.2f,
+        isCurly: true);
 
     public static void FlatTop(Sculpt sculpt) => Cap(
-        sculpt, q => Cropped(q).Join(Box(q, V(0, 0.1f, -0.002f), V(0.043f, 0.034f, 0.056f), 0.028f), 0.012f), 0.25f, true);
+        sculpt,
+        Crop(q => Box(q, V(0, 0.1f, -0.002f), V(0.043f, 0.034f, 0.056f), 0.028f), 0.012f),
+        fade: 0.25f,
+        isCurly: true);
 
     public static void Afro(Sculpt sculpt) => Cap(
-        sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.062f, -0.016f), V(0.118f, 0.11f, 0.124f)), 0.02f) + Kinks(q, 170, 0.002f), 1, true);
+        sculpt,
+        Crop(q => Egg(q, V(0, 0.062f, -0.016f), V(0.118f, 0.11f, 0.124f)) + Kinks(q, 170, 0.002f), 0.02f),
+        fade: 1,
+        isCurly: true);
 
     public static void Curls(Sculpt sculpt) => Cap(
-        sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.088f, 0.002f), V(0.074f, 0.056f, 0.094f)) + Kinks(q, 170, 0.0028f), 0.02f), 0.3f, true);
+        sculpt,
+        Crop(q => Egg(q, V(0, 0.088f, 0.002f), V(0.074f, 0.056f, 0.094f)) + Kinks(q, 170, 0.0028f), 0.02f),
+        fade: 0.3f,
+        isCurly: true);
 
-    public static void Mohawk(Sculpt sculpt)
-    {
-        Cap(sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.062f, -0.012f), V(0.036f, 0.092f, 0.118f)) + Kinks(q, 160, 0.003f), 0.012f), 0.15f, true, fadesSideways: true);
-    }
+    public static void Mohawk(Sculpt sculpt) => Cap(
+        sculpt,
+        Crop(q => Egg(q, V(0, 0.062f, -0.012f), V(0.036f, 0.092f, 0.118f)) + Kinks(q, 160, 0.003f), 0.012f),
+        fade: 0.15f,
+        isCurly: true,
+        fadesSideways: true);
 
     public static void Quiff(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q).Join(Egg(q, V(0, 0.088f, 0.012f), V(0.066f, 0.045f, 0.085f)), 0.02f), 0.4f, false);
-        Locks(sculpt, Roots(34, q => q is { Y: > 0.074f, Z: > -0.03f }), 0.1f, 0.016f, q => V(q.X * 2, 0.9f, 0.1f), V(0.15f, -0.6f, -1.8f), 0.08f);
+        Cap(
+            sculpt,
+            Crop(q => Egg(q, V(0, 0.088f, 0.012f), V(0.066f, 0.045f, 0.085f)), 0.02f),
+            fade: 0.4f,
+            isCurly: false);
+        Locks(
+            sculpt,
+            Roots(34, q => q is { Y: > 0.074f, Z: > -0.03f }),
+            length: 0.1f,
+            radius: 0.016f,
+            comb: q => V(q.X * 2, 0.9f, 0.1f),
+            pull: V(0.15f, -0.6f, -1.8f),
+            cling: 0.08f);
     }
 
     public static void SidePart(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - (0.009f * Ramp(0.01f, 0.08f, q.Y)), 0.75f, false);
-        Locks(sculpt, Roots(36, q => q is { Y: > 0.074f, X: > -0.03f }), 0.095f, 0.013f, _ => V(-1, 0.35f, 0.1f), V(-0.3f, -0.6f, -0.12f), 0.4f);
+        Cap(sculpt, q => Cropped(q) - (0.009f * Ramp(0.01f, 0.08f, q.Y)), fade: 0.75f, isCurly: false);
+        Locks(
+            sculpt,
+            Roots(36, q => q is { Y: > 0.074f, X: > -0.03f }),
+            length: 0.095f,
+            radius: 0.013f,
+            comb: _ => V(-1, 0.35f, 0.1f),
+            pull: V(-0.3f, -0.6f, -0.12f),
+            cling: 0.4f);
     }
 
     public static void Spikes(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - (0.008f * Ramp(0.04f, 0.09f, q.Y)), 0.45f, false);
-        Locks(sculpt, Roots(52, q => q.Y > 0.072f), 0.038f, 0.0135f, q => V(q.X * 6, 1, 0.35f + (q.Z * 5)), Vector3.Zero, 0);
+        Cap(sculpt, q => Cropped(q) - (0.008f * Ramp(0.04f, 0.09f, q.Y)), fade: 0.45f, isCurly: false);
+        Locks(
+            sculpt,
+            Roots(52, q => q.Y > 0.072f),
+            length: 0.038f,
+            radius: 0.0135f,
+            comb: q => V(q.X * 6, 1, 0.35f + (q.Z * 5)),
+            pull: Vector3.Zero,
+            cling: 0);
     }
 
     public static void Mop(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - 0.008f, 1, false);
-        Locks(sculpt, Roots(58, q => q.Y > 0.075f + MathF.Min(q.Z - 0.01f, 0) && q.Z < 0.055f), 0.078f, 0.016f, q => V((q.X * 10) + 0.15f, 0, (q.Z + 0.02f) * 10), V(0, -0.7f, 0), 0.55f);
+        Cap(sculpt, q => Cropped(q) - 0.008f, fade: 1, isCurly: false);
+        Locks(
+            sculpt,
+            Roots(58, q => q.Y > 0.075f + MathF.Min(q.Z - 0.01f, 0) && q.Z < 0.055f),
+            length: 0.078f,
+            radius: 0.016f,
+            comb: q => V((q.X * 10) + 0.15f, 0, (q.Z + 0.02f) * 10),
+            pull: V(0, -0.7f, 0),
+            cling: 0.55f);
     }
 
     public static void Flow(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - 0.007f, 1, false);
-        Locks(sculpt, Roots(46, q => q.Y > 0.045f), 0.21f, 0.018f, q => V(MathF.Sign(q.X), 0.2f, -0.7f), V(0, -1.2f, -0.2f), 0.75f);
+        Cap(sculpt, q => Cropped(q) - 0.007f, fade: 1, isCurly: false);
+        Locks(
+            sculpt,
+            Roots(46, q => q.Y > 0.045f),
+            length: 0.21f,
+            radius: 0.018f,
+            comb: q => V(MathF.Sign(q.X), 0.2f, -0.7f),
+            pull: V(0, -1.2f, -0.2f),
+            cling: 0.75f);
     }
 
     public static void Locs(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - 0.004f, 1, true);
-        Locks(sculpt, Roots(54, q => q.Y > 0.04f), 0.22f, 0.0085f, q => V(MathF.Sign(q.X), 0.5f, -0.6f), V(0, -1.2f, -0.12f), 0.45f, isRope: true);
+        Cap(sculpt, q => Cropped(q) - 0.004f, fade: 1, isCurly: true);
+        Locks(
+            sculpt,
+            Roots(54, q => q.Y > 0.04f),
+            length: 0.22f,
+            radius: 0.0085f,
+            comb: q => V(MathF.Sign(q.X), 0.5f, -0.6f),
+            pull: V(0, -1.2f, -0.12f),
+            cling: 0.45f,
+            isRope: true);
     }
 
     public static void Twists(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - (0.008f * Ramp(0.05f, 0.09f, q.Y)), 0.25f, true);
-        Locks(sculpt, Roots(60, q => q.Y > 0.074f), 0.058f, 0.008f, q => V(q.X * 10, 1, q.Z * 10), V(0, -0.5f, 0.05f), 0.05f, isRope: true);
+        Cap(sculpt, q => Cropped(q) - (0.008f * Ramp(0.05f, 0.09f, q.Y)), fade: 0.25f, isCurly: true);
+        Locks(
+            sculpt,
+            Roots(60, q => q.Y > 0.074f),
+            length: 0.058f,
+            radius: 0.008f,
+            comb: q => V(q.X * 10, 1, q.Z * 10),
+            pull: V(0, -0.5f, 0.05f),
+            cling: 0.05f,
+            isRope: true);
     }
 
     public static void Cornrows(Sculpt sculpt)
     {
-        Cap(sculpt, Cropped, 0.5f, true);
+        Cap(sculpt, Cropped, fade: 0.5f, isCurly: true);
         sculpt.Paint = (_, grid) => Shaded(0.4f + (0.4f * MathF.Sin(grid.Y * 90)));
         for (float row = -3.5f; row < 4; row++)
         {
@@ -99,7 +168,7 @@ internal static class HairSculpt
 
     public static void Bun(Sculpt sculpt)
     {
-        Cap(sculpt, q => Cropped(q) - (0.007f * Ramp(0.03f, 0.08f, q.Y)), 0.35f, false);
+        Cap(sculpt, q => Cropped(q) - (0.007f * Ramp(0.03f, 0.08f, q.Y)), fade: 0.35f, isCurly: false);
         var (centre, size) = (V(0, 0.132f, -0.058f), V(0.038f, 0.034f, 0.038f));
         sculpt.Paint = (q, _) => q.Y - q.Z < 0.168f ? s_cloth : Shaded(0.45f);
         sculpt.Blob(20, 14, q => Egg(q, centre, size), centre, size);
@@ -124,7 +193,13 @@ internal static class HairSculpt
     {
         Buzz(sculpt);
         sculpt.Painted(s_cloth);
-        Dome(sculpt, 36, 14, q => (Cropped(q) - 0.007f).Join(Egg(q, V(0, 0.085f, 0.03f), V(0.062f, 0.048f, 0.062f)), 0.02f), s_hatLine, 0.01f);
+        Dome(
+            sculpt,
+            36,
+            14,
+            q => (Cropped(q) - 0.007f).Join(Egg(q, V(0, 0.085f, 0.03f), V(0.062f, 0.048f, 0.062f)), 0.02f),
+            s_hatLine,
+            0.01f);
         var (centre, size) = (V(0, 0.064f, 0.09f), V(0.08f, 0.005f, 0.085f));
         sculpt.Patch(24, 8, (u, v) =>
         {
@@ -142,10 +217,14 @@ internal static class HairSculpt
 
     private static float Cropped(Vector3 q) => HeadSculpt.Skull(q) - c_cropped;
 
+    /// <summary>Cropped hair with a mass of it standing out somewhere.</summary>
+    private static Solid Crop(Solid mass, float blend) => q => Cropped(q).Join(mass(q), blend);
+
     private static float Kinks(Vector3 q, float frequency, float depth)
     {
         q *= frequency;
-        return depth * (MathF.Sin(q.X + MathF.Sin(q.Z)) + MathF.Sin(q.Y + MathF.Sin(q.X * 1.1f)) + MathF.Sin(q.Z + MathF.Sin(q.Y))) / 1.5f;
+        static float Wave(float a, float b) => MathF.Sin(a + MathF.Sin(b));
+        return depth * (Wave(q.X, q.Z) + Wave(q.Y, q.X * 1.1f) + Wave(q.Z, q.Y)) / 1.5f;
     }
 
     private static Colour Shaded(float light) => new(1 - light, light, 0);
@@ -205,7 +284,14 @@ internal static class HairSculpt
 
     /// <summary>Each lock sets out as it is combed, bends to the pull, and clings to the head by a share.</summary>
     private static void Locks(
-        Sculpt sculpt, List<Vector3> roots, float length, float radius, Func<Vector3, Vector3> comb, Vector3 pull, float cling, bool isRope = false)
+        Sculpt sculpt,
+        List<Vector3> roots,
+        float length,
+        float radius,
+        Func<Vector3, Vector3> comb,
+        Vector3 pull,
+        float cling,
+        bool isRope = false)
     {
         const int Steps = 7;
         Solid skull = HeadSculpt.Skull;
@@ -229,9 +315,15 @@ internal static class HairSculpt
 
             sculpt.Paint = (_, grid) => Shaded(tone + (0.45f * grid.Y));
             var side = Vector3.Normalize(Vector3.Cross(path[^1] - root, skull.Normal(path[3]) + jitter));
-            sculpt.Tube(6, length > 0.15f ? 9 : 6, path, t => radius * Girth(t) * (isRope ? 1 : 0.7f), side * (isRope ? 1 : 1.6f));
+            sculpt.Tube(
+                6,
+                length > 0.15f ? 9 : 6,
+                path,
+                t => radius * Girth(t) * (isRope ? 1 : 0.7f),
+                side * (isRope ? 1 : 1.6f));
         }
 
-        float Girth(float t) => isRope ? MathF.Sqrt(1 - MathF.Pow(t, 14)) : MathF.Sqrt(1 - (t * t)) * (0.75f + MathF.Min(t, 0.25f));
+        float Girth(float t) =>
+            isRope ? MathF.Sqrt(1 - MathF.Pow(t, 14)) : MathF.Sqrt(1 - (t * t)) * MathF.Min(0.75f + t, 1);
     }
 }

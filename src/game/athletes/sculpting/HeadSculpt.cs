@@ -2,7 +2,9 @@ using static Gridvale.Athletes.Solids;
 
 namespace Gridvale.Athletes;
 
-/// <summary>The head, ears and neck, about a point between the eyes' level and the ears. The shader paints the face.</summary>
+/// <summary>
+/// The head, ears and neck, about a point between the eyes' level and the ears. The shader paints the face.
+/// </summary>
 internal static class HeadSculpt
 {
     /// <summary>The head without its features: what hair and hats lie on.</summary>
@@ -22,7 +24,8 @@ internal static class HeadSculpt
         sculpt.Paired(() => sculpt.Blob(12, 10, Ear, V(0.079f, -0.012f, -0.012f), V(0.012f, 0.026f, 0.017f)));
 
         sculpt.Shade = Head;
-        sculpt.Skin = p => Skeleton.Chain(Bone.Chest, (Bone.Neck, Ramp(1.49f, 1.55f, p.Y)), (Bone.Head, Ramp(1.55f, 1.62f, p.Y)));
+        sculpt.Skin = p => Skeleton.Chain(
+            Bone.Chest, (Bone.Neck, Ramp(1.49f, 1.55f, p.Y)), (Bone.Head, Ramp(1.55f, 1.62f, p.Y)));
         sculpt.Patch(24, 9, (u, v) => Skeleton.ToHead(Neck(u, v)));
     }
 
@@ -65,7 +68,8 @@ internal static class HeadSculpt
     private static Vector3 Neck(float u, float v)
     {
         var foot = BodySculpt.Neckline(u) - V(0, 0.004f, 0);
-        var column = (Around(u) * V(0.06f, 0, 0.062f)) + V(0, float.Lerp(foot.Y, 1.66f, v * (0.4f + (0.6f * v))), -0.018f);
+        float height = float.Lerp(foot.Y, 1.66f, v * (0.4f + (0.6f * v)));
+        var column = (Around(u) * V(0.06f, 0, 0.062f)) + V(0, height, -0.018f);
         return Vector3.Lerp(foot with { Y = column.Y }, column, 1 - MathF.Pow(1 - v, 3.5f));
     }
 }

@@ -62,8 +62,11 @@ internal sealed class Sculpt(float detail)
         (u, v) => solid.Surface(centre, Raised(Around(u), (v - 0.5f) * MathF.PI) * radii, 1.5f * radii.Length()),
         solid);
 
-    /// <summary>A rod along a smooth path, with a radius for each share of the way. The section can be flattened.</summary>
-    public void Tube(int columns, int rows, IReadOnlyList<Vector3> path, Func<float, float> radius, Vector3? side = null)
+    /// <summary>
+    /// A rod along a smooth path, with a radius for each share of the way. The section can be flattened.
+    /// </summary>
+    public void Tube(
+        int columns, int rows, IReadOnlyList<Vector3> path, Func<float, float> radius, Vector3? side = null)
     {
         var across = side ?? LeastTravelled(path);
         Patch(columns, rows, (u, v) =>
@@ -71,7 +74,8 @@ internal sealed class Sculpt(float detail)
             var tangent = Vector3.Normalize(Along(path, v + 0.01f) - Along(path, v - 0.01f));
             var first = Vector3.Normalize(Vector3.Cross(tangent, across));
             var second = Vector3.Cross(first, tangent) * across.Length();
-            return Along(path, v) + (((first * MathF.Cos(u * MathF.Tau)) + (second * MathF.Sin(u * MathF.Tau))) * radius(v));
+            var (sin, cos) = MathF.SinCos(u * MathF.Tau);
+            return Along(path, v) + (((first * cos) + (second * sin)) * radius(v));
         });
     }
 
@@ -170,7 +174,8 @@ internal sealed class Sculpt(float detail)
     private void Add(Vector3 point, Vector3 normal, Vector2 grid)
     {
         var position = InHeadSpace ? Skeleton.FromHead(point) : point;
-        m_vertices.Add(new(position, normal, Map(point, grid), Paint(point, grid), point, OpennessAt(point, normal), Skin(position)));
+        m_vertices.Add(new(
+            position, normal, Map(point, grid), Paint(point, grid), point, OpennessAt(point, normal), Skin(position)));
     }
 
     private float OpennessAt(Vector3 point, Vector3 normal)
@@ -187,7 +192,13 @@ internal sealed class Sculpt(float detail)
 
     /// <param name="Sculpted">Where it was put, before any blend shape: the shader paints by this.</param>
     private readonly record struct Vertex(
-        Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour, Vector3 Sculpted, float Openness, BoneWeight Weight)
+        Vector3 Position,
+        Vector3 Normal,
+        Vector2 Uv,
+        Colour Colour,
+        Vector3 Sculpted,
+        float Openness,
+        BoneWeight Weight)
     {
         public Vertex Mirrored()
         {

@@ -21,7 +21,8 @@ internal static class Solids
     }
 
     /// <summary>1 at the centre, dying away over about the radii.</summary>
-    public static float Bump(Vector3 p, Vector3 centre, Vector3 radii) => MathF.Exp(-((p - centre) / radii).LengthSquared());
+    public static float Bump(Vector3 p, Vector3 centre, Vector3 radii) =>
+        MathF.Exp(-((p - centre) / radii).LengthSquared());
 
     public static float Egg(Vector3 p, Vector3 centre, Vector3 radii)
     {
@@ -61,7 +62,8 @@ internal static class Solids
         {
             float middle = (near + far) / 2;
             float distance = solid(inside + (direction * middle));
-            (near, atNear, far, atFar) = distance < 0 ? (middle, distance, far, atFar) : (near, atNear, middle, distance);
+            (near, atNear, far, atFar) =
+                distance < 0 ? (middle, distance, far, atFar) : (near, atNear, middle, distance);
         }
 
         return inside + (direction * float.Lerp(near, far, atNear / (atNear - atFar)));

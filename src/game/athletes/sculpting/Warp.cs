@@ -10,18 +10,29 @@ internal sealed record Warp(string Name, Func<Vector3, Vector3> Shift)
 {
     public static Warp[] Skull { get; } =
     [
-        OfHead("FaceRound", q => V(q.X * (0.03f + (0.13f * Bump(q, V(0, -0.05f, 0.04f), V(1, 0.045f, 0.1f)))), -0.04f * q.Y, 0)),
-        OfHead("FaceSquare", q => V(q.X * ((0.2f * Ramp(-0.05f, -0.11f, q.Y)) + (0.05f * Ramp(0.03f, 0.1f, q.Y))), 0, 0) * OffNeck(q)),
-        OfHead("FaceLean", q => V(-q.X * (0.04f + (0.09f * Bump(q, V(0, -0.06f, 0.05f), V(1, 0.03f, 0.06f)))), 0.05f * q.Y, 0) * OffNeck(q)),
+        OfHead(
+            "FaceRound",
+            q => V(q.X * (0.03f + (0.13f * Bump(q, V(0, -0.05f, 0.04f), V(1, 0.045f, 0.1f)))), -0.04f * q.Y, 0)),
+        OfHead(
+            "FaceSquare",
+            q => V(q.X * ((0.2f * Ramp(-0.05f, -0.11f, q.Y)) + (0.05f * Ramp(0.03f, 0.1f, q.Y))), 0, 0) * OffNeck(q)),
+        OfHead(
+            "FaceLean",
+            q => V(-q.X * (0.04f + (0.09f * Bump(q, V(0, -0.06f, 0.05f), V(1, 0.03f, 0.06f)))), 0.05f * q.Y, 0)
+                * OffNeck(q)),
     ];
 
     public static Warp[] Features { get; } =
     [
         OfHead("JawWidth", q => V(0.13f * q.X * Ramp(-0.02f, -0.09f, q.Y) * OffNeck(q), 0, 0)),
-        OfHead("JawLength", q => V(0, -0.009f, 0.005f) * Ramp(-0.07f, -0.115f, q.Y) * Ramp(-0.01f, 0.06f, q.Z) * OffNeck(q)),
+        OfHead(
+            "JawLength",
+            q => V(0, -0.009f, 0.005f) * Ramp(-0.07f, -0.115f, q.Y) * Ramp(-0.01f, 0.06f, q.Z) * OffNeck(q)),
         OfHead("NoseWidth", q => V(0.42f * q.X, 0, -0.003f) * Bump(q, V(0, -0.034f, 0.1f), V(0.028f, 0.02f, 0.03f))),
         OfHead("NoseLength", q => V(0, -0.004f, 0.007f) * Bump(q, V(0, -0.027f, 0.112f), V(0.018f, 0.024f, 0.022f))),
-        OfHead("LipFullness", q => V(0, 0.42f * (q.Y + 0.069f), 0.003f) * Bump(q, V(0, -0.069f, 0.092f), V(0.035f, 0.017f, 0.04f))),
+        OfHead(
+            "LipFullness",
+            q => V(0, 0.42f * (q.Y + 0.069f), 0.003f) * Bump(q, V(0, -0.069f, 0.092f), V(0.035f, 0.017f, 0.04f))),
         OfHead("MouthWidth", q => V(0.22f * q.X, 0, 0) * Bump(q, V(0, -0.069f, 0.09f), V(0.05f, 0.02f, 0.04f))),
         OfHead("EyeOpening", q => V(0, 0.3f * q.Y, 0) * NearEye(q)),
         OfHead("EyeSpacing", q => V(0.0035f * Math.Clamp(q.X / 0.02f, -1, 1), 0, 0) * NearEye(q)),
@@ -36,7 +47,8 @@ internal sealed record Warp(string Name, Func<Vector3, Vector3> Shift)
     public static Warp[] Builds { get; } =
     [
         new("Muscle", p => (Arm(p) * 0.27f) + (Leg(p) * 0.12f) + (Trunk(p, 1.33f, 0.16f) * 0.1f) + (Neck(p) * 0.2f)),
-        new("Heavy", p => (Arm(p) * 0.16f) + (Leg(p) * 0.2f) + (Trunk(p, 1.08f, 0.2f) * V(0.36f, 0, 0.46f)) + (Neck(p) * 0.14f)
+        new("Heavy", p => (Arm(p) * 0.16f) + (Leg(p) * 0.2f) + (Neck(p) * 0.14f)
+            + (Trunk(p, 1.08f, 0.2f) * V(0.36f, 0, 0.46f))
             + V(0, 0, 0.025f * Bump(p, V(0, 1.1f, 0.1f), V(0.2f, 0.13f, 0.15f)))),
     ];
 
@@ -55,7 +67,8 @@ internal sealed record Warp(string Name, Func<Vector3, Vector3> Shift)
             {
                 var across = Vector3.Normalize(Vector3.Cross(normal, V(0.3f, 0.9f, 0.31f))) * Step;
                 var along = Vector3.Cross(normal, across);
-                var bent = Vector3.Cross(across + Shift(point + across) - moves[i], along + Shift(point + along) - moves[i]);
+                var bent = Vector3.Cross(
+                    across + Shift(point + across) - moves[i], along + Shift(point + along) - moves[i]);
                 turns[i] = Vector3.Normalize(bent) - normal;
             }
         }
@@ -83,5 +96,6 @@ internal sealed record Warp(string Name, Func<Vector3, Vector3> Shift)
         V(p.X, 0, p.Z + 0.015f) * Bump(p, V(0, 1.53f, -0.02f), V(0.14f, 0.06f, 0.12f));
 
     private static Vector3 Pad(Vector3 p) =>
-        V(0, 0.018f, 0) * Ramp(1.43f, 1.5f, p.Y) * Ramp(0.09f, 0.17f, MathF.Abs(p.X)) * Ramp(0.36f, 0.3f, MathF.Abs(p.X));
+        V(0, 0.018f, 0) * Ramp(1.43f, 1.5f, p.Y)
+        * Ramp(0.09f, 0.17f, MathF.Abs(p.X)) * Ramp(0.36f, 0.3f, MathF.Abs(p.X));
 }

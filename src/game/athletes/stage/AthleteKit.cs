@@ -3,7 +3,9 @@ namespace Gridvale.Athletes;
 /// <summary>The parts that a layout uses to show athletes; see docs/athletes.md.</summary>
 public static class AthleteKit
 {
-    /// <summary>A still picture for a card. Take it as a <see cref="UiAthleteCardImage"/> and set its athlete.</summary>
+    /// <summary>
+    /// A still picture for a card. Take it as a <see cref="UiAthleteCardImage"/> and set its athlete.
+    /// </summary>
     public static Node Portrait(
         float width, float height, Framing? framing = null, ModelPoseMap pose = ModelPoseMap.Card) =>
         Picture<UiAthleteCardImage>(width, height, framing ?? Framing.Bust, pose);
@@ -54,7 +56,9 @@ public static class AthleteKit
         return spot;
     }
 
-    /// <summary>The key light of whoever is dressed while it is active, shining down and to the right by degrees.</summary>
+    /// <summary>
+    /// The key light of whoever is dressed while it is active, shining down and to the right by degrees.
+    /// </summary>
     public static Node Floodlight(float pitch, float turn) =>
         new Node("Floodlight") { LocalAngles = new Vector3(pitch, turn, 0) }.With<Light>().With<WrapLight>();
 

@@ -11,7 +11,9 @@ public sealed class AthleteStage : Component
 
     private const int c_firstStageLayer = 16;
     private const float c_fieldOfView = 22;
-    private const int c_samples = 4;
+    private const int c_smoothSamples = 4;
+    private const float c_slowFrameSeconds = 0.045f;
+    private const int c_slowFramesToGiveUp = 20;
 
     private static readonly int[] s_stagesOnLayer = new int[32 - c_firstStageLayer];
 
@@ -19,6 +21,8 @@ public sealed class AthleteStage : Component
     public Camera Camera = null!;
     public RawImage Picture = null!;
 
+    private int m_samples = c_smoothSamples;
+    private int m_slowFrames;
     private bool m_holdsStill;
 
     /// <summary>Keeps showing this frame, which costs nothing to draw however large the cast.</summary>
@@ -31,7 +35,8 @@ public sealed class AthleteStage : Component
         float distance = framing.Height / 2 / Camera.HalfHeightAt(1);
         var turn = Maths.Euler(pitch, 0, 0);
         Camera.Node.LocalRotation = turn;
-        Camera.Node.LocalPosition = (Vector3.UnitY * framing.Centre) - Vector3.Transform(Vector3.UnitZ * distance, turn);
+        Camera.Node.LocalPosition =
+            (Vector3.UnitY * framing.Centre) - Vector3.Transform(Vector3.UnitZ * distance, turn);
     }
 
     protected override void OnEnable()
@@ -46,10 +51,11 @@ public sealed class AthleteStage : Component
     {
         var pixels = Vector2.Round(ZTUtilities.GetPixelSize(Node) * Display.Scale);
         Camera.Enabled = Rendering.IsAttached && pixels.X > 0 && pixels.Y > 0;
-        if (Camera.Enabled && Camera.Target?.Size != pixels)
+        KeepUp();
+        if (Camera.Enabled && (Camera.Target?.Size != pixels || Camera.Target.Samples != m_samples))
         {
             Camera.Target?.Dispose();
-            Picture.Source = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y, samples: c_samples);
+            Picture.Source = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y, samples: m_samples);
             m_holdsStill = false;
         }
 
@@ -65,4 +71,11 @@ public sealed class AthleteStage : Component
     protected override void OnDisable() => s_stagesOnLayer[World.Layer - c_firstStageLayer]--;
 
     protected override void OnDestroy() => Camera.Target?.Dispose();
+
+    // Without a graphics card, smooth edges take two thirds of a stage's time. They go before the frame rate does.
+    private void KeepUp()
+    {
+        m_slowFrames = Math.Max(m_slowFrames + (!IsStill && Time.UnscaledDelta > c_slowFrameSeconds ? 1 : -1), 0);
+        m_samples = m_slowFrames > c_slowFramesToGiveUp ? 1 : m_samples;
+    }
 }

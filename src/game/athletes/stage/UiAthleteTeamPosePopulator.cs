@@ -67,7 +67,8 @@ public sealed class UiAthleteTeamPosePopulator : Component
     }
 
     /// <summary>An animator state, and where the athlete stands for it. The rotation is in degrees.</summary>
-    public readonly record struct Pose(string Name, string Animation, Vector3 Postion = default, Vector3 Rotation = default)
+    public readonly record struct Pose(
+        string Name, string Animation, Vector3 Postion = default, Vector3 Rotation = default)
     {
         public Pose(string animation)
             : this(animation, animation)

@@ -2,10 +2,13 @@ using AthleteModel;
 
 namespace Gridvale.Harness;
 
-/// <summary>Sheets of the athlete model: its faces, its poses and the uniforms. They are best seen at full size.</summary>
+/// <summary>
+/// Sheets of the athlete model: its faces, its poses and the uniforms. They are best seen at full size.
+/// </summary>
 internal static class AthleteSheetLegs
 {
     private const int c_posesToASheet = 20;
+    private const int c_firstPoseOfPlay = 32;
 
     private static AthleteFactory Factory => AppManager.AthleteFactory;
 
@@ -40,20 +43,24 @@ internal static class AthleteSheetLegs
         {
             ShowSheet(player, columns: 4, names, (pose, index) =>
             {
-                bool inPlay = (page * c_posesToASheet) + index >= 32;
-                var model = AthleteKit.Model(pose, helmet: inPlay || index % 3 == 0, ball: inPlay || pose.Contains("back"));
+                bool inPlay = (page * c_posesToASheet) + index >= c_firstPoseOfPlay;
+                var model = AthleteKit.Model(
+                    pose, helmet: inPlay || index % 3 == 0, ball: inPlay || pose.Contains("back"));
                 Factory.SetupTeamAthlete(AthleteInstance.Create((page + (index * 37)) % 200)!, model);
-                return AthleteKit.Stage(new Framing(1.15f, inPlay ? 3.3f : 2.6f), model.Standing(0, 0, inPlay ? 55 : 0));
+                return AthleteKit.Stage(
+                    new Framing(1.15f, inPlay ? 3.3f : 2.6f), model.Standing(0, 0, inPlay ? 55 : 0));
             }, rows: c_posesToASheet / 4);
             player.Snap($"Poses-{page + 1}", settleSeconds: 0.4f);
         }
+
+        player.Snap("Poses-ends");
     }
 
     [TourLeg("Uniforms")]
     private static void Uniforms(Player player)
     {
         player.StartAtTitle();
-        string[] designs = [.. ColorMap.Current.TeamDesigns.Select(design => design.StripChannels.Replace("Strip_", ""))];
+        string[] designs = [.. ColorMap.Current.TeamDesigns.Select(design => design.StripChannels.Split('_')[^1])];
         ShowSheet(player, columns: 4, designs, (_, design) =>
         {
             var athlete = AthleteInstance.Create((design * 17) + 2)!;
@@ -61,23 +68,30 @@ internal static class AthleteSheetLegs
             Factory.SetupTeamAthlete(
                 athlete,
                 AthleteKit.Model(Poses.Idle, helmet: true).As(out var model),
-                callback: dressed => Factory.SetMaterialProperties(dressed, look, number, design, design, logo: 28 + design));
+                callback: dressed => Factory.SetMaterialProperties(
+                    dressed, look, number, design, design, logo: 28 + design));
             return AthleteKit.Stage(new Framing(1, 2.2f), model.Standing(0, 0, design % 4 == 3 ? 140 : 22));
         });
         player.Snap("Uniforms");
 
         ShowSheet(player, columns: 2, ["Legend", "Statue", "Helmet", "Trophy"], (name, index) =>
         {
-            var model = AthleteKit.Model(index == 3 ? Poses.TrophyLift : Poses.Quarterback, helmet: index == 2, ball: index < 3);
-            Factory.SetupTeamAthlete(AthleteInstance.Create(18)!, name == "Statue" ? model.AsStatue() : model, skipMaterial: name == "Statue");
+            var model = AthleteKit.Model(
+                index == 3 ? Poses.TrophyLift : Poses.Quarterback, helmet: index == 2, ball: index < 3);
+            Factory.SetupTeamAthlete(
+                AthleteInstance.Create(18)!,
+                name == "Statue" ? model.AsStatue() : model,
+                skipMaterial: name == "Statue");
             return AthleteKit.Stage(index == 2 ? Framing.Half : Framing.Full, model);
         });
         player.Snap("Uniforms-statue");
     }
 
-    private static void ShowPortraits(Player player, string name, int columns, int rows, Func<int, int> idAt, Framing framing)
+    private static void ShowPortraits(
+        Player player, string name, int columns, int rows, Func<int, int> idAt, Framing framing)
     {
-        var athletes = Enumerable.Range(0, columns * rows).Select(index => AthleteInstance.Create(idAt(index))!).ToList();
+        var athletes = Enumerable.Range(0, columns * rows).Select(index => AthleteInstance.Create(idAt(index))!)
+            .ToList();
         var size = CellSize(columns, rows);
         ShowSheet(player, columns, [.. athletes.Select(athlete => athlete.Definition.Name.LastName)], (_, index) =>
         {
@@ -86,14 +100,16 @@ internal static class AthleteSheetLegs
             image.AthleteInstance = athletes[index];
             return Kit.Stack(Kit.Block(Theme.Rarity(athletes[index].Definition.Stars).Darken(0.25f)), portrait);
         });
-        player.WaitFor(() => Scenes.FindAll<UiAthleteCardImage>().TrueForAll(image => image.AthleteImage.Node.ActiveSelf));
+        player.WaitFor(() => Scenes.FindAll<UiAthleteCardImage>()
+            .TrueForAll(image => image.AthleteImage.Node.ActiveSelf));
         player.Snap(name, settleSeconds: 0);
     }
 
     private static Vector2 CellSize(int columns, int rows) =>
         new((1020f - (Space.Tiny * (columns - 1))) / columns, (1840f / rows) - Space.Tiny);
 
-    private static void ShowSheet(Player player, int columns, string[] captions, Func<string, int, Node> cell, int? rows = null)
+    private static void ShowSheet(
+        Player player, int columns, string[] captions, Func<string, int, Node> cell, int? rows = null)
     {
         float height = CellSize(columns, rows ?? (captions.Length + columns - 1) / columns).Y;
         Scenes.Register("Sheet", scene => Kit.Screen(scene, Backdrop.Night, HudRoom.None).Body.Holding(Kit.Grid(
@@ -101,7 +117,8 @@ internal static class AthleteSheetLegs
             height,
             Space.Tiny,
             captions.Select((caption, index) => Kit.Stack(
-                cell(caption, index), Kit.Caption().Saying(caption).Coloured(Theme.Text).Shadowed().Centred().DockBottom(34))))));
+                cell(caption, index),
+                Kit.Caption().Saying(caption).Coloured(Theme.Text).Shadowed().Centred().DockBottom(34))))));
         Scenes.Load("Sheet");
         player.Step(2);
     }
