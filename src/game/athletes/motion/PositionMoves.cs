@@ -60,7 +60,8 @@ internal static class PositionMoves
             LeftFoot = new(0.22f, 0.2f),
         }));
         yield return (Poses.Cornerback, Hold(Crouch.Risen(0.04f)
-            .Turned(14) with { Left = Pushing.Moved(0.1f, -0.05f, -0.02f) }));
+            .Turned(14) with
+        { Left = Pushing.Moved(0.1f, -0.05f, -0.02f) }));
         yield return (Poses.Safety, Hold(Wide.Turned(22) with
         {
             Left = new(new(0.46f, 1.48f, 0.47f), Down, Roll: 70, Grip: 1, Point: 1),

@@ -43,9 +43,9 @@ internal static class StandingMoves
 
     private static Movement Talk()
     {
-        var offering = new Arm(new(0.32f, 1.17f, 0.3f), Down, Roll: -55, Bend: 15, Grip: 0.15f);
+        var offering = new Arm(new(0.15f, 1.21f, 0.29f), Down, Roll: -45, Bend: 15, Grip: 0.15f);
         var first = Stand.Turned(-14, -9) with { Left = offering, Face = new(0.6f, 0, 0.15f) };
-        var second = first with { Left = offering.Moved(0.05f, 0.07f, 0), Head = new(-3, -11, 2) };
+        var second = first with { Left = offering.Moved(0.03f, 0.06f, 0), Head = new(-3, -11, 2) };
         static Stance Saying(Stance stance, float open) => stance with { Face = new(0.6f, open, 0.15f) };
         float[] openings = [0, 0.4f, 0.08f, 0.5f, 0.1f, 0.35f, 0, 0, 0.4f, 0.1f, 0.3f, 0, 0];
         return Loop(2.6f, [.. openings.Select((open, beat) => Saying(beat is > 2 and < 9 ? second : first, open))]);
