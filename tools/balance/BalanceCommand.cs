@@ -13,7 +13,7 @@ internal static class BalanceCommand
     {
         var matches = new Option<int>("--matches")
         {
-            Description = "Between even teams. Half as many are uneven, and a tenth as many test each point of the campaign.",
+            Description = "Between even teams. The other fixtures are played in proportion.",
             DefaultValueFactory = _ => 400,
         };
         var cores = new Option<int>("--cores") { DefaultValueFactory = _ => 3 };
@@ -70,7 +70,8 @@ internal static class BalanceCommand
         var played = Exhibition.InParallel(
             Enumerable.Range(0, schedule.Length),
             cores,
-            (journey, seeds) => seeds.Select(seed => (Fixture: schedule[seed], Counts: Play(journey, schedule[seed], seed))));
+            (journey, seeds) =>
+                seeds.Select(seed => (Fixture: schedule[seed], Counts: Play(journey, schedule[seed], seed))));
 
         return played.GroupBy(match => match.Fixture, match => match.Counts).ToDictionary(
             group => group.Key,

@@ -18,10 +18,11 @@ internal static class Pairings
 
         // The first season's training points buy this much, with no recruit and no new play.
         Fixture.TrainedStartersFirstBowl => (Starters(AthleteDefinition.LevelsPerEvolution), Bowl(0)),
-        Fixture.TrainedStartersFourthBowl => (Starters(AthleteDefinition.LevelsPerEvolution), Bowl(3)),
-        Fixture.ThreeStarsFourthBowl => (FullyTrained(AthleteRarity.ThreeStar, Bowl(3), rng), Bowl(3)),
-        Fixture.ThreeStarsLastBowl => (FullyTrained(AthleteRarity.ThreeStar, Bowl(LastSeason), rng), Bowl(LastSeason)),
-        _ => (FullyTrained(AthleteRarity.FiveStar, Bowl(LastSeason), rng), Bowl(LastSeason)),
+        Fixture.SeasonOneSquadFirstBowl => (SeasonOneSquad(rng), Bowl(0)),
+        Fixture.SeasonOneSquadFourthBowl => (SeasonOneSquad(rng), Bowl(3)),
+        Fixture.ThreeStarsFourthBowl => FullyTrained(AthleteRarity.ThreeStar, Bowl(3), rng),
+        Fixture.ThreeStarsLastBowl => FullyTrained(AthleteRarity.ThreeStar, Bowl(LastSeason), rng),
+        _ => FullyTrained(AthleteRarity.FiveStar, Bowl(LastSeason), rng),
     };
 
     private static (ZTOpponent Counted, ZTOpponent Other) RatedApart(float ratio, Rng rng)
@@ -39,14 +40,24 @@ internal static class Pairings
     private static ZTOpponent Starters(int level) =>
         Exhibition.Team(Exhibition.Starters, level, evolution: 0, Exhibition.StarterPlays());
 
-    /// <summary>Athletes of one rarity at their top level, none a legend, who run the other team's plays.</summary>
-    private static ZTOpponent FullyTrained(AthleteRarity rarity, ZTOpponent other, Rng rng)
+    /// <summary>The same training on two-star recruits, though a season's packs bring better than that.</summary>
+    private static ZTOpponent SeasonOneSquad(Rng rng) =>
+        Recruits(AthleteRarity.TwoStar, AthleteDefinition.LevelsPerEvolution, Exhibition.StarterPlays(), rng);
+
+    /// <summary>Athletes at their top level, none a legend, who run the other team's plays.</summary>
+    private static (ZTOpponent, ZTOpponent) FullyTrained(AthleteRarity rarity, ZTOpponent other, Rng rng) =>
+        (Recruits(rarity, level: null, other.PlayBook.RegularPlays, rng), other);
+
+    private static ZTOpponent Recruits(AthleteRarity rarity, int? level, List<PlayInstance> plays, Rng rng)
     {
         var athletes = Tables.AthleteDatabase.Where(athlete => athlete.Rarity == rarity)
             .GroupBy(athlete => athlete.Position)
             .Select(candidates => rng.Pick([.. candidates]))
             .ToList();
         return Exhibition.Team(
-            [.. athletes.Select(athlete => athlete.Id)], athletes[0].MaxLevel, (int)rarity, other.PlayBook.RegularPlays);
+            [.. athletes.Select(athlete => athlete.Id)],
+            level ?? athletes[0].MaxLevel,
+            evolution: level is null ? (int)rarity : 0,
+            plays);
     }
 }

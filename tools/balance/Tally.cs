@@ -28,7 +28,8 @@ internal static class Tally
 
         var events = new List<string>();
         float distanceAtSnap = 0;
-        flow.PlayRecorded += () => events.AddRange(EventsOf(flow.SelectionManager.MostRecentPlayResolution, distanceAtSnap));
+        flow.PlayRecorded += () =>
+            events.AddRange(EventsOf(flow.SelectionManager.MostRecentPlayResolution, distanceAtSnap));
         player.AutoPlayUntil(() =>
         {
             distanceAtSnap = flow.IsChoosingPlay ? flow.GetDistanceToUprights() : distanceAtSnap;

@@ -6,7 +6,7 @@ internal sealed class LineUp
     private const float c_averageStat = 0.75f;
     private const float c_rivalEdge = 1.15f;
     private const int c_playsPerStyle = 2;
-    private const float c_ratingPerPlayStar = 38;
+    private const float c_ratingPerPlayStar = 44;
     private const int c_topPlayLevel = 8;
     private const int c_topLegendBonus = 20;
 

@@ -82,6 +82,16 @@ internal sealed partial class ContentCheck
             "a second skill does nothing without a first");
     }
 
+    private void CheckMatchParameters()
+    {
+        // A key that is misspelt reads as nothing, and the rule that needs it would quietly stop.
+        About("match parameters");
+        foreach (var parameter in typeof(MatchBalanceParams).GetProperties().Where(p => p.PropertyType != typeof(bool)))
+        {
+            Require(parameter.GetValue(Tables.MatchParams) is > 0 or > 0f, $"{parameter.Name} must be above 0");
+        }
+    }
+
     private void CheckPlays()
     {
         var regular = Tables.PlayDatabase.Where(IsRegular).ToList();

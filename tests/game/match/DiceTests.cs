@@ -55,7 +55,8 @@ public class DiceTests : GameFixture
     [InlineData(AthleteStyle.LongPass, -1, 13, 0.51f)]
     [InlineData(AthleteStyle.Punt, 40, 78, 0.58f)]
     [InlineData(AthleteStyle.Kneel, -1, 45, 0.51f)]
-    public void APlayTakesTimeByItsStyleAndLength(AthleteStyle style, float yards, float matchSeconds, float realSeconds)
+    public void APlayTakesTimeByItsStyleAndLength(
+        AthleteStyle style, float yards, float matchSeconds, float realSeconds)
     {
         Assert.Equal(matchSeconds, PlayClock.GetMatchTimeByStyleResultAndYardage(style, yards), 0.001f);
         Assert.Equal(realSeconds, PlayClock.GetRealTimeByStyleResultAndYardage(style, yards), 0.001f);

@@ -1,6 +1,8 @@
 namespace Gridvale.Harness;
 
-/// <summary>Matches between any two of the league's teams, played back to back in the real scene and never posted.</summary>
+/// <summary>
+/// Matches between any two of the league's teams, played back to back in the real scene and never posted.
+/// </summary>
 public static class Exhibition
 {
     /// <summary>The league's teams, weakest first.</summary>

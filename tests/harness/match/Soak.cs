@@ -52,7 +52,8 @@ public sealed class Soak
         }
         catch (JourneyException failure)
         {
-            return Exists ? $"{Instance.GetDebugStateString().ReplaceLineEndings(" ")}\n{failure.Message}" : failure.Message;
+            string state = Exists ? Instance.GetDebugStateString().ReplaceLineEndings(" ") : "";
+            return $"{state}\n{failure.Message}";
         }
     }
 
@@ -93,7 +94,8 @@ public sealed class Soak
         }
 
         // Most matches should be played to the end.
-        if (Scenes.Find<MatchForfeitConfirm>() is { ForfeitConfirmDeployed: true } && m_rng.Value() > c_chanceOfGivingUp)
+        if (Scenes.Find<MatchForfeitConfirm>() is { ForfeitConfirmDeployed: true }
+            && m_rng.Value() > c_chanceOfGivingUp)
         {
             m_player.Press(KeyCode.Back);
         }

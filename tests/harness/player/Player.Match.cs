@@ -19,7 +19,9 @@ public sealed partial class Player
         && Flow.IsUserAllowedToOpenAthleteDetailsPopup()
         && (Flow.UserInPossession || Flow.SelectionManager.DefensivePlaybook.CanClickCards());
 
-    /// <summary>Starts a campaign level on the server and goes straight into it, past the map and the pre-match screen.</summary>
+    /// <summary>
+    /// Starts a campaign level on the server and goes straight into it, past the map and the pre-match screen.
+    /// </summary>
     /// <param name="level">By default, the next one to play.</param>
     /// <param name="userReceives">By default the coin decides.</param>
     public void StartMatch(int? level = null, bool? userReceives = null)
@@ -76,7 +78,9 @@ public sealed partial class Player
         WaitForTurn();
     }
 
-    /// <summary>Runs the play in hand or picks a defence, by clicking, and waits until the dice have been rolled.</summary>
+    /// <summary>
+    /// Runs the play in hand or picks a defence, by clicking, and waits until the dice have been rolled.
+    /// </summary>
     /// <param name="defence">If it is not on offer, the first that is.</param>
     public PlayResolution TakeTurn(DefensivePlayStyle defence = DefensivePlayStyle.Balance)
     {
@@ -92,7 +96,9 @@ public sealed partial class Player
         return selection.MostRecentPlayResolution;
     }
 
-    /// <summary>Lets the computer play for both sides, as fast as it can, until the condition holds or the match is over.</summary>
+    /// <summary>
+    /// Lets the computer play for both sides, as fast as it can, until the condition holds or the match is over.
+    /// </summary>
     public void AutoPlayUntil(Func<bool> condition)
     {
         var animations = CodeAnimationStandardCurves.Instance!;
@@ -104,7 +110,9 @@ public sealed partial class Player
         (FrameSeconds, animations.TimeStep, animations.TimeScale) = pace;
     }
 
-    /// <summary>Auto-plays the whole match, and waits until its result has been posted and the next screen is up.</summary>
+    /// <summary>
+    /// Auto-plays the whole match, and waits until its result has been posted and the next screen is up.
+    /// </summary>
     public void PlayOutMatch()
     {
         WaitForKickOff();

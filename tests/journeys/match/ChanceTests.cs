@@ -40,8 +40,10 @@ public sealed class ChanceTests : IDisposable
         {
             play.ApplyDefensivePlay(defence, riskPaidOff: false);
             Assert.Equal(before.AnySuccess + (change / 100), play.Pie.AnySuccess, c_tolerance);
-            Assert.Equal(critical * before.CriticalSuccess / before.AnySuccess, play.Pie.CriticalSuccess / play.Pie.AnySuccess, c_tolerance);
+            Assert.Equal(critical * BreakawayShare(before), BreakawayShare(play.Pie), c_tolerance);
         }
+
+        static float BreakawayShare(OutcomePie pie) => pie.CriticalSuccess / pie.AnySuccess;
     });
 
     [Fact]
@@ -53,7 +55,7 @@ public sealed class ChanceTests : IDisposable
         {
             var rolled = player.TakeTurn((DefensivePlayStyle)(turn % 4));
             var card = match.Selection.ActiveTeamsPlayCard;
-            player.WaitFor(() => match.Selection.CurrentState == PlaySelectionSubManager.SelectionState.SelectionComplete);
+            player.WaitFor(() => match.Selection.IsSelectionComplete || !match.Flow.IsChoosingPlay);
             if (!match.Play.Definition.IsGuaranteedPlay())
             {
                 var pie = match.Play.Pie;
@@ -137,7 +139,7 @@ public sealed class ChanceTests : IDisposable
         Array.ForEach(match.Flow.TheTeams, team => team.SetAllianceBoost(boost, 5));
         match.Spot(80);
 
-        Assert.All(match.Selection.Plays.Where(play => play.IsRegularPlay), play =>
-            Assert.Equal(boost.PlayStyle.Covers(play.Style) ? boost.GetValueForLevel(5) : 0, play.GetYardageModifier()));
+        Assert.All(match.Selection.Plays.Where(play => play.IsRegularPlay), play => Assert.Equal(
+            boost.PlayStyle.Covers(play.Style) ? boost.GetValueForLevel(5) : 0, play.GetYardageModifier()));
     });
 }

@@ -1,6 +1,8 @@
 namespace Gridvale.Journeys;
 
-/// <summary>A match in which a test spots the ball and lays down each play's result. The user starts with the ball.</summary>
+/// <summary>
+/// A match in which a test spots the ball and lays down each play's result. The user starts with the ball.
+/// </summary>
 internal sealed class Scrimmage
 {
     private readonly Player m_player;
@@ -58,7 +60,8 @@ internal sealed class Scrimmage
         return this;
     }
 
-    public Scrimmage Gain(float yards) => Run(AthleteStyle.AnyRun, yards > 0 ? PlayResult.Success : PlayResult.Failure, yards);
+    public Scrimmage Gain(float yards) =>
+        Run(AthleteStyle.AnyRun, yards > 0 ? PlayResult.Success : PlayResult.Failure, yards);
 
     private static ZTOpponent Team(int[]? replacements)
     {

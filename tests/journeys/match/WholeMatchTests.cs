@@ -62,7 +62,8 @@ public sealed class WholeMatchTests : IDisposable
 
         var stats = AppManager.User.AllTimeStats;
         Assert.Equal((-1, 0), (AppManager.CurrentMatchMeta.UserScore, AppManager.CurrentMatchMeta.OpponentScore));
-        Assert.Equal((1, 0), (stats.GetValue(StatsSpecialField.MatchesLost), stats.GetValue(StatsSpecialField.PointsScored)));
+        Assert.Equal(1, stats.GetValue(StatsSpecialField.MatchesLost));
+        Assert.Equal(0, stats.GetValue(StatsSpecialField.PointsScored));
         Assert.Equal(1, Time.Scale);
     });
 

@@ -7,11 +7,13 @@ public static class MatchDebugKit
     {
         var root = Kit.Canvas(scene.Add("MatchDebug"), Layers.Request);
         var menu = root.Add<MatchDebugMenu>();
+        var controls = Kit.Column(Space.Small, [.. Overrides(menu), .. Actions(menu), AiControls()]);
+        controls.Padding(Space.Medium);
         root.Holding(
             Kit.Body().Verbatim().FontSize(20).Align(Anchor.TopLeft).Sized(700, 480).At(Anchor.TopLeft, 20, -20)
                 .As(out menu.FrameRateText),
             Action("Debug", menu.ToggleDeployed).Width(200).At(Anchor.TopRight, -20, -20),
-            Kit.Stack(Kit.Scroll(Kit.Column(Space.Small, [.. Overrides(menu), .. Actions(menu), AiControls()])).Padding(Space.Medium))
+            Kit.Stack(Kit.Scroll(controls))
                 .Panelled().Sized(1000, 1300).At(Anchor.Bottom, 0, 40).Hidden().As(out menu.DeployedObject));
 
         menu.DiceRollSlider.Max = (int)PlayResult.CriticalFailure;

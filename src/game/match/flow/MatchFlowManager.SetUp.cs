@@ -30,8 +30,8 @@ public sealed partial class MatchFlowManager
 
     private static void ApplyBoosts(MatchTeam team, MatchMeta match)
     {
-        if (match.IsTournamentOpponent
-            && AppManager.MultiplayerManager.CurrentTournament is { PercentCriticalChancesIncrease: > 0 and var percent })
+        var tournament = AppManager.MultiplayerManager.CurrentTournament;
+        if (match.IsTournamentOpponent && tournament is { PercentCriticalChancesIncrease: > 0 and var percent })
         {
             team.SetCritChancesTournamentBoost(percent);
         }

@@ -87,7 +87,8 @@ public sealed partial class MatchFlowManager
     {
         for (int card = 0; card < AthleteTeam.SideSize; card++)
         {
-            MatchElements.GetMatchAthleteCard(team.TeamIndex, card).SetToMatchAthlete(team.Athletes[firstAthlete + card]);
+            var athlete = team.Athletes[firstAthlete + card];
+            MatchElements.GetMatchAthleteCard(team.TeamIndex, card).SetToMatchAthlete(athlete);
         }
     }
 }

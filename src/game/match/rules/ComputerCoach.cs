@@ -1,6 +1,8 @@
 namespace Gridvale.Match;
 
-/// <summary>The computer's calls for one snap, on both sides of the ball, from the scores of the plays on offer.</summary>
+/// <summary>
+/// The computer's calls for one snap, on both sides of the ball, from the scores of the plays on offer.
+/// </summary>
 public sealed class ComputerCoach
 {
     private const float c_conversionCutOff = 0.9f;
@@ -103,6 +105,7 @@ public sealed class ComputerCoach
         float cutOff = m_situation.IsConversion ? best * c_conversionCutOff : mean;
 
         // A negative score, which is a punt's, means that many times the best of the rest.
-        return [.. scores.Select(score => score < 0 ? best * -score : score).Select(score => score < cutOff ? 0 : score)];
+        var weights = scores.Select(score => score < 0 ? best * -score : score);
+        return [.. weights.Select(weight => weight < cutOff ? 0 : weight)];
     }
 }

@@ -57,7 +57,8 @@ public sealed partial class PlaySelectionSubManager
         m_aiDicePool.FillPool(size, Flow.OpponentDiceAverage);
     }
 
-    public void RandomiseHorizontalShiftForKickoffOrPunt() => KickHorizontalShiftAtApogee = Rng.Cosmetic.Range(-10f, 10f);
+    public void RandomiseHorizontalShiftForKickoffOrPunt() =>
+        KickHorizontalShiftAtApogee = Rng.Cosmetic.Range(-10f, 10f);
 
     public void DoMoraleUpdate()
     {
@@ -151,14 +152,14 @@ public sealed partial class PlaySelectionSubManager
         m_spinnerTimer = Flow.AutoPlayRestOfMatch ? c_spinnerPeriod : 0;
     }
 
-    private PlayResolution Resolve(MatchPlayInstance play, PlayResult result, PlayYardage gain, float? timeTaken) => new()
+    private PlayResolution Resolve(MatchPlayInstance play, PlayResult result, PlayYardage gain, float? time) => new()
     {
         PlayStyle = play.Style,
         DefensiveStyle = GetDefensivePlayStyle(),
         PossessionTeam = Flow.GetPossessionTeamIndex(),
         TheResult = result,
         Yardage = gain.Yards,
-        TimeTaken = IsConversionPlay ? 0 : timeTaken ?? gain.MatchSeconds,
+        TimeTaken = IsConversionPlay ? 0 : time ?? gain.MatchSeconds,
         RealTimeTaken = gain.RealSeconds,
         IsConversionPlay = IsConversionPlay,
         FinalSuccessProp = play.Pie.AnySuccess,

@@ -3,7 +3,9 @@ namespace Gridvale.Match;
 /// <summary>The layout of the tutorial in a match: its dimmer, its mentor and its finger.</summary>
 public static class MatchTutorialKit
 {
-    /// <summary>Adds the manager over the scene. Scripts go on nodes of their own, with their steps below them.</summary>
+    /// <summary>
+    /// Adds the manager over the scene. Scripts go on nodes of their own, with their steps below them.
+    /// </summary>
     public static NufManagerMatch Add(Scene scene)
     {
         var root = Kit.Canvas(scene.Add("Tutorial"), Layers.Tutorial);
@@ -27,11 +29,12 @@ public static class MatchTutorialKit
         var head = new NufTalkingHeadMatch();
         var portrait = Kit.Stack(SpeakerPortrait.Build(Framing.Head).As(out head.Character))
             .Panelled(Theme.Line, Colour.Clear);
+        var prompt = Kit.Row(
+            Space.Tiny, Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line), Kit.Icon("next", 32, Theme.Line));
         var speech = Kit.Column(
             Space.Small,
             Kit.Body().Coloured(Theme.Night).Align(Anchor.Left).Flex().As(out head.TextLocaliser),
-            Kit.Row(Space.Tiny, Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line), Kit.Icon("next", 32, Theme.Line))
-                .Align(Anchor.Right).As(out head.TapToContinue));
+            prompt.Align(Anchor.Right).As(out head.TapToContinue));
 
         return Kit.Row(Space.Medium, portrait.Sized(240), speech.Flex())
             .Named("Mentor").Panelled(Theme.Text, Theme.Gold).Padding(Space.Medium)

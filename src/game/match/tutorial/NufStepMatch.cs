@@ -25,7 +25,8 @@ public sealed class NufStepMatch : Component
 
     public PlaySelectionSubState SelectionSubStateTrigger { get; init; } = PlaySelectionSubState.NONSTATE_forNuf;
 
-    public AthleteArrangementStates ClashResolutionStepTrigger { get; init; } = AthleteArrangementStates.NONSTATE_forNuf;
+    public AthleteArrangementStates ClashResolutionStepTrigger { get; init; } =
+        AthleteArrangementStates.NONSTATE_forNuf;
 
     public bool WaitForCodeAnimsToComplete { get; init; }
 
@@ -74,7 +75,8 @@ public sealed class NufStepMatch : Component
 
     public bool IsComplete { get; private set; }
 
-    public bool IsUnseenTip => ContextNufStorageId != ContextNUF.NONE && !AppManager.User.ContextNUF[ContextNufStorageId];
+    public bool IsUnseenTip =>
+        ContextNufStorageId != ContextNUF.NONE && !AppManager.User.ContextNUF[ContextNufStorageId];
 
     private static NufManagerMatch Manager => NufManagerMatch.Instance;
 
@@ -85,7 +87,8 @@ public sealed class NufStepMatch : Component
         && Allows(SpecialEventTrigger, MatchNufSpecialEvent.NONE, specialEvent)
         && Allows(MatchStateTrigger, MatchState.NONSTATE_forNuf, Flow.CurrentMatchState)
         && Allows(SelectionStateTrigger, SelectionState.NONSTATE_forNuf, Flow.SelectionManager.CurrentState)
-        && Allows(SelectionSubStateTrigger, PlaySelectionSubState.NONSTATE_forNuf, Flow.SelectionManager.CurrentSubState)
+        && Allows(
+            SelectionSubStateTrigger, PlaySelectionSubState.NONSTATE_forNuf, Flow.SelectionManager.CurrentSubState)
         && Allows(
             ClashResolutionStepTrigger,
             AthleteArrangementStates.NONSTATE_forNuf,
@@ -129,7 +132,8 @@ public sealed class NufStepMatch : Component
         m_activatedDarkinator?.SetShouldBeActive(false);
         (m_activatedDarkinator, m_activatedButton) = (null, null);
 
-        m_parentScript.BlockInputBetweenSteps = Forced(InputBlockingAfterDismissed) ?? m_parentScript.BlockInputBetweenSteps;
+        m_parentScript.BlockInputBetweenSteps =
+            Forced(InputBlockingAfterDismissed) ?? m_parentScript.BlockInputBetweenSteps;
         if (m_parentScript.BlockInputBetweenSteps)
         {
             Manager.DisableAllTouchablesExcept(null);
@@ -183,13 +187,15 @@ public sealed class NufStepMatch : Component
 
         if (HighlightPlays != TriStateBool.NoEffect)
         {
-            selection.SetNufHighlightOverride(HighlightPlays == TriStateBool.ForceOn, HighlightPlays == TriStateBool.ForceOff);
+            selection.SetNufHighlightOverride(
+                HighlightPlays == TriStateBool.ForceOn, HighlightPlays == TriStateBool.ForceOff);
         }
 
         if (OverridePlayResult != PlayResult.MAX)
         {
             bool fixesYards = OverrideYardage >= c_leastOverrideYardage;
-            selection.SetNufOverrides(OverridePlayResult, fixesYards, OverrideYardage, OverrideTimeTaken, OverrideDefensivePlay);
+            selection.SetNufOverrides(
+                OverridePlayResult, fixesYards, OverrideYardage, OverrideTimeTaken, OverrideDefensivePlay);
         }
     }
 
@@ -202,7 +208,8 @@ public sealed class NufStepMatch : Component
             return;
         }
 
-        if (AppManager.DatabaseManager.ConversationDatabase.GetConversation(ConversationDatabaseKey) is not { } conversation)
+        var conversation = AppManager.DatabaseManager.ConversationDatabase.GetConversation(ConversationDatabaseKey);
+        if (conversation is null)
         {
             conversation = new ConversationResource();
             conversation.PlaceholderInitialise(ConversationDatabaseKey);

@@ -26,7 +26,8 @@ public sealed partial class MatchPlayInstance
     };
 
     /// <summary>A leaning of one half changes nothing.</summary>
-    private static (float Offence, float Defence) Preferring(float score, float leaning) => (score * 2 * leaning, score);
+    private static (float Offence, float Defence) Preferring(float score, float leaning) =>
+        (score * 2 * leaning, score);
 
     /// <summary>The points that must come from this very play; 0 while there is time for more.</summary>
     private static int PointsNeeded(Situation situation) => situation switch
@@ -50,7 +51,8 @@ public sealed partial class MatchPlayInstance
     /// <summary>Negative, which the coach reads as a multiple of the best other score.</summary>
     private static float ScorePunt(Situation situation)
     {
-        bool isWorthIt = situation is { Down: >= MatchFlowManager.LastDown, DistanceToGoal: > c_shortestPuntWorthTrying }
+        bool isWorthIt = situation.Down >= MatchFlowManager.LastDown
+            && situation.DistanceToGoal > c_shortestPuntWorthTrying
             && PointsNeeded(situation) == 0
             && situation.DistanceToGoal >= Balance.FieldGoalYardageForAutomaticFail - 10;
         return isWorthIt ? (situation.DistanceToGoal - c_shortestPuntWorthTrying) / 60 * -10 : 0;

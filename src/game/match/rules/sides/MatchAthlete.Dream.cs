@@ -45,7 +45,8 @@ public sealed partial class MatchAthlete
 
     private void CountTowardsDream(float amount)
     {
-        bool canProgress = TeamIndex == MatchTeam.User && !DreamComplete && !AppManager.CurrentMatchMeta.IsFriendlyOpponent;
+        bool canProgress =
+            TeamIndex == MatchTeam.User && !DreamComplete && !AppManager.CurrentMatchMeta.IsFriendlyOpponent;
         if (amount > 0 && canProgress && IsDreamConditionMet(MyDream!))
         {
             DreamProgressionToPush += amount;

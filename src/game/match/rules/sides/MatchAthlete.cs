@@ -47,7 +47,8 @@ public sealed partial class MatchAthlete
 
     public void SetToMatchAthleteCard(MatchAthleteCard? theCard) => Card = theCard;
 
-    public int GetBaseStat(AthleteStyle theStyle) => IsStat(theStyle) ? Maths.RoundToInt(m_baseStats[(int)theStyle]) : 0;
+    public int GetBaseStat(AthleteStyle theStyle) =>
+        IsStat(theStyle) ? Maths.RoundToInt(m_baseStats[(int)theStyle]) : 0;
 
     public int GetClashStat(AthleteStyle theStyle) =>
         IsStat(theStyle) ? Maths.RoundToInt(m_baseStats[(int)theStyle] + m_statModifiers[(int)theStyle]) : 0;
@@ -68,7 +69,8 @@ public sealed partial class MatchAthlete
 
     public void ClearModifiers() => Array.Clear(m_statModifiers);
 
-    public void EnterClash(int clashIndex, MatchAthlete opponent) => (ClashIndex, ClashOpponent) = (clashIndex, opponent);
+    public void EnterClash(int clashIndex, MatchAthlete opponent) =>
+        (ClashIndex, ClashOpponent) = (clashIndex, opponent);
 
     public void ClearClashes() => (ClashIndex, ClashOpponent, ClashWonOrLost) = (c_noClash, null, 0);
 
@@ -93,7 +95,8 @@ public sealed partial class MatchAthlete
 
     public int NumCurrentlyActiveSkills() => AthleteSkills.Count(skill => skill.IsCurrentlyActive);
 
-    public void PushSkillCharge(int chargeAmount) => Array.ForEach(AthleteSkills, skill => skill.AddCharge(chargeAmount));
+    public void PushSkillCharge(int chargeAmount) =>
+        Array.ForEach(AthleteSkills, skill => skill.AddCharge(chargeAmount));
 
     public void PlayBegins() => m_wasInClashAtStartOfMostRecentPlay = HasClashOpponent;
 

@@ -49,7 +49,8 @@ public sealed partial class MatchAthleteSkill
         Time_Quarter => value == Flow.QuarterIndex + 1,
         Time_MinutesPassedAtLeast => (int)Flow.GetSecondsElapsed() / 60 >= value,
         Time_MinutesRemainingAtLeast => (int)Flow.GetSecondsRemaining() / 60 >= value,
-        Play_Type => Flow.SelectionManager.CurrentMatchPlayInstance is { } play && ((AthleteStyle)value).Covers(play.Style),
+        Play_Type =>
+            Flow.SelectionManager.CurrentMatchPlayInstance is { } play && ((AthleteStyle)value).Covers(play.Style),
         CurrentDown => Flow.DownsCount == value,
         YardsToEndzone_AboveOrAtThreshold => Maths.RoundToInt(Flow.GetDistanceToGoal()) >= value,
         YardsToEndzone_BelowOrAtThreshold => Maths.RoundToInt(Flow.GetDistanceToGoal()) <= value,

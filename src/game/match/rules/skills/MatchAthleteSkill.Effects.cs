@@ -47,7 +47,8 @@ public sealed partial class MatchAthleteSkill
     private static T[] Only<T>(T? item)
         where T : class => item is null ? [] : [item];
 
-    private static MatchAthlete? AthleteAt(int position) => Flow.GetActiveMatchAthleteByPosition((AthletePosition)position);
+    private static MatchAthlete? AthleteAt(int position) =>
+        Flow.GetActiveMatchAthleteByPosition((AthletePosition)position);
 
     private void ApplyOneTimeEffect()
     {
@@ -91,9 +92,10 @@ public sealed partial class MatchAthleteSkill
         float amount = application == AthleteSkillEffectApplication.AddMultiplierOfMyStat
             ? Amount * (MyMatchAthlete?.GetBaseStat(style) ?? 0)
             : Amount;
+        bool isMultiplier = application == AthleteSkillEffectApplication.AddMultiplierOfTargetStat;
         foreach (var athlete in TargetAthletes)
         {
-            athlete.PushStyleModifier(style, amount, application == AthleteSkillEffectApplication.AddMultiplierOfTargetStat);
+            athlete.PushStyleModifier(style, amount, isMultiplier);
         }
     }
 

@@ -103,7 +103,7 @@ public sealed partial class MatchAthleteSkill
     {
         SkillChargeLevel = 0;
         UserActivatedSkillDurationValue = MyAthleteSkill.DurationLength;
-        Log.Debug($"ActivateUserSkill {MyAthleteSkill.Name} : apply any one-off effects {MyAthleteSkill.DurationLength}");
+        Log.Debug($"ActivateUserSkill {MyAthleteSkill.Name} : apply any one-off effects");
         SwitchOn();
     }
 

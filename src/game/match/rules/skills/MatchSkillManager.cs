@@ -76,9 +76,11 @@ public sealed class MatchSkillManager
 
         foreach (var skill in m_byPriority.SelectMany(peers => peers))
         {
-            if (skill.ConditionCheckAdjusted == forThisCondition && !skill.ShouldBeActive && skill.CheckShouldBeActive())
+            if (skill.ConditionCheckAdjusted == forThisCondition
+                && !skill.ShouldBeActive
+                && skill.CheckShouldBeActive())
             {
-                MatchDebugMenu.PushDebug($" ACTIVATING: {skill.PriorityValue} {skill.MyAthleteSkill.Name} {forThisCondition}");
+                MatchDebugMenu.PushDebug($" ACTIVATING: {skill.PriorityValue} {skill.MyAthleteSkill.Name}");
                 skill.ActivateOneOffPassiveSkill();
             }
         }
