@@ -247,7 +247,7 @@ void main()
 #ifdef GOLD
     vec3 metal = vec3(1.7, 1.0, 0.14);
 #else
-    vec3 metal = vec3(0.8, 0.42, 0.11);
+    vec3 metal = vec3(1.15, 0.62, 0.16);
 #endif
     vec3 ray = reflect(-eye, normal);
     float sheen = max(dot(ray, vec3(-0.5, 0.55, -0.67)), 0.0);
