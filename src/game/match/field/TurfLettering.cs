@@ -25,8 +25,8 @@ public sealed class TurfLettering : GroundGraphic
         for (int yard = -40; yard <= 40; yard += 10)
         {
             ReadOnlySpan<char> number = [(char)('5' - Math.Abs(yard / 10)), '0'];
-            AddWords(mesh, number, new Vector2(-c_numbersAcross, yard + 2.3f), c_numberHeight, paint);
-            AddWords(mesh, number, new Vector2(c_numbersAcross, yard + 2.3f), c_numberHeight, paint);
+            AddWords(mesh, number, new Vector2(-c_numbersAcross, yard), c_numberHeight, paint);
+            AddWords(mesh, number, new Vector2(c_numbersAcross, yard), c_numberHeight, paint);
         }
 
         const float endZone = (FieldLens.GoalLine + FieldLens.EndLine) / 2;

@@ -25,7 +25,7 @@ internal static class MenuLayout
 
     /// <summary>While the computer plays, a tap anywhere takes the team back.</summary>
     public static Node AutoPlayCatcher(SkipRestOfMatchFunctionality auto) => Kit.Stack(
-            Kit.Block(Theme.Night).Put(720, 170, -186, FooterY - 8),
+            Kit.Block(Theme.Night).Put(724, 170, -184, FooterY - 8),
             Words("Match_AutoTapToStop", TextSize.Label, Theme.Gold).Put(660, 60, -180, FooterY).Pulsing(1.04f))
         .Named("StopAutoPlay").Blocking().With<Button>(button => button.Clicked += auto.InstantTurnOffSkipRestOfMatch)
         .Hidden().As(out auto.CancelSkipFullscreenButton);
