@@ -67,7 +67,7 @@ public sealed class UiPieChart : Component
                 CirclesWorstToBest[i].SetVisible(proportions[i] > 0 || m_from[i] > 0);
             }
 
-            Clips.PlayRegularAnimation("PieChart_OutlineFlash");
+            Clips.PlayRegularAnimation("PieChart_OutlineFlash", registerWithManagerCount: false);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class UiPieChart : Component
 
         if (index >= 0)
         {
-            Clips.PlayRegularAnimation("PieChart_Flash");
+            Clips.PlayRegularAnimation("PieChart_Flash", registerWithManagerCount: false);
         }
     }
 

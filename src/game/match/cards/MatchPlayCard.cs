@@ -94,11 +94,7 @@ public sealed class MatchPlayCard : Component
         }
     }
 
-    public void GlowSlice(PlayResult result)
-    {
-        PieChart.ShowGlowOnSegment(PlayResult.CriticalFailure - result);
-        ReleasePieClip();
-    }
+    public void GlowSlice(PlayResult result) => PieChart.ShowGlowOnSegment(PlayResult.CriticalFailure - result);
 
     public void LerpToFinalValues(float duration = c_standardLerp)
     {
@@ -114,8 +110,10 @@ public sealed class MatchPlayCard : Component
 
         if (Points == 0)
         {
+            // The user's cards change while the user is choosing, and must not swallow a click meanwhile.
             YardageText.AnimateToValue(
-                play.GetAverageYardageForResult(PlayResult.Success), holdsMatch: !IsPlaybookEntry);
+                play.GetAverageYardageForResult(PlayResult.Success),
+                holdsMatch: this == PlaySelectionSubManager.Instance.AiPlayCard);
         }
     }
 
@@ -123,7 +121,6 @@ public sealed class MatchPlayCard : Component
     {
         PieChart.LerpToProportions(duration, proportions);
         ShowChance(proportions);
-        ReleasePieClip();
     }
 
     public void SetPieChart(float[] proportions)
@@ -164,9 +161,6 @@ public sealed class MatchPlayCard : Component
     }
 
     protected override void OnEnable() => PieChart.BoostOn(MyMatchPlayInstance?.IsBoosted ?? false);
-
-    // The pie's flashes play on, but neither the match nor the player's next click waits for them.
-    private void ReleasePieClip() => PieChart.Node.Require<CodeAnimationClassic>().AnimationEndsTrigger();
 
     private void ShowPlay(MatchPlayInstance play)
     {
