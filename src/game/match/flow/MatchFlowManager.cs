@@ -125,7 +125,9 @@ public sealed partial class MatchFlowManager : Component
     {
         var animations = CodeAnimationStandardCurves.Instance!;
         animations.TimeStep = () => AnimDeltaTime;
-        animations.TimeScale = () => MatchTimeScale;
+
+        // A snap settles a dozen times. Were that pause to grow with the speed, it would eat most of what is gained.
+        animations.TimeScale = () => 1;
     }
 
     protected override void OnUpdate()

@@ -1,0 +1,55 @@
+namespace Gridvale.Journeys;
+
+public sealed class MatchScreenTests
+{
+    private static MatchFlowManager Flow => MatchFlowManager.Instance;
+
+    [Fact]
+    public void TheOtherSquadComesOnByItselfAfterATurnover()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitForTurn();
+            Flow.SelectionManager.SetNufOverrides(PlayResult.CriticalFailure, true, 2, -1, DefensivePlayStyle.Balance);
+            player.TakeTurn();
+            player.WaitFor(() => !Flow.UserInPossession);
+            player.WaitForTurn();
+
+            string[] shown = [.. Flow.MatchElements.BothTeamsCards
+                .Where(card => Sight.IsShown(card.PositionText.Node)).Select(card => card.PositionText.Text)];
+            Assert.Equal(["MLB", "OLB", "CB", "S", "DT", "QB", "RB", "WR", "TE", "C"], shown);
+            Assert.True(player.Sees("Their ball") && !player.CanClick("Go"));
+        });
+    }
+
+    [Fact]
+    public void ThreePepTalksAreOfferedAndOnlyBetweenPlays()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(12));
+            player.StartMatch(userReceives: true);
+            player.Wait(1);
+            Assert.False(player.CanClick("Coach"));
+
+            for (int talk = 0; talk < PepTalksPopupManager.MaxPerMatch; talk++)
+            {
+                player.Click("Coach");
+                player.Click($"UsePepTalk{talk}");
+            }
+
+            player.Click("Coach");
+            player.WaitForText("3 of 3");
+            player.Wait(1);
+            Assert.DoesNotContain(player.ReachableControls(), control => control.Name.Contains("UsePepTalk"));
+
+            player.Click("CloseCoach");
+            player.TakeTurn();
+            Assert.False(player.CanClick("Coach"));
+        });
+    }
+}
