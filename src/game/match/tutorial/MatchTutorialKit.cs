@@ -33,7 +33,7 @@ public static class MatchTutorialKit
             Space.Tiny, Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line), Kit.Icon("next", 32, Theme.Line));
         var speech = Kit.Column(
             Space.Small,
-            Kit.Body().Coloured(Theme.Night).Align(Anchor.Left).Flex().As(out head.TextLocaliser),
+            Kit.Body().Coloured(Theme.Night).Align(Anchor.Left).As(out head.TextLocaliser),
             prompt.Align(Anchor.Right).As(out head.TapToContinue));
 
         return Kit.Row(Space.Medium, portrait.Sized(240), speech.Flex())
