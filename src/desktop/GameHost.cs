@@ -1,3 +1,5 @@
+using Melvon.Notifications;
+
 namespace Gridvale.Desktop;
 
 /// <summary>
@@ -8,6 +10,8 @@ public static class GameHost
     /// <summary>The game's own files. The services keep theirs apart, as they would on a phone.</summary>
     public static string GameFolder(string folder) => Path.Combine(folder, "game");
 
+    public static string ServicesFolder(string folder) => Path.Combine(folder, "services");
+
     /// <summary>The first scene loads on the next step of the world.</summary>
     public static void Start(string folder, Uri server)
     {
@@ -16,7 +20,7 @@ public static class GameHost
         GridvaleGame.Register();
         GridvaleGame.UseServer(server);
         DesktopDevice.WatchConnectionTo(server);
-        InstallServices(Directory.CreateDirectory(Path.Combine(folder, "services")).FullName);
+        InstallServices(Directory.CreateDirectory(ServicesFolder(folder)).FullName);
         GridvaleGame.Start();
     }
 
@@ -31,5 +35,13 @@ public static class GameHost
         ZTAchievementManager.Platform = games;
         Melvon.Social.SocialNetwork.Sdk = new LocalSocialNetwork(Path.Combine(folder, "social.secret"));
         CloudSaveManagerAndroid.Client = new LocalSavedGames(Path.Combine(folder, "saved-games"));
+        MediationAdProvider.Sdk = new HouseAdverts();
+        Melvon.Social.SocialSharing.Chooser = new ShareFolder(Path.GetFullPath(Path.Combine(folder, "shares")));
+        var permissions = new LocalPermissions(Path.Combine(folder, "permissions.json"));
+        PermissionsManager.Platform = permissions;
+        NotificationPermissions.Platform = permissions;
+        PushNotifications.Service = new LocalPushService(Path.Combine(folder, "push-token"));
+        LocalNotifications.Platform = new Node(nameof(NotificationSchedule), Scenes.Kept.Root)
+            .Add(new NotificationSchedule(Path.Combine(folder, "notifications.json")));
     }
 }

@@ -17,6 +17,7 @@ global using Melvon.Core.Collections;
 global using Melvon.Core.Storage;
 global using Melvon.Store;
 global using Qorbit;
+global using Sharing;
 global using ZT.Online;
 global using ZT.UserData;
 global using Gridvale.Ui;

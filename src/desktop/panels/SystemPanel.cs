@@ -1,18 +1,28 @@
 namespace Gridvale.Desktop;
 
-/// <summary>The frame of what a phone's system would draw. It covers and blocks every scene.</summary>
+/// <summary>The frames of what a phone's system would draw, over every scene.</summary>
 internal static class SystemPanel
 {
     private const int c_sortOrder = Layers.Loading + 100;
 
-    public static Node Open(string name, Func<IEnumerable<Node>> contents) => new Template(name, root =>
+    /// <summary>A window in the middle of a dimmed screen.</summary>
+    public static Node Open(string name, Func<IEnumerable<Node>> contents) => Cover(name, root => root.Holding(
+        Kit.Block(Theme.Dim),
+        Kit.Stack().Panelled().Column(Space.Large, contents()).Padding(Space.Huge)
+            .Width(Theme.PopupWidth).At(Anchor.Centre)));
+
+    /// <summary>A layer that keeps the pointer and the back key from the game.</summary>
+    public static Node Cover(string name, Action<Node> build) => Layer(name, root =>
+    {
+        root.Add<Raycaster>();
+        root.Add<BackKeyShield>();
+        build(root.Holding(Kit.Stack().Blocking()));
+    });
+
+    public static Node Layer(string name, Action<Node> build) => new Template(name, root =>
     {
         root.Add<Canvas>().SortOrder = c_sortOrder;
         root.Add<ZTCanvasScaler>();
-        root.Add<Raycaster>();
-        root.Holding(
-            Kit.Block(Theme.Dim).Blocking(),
-            Kit.Stack().Panelled().Column(Space.Large, contents()).Padding(Space.Huge)
-                .Width(Theme.PopupWidth).At(Anchor.Centre));
+        build(root);
     }).Instantiate(Scenes.Kept.Root);
 }

@@ -34,7 +34,7 @@ internal static class DesktopDevice
         }
     }
 
-    private static string LoadOrCreateId(string path)
+    public static string LoadOrCreateId(string path)
     {
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
         {

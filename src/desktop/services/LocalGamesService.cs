@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Gridvale.Desktop;
 
 /// <summary>
@@ -9,7 +7,7 @@ internal sealed class LocalGamesService(string achievementsPath) : IGamesService
 {
     private const double c_complete = 100;
 
-    private readonly Dictionary<string, double> m_progress = ReadProgress(achievementsPath);
+    private readonly StoredTable<string, double> m_progress = new(achievementsPath);
 
     public bool IsAuthenticated { get; private set; }
     public bool IsSignedIn => IsAuthenticated;
@@ -25,43 +23,18 @@ internal sealed class LocalGamesService(string achievementsPath) : IGamesService
     }
 
     public void LoadAchievements(Action<IReadOnlyDictionary<string, bool>?> onLoaded) =>
-        onLoaded(m_progress.ToDictionary(entry => entry.Key, entry => entry.Value >= c_complete));
+        onLoaded(m_progress.Entries.ToDictionary(entry => entry.Key, entry => entry.Value >= c_complete));
 
     public void ReportProgress(string id, double progress, Action<bool> onReported)
     {
-        m_progress[id] = Math.Max(progress, m_progress.GetValueOrDefault(id));
-        onReported(TrySave());
+        m_progress.Entries[id] = Math.Max(progress, m_progress.Entries.GetValueOrDefault(id));
+        onReported(m_progress.TrySave());
     }
 
     public void ShowAchievements()
     {
-        string summary = Texts.Get("GamesService_Achievements", m_progress.Values.Count(value => value >= c_complete));
+        string summary = Texts.Get("GamesService_Achievements", m_progress.Entries.Values.Count(value => value >= c_complete));
         AppManager.TransitionManager.ShowError(
             ErrorContext.CreateCustomMessage(null, "Settings_Achievements", "Common_Button_OK", null, summary));
-    }
-
-    private static Dictionary<string, double> ReadProgress(string path)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Dictionary<string, double>>(File.ReadAllText(path)) ?? [];
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
-        {
-            return [];
-        }
-    }
-
-    private bool TrySave()
-    {
-        try
-        {
-            File.WriteAllText(achievementsPath, JsonSerializer.Serialize(m_progress));
-            return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 }

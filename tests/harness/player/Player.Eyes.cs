@@ -44,6 +44,15 @@ public sealed partial class Player
         Findings.AddRange(ScreenAudit.Run().Distinct().Select(finding => $"{name}: {finding}"));
     }
 
+    /// <summary>Adds a picture that the game wrote to those of the tour.</summary>
+    public void KeepPicture(string file, string name)
+    {
+        if (m_pictureFolder is not null)
+        {
+            File.Copy(file, Path.Combine(m_pictureFolder, name + ".png"), overwrite: true);
+        }
+    }
+
     private static IEnumerable<Node> FindControls(string wanted)
     {
         string[] names = wanted.Split('/');

@@ -30,6 +30,8 @@ public sealed partial class Player : IDisposable
         Rng.Cosmetic = new Rng(seed);
         Network.Handler = Line;
         Diagnostics.Logged += Record;
+        Folder = folder;
+        AllowNotificationsUnlessAnswered();
         GameHost.Start(folder, new Uri(server.Address));
     }
 
@@ -37,6 +39,14 @@ public sealed partial class Player : IDisposable
 
     /// <summary>The game's and the server's. Advance it to let days pass between two frames.</summary>
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>The profile.</summary>
+    public string Folder { get; }
+
+    /// <summary>Delete it before the first frame to be asked about notifications, which are otherwise allowed.</summary>
+    public string PermissionsFile => Path.Combine(GameHost.ServicesFolder(Folder), "permissions.json");
+
+    public string SharesFolder => Path.Combine(GameHost.ServicesFolder(Folder), "shares");
 
     public Line Line { get; } = new();
 
@@ -102,6 +112,15 @@ public sealed partial class Player : IDisposable
         World.Reset();
         m_renderer?.Dispose();
         Line.Dispose();
+    }
+
+    private void AllowNotificationsUnlessAnswered()
+    {
+        if (!File.Exists(PermissionsFile))
+        {
+            Directory.CreateDirectory(GameHost.ServicesFolder(Folder));
+            File.WriteAllText(PermissionsFile, """{"android.permission.POST_NOTIFICATIONS": true}""");
+        }
     }
 
     private void HoldClockForReplies()

@@ -79,7 +79,7 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void AVideoDoublesTheWinningsOnTheServerAndOnTheScreen()
+    public void AClosedVideoPaysNothingAndAWatchedOneDoublesTheWinnings()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -92,8 +92,14 @@ public sealed class CampaignTests
             int doubled = 2 * (account.Balance.Sc - before);
 
             var result = player.Find<UiPostMatchManager>();
-            result.OnVideoFinished(reward: true);
+            player.Click("Watch");
+            player.Wait(4);
+            player.Press(KeyCode.Back);
+            player.Click("CloseAdvert");
+            player.WaitFor(() => player.CanClick("Watch"), seconds: 1);
+            Assert.Equal(before + (doubled / 2), account.Balance.Sc);
 
+            player.Click("Watch");
             player.WaitFor(
                 () => result.WinPanel.SoftCurrencyReward.Text!.EndsWith($" {doubled:N0}", StringComparison.Ordinal));
             player.WaitFor(() => AppManager.HUD.TopFramePopulator.SoftCurrencyText.Text == $"{before + doubled:N0}");

@@ -46,7 +46,7 @@ public sealed class KnockoutTests
             var account = player.Server.Stage.LatestPlayer;
             player.EnterKnockoutMatch();
             player.FinishMatch(0, 21);
-            player.Find<UiPostMatchManager>().OnVideoFinished(reward: true);
+            player.Click("Watch");
             player.WaitForScreen("Match");
 
             player.FinishMatch(7, 21);

@@ -1,3 +1,5 @@
+using Melvon.CrossPromo;
+
 namespace Gridvale.App;
 
 /// <summary>Keeps the cross-promotion quiet, except on a calm hub after a match.</summary>
@@ -8,7 +10,16 @@ internal sealed class CrossPromoGate
     private bool m_postMatchAllowCrossPromo;
     private float m_unpauseDelay;
 
-    public bool IsSuppressed { get; private set; } = true;
+    public bool IsSuppressed
+    {
+        get;
+        private set
+        {
+            field = value;
+            CrossPromo.Instance.SetSuppressed(value);
+        }
+    } = true;
+
     public bool IsDeferredByTalkingHead { get; set; }
 
     public void OnChangingTo(string screenName)

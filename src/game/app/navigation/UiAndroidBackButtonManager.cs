@@ -40,7 +40,7 @@ public sealed class UiAndroidBackButtonManager : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed(KeyCode.Back) && !Navigation.LoadInProgress)
+        if (Input.WasPressed(KeyCode.Back) && !Navigation.LoadInProgress && Scenes.Find<BackKeyShield>() is null)
         {
             OnBackButtonPressed();
         }

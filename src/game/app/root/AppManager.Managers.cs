@@ -29,6 +29,7 @@ public sealed partial class AppManager
     private DirectOfferManager m_directOfferManager = null!;
     private OffersManager m_offersManager = null!;
     private CloudSaveManager m_cloudSaveManager = null!;
+    private SocialShareManager m_socialShareManager = null!;
     private DailyGiftManager m_dailyGiftManager = null!;
     private NotificationsManager m_notifications = null!;
     private InboxTips m_inboxTipsManager = null!;
@@ -68,6 +69,7 @@ public sealed partial class AppManager
     public static DirectOfferManager DirectOfferManager => Instance.m_directOfferManager;
     public static OffersManager OffersManager => Instance.m_offersManager;
     public static CloudSaveManager CloudSaveManager => Instance.m_cloudSaveManager;
+    public static SocialShareManager SocialShareManager => Instance.m_socialShareManager;
     public static DailyGiftManager DailyGiftManager => Instance.m_dailyGiftManager;
     public static NotificationsManager Notifications => Instance.m_notifications;
     public static InboxTips InboxTipsManager => Instance.m_inboxTipsManager;
@@ -119,6 +121,7 @@ public sealed partial class AppManager
         m_directOfferManager = Node.Add<DirectOfferManager>();
         m_offersManager = Scenes.Find<OffersManager>() ?? Node.Add<OffersManager>();
         m_cloudSaveManager = Node.Add<CloudSaveManagerAndroid>();
+        m_socialShareManager = Node.Add<SocialShareManager>();
         m_dailyGiftManager = new DailyGiftManager();
         m_notifications = Node.Add<NotificationsManager>();
         m_inboxTipsManager = Node.Add<InboxTips>();

@@ -55,7 +55,8 @@ internal static class ManageScene
             Kit.Wash("kit/glow", Colour.White.WithAlpha(0.55f))
                 .With<TeamColorUIImage>(tint => tint.TeamColor = TeamColorTint.ColorChannel.PrimaryColor),
             AthleteKit.Stage(new Framing(1.33f, 1.5f), cast).DockBottom(316),
-            Kit.Picture("kit/round_outline", Theme.Line));
+            Kit.Picture("kit/round_outline", Theme.Line),
+            ShareKit.Button(ShareType.Team).Sized(84, 68).At(Anchor.BottomRight, -Space.Medium, Space.Small));
         return Kit.Column(Space.Small, stage.Flex(), rows).Named("LineUp");
     }
 

@@ -28,6 +28,9 @@ public sealed class AthleteStage : Component
     /// <summary>Keeps showing this frame, which costs nothing to draw however large the cast.</summary>
     public bool IsStill { get; set; }
 
+    /// <summary>How finely it is drawn, where that is not to follow the display.</summary>
+    public float? PixelsPerUnit { get; set; }
+
     /// <summary>Aims the camera. A pitch, in degrees, looks down on the athletes; below zero, up at them.</summary>
     public void Frame(Framing framing, float pitch = 3)
     {
@@ -49,7 +52,7 @@ public sealed class AthleteStage : Component
 
     protected override void OnLateUpdate()
     {
-        var pixels = Vector2.Round(ZTUtilities.GetPixelSize(Node) * Display.Scale);
+        var pixels = Vector2.Round(Node.Size * PixelsPerUnit ?? ZTUtilities.GetPixelSize(Node) * Display.Scale);
         Camera.Enabled = Rendering.IsAttached && pixels.X > 0 && pixels.Y > 0;
         KeepUp();
         if (Camera.Enabled && (Camera.Target?.Size != pixels || Camera.Target.Samples != m_samples))

@@ -91,9 +91,7 @@ public sealed class UiCampaignPopulator : Component, ISceneFocusListener
         }
     }
 
-    private static bool IsRatingDue() => Campaign.CurrentMatchLevelIndex is 4 or 13
-        && AppManager.TrackingManager.Storage.GetInt(TrackingStorage.RateGameState) == 0
-        && Scenes.Exists("RateGamePopup");
+    private static bool IsRatingDue() => Campaign.CurrentMatchLevelIndex is 4 or 13 && UiRateGamePopupManager.MayAsk;
 
     private static bool NeedsQualificationExplained() =>
         Campaign.CurrentMatchLevel == CampaignModeManager.RegularMatchesInSeason - 1
@@ -197,7 +195,7 @@ public sealed class UiCampaignPopulator : Component, ISceneFocusListener
 
         if (IsRatingDue())
         {
-            Navigation.ShowPopupWhenIdle("RateGamePopup");
+            Navigation.ShowPopupWhenIdle(UiRateGamePopupManager.SceneName);
         }
         else
         {

@@ -13,6 +13,9 @@ public static class Links
 
     public static string RateGame() => OnServices($"/services/links/play/{GameName}");
 
+    public static string StorePage() =>
+        Sites.StoreUrl.Length == 0 ? "" : $"{Sites.StoreUrl}?{Query(("id", Parameters.BundleIdentifier))}";
+
     public static string CustomerSupport() => Sites.SupportUrl.Length == 0 ? "" : Sites.SupportUrl + "?" + Query(
         ("os", Parameters.OS),
         ("osversion", Parameters.OsVersion),
@@ -25,10 +28,14 @@ public static class Links
     public static string Query(params IEnumerable<(string Key, string Value)> arguments) =>
         string.Join('&', arguments.Select(argument => $"{argument.Key}={Uri.EscapeDataString(argument.Value)}"));
 
+    /// <summary>Null for anything but an http or https address.</summary>
+    public static Uri? WebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
     /// <summary>Opens a web address in the browser. Anything else could start a program, and is refused.</summary>
     public static bool TryOpen(string? url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (WebAddress(url) is not { } address)
         {
             return false;
         }

@@ -6,6 +6,9 @@ public sealed record LinksConfig
 {
     public string ServicesUrl { get; init; } = "";
     public string SupportUrl { get; init; } = "";
+    /// <summary>The details page of the store that lists the game, without its query.</summary>
+    public string StoreUrl { get; init; } = "";
+
     public string WebsiteUrl { get; init; } = "";
     public string FaqUrl { get; init; } = "";
     public string TermsOfUseUrl { get; init; } = "";

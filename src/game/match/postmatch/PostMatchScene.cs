@@ -24,7 +24,9 @@ internal static class PostMatchScene
             Panel(view, WinPrizes).As(out view.WinPanel),
             Panel(view, LossPrizes).As(out view.LosePanel),
             Kit.Button("Postmatch_Next", ButtonStyle.Primary, view.NextOnClick)
-                .Width(620).At(Anchor.Bottom, 0, Space.Small).Named("Next").As(out view.NextButton));
+                .Width(620).At(Anchor.Bottom, 0, Space.Small).Named("Next").As(out view.NextButton),
+            ShareKit.Button(ShareType.MatchResult).At(Anchor.BottomRight, -Space.Medium, Space.Small)
+                .As(out view.ShareButton));
         var page = Kit.Stack(
             Kit.Stack(
                 Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1150)).Hidden().As(out view.Celebration),

@@ -47,6 +47,9 @@ public sealed partial class UiPostMatchManager
     private void PopulateVideos()
     {
         bool isPastTutorial = AppManager.User.NufStep is < 0 or > (int)NUFSteps.MakeLegend;
+
+        // A forfeit has no score to show.
+        ShareButton.SetActive(isPastTutorial && Record.UserScore >= 0);
         VideoWatchPanel.SetActive(isPastTutorial && WinOtherPrizesNode.ActiveSelf);
         RetryPremium.Text = Texts.Format("<img=gold1/> {0:N0}", RetryPrice);
         RetryPremiumButton.SetActive(CanRetry && Bracket.RetryCount > 0);

@@ -16,6 +16,7 @@ public sealed partial class UiPostMatchManager : Component, IAndroidBackButtonLi
     public CanvasShakeManager CameraShake = null!;
     public Animator Animator = null!;
     public Node NextButton = null!;
+    public Node ShareButton = null!;
 
     private UiChangeSceneButton m_changeSceneButton = null!;
     private AudioSource? m_winLoseCrowdLoopAudioSource;

@@ -84,7 +84,7 @@ internal static class LegendSequenceScene
                 .As(out var rewards),
             CelebrationKit.Prestige(out view.Prestige).As(out var prestige),
             Button("Common_Button_OK", UiLegendSequencePopupManager.OnOkPressed, out view.OkButton),
-            Kit.Stack().Named("Share").Sized(104).At(Anchor.BottomRight).As(out view.ShareButton));
+            ShareKit.LegendButton().At(Anchor.BottomRight).As(out view.ShareButton));
         view.OkButton.Named("OK");
         unveil
             .Scale(laurel, (c_unveiling, 0.5f), (c_unveiling + 0.6f, 1, Ease.Overshoot))

@@ -34,7 +34,7 @@ internal static class StarUpScene
             Skills(view, enter),
             CelebrationKit.Prestige(out view.Prestige).As(out var prestige),
             Kit.Button("Common_Button_OK", ButtonStyle.Primary, view.OkPressed).Named("OK").Width(520).As(out var ok),
-            Kit.Stack().Named("Share").Sized(104).At(Anchor.BottomRight).As(out view.ShareButton));
+            ShareKit.LegendButton().At(Anchor.BottomRight).As(out view.ShareButton));
         screen.Root.Holding(Kit.Block(Colour.White).Hidden().As(out var flash));
 
         enter

@@ -96,6 +96,6 @@ public sealed class ZTAdManager : Component
         AppManager.AudioManager.UpdateVolume();
         callback(video.State != Video.AdState.Invalid && (watchedThrough || video.AwardUser));
 
-        bool IsDecided() => video.State == Video.AdState.Invalid || video.AwardUser;
+        bool IsDecided() => video.State is Video.AdState.Invalid or Video.AdState.Finished || video.AwardUser;
     }
 }

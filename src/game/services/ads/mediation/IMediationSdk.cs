@@ -19,6 +19,9 @@ public interface IMediationSdk
 
     string Version { get; }
 
+    /// <summary>True where no reward can follow a close, so that nobody need wait for one.</summary>
+    bool RewardsBeforeClosing => false;
+
     /// <summary>Null where the service has no interstitials.</summary>
     IMediationInterstitials? Interstitials => null;
 

@@ -110,6 +110,10 @@ public sealed partial class MediationAdProvider(IMediationSdk sdk, MediationConf
         foreach (var video in m_activeVideos.Values.Where(video => video.State == Video.AdState.Showing))
         {
             video.State = Video.AdState.Shown;
+            if (sdk.RewardsBeforeClosing && !video.AwardUser)
+            {
+                video.Skipped(true);
+            }
         }
     }
 
