@@ -5,7 +5,8 @@ namespace Gridvale.App;
 /// <summary>The root object: it outlives every scene, creates the managers, hands them out and runs start-up.</summary>
 public sealed partial class AppManager : Component
 {
-    private const int c_frameRate = 30;
+    public const int FrameRate = 30;
+
 
     private static AppManager? s_instance;
 
@@ -50,7 +51,7 @@ public sealed partial class AppManager : Component
         CreateManagers();
         Node.GetOrAdd<UiAndroidBackButtonManager>();
         Node.Add<SaveEditsOnQuit>();
-        Display.TargetFrameRate = c_frameRate;
+        Display.TargetFrameRate = FrameRate;
 
         StartRoutine(m_debugMode ? InitialiseDebugEnvironment() : InitialiseOnceManagersHaveStarted());
     }

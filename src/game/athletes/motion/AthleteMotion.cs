@@ -9,9 +9,13 @@ internal static class AthleteMotion
     public const string StoutLayer = "Stout";
 
     private static readonly (string Name, Movement Movement)[] s_movements =
-        [.. StandingMoves.All(), .. ResultMoves.All(), .. PositionMoves.All(), .. PlayMoves.All()];
+        [.. StandingMoves.All(), .. ResultMoves.All(), .. PositionMoves.All(), .. PlayMoves.All(), .. SupportMoves.All()];
+
+    private static readonly Dictionary<string, Movement> s_byName = s_movements.ToDictionary();
 
     public static IReadOnlyList<string> LayerNames { get; } = ["Base", BroadLayer, StoutLayer];
+
+    public static Movement? Find(string pose) => s_byName.GetValueOrDefault(pose);
 
     public static void Build(Animator animator, Rig rig)
     {

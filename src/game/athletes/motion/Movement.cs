@@ -37,6 +37,9 @@ internal sealed class Movement(bool loops, (float Time, Stance Stance)[] keys)
         return Stance.Between(Key(next - 2), Key(next - 1), Key(next), Key(next + 1), share);
     }
 
+    /// <summary>The stance so long after the start: a loop goes round again, and anything else holds its end.</summary>
+    public Stance After(float seconds) => At(loops ? Maths.Repeat(seconds, keys[^1].Time) : seconds);
+
     public Clip ToClip(string name, Rig rig)
     {
         var clip = new Clip(name, keys[^1].Time).Drive((time, weight) =>

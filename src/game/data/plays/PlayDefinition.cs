@@ -47,6 +47,16 @@ public sealed class PlayDefinition : DatabaseDefinition
     public int[] HighlightSequencesCriticalFailureIds { get; private set; } = [];
     public int[] HighlightSequencesSackIds { get; private set; } = [];
 
+    public HighlightSequenceDefinition[] HighlightSequencesCriticalSuccess { get; private set; } = [];
+
+    public HighlightSequenceDefinition[] HighlightSequencesScore { get; private set; } = [];
+
+    public HighlightSequenceDefinition[] HighlightSequencesCriticalScore { get; private set; } = [];
+
+    public HighlightSequenceDefinition[] HighlightSequencesCriticalFailure { get; private set; } = [];
+
+    public HighlightSequenceDefinition[] HighlightSequencesSack { get; private set; } = [];
+
     internal static string[] HighlightKeys =>
         [c_criticalSuccessKey, c_scoreKey, c_criticalScoreKey, c_criticalFailureKey, c_sackKey];
 
@@ -75,6 +85,19 @@ public sealed class PlayDefinition : DatabaseDefinition
 
     public float GetAverageYardsForLevel(int level) =>
         ((SuccessYardsMin + SuccessYardsMax) * 0.5f) + (YardagePerLevel * (level - 1));
+
+    /// <summary>Looks up the highlights of each outcome, leaving out any that the table lacks.</summary>
+    public void MapHighlightSequences(HighlightSequenceDatabase highlightSequenceDatabase)
+    {
+        HighlightSequencesCriticalSuccess = Find(HighlightSequencesCriticalSuccessIds);
+        HighlightSequencesScore = Find(HighlightSequencesScoreIds);
+        HighlightSequencesCriticalScore = Find(HighlightSequencesCriticalScoreIds);
+        HighlightSequencesCriticalFailure = Find(HighlightSequencesCriticalFailureIds);
+        HighlightSequencesSack = Find(HighlightSequencesSackIds);
+
+        HighlightSequenceDefinition[] Find(int[] ids) =>
+            [.. ids.Select(highlightSequenceDatabase.GetDefinition).OfType<HighlightSequenceDefinition>()];
+    }
 
     private void ReadOutcomes(JsonObject data)
     {

@@ -28,6 +28,10 @@ public sealed partial class DatabaseManager
     public DailyBracketNarrativeDatabase DailyBracketNarrativeDatabase { get; private set; } = new();
     public AchievementDatabase AchievementDatabase { get; private set; } = new();
 
+    public HighlightMomentDatabase HighlightMomentDatabase { get; private set; } = new();
+
+    public HighlightSequenceDatabase HighlightSequenceDatabase { get; private set; } = new();
+
     public MatchBalanceParams MatchParams { get; private set; } = new();
 
     /// <summary>The build's own English until the bundle is in, so that the first screens have their texts.</summary>
@@ -134,6 +138,9 @@ public sealed partial class DatabaseManager
 
     private void LoadMatchData(AssetBundle bundle)
     {
+        HighlightMomentDatabase = Reload(bundle, HighlightMomentDatabase);
+        HighlightSequenceDatabase = Reload(bundle, HighlightSequenceDatabase);
+        HighlightSequenceDatabase.MapHighlightMomentsToSequences(HighlightMomentDatabase);
         if (ReadAsset(bundle, MatchBalanceParams.AssetName) is { } parameters)
         {
             MatchParams = MatchBalanceParams.FromData(JSON.Deserialise(parameters) as JsonObject);

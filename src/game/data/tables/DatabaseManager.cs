@@ -92,6 +92,7 @@ public sealed partial class DatabaseManager
 
     private void JoinSources()
     {
+        PlayDatabase.MapHighlightSequences(HighlightSequenceDatabase);
         if (m_heldAssets.Contains(nameof(AthleteAppearanceDatabase)))
         {
             AppManager.AppState.RefreshAthleteGachaVersion();

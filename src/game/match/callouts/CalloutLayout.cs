@@ -131,7 +131,7 @@ internal static class CalloutLayout
         Kit.Picture("kit/circle", Theme.Night).Put(274, 274),
         TeamKit.TeamLogo(220, isOpponent).Node);
 
-    private static Node Confetti(int count) => new Node("Confetti").Having(new ParticleSystem
+    public static Node Confetti(int count) => new Node("Confetti").Having(new ParticleSystem
     {
         Sprite = ParticleSystem.Square,
         Burst = count,

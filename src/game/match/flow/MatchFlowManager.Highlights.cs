@@ -5,18 +5,19 @@ namespace Gridvale.Match;
 // The hand-shake with the highlights: the match does not move on while one is on screen.
 public sealed partial class MatchFlowManager
 {
-    private bool m_highlightSequenceActive;
+    public HighlightManager Highlights = null!;
 
-    public IHighlightPlayer? Highlights { get; set; }
+    private bool m_highlightSequenceActive;
 
     public bool CanShowHighlights() => !AutoPlayRestOfMatch;
 
-    public bool IsHighlightSequenceComplete() => Highlights is not { IsPlaying: true };
+    public bool IsHighlightSequenceComplete() => !Highlights.IsPlaying;
 
     /// <returns>Whether there was a sequence to start.</returns>
     public bool StartHighlightSequence(MatchPlayInstance play, PlayResult result, bool scored)
     {
-        m_highlightSequenceActive = Highlights?.TryPlaySequence(play, result, scored, UserInPossession) ?? false;
+        Highlights.PlaySequence(play.GetHighlightForResult(result, scored), UserInPossession);
+        m_highlightSequenceActive = Highlights.IsPlaying;
         if (m_highlightSequenceActive)
         {
             RecheckMatchTimeScale();
@@ -40,6 +41,6 @@ public sealed partial class MatchFlowManager
     {
         m_highlightSequenceActive = false;
         RecheckMatchTimeScale();
-        Highlights?.StopSequence();
+        Highlights.StopSequence();
     }
 }

@@ -47,6 +47,7 @@ internal static class MatchScene
             stage.Named("Stage").With<MatchSafeZone>().Clipping(),
             CoverKit.Cover().As(out match.MatchIntro));
 
+        match.Highlights = HighlightKit.Add(scene, screen.Root);
         MatchSoundManager.AddTo(scene.Add("Sound"));
         scene.Add("CodeAnimation").Add<CodeAnimationStandardCurves>();
         MatchTutorialKit.Add(scene);

@@ -118,6 +118,21 @@ public sealed partial class MatchPlayInstance
         return (min + max) / 2;
     }
 
+    /// <summary>Any one of the play's highlights for the outcome, if it has some.</summary>
+    public HighlightSequenceDefinition? GetHighlightForResult(PlayResult result, bool scored)
+    {
+        var sequences = (result, scored) switch
+        {
+            (PlayResult.CriticalSuccess, true) => Definition.HighlightSequencesCriticalScore,
+            (_, true) => Definition.HighlightSequencesScore,
+            (PlayResult.CriticalSuccess, _) => Definition.HighlightSequencesCriticalSuccess,
+            (PlayResult.Failure, _) => Definition.HighlightSequencesSack,
+            (PlayResult.CriticalFailure, _) => Definition.HighlightSequencesCriticalFailure,
+            _ => [],
+        };
+        return sequences.Length > 0 ? Rng.Cosmetic.Pick(sequences) : null;
+    }
+
     private IEnumerable<SingleClash> PairAthletes()
     {
         (AthletePosition Attacker, AthletePosition Defender)[] pairs =
