@@ -5,6 +5,7 @@
 #ifdef FRAGMENT
 uniform sampler2D _MainTex;
 uniform vec4 _Colour;
+uniform vec4 _Second;
 uniform vec4 _Rival;
 uniform vec4 _FarEnd;
 uniform vec4 _NearEnd;
@@ -28,7 +29,7 @@ float stripe(float distance, float halfWidth, float pixel)
 vec4 logo(vec2 uv)
 {
     vec4 channels = texture(_MainTex, uv);
-    return vec4(channels.r * _Colour.rgb + channels.g * 0.75 + channels.b, channels.a);
+    return vec4(channels.r * _Colour.rgb + channels.g * _Second.rgb + channels.b, channels.a);
 }
 
 #ifdef TURF
@@ -42,7 +43,7 @@ void main()
     float inPlay = inField - inEnd;
 
     vec3 colour = mix(vec3(0.12, 0.46, 0.22), vec3(0.16, 0.55, 0.27), step(0.5, fract(yards.y * 0.1)) * inField);
-    vec3 end = (yards.y > 0.0 ? _FarEnd.rgb : _NearEnd.rgb) * (0.66 + 0.1 * step(0.5, fract((p.x + p.y) * 0.25)));
+    vec3 end = (yards.y > 0.0 ? _FarEnd.rgb : _NearEnd.rgb) * (0.7 + 0.16 * stripe(fract((p.x + p.y) * 0.33) - 0.5, 0.25, pixel.x + pixel.y));
     colour = mix(colour, end, inEnd * 0.93);
 
     float lines = stripe((fract(yards.y * 0.2 + 0.5) - 0.5) * 5.0, 0.06, pixel.y);
@@ -72,7 +73,7 @@ void main()
     float luck = fract(who * 37.7);
     vec2 p = seats - seat - vec2(0.35 + 0.3 * luck, 0.12 * abs(fract(u_time * (1.0 + luck) + who) * 2.0 - 1.0));
 
-    vec3 shirt = who < 0.45 ? _Colour.rgb : who < 0.62 ? _Rival.rgb : who < 0.8 ? vec3(0.8) : vec3(0.2, 0.24, 0.34);
+    vec3 shirt = who < 0.45 ? _Colour.rgb : who < 0.62 ? _Rival.rgb : who < 0.72 ? _Second.rgb : who < 0.86 ? vec3(0.85) : vec3(0.2, 0.24, 0.34);
     vec3 skin = mix(vec3(0.86, 0.66, 0.52), vec3(0.36, 0.23, 0.16), luck);
     vec2 body = (p - vec2(0.0, 0.2)) * vec2(2.2, 2.4);
     vec2 head = (p - vec2(0.0, 0.68)) * vec2(4.6, 5.2);
@@ -80,7 +81,7 @@ void main()
     colour = mix(colour, skin, clamp(1.8 - 1.8 * dot(head, head), 0.0, 1.0));
     colour = mix(colour, c_haze * 0.8, step(fract(v_uv.x / 15.0), 0.06));
     colour = mix(colour, c_haze + _Colour.rgb * 0.18, clamp(fwidth(v_uv.y) * 2.2, 0.0, 0.8));
-    colour = mix(colour * (0.78 - v_world.y * 0.022), c_haze, 0.3);
+    colour = mix(colour * (0.98 - v_world.y * 0.026), c_haze, 0.3);
 
     float flash = step(0.9965, fract(who * 91.3 + floor(u_time * 9.0) * 0.137));
     o_colour = vec4(colour + flash * clamp(1.6 - dot(head, head) * 0.4, 0.0, 1.0), 1.0);

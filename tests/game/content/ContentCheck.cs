@@ -25,6 +25,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files)
         CheckFiles();
         CheckAthletes();
         CheckPlays();
+        CheckHighlights();
         CheckMatchParameters();
         CheckSkills();
         CheckLooks();

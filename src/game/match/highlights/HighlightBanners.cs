@@ -73,7 +73,6 @@ internal static class HighlightBanners
             stamp.Holding(Slab(Theme.Night).Put(460, 80, 0, -(size / 2) - 62).Holding(note).FadingIn(0.25f));
         }
 
-        stamp.Angle = 4;
         root.Holding(Sparks(isOurs ? Theme.Gold : colour, 26, 1500, 60), stamp).Playing(new Clip("Stamp")
             .ScaleAxes(band, (0, new Vector3(1, 0, 1)), (0.14f, Vector3.One, Ease.Out))
             .MoveX(words, (0, 1100), (0.22f, 14, Ease.Overshoot), (3, -14)));

@@ -125,12 +125,7 @@ public sealed class HighlightManager : Component
 
         // The frame that first draws the stadium is a long one, and must not swallow the start of the action.
         ParentAnimator.Speed = MathF.Min(1, c_longestStep / Time.UnscaledDelta);
-        if (MatchFlowManager.Instance.PauseTimeForPopups)
-        {
-            // The pause menu is part of the match's view.
-            StopSequence();
-        }
-        else if (CurrentMoment is null)
+        if (CurrentMoment is null)
         {
             StartWhenReady();
         }

@@ -7,7 +7,11 @@ public sealed class MatchBackKey : Component, IAndroidBackButtonListener
 
     public void OnBackButtonPressed()
     {
-        if (PauseMenu.ForfeitConfirm.ForfeitConfirmDeployed)
+        if (HighlightManager.Instance.IsPlaying)
+        {
+            HighlightManager.Instance.StopSequence();
+        }
+        else if (PauseMenu.ForfeitConfirm.ForfeitConfirmDeployed)
         {
             PauseMenu.ForfeitConfirm.HideForfeitConfirm();
         }

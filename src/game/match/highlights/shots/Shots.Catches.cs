@@ -28,7 +28,7 @@ internal static partial class Shots
         Ball = [Incoming, WithA(Inbound)],
         Cameras = cameras,
         FollowB = new((Inbound, 0.25f), (1.4f, 0, Ease.InOut)),
-        FollowBall = new((0, 0.15f), (Inbound, 0.3f), (1.3f, 0, Ease.InOut)),
+        FollowBall = new((0.35f, 0.04f), (Inbound, 0.25f, Ease.InOut), (1.3f, 0, Ease.InOut)),
         Climax = Inbound,
         Cues = [new(0.2f, MatchSound.SlowedCrowd1), new(Inbound, MatchSound.CatchPlusSting, "catch", Shake: 0.3f), Cue.Cut(1.15f)],
     };

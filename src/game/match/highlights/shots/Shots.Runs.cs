@@ -19,7 +19,7 @@ internal static partial class Shots
         Attackers = [Running(-3.4f, -10, 0.3f, 4.6f)],
         Defenders = [Running(3.6f, -11, -0.8f, 5.2f)],
         Cameras = cameras,
-        FollowB = new((0, 0.12f), (c_meeting, 0.4f, Ease.InOut), (1.4f, 0, Ease.InOut)),
+        FollowB = new((0, 0), (c_meeting, 0.4f, Ease.InOut), (1.4f, 0, Ease.InOut)),
         Climax = c_meeting,
         Cues = [new(0, MatchSound.RunningBuild), meeting, Cue.Cut(c_meeting), Cue.Gain(1.05f)],
     };

@@ -10,7 +10,7 @@ internal static partial class Shots
     [
         ("WalkIn", WalkIn()), ("PylonDive", PylonDive()), ("Plunge", Plunge()), ("BowlOver", BowlOver()),
         ("Spike", Spike()), ("Celebration", Celebration()),
-        ("Kick", Kick()), ("KickGood", KickArrives(0.8f, Cue.Score(0.8f))), ("KickWide", KickArrives(4.6f, Cue.Stop(0.8f))),
+        ("Kick", Kick()), ("KickGood", KickArrives(0.8f, Cue.Score(1.15f))), ("KickWide", KickArrives(4.6f, Cue.Stop(1.15f))),
     ];
 
     private static Shot WalkIn() => new(Mark.GoalLine, 1.6f)
@@ -69,7 +69,7 @@ internal static partial class Shots
         A = new Role((0, -1.3f, -8.6f), (0.7f, -0.25f, -6.5f), (1, -0.1f, -6.3f), (2, -0.1f, -6.3f)).Facing((0, 25), (0.9f, 0)).Does(Role.Own, 0.9f),
         B = Standing(0.72f, -6, -90).Holds(Role.Own, Cover.Whole),
         Ball = [At(0, 0, 0.15f, -6), At(0.9f, 0, 0.15f, -6), Thrown(0.9f) with { Point = new(0, 8, -4) }],
-        Cameras = [new((205, 182), (5.5f, 6), (1, 1.3f))],
+        Cameras = [new((235, 195), (6, 6), (1, 1.5f))],
         FollowB = new((0, 0.3f)),
         FollowBall = new((0.9f, 0), (0.9f + Outbound, 0.5f, Ease.InOut)),
         Climax = 0.9f,
@@ -80,7 +80,7 @@ internal static partial class Shots
     {
         Ball = [Incoming, At(Inbound + 0.15f, x, 7, 0), Bounce(2, x * 1.2f, 5)],
         Cameras = [new((186, 178), (24, 21), (2, 2.5f))],
-        FollowBall = new((0, 0.3f), (Inbound, 0.7f, Ease.InOut), (2, 0.6f)),
+        FollowBall = new((0, 0.1f), (0.6f, 0.15f), (1.1f, 0.7f, Ease.InOut), (2, 0.6f)),
         Cues = [new(0, MatchSound.SlowedCrowd1), outcome],
     };
 }

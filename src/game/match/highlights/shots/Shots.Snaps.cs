@@ -28,8 +28,8 @@ internal static partial class Shots
         B = new Role((0, 0, -1.6f), (0.5f, 0.7f, -2.7f), (0.9f, 1, -3), (2, 1, -3))
             .Facing((0, 80), (0.4f, 125), (1.4f, 75)).Does(Role.Own, 0.42f),
         Ball = [WithB(0), WithB(0.42f), WithA(0.9f)],
-        Cameras = [new((150, 195), (7.5f, 6), (1.8f, 2.2f)), new((115, 45), (8, 5.8f), (2.2f, 1.1f))],
-        FollowB = new((0, 0.5f), (0.5f, 0.45f), (1.2f, 0, Ease.InOut)),
+        Cameras = [new((150, 195), (7.5f, 6), (1.8f, 2.2f)), new((105, 50), (9, 6), (2.2f, 1.1f))],
+        FollowB = new((0, 0.45f), (0.5f, 0.4f), (1.2f, 0, Ease.InOut)),
         Cues = [new(0, MatchSound.PreRunning), new(0.9f, MatchSound.Catch2)],
     }.WithLinemen(0.4f, 2.6f, drive: 1.2f);
 

@@ -18,7 +18,7 @@ internal static partial class Shots
             B = carrier.Does(Role.Own, time),
             Ball = [WithB(0)],
             Cameras = cameras,
-            FollowB = new((0, 0.6f)),
+            FollowB = new((0, 0.92f), (time, 0.55f, Ease.InOut)),
             Climax = time,
             Cues = [new(0, MatchSound.PreRunning), Cue.Hit(time), Cue.Stop(time + 0.2f), Cue.Cut(time + 0.45f)],
         };
@@ -78,8 +78,8 @@ internal static partial class Shots
         A = new Role((0, 1.4f, 5.4f), (0.65f, 1.2f, 2.2f), (1.2f, 1.1f, 0.9f), (3, 1.1f, 0.9f)).Does(Role.Own, 0.6f),
         B = new Role((0, -4.6f, 1), (0.9f, -1.4f, 0.4f), (1.4f, -0.5f, 0.3f), (3, -0.5f, 0.3f)).Does(Role.Own, 0.9f),
         Ball = [Incoming, Bounce(0.55f, 0.8f, -0.3f), WithA(0.9f)],
-        Cameras = [new((165, 150), (8.5f, 6), (0.8f, 1.6f)), new((125, 160), (8.5f, 6.2f), (2.6f, 1.4f))],
-        FollowBall = new((0, 0.5f)),
+        Cameras = [new((185, 155), (9.5f, 6), (0.8f, 1.6f)), new((165, 195), (9.5f, 6.2f), (2, 1.4f))],
+        FollowBall = new((0, 0.85f), (1, 0.6f)),
         Cues = [new(0, MatchSound.Catch2), new(0.9f, MatchSound.Tackle2, "turf", Shake: 0.5f)],
     };
 }

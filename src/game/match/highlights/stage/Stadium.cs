@@ -22,9 +22,9 @@ internal sealed class Stadium
         Add("PLAIN", StadiumMeshes.Structure());
         Paint(Add("CROWD", StadiumMeshes.Stands()), isOpponent: false);
         Paint(Add("BOARDS", StadiumMeshes.Boards()), isOpponent: false);
-        Paint(Add("CREST", StadiumMeshes.Crests(0, 11), BlendMode.Alpha), isOpponent: false);
-        m_farCrest = Add("CREST", StadiumMeshes.Crests(GoalLine + (5 * Yard), 7, -14, 14), BlendMode.Alpha);
-        m_nearCrest = Add("CREST", StadiumMeshes.Crests(-GoalLine - (5 * Yard), 7, -14, 14), BlendMode.Alpha);
+        Paint(Add("CREST", StadiumMeshes.Crests(0, 8, 0), BlendMode.Alpha), isOpponent: false);
+        m_farCrest = Add("CREST", StadiumMeshes.Crests(GoalLine + (5 * Yard), 6, -13, 13), BlendMode.Alpha);
+        m_nearCrest = Add("CREST", StadiumMeshes.Crests(-GoalLine - (5 * Yard), 6, -13, 13), BlendMode.Alpha);
         Add("NUMBERS", StadiumMeshes.Numbers(), BlendMode.Alpha).MainTexture =
             AthleteFactory.SafeLoadTextureResource(ColorMap.Current.GetTeamDesign(0).NumbersStrip);
         Add("LAMPS", StadiumMeshes.Lamps(), BlendMode.Additive);
@@ -41,9 +41,11 @@ internal sealed class Stadium
 
     private static void Paint(Material material, bool isOpponent)
     {
-        string logo = ColorMap.Current.GetTeamLogo(MatchKit.Team(isOpponent).TeamLogo);
+        var team = MatchKit.Team(isOpponent);
+        string logo = ColorMap.Current.GetTeamLogo(team.TeamLogo);
         material.MainTexture = AppManager.DatabaseManager.SwatchManager.LoadTextureFromBundle(logo);
         material.Colour = MatchKit.TeamColour(isOpponent);
+        material.SetColour("_Second", ColorMap.Current.GetTeamColors(team.TeamDesign, team.TeamColor).Secondary);
         material.SetColour("_Rival", MatchKit.TeamColour(!isOpponent));
     }
 

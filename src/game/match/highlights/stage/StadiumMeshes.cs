@@ -55,11 +55,11 @@ internal static class StadiumMeshes
         return quads.ToMesh();
     }
 
-    /// <summary>Squares on the turf: one in the middle, and one more at each distance across.</summary>
+    /// <summary>Squares on the turf: one at each distance across.</summary>
     public static Mesh Crests(float z, float size, params float[] across)
     {
         var quads = new Quads();
-        foreach (float x in across.Append(0))
+        foreach (float x in across)
         {
             quads.Flat(new(x, 0.002f, z), new(0, 0, z < 0 ? -size : size), new(z < 0 ? -size : size, 0, 0), Rect.Unit);
         }
