@@ -94,6 +94,27 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheDebugStartUpReachesTheHubsAndPlaysAMatchWithNoServer()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            AppManager.Create(debugMode: true);
+            player.WaitForScreen("Title");
+            AppManager.User.NufStep = -1;
+            player.Click("Continue");
+            player.WaitForScreen("Campus");
+            Array.ForEach(["ManageScreen", "PlayHub", "Campus"], player.GoTo);
+
+            player.Click("QuickMatch");
+            player.WaitForScreen("Match");
+            player.PlayOutMatch();
+            player.WaitForScreen("PostMatch");
+            Assert.Empty(player.Line.Paths);
+        });
+    }
+
+    [Fact]
     public void ALostSessionReloadsAndAFailureThereIsStillSeen()
     {
         using var journey = new Journey();

@@ -12,12 +12,15 @@ public sealed partial class AppManager
 
     private IEnumerator InitialiseDebugEnvironment()
     {
+        OnlineServiceManager.Backend.ConnectAutomatically = false;
         DatabaseManager.LoadResources(online: false);
         DebugLoad();
         yield return Wait.Seconds(2);
 
         if (!DontChangeSceneOnLoad)
         {
+            // Without a load time the first tab would find a reload overdue, and go online.
+            AppState.LastAppLoadTime = Time.UtcNow;
             TransitionManager.ChangeToScreen("Title");
         }
     }

@@ -7,7 +7,6 @@ public sealed partial class AppManager
 {
     private const float c_delayBetweenPrivateUserStateWrites = 60;
     private const string c_firstUseKey = "a:dus";
-    private const string c_languageKey = "lng:ul";
 
     private float m_nextPrivateUserStateWrite;
     private bool m_hasTriedResolving;
@@ -58,17 +57,17 @@ public sealed partial class AppManager
             storage.SetString(c_firstUseKey, today);
         }
 
-        User.AthleteCollection.LoadSeenLegends(storage.GetString("s:l"));
-        User.PlayCollection.LoadSeenPlays(storage.GetString("s:p"));
+        User.AthleteCollection.LoadSeenLegends(storage.GetString(AthleteCollection.SeenLegendsStorageKey));
+        User.PlayCollection.LoadSeenPlays(storage.GetString(PlayCollection.SeenPlaysStorageKey));
         OffersManager.Initialise();
 
-        string language = storage.GetString(c_languageKey) is { Length: > 0 } chosen
+        string language = storage.GetString(LanguageDatabase.StorageKey) is { Length: > 0 } chosen
             ? chosen
             : LanguageSystemInterface.CurrentZTSupportedSystemLanguageName;
-        Preferences.SetString(c_languageKey, language);
-        if (DatabaseManager.LanguageDatabase is { } languages && languages.CurrentLanguageResource != language)
+        Preferences.SetString(LanguageDatabase.StorageKey, language);
+        if (DatabaseManager.LanguageDatabase.CurrentLanguageResource != language)
         {
-            languages.SetLanguage(language);
+            DatabaseManager.LanguageDatabase.SetLanguage(language);
         }
     }
 }

@@ -159,6 +159,7 @@ public sealed partial class AppManager
     {
         AchievementManager.RecordAthleteCollection();
         AchievementManager.RecordPlayCollection();
+        OffersManager.OnEnteringStoreScene();
 
         CurrentInitialisationStep = Step.LoadTitleScreenAndLogUser;
         if (!DontChangeSceneOnLoad)

@@ -10,7 +10,7 @@ public sealed class LoadingPercentNotification : Component
         float progress = AppManager.OnlineServiceManager.GetQorbitService<RemoteConfigService>().Resources.Values
             .Select(resource => resource.Payload)
             .OfType<PayloadDownload>()
-            .Select(download => download.IsDone ? 1f : 0f)
+            .Select(download => download.Progress)
             .DefaultIfEmpty()
             .Average();
         LoadingPercentText.Text = $"DOWNLOADING RESOURCES... ({progress * 100:F1}%)";
