@@ -36,7 +36,34 @@ public class SettingsTests
     }
 
     [Fact]
-    public void TheTutorialsFirstTeamNameCannotBeSkippedAndReachesTheServer()
+    public void ALinkOpensItsPageInTheBrowserOrSaysThatThereIsNone()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            List<Uri> opened = [];
+            Host.OpenLink = opened.Add;
+            ConfigManager.SetConfig(new LinksConfig { SupportUrl = "https://help.test/", FaqUrl = "file:///bin/sh" });
+            player.StartAtTitle();
+            player.Click("Settings");
+            player.Click("Settings_About");
+
+            foreach (string page in (string[])["Settings_Terms", "Settings_Faq"])
+            {
+                player.Click(page);
+                player.WaitForText("No page to open");
+                player.Click("Button01");
+            }
+
+            player.Click("Settings_Support");
+            var address = Assert.Single(opened);
+            Assert.Equal("help.test", address.Host);
+            Assert.Contains($"&currentid={AppManager.User.ID}&", address.Query);
+        });
+    }
+
+    [Fact]
+    public void TheTutorialsFirstTeamNameCannotBeSkippedAndAFilteredOneCanBeEdited()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -46,6 +73,15 @@ public class SettingsTests
             player.Open("NameChangePopup");
             Assert.False(player.CanClick("Close") || player.CanClick("Confirm"));
 
+            player.Type("admin");
+            player.Click("Confirm");
+            player.Click("Button01");
+            player.WaitForScene("NameChangePopup");
+            Assert.Equal("*****", AppManager.User.Name);
+
+            player.Click("TeamName");
+            player.Press(KeyCode.End);
+            Array.ForEach([.. "admin"], _ => player.Press(KeyCode.Backspace));
             player.Type("night, owls!");
             player.Click("Confirm");
             player.WaitForScene("Campus");

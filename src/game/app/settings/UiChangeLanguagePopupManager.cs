@@ -38,8 +38,8 @@ public sealed class UiChangeLanguagePopupManager : Component
 
     private void Select(UiLanguageListEntry entry)
     {
-        m_currentLanguageEntry?.ShowSelected(false);
+        m_currentLanguageEntry?.Deselected();
         m_currentLanguageEntry = entry;
-        entry.ShowSelected(true);
+        entry.Selected();
     }
 }

@@ -3,19 +3,26 @@ namespace Gridvale.App;
 /// <summary>Makes the switch on its node the colour-blind setting, which is saved as soon as it changes.</summary>
 public sealed class UiColourBlindToggle : Component
 {
+    private static ZTSettingsManager Settings => AppManager.SettingsManager;
+
     private Toggle Switch => Node.Require<Toggle>();
 
-    protected override void OnEnable()
+    public void ToggleColourBlind()
     {
-        Switch.IsOn = AppManager.SettingsManager.ColourBlindMode;
-        Switch.Changed += SetColourBlind;
+        Switch.IsOn = Settings.ColourBlindMode = !Settings.ColourBlindMode;
+        Settings.Save();
     }
 
-    protected override void OnDisable() => Switch.Changed -= SetColourBlind;
+    protected override void OnWake() => Switch.Changed += OnSwitched;
 
-    private static void SetColourBlind(bool on)
+    protected override void OnEnable() => Switch.IsOn = Settings.ColourBlindMode;
+
+    // The switch also reports when it is only made to show the setting.
+    private void OnSwitched(bool on)
     {
-        AppManager.SettingsManager.ColourBlindMode = on;
-        AppManager.SettingsManager.Save();
+        if (on != Settings.ColourBlindMode)
+        {
+            ToggleColourBlind();
+        }
     }
 }

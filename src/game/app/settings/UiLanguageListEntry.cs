@@ -12,10 +12,12 @@ public sealed class UiLanguageListEntry : Component
     {
         Language = language;
         Label.Text = Texts.Get("Language_" + language.Replace(' ', '_'));
-        ShowSelected(false);
+        Deselected();
     }
 
-    public void ShowSelected(bool selected) => SelectedMark.SetActive(selected);
+    public void Selected() => SelectedMark.Show();
+
+    public void Deselected() => SelectedMark.Hide();
 
     public void OnClicked() => Scenes.Find<UiChangeLanguagePopupManager>()?.OnLanguageSelected(this);
 }

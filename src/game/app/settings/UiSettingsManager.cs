@@ -1,7 +1,7 @@
 namespace Gridvale.App;
 
 /// <summary>The settings page. A change is heard at once, and saved when the page closes.</summary>
-public sealed class UiSettingsManager : Component
+public sealed partial class UiSettingsManager : Component
 {
     /// <summary>A slider at or below this switches its channel off.</summary>
     public const float MUTE_THRESHOLD = 0.05f;
@@ -45,9 +45,11 @@ public sealed class UiSettingsManager : Component
         }
     }
 
-    public void SetMusicEnabled(bool on) => Change(() => Settings.MusicEnabled = on);
+    public void ToggleMusic() => Change(() => Settings.MusicEnabled = !Settings.MusicEnabled);
 
-    public void SetSoundEffectsEnabled(bool on) => Change(() => Settings.SoundEffectsEnabled = on);
+    public void ToggleSoundEffects() => Change(() => Settings.SoundEffectsEnabled = !Settings.SoundEffectsEnabled);
+
+    public void AdvanceLanguage() => Change(Texts.Database.NextLanguage);
 
     public void SetMusicVolume(float volume) =>
         Change(() => (Settings.MusicEnabled, Settings.MusicVolume) = Audible(volume));

@@ -21,6 +21,8 @@ internal static class ShellLegs
 
         player.Click("Settings");
         player.Snap("TitleSettingsPopup");
+        player.Click("Settings_About");
+        player.Snap("TitleSettingsPopup-about");
         player.ClosePopup();
         player.Press(KeyCode.Back);
         player.Snap("GenericErrorPopup-quit");
@@ -48,6 +50,17 @@ internal static class ShellLegs
         player.ClosePopup();
         player.Click("Settings_Credits");
         player.Snap("CreditsPopup", settleSeconds: 9);
+    }
+
+    [TourLeg("AppReload")]
+    private static void Reload(Player player)
+    {
+        player.StartAtCampus();
+        AppManager.AppState.LastAppLoadTime -= TimeSpan.FromHours(7);
+        player.Line.Break("/update_databases", Fault.Hang);
+        player.Click("ManageTab");
+        player.WaitForScreen("AppReload");
+        player.Snap("AppReload");
     }
 
     [TourLeg("ConflictPopup")]
