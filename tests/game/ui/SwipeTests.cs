@@ -31,15 +31,27 @@ public sealed class SwipeTests : UiFixture
     }
 
     [Fact]
-    public void Arrow_keys_swipe_but_not_during_the_tutorial()
+    public void Arrow_keys_swipe_but_not_while_input_is_off_a_request_runs_or_the_tutorial_does()
     {
-        InputQueue.PressKey(KeyCode.Right);
-        Step();
+        Press(KeyCode.Right);
+        using (new InputDisableScope())
+        {
+            Press(KeyCode.Up);
+        }
+
+        AppManager.AppState.RequestInProgress = true;
+        Press(KeyCode.Down);
+        AppManager.AppState.RequestInProgress = false;
         AppManager.User.NufStep = 3;
-        InputQueue.PressKey(KeyCode.Left);
-        Step();
+        Press(KeyCode.Left);
 
         Assert.Equal([SwipeDirection.Right], m_swipes);
+
+        static void Press(KeyCode key)
+        {
+            InputQueue.PressKey(key);
+            Step();
+        }
     }
 
     [Fact]

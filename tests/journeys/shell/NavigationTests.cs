@@ -13,13 +13,14 @@ public class NavigationTests
             Assert.Equal(UiHUDManager.ForgroundTab.Recruit, AppManager.HUD.CurrentNavigationTab);
             Assert.False(player.CanClick("RecruitTab"));
 
+            // The screen asks for its packs as it opens, and keys are ignored during a request.
+            player.Wait(0.2f);
             player.Press(KeyCode.Right);
             player.WaitForScreen("ManageScreen");
             player.Press(KeyCode.Left);
             player.WaitForScreen("RecruitScreen");
             Assert.Equal(["AppStart", "Title", "Campus", "RecruitScreen"], AppManager.TransitionManager.History);
 
-            // The screen asks for its packs as it opens, and the key is ignored during a request.
             player.Wait(0.2f);
             player.Press(KeyCode.Back);
             player.WaitForScreen("Campus");
@@ -38,7 +39,7 @@ public class NavigationTests
             player.Click("Settings");
             player.Click("Language_Current");
             player.WaitForScene("LanguagePopup");
-            Assert.False(player.CanClick("Settings_Credits"));
+            Assert.False(player.CanClick("Settings_About"));
             player.ClosePopup();
             Assert.Equal("TitleSettingsPopup", AppManager.TransitionManager.CurrentPopUpName);
             player.ClosePopup();

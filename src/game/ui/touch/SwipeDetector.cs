@@ -26,7 +26,11 @@ public sealed class SwipeDetector : Component
     /// <inheritdoc cref="MinXDistance"/>
     public float MinYDistance { get; set; } = 60;
 
-    public static bool CanSwipe() => AppManager.User.NufStep == -1 && !AppManager.TransitionManager.IsPopupVisible;
+    /// <summary>Not under the request overlay either: leaving the screen would abandon the reply.</summary>
+    public static bool CanSwipe() =>
+        AppManager.User.NufStep == -1
+        && !AppManager.TransitionManager.IsPopupVisible
+        && !AppManager.AppState.RequestInProgress;
 
     protected override void OnUpdate()
     {
@@ -34,7 +38,7 @@ public sealed class SwipeDetector : Component
         {
             Follow(touch);
         }
-        else if (!Input.WantsText)
+        else if (!Input.WantsText && PointerEvents.Enabled)
         {
             Announce(ReadArrowKeys());
         }
