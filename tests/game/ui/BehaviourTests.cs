@@ -1,0 +1,92 @@
+namespace Gridvale.Game.Tests;
+
+public sealed class BehaviourTests : UiFixture
+{
+    [Fact]
+    public void Named_events_all_fire_each_after_its_own_delay()
+    {
+        List<string> fired = [];
+        var events = Show(() => Kit.Stack()).Add<AnimEvent>();
+        events.Events.AddRange(
+        [
+            new("Hit", () => fired.Add("late"), Delay: 0.5f),
+            new("Hit", () => fired.Add("now")),
+            new("Miss", () => fired.Add("never")),
+        ]);
+
+        events.TriggerAnimationEvent("Hit");
+        Assert.Equal(["now"], fired);
+        Step(20);
+        Assert.Equal(["now", "late"], fired);
+    }
+
+    [Fact]
+    public void Spawned_effects_take_their_parents_layer_and_are_cleared_together()
+    {
+        var effects = Show(() => Kit.Stack()).Add<AnimEffects>();
+        effects.Node.SetLayerRecursively(5);
+        effects.Effects.Add(new("Dust", new Template("Dust", dust => dust.AddChild("Mote"))));
+
+        Array.ForEach(["Dust", "Smoke", "Dust"], effects.SpawnEffect);
+        Assert.Equal([5, 5], effects.Node.Children.Select(dust => dust.Children[0].Layer));
+
+        effects.ClearEffects();
+        Assert.Empty(effects.Node.Children);
+    }
+
+    [Fact]
+    public void Shear_slides_the_top_and_the_bottom_apart()
+    {
+        var block = Show(() => Kit.Block(Colour.White).Sized(100).With<UIShear>(shear => shear.ShearAmount = 20));
+
+        Assert.Equal([new(-60, 50), new(-40, -50), new(40, 50), new(60, -50)], CornersOf(block));
+    }
+
+    [Fact]
+    public void Skew_narrows_only_the_chosen_side()
+    {
+        var block = Show(() => Kit.Block(Colour.White).Sized(100).With<UISkew>(skew => skew.SkewAmount = 0.5f));
+
+        Assert.Equal([new(-50, -50), new(-50, 50), new(50, -25), new(50, 25)], CornersOf(block));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 1)]
+    [InlineData(0.4f, -0.4f, 10, 1)]
+    [InlineData(0.7f, 0, 10, 0)]
+    [InlineData(0, 0, -10, 0)]
+    public void A_solid_is_clicked_only_where_the_camera_shows_it(float x, float y, float z, int expected)
+    {
+        int clicks = 0;
+        var scene = Open(scene => scene.Add("Camera").Tagged(Camera.MainTag).Add<Camera>());
+        var solid = scene.Add("Solid").Add<Touchable3D>();
+        solid.Node.Position = new Vector3(x, y, z);
+        solid.OnClick += () => clicks++;
+
+        Drag(Display.Size / 2, Vector2.Zero);
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void A_caret_follows_the_end_of_its_text_without_drifting()
+    {
+        var label = Show(() => Kit.Stack()).Add(new Label { Wraps = false });
+        var caret = label.Node.AddChild("Caret").Add(new InputFieldCursor { AssociatedTextfield = label });
+        Step();
+
+        foreach (string text in (string[])["Harbor Hawks", "Owls"])
+        {
+            label.Text = text;
+            caret.UpdateCursor();
+            Step();
+            Assert.Equal(label.Font.Measure(text, label.FontSize), caret.Node.Offset.X, tolerance: 1);
+        }
+    }
+
+    private static Vector2[] CornersOf(Node block) =>
+    [
+        .. block.Require<Image>().Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY())
+            .OrderBy(corner => corner.X).ThenBy(corner => corner.Y),
+    ];
+}
