@@ -36,8 +36,9 @@ public static class TalkingHeadsKit
             Kit.Stack().Named("Conversation").OnClick(view.NextOnClick));
 
         // The prompt comes when a click would be heard.
+        var speech = view.TextLocaliser.Node.Add(new SmartTextFadeFX { FadeInLength = 12 });
         var player = prompt.Add(new ClipPlayer { IgnoresTimeScale = true }
-            .Add(new Clip("Prompt").Fade(prompt, (0.8f, 0), (1, 1))));
+            .Add(new Clip("Prompt").Spell(speech, 0, 0.6f).Fade(prompt, (0.8f, 0), (1, 1))));
         view.MomentShown += _ => player.Play("Prompt");
         return view;
     }

@@ -15,7 +15,7 @@ internal static class PrestigeIncreasedScene
         screen.Body.Column(
                 Space.Large,
                 Kit.Title("Prestige_Title").FontSize(TextSize.Hero).Shadowed().PoppingIn(),
-                Kit.Body("Prestige_Subtitle").Coloured(Theme.Quiet).Centred().FadingIn(0.2f),
+                Kit.Body("Prestige_Subtitle").Coloured(Theme.Quiet).Centred().SpellingIn<SmartTextSlideFadeFX>(0.2f),
                 Level(view),
                 Kit.Strip(Theme.Blue, Kit.Icon("fans"), Kit.Heading().As(out view.NumFansText)).Height(96).Hug()
                     .PoppingIn(c_levelUpTime + 0.2f),
@@ -40,7 +40,7 @@ internal static class PrestigeIncreasedScene
             .Scale(number, (0.3f, 1), (c_levelUpTime, 0.7f, Ease.In), (1, 1.35f, Ease.Out), (1.5f, 1, Ease.Spring))
             .Event(c_levelUpTime, view.OnPrestigeAnimationEnds)
             .Event(c_levelUpTime, confetti.Play)
-            .Event(c_levelUpTime, () => AppManager.SFXPool.PlaySound(SFXAudioKey.UI_Athlete_Level_Up)));
+            .Sound(c_levelUpTime, SFXAudioKey.UI_Prestige_LevelUpCelebration));
         return Kit.Stack(
                 Kit.Rays(Theme.Gold.WithAlpha(0.3f), 900),
                 Kit.Glow(Theme.Gold.WithAlpha(0.35f), 640),

@@ -5,6 +5,7 @@ public sealed partial class UiPostMatchManager
     public SmartText Headline = null!;
     public Node Celebration = null!;
     public Node Confetti = null!;
+    public Component Gloom = null!;
     public LocaliseText RoundText = null!;
     public SmartText SeasonName = null!;
     public Node WinTrophyNode = null!;
@@ -56,6 +57,7 @@ public sealed partial class UiPostMatchManager
         Headline.Colour = won ? Theme.Gold : Theme.Text;
         Celebration.SetActive(won);
         Confetti.SetActive(won);
+        Gloom.Enabled = !won;
         WinPanel.SetVisible(won);
         LosePanel.SetVisible(!won);
         if (won)

@@ -51,7 +51,7 @@ internal static class PrematchScene
     {
         var side = new PrematchSide();
         string[] stances = [Poses.ArmsFolded, Poses.HandsOnHips, isOpponent ? Poses.TeamDefence : Poses.TeamAttack];
-        squad = SquadKit.Stage(Model, new Framing(1.2f, 1.9f));
+        squad = SquadKit.Stage(Model, new Framing(1.2f, 1.9f)).FocusedOnTheFront();
         var plate = NamePlate(side, isOpponent);
         var margins = new Edges(Space.Margin + 10, Space.Margin + 10, Space.Medium, Space.Medium);
 

@@ -6,6 +6,7 @@ internal static class LegendSequenceScene
 {
     private const float c_crowning = 0.9f;
     private const float c_unveiling = 0.35f;
+    private const float c_cooled = c_unveiling + 0.8f;
 
     public static void Build(Scene scene)
     {
@@ -76,7 +77,7 @@ internal static class LegendSequenceScene
                     Kit.Label("Legend_Enshrined").Coloured(Theme.Gold).Centred()
                         .Sized(440, 56).At(Anchor.Centre, 0, -30)),
                 AthleteKit.Stage(Framing.Full, AthleteKit.Model().AsStatue().As(out view.StatueAthleteObject))
-                    .Sized(800, 900).At(Anchor.Bottom, 0, 175))
+                    .Exposed(out var heat).Sized(800, 900).At(Anchor.Bottom, 0, 175))
                 .Flex(),
             Kit.Panel(
                 Kit.Heading().Coloured(Theme.Gold).Centred().As(out view.LegendRatingBonusText),
@@ -86,7 +87,11 @@ internal static class LegendSequenceScene
             Button("Common_Button_OK", UiLegendSequencePopupManager.OnOkPressed, out view.OkButton),
             ShareKit.LegendButton().At(Anchor.BottomRight).As(out view.ShareButton));
         view.OkButton.Named("OK");
+
+        // The bronze comes out of the mould white hot, and cools.
         unveil
+            .Number(value => heat.ExposureAdjustment = value, (c_unveiling, 30), (c_cooled, 2.4f, Ease.Out))
+            .Event(c_cooled, () => heat.Enabled = false)
             .Scale(laurel, (c_unveiling, 0.5f), (c_unveiling + 0.6f, 1, Ease.Overshoot))
             .Pop(rewards, c_unveiling + 0.5f).Pop(prestige, c_unveiling + 0.8f)
             .Event(c_unveiling + 1, view.AnimatePrestige)

@@ -40,14 +40,11 @@ internal sealed class RevealClips(UiTalentTakeoverManager view)
     {
         var animator = new Animator();
         animator.AnyState.On("BeginNext", "Hidden");
-        Follow(animator.Base, "ShowInfo", info, Spelling(new Clip("In"), 0.6f)).On("Advance", "Shown");
-        animator.State(Spelling(new Clip("Shown"), 0.1f).Fade(info, (0, 1)));
+        Follow(animator.Base, "ShowInfo", info, new Clip("In").Spell(verdict, 0, 0.6f)).On("Advance", "Shown");
+        animator.State(new Clip("Shown").Spell(verdict, 0, 0.1f).Fade(info, (0, 1)));
         Follow(animator.AddLayer("Share"), "ShowShare", share, new Clip("In"));
         Follow(animator.AddLayer("Continue"), "ShowContinue", prompt, new Clip("In"));
         return animator;
-
-        Clip Spelling(Clip clip, float seconds) =>
-            clip.Number(part => verdict.FadeOffset = part * verdict.FullyVisibleOffset, (0, 0), (seconds, 1));
     }
 
     private static AnimatorState Follow(AnimatorLayer layer, string flag, Node part, Clip entrance)

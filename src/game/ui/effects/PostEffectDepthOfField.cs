@@ -36,20 +36,15 @@ public sealed class PostEffectDepthOfField() : PostEffectBase("depth-of-field")
     protected override void Render(RenderTexture source, RenderTexture destination, Material material)
     {
         material.SetVector("_CurveParams", new Vector4(1, FocalSize, Aperture / 10, FocalDistance()));
-
-        // A texture cannot be drawn onto itself, so the blur amount goes into a copy.
-        var marked = RenderTexture.GetTemporary(source.Width, source.Height, format: source.Format);
-        Rendering.Blit(source, marked, material, (int)Pass.BlurAmount);
         if (VisualizeFocus)
         {
-            Rendering.Blit(marked, destination, material, (int)Pass.Visualise);
+            Rendering.Blit(source, source, material, (int)Pass.BlurAmount);
+            Rendering.Blit(source, destination, material, (int)Pass.Visualise);
         }
         else
         {
-            Blur(marked, destination, material);
+            Blur(source, destination, material);
         }
-
-        RenderTexture.ReleaseTemporary(marked);
     }
 
     private float FocalDistance()

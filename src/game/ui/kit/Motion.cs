@@ -21,6 +21,15 @@ public static class Motion
             .Move(node, (delay, node.Offset + new Vector2(x, y)), (end, node.Offset, Ease.Out)));
     }
 
+    /// <summary>Brings a label in letter by letter, with one of the text fades.</summary>
+    public static Node SpellingIn<TEffect>(this Node label, float delay = 0, float seconds = 0.6f)
+        where TEffect : SmartTextFadeFX, new() =>
+        label.Playing(new Clip("SpellIn").Spell(label.Add<TEffect>(), delay, seconds));
+
+    /// <summary>Runs a text fade from nothing to where the whole text shows.</summary>
+    public static Clip Spell(this Clip clip, SmartTextFadeFX effect, float start, float seconds) =>
+        clip.Number(part => effect.FadeOffset = part * effect.FullyVisibleOffset, (start, 0), (start + seconds, 1));
+
     public static Node Pulsing(this Node node, float scale = 1.05f) =>
         node.Playing(new Clip("Pulse").Scale(node, (0, 1), (0.6f, scale, Ease.InOut), (1.2f, 1, Ease.InOut)).Loop());
 

@@ -18,10 +18,16 @@ internal static class EffectGallery
             effect.ColourGradeSettings.LUT = PostEffectColourGradingSettings.BakeLut(
                 colour => Colour.Lerp(Theme.Night, Theme.Gold.Lighten(0.5f), colour.Luminance));
         }),
-        ["tonemapping"] = camera => camera.Add(new PostEffectTonemapping { ExposureAdjustment = 4 }),
-        ["adaptive-tonemapping"] = camera => camera.Add(
-            new PostEffectTonemapping { Type = PostEffectTonemapping.TonemapperType.AdaptiveReinhardAutoWhite }),
+        ["focus"] = camera => camera.Add(
+            new PostEffectDepthOfField { FocalLength = 9, Aperture = 20, VisualizeFocus = true }),
     };
+
+    /// <summary>The tone mapper with each of its curves.</summary>
+    public static Dictionary<string, Func<Node, Component>> ToneCurves { get; } =
+        Enum.GetValues<PostEffectTonemapping.TonemapperType>().ToDictionary(
+            type => $"tonemapping-{type}",
+            Func<Node, Component> (type) =>
+                camera => camera.Add(new PostEffectTonemapping { Type = type, ExposureAdjustment = 4 }));
 
     public static void Build(Scene scene)
     {

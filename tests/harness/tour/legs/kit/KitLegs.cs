@@ -22,7 +22,7 @@ internal static class KitLegs
         player.StartAtTitle();
         Visit(player, "Effects-before", EffectGallery.Build);
         var camera = Scenes.Active.Root.Find("Camera")!;
-        foreach (var (name, add) in EffectGallery.Effects)
+        foreach (var (name, add) in EffectGallery.Effects.Concat(EffectGallery.ToneCurves))
         {
             var effect = add(camera);
             player.Snap($"Effects-{name}");
