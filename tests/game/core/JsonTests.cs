@@ -68,7 +68,7 @@ public sealed class JsonTests
     [Fact(Timeout = 30_000)]
     public Task DamagedTextFailsOnlyOnABadEscape() => Task.Run(() =>
     {
-        byte[] sound = Encoding.UTF8.GetBytes("""{"a":[1,-2.5e3,true,null,{"é😀":"\u00e9\n"}],"b":{"c":[[-.5],[]]}}""");
+        byte[] sound = """{"a":[1,-2.5e3,true,null,{"é😀":"\u00e9\n"}],"b":{"c":[[-.5],[]]}}"""u8.ToArray();
         foreach (byte[] damaged in Mutations.Of(sound, 20_000))
         {
             Assert.True(Record.Exception(() => JSON.Deserialise(damaged)) is null or FormatException);

@@ -104,8 +104,7 @@ public sealed class HudTabForground : Component
         || AppManager.AllianceMultiplayerManager.ResultReady;
 
     private static bool CanRecruitForFree() =>
-        AppManager.RecruitmentManager.ScoutTimeRemaining() <= 0
-        || AppManager.User.Wallet is { PremiumScoutTickets: > 0 } or { NewTalentTokens: > 0 };
+        AppManager.RecruitmentManager.ScoutTimeRemaining() <= 0 || ZTUtilities.HaveGachaTokens();
 
     private static bool HasNewCompetition() =>
         AppManager.DailyBracketManager is { IsTournamentRunning: false, TimeToNextTournament: <= 0 }

@@ -51,7 +51,7 @@ public sealed class UiTopFramePopulator : Component
 
         Name.Text = user.Name;
         UserLevelText.Text = $"{user.PrestigeLevel}";
-        MelvonIDText.Text = $"#{user.ShareCode}";
+        MelvonIDText.Text = user.ShareCode is { Length: > 0 } code ? $"#{code}" : "";
         Helmet.Populate(user.TeamDesign, user.TeamColor, user.TeamLogo, isOpponent: false);
         Node.GetAllInChildren<TeamColorTint>(includeInactive: true).ForEach(tint => tint.RefreshColor());
 

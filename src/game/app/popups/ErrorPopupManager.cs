@@ -47,7 +47,7 @@ public sealed class ErrorPopupManager : Component
         ErrorCodeText.Node.SetActive(m_context.ShowErrorCode);
         ErrorCodeText.Text = $"Code: {m_context.ErrorCode}";
         long id = UserId();
-        QorbitText.Node.SetActive(id > 0 && m_context.ShowErrorCode);
+        QorbitText.Node.SetActive(id > 0);
         QorbitText.Text = $"MelvonPlus: {id}";
     }
 

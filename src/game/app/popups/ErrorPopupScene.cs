@@ -17,8 +17,11 @@ internal static class ErrorPopupScene
             Space.Large,
             Kit.Icon("no_wifi", 144, Theme.Quiet).As(out view.NoWifiSymbol),
             Kit.Body().FontSize(TextSize.Label).Centred().As(out view.DescriptionText),
-            Kit.Row(Space.Large, Kit.Caption().As(out view.ErrorCodeText), Kit.Caption().As(out view.QorbitText))
-                .Centred(),
+            Kit.Row(
+                Space.Large,
+                Kit.Caption().As(out view.ErrorCodeText),
+                Kit.Caption().Faded(0.6f).As(out view.QorbitText))
+                .FontSize(TextSize.Tiny).Centred(),
             Kit.Buttons(
                 Kit.Button("ErrorPopup_Quit", ButtonStyle.Secondary, Host.RequestQuit).Named("QuitGame")
                     .As(out view.QuitButton),

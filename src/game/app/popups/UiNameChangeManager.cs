@@ -66,7 +66,7 @@ public sealed class UiNameChangeManager : Component
         if (request.IsSuccessful)
         {
             string? alias = AppManager.OnlineServiceManager.GetQorbitService<UserService>().CurrentUser?.Alias;
-            user.SetTeamName(ZTUtilities.VerifyAlias(alias, "MY TEAM"));
+            user.SetTeamName(ZTUtilities.VerifyAlias(alias, ZTUser.UnnamedTeam));
         }
 
         if (request.IsSuccessful && user.Name.All(letter => letter == '*'))

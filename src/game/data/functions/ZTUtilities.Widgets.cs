@@ -42,7 +42,7 @@ public static partial class ZTUtilities
     }
 
     public static UiServerRequestDarkenator? GetServerRequestDarkenator() =>
-        Scenes.FindTagged("ServerRequestDarkenator")?.Get<UiServerRequestDarkenator>();
+        Scenes.FindTagged(UiServerRequestDarkenator.NodeTag)?.Get<UiServerRequestDarkenator>();
 
     /// <summary>Shows the flag or ribbon of a placing: 0 is gold, and -1 is no placing.</summary>
     public static void SetFlagImageFromPayload(Image? theImage, int flagIndex, bool isRibbon)

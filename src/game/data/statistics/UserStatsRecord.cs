@@ -60,7 +60,7 @@ public sealed class UserStatsRecord
 
     public string Serialize() => JSON.Serialise(MyDictionary);
 
-    public void Deserialize(string? theData) => MyDictionary = JSON.Deserialise(theData) as JsonObject ?? [];
+    public void Deserialize(string? theData) => MyDictionary = JSON.TryDeserialiseObject(theData) ?? [];
 
     private static string KeyOf(bool isOffense, StatsRecordPlayStyle style, StatsFieldForPlay result) =>
         IsOffenseToPrefix(isOffense) + PlayStyleToPrefix(style) + PlayResultToPrefix(result);

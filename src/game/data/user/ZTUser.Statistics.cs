@@ -38,7 +38,7 @@ public sealed partial class ZTUser
 
     private void LoadStatistics(string? text)
     {
-        if (JSON.Deserialise(text) is JsonObject records)
+        if (JSON.TryDeserialiseObject(text) is { } records)
         {
             Log.Debug("statsData::::::\n " + text);
             AllTimeStats.Deserialize(records.GetString(c_allTimeKey));

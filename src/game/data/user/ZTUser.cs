@@ -3,7 +3,8 @@ namespace Gridvale.Data;
 /// <summary>The signed-in user. There is one record, and the game server's replies update it in place.</summary>
 public sealed partial class ZTUser : ZTPlayer
 {
-    private const string c_unnamedTeam = "MY TEAM";
+    public const string UnnamedTeam = "MY TEAM";
+
     private const int c_lastUnnamedStep = 4;
     private const int c_tutorialFinished = -1;
 
@@ -16,7 +17,7 @@ public sealed partial class ZTUser : ZTPlayer
     }
 
     /// <summary>A stand-in until the tutorial has asked for a name.</summary>
-    public override string Name => NufStep is > c_lastUnnamedStep or c_tutorialFinished ? StoredName : c_unnamedTeam;
+    public override string Name => NufStep is > c_lastUnnamedStep or c_tutorialFinished ? StoredName : UnnamedTeam;
 
     public ZTWallet Wallet { get; } = new();
     public AthleteCollection AthleteCollection { get; } = new();
@@ -77,7 +78,7 @@ public sealed partial class ZTUser : ZTPlayer
         Fans = data.GetInt("fans", Fans);
         CostRowId = data.GetInt("price_id", CostRowId);
         NufStep = data.GetInt("nuf_step", NufStep);
-        ContextNUF.LoadFromData(JSON.Deserialise(data.GetString("nuf_progress")) as JsonObject);
+        ContextNUF.LoadFromData(JSON.TryDeserialiseObject(data.GetString("nuf_progress")));
         LoadStatistics(data.GetString("stats"));
         IsVIP = data.GetBool("is_vip");
         if (IsSignedIn)
@@ -147,7 +148,7 @@ public sealed partial class ZTUser : ZTPlayer
     {
         ID = data.GetLong("qorbit_id", ID);
         StoredName = ZTUtilities.VerifyAlias(data.GetString("team_name"))
-            ?? ZTUtilities.VerifyAlias(ZTUtilities.BackendUser?.Alias, c_unnamedTeam);
+            ?? ZTUtilities.VerifyAlias(ZTUtilities.BackendUser?.Alias, UnnamedTeam);
         TeamColor = data.GetInt("team_colour", TeamColor);
         TeamLogo = data.GetInt("team_logo", TeamLogo);
         int oldDesign = TeamDesign;

@@ -89,7 +89,7 @@ public static partial class Kit
     public static Node Header(string? titleKey, Action? onBack = null, params IEnumerable<Node> trailing) =>
         Row(
                 Space.Large,
-                IconButton("back", onBack ?? (() => AppManager.TransitionManager.BackPressed())).Named("Back"),
+                BackButton(onBack),
                 Heading(titleKey).Flex())
             .Holding(trailing).Padding(8, 0).Height(Theme.FieldHeight).Named("Header");
 
@@ -133,6 +133,12 @@ public static partial class Kit
         overlay.Darkenator.Require<Image>().RaycastTarget = overlay.Spinner.Require<Image>().RaycastTarget = false;
         node.Add(overlay);
         return node;
+    }
+
+    private static Node BackButton(Action? onBack)
+    {
+        var button = IconButton("back", null).Named("Back");
+        return button.OnClick(onBack ?? button.Add<UiBackButton>().ButtonPressed);
     }
 
     private static Node TitleBar(string? key, Node? close, out Node title) => Stack(

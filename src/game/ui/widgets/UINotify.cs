@@ -19,8 +19,7 @@ public class UINotify : Component
 
     public NotifyType CurrentNotify { get; private set; }
 
-    public void ShowNew() =>
-        Raise(NotifyType.New, AppManager.DatabaseManager.LanguageDatabase?.Translate("Common_New") ?? "NEW");
+    public void ShowNew() => Raise(NotifyType.New, Texts.Get("Common_New"));
 
     public void ShowAlert() => Raise(NotifyType.Alert, "!");
 
