@@ -8,5 +8,6 @@ var tools = new RootCommand("The developers' tools. Figures print as \"name: val
     OpponentsCommand.Create(),
     BalanceCommand.Create(),
     SoakCommand.Create(),
+    BenchCommand.Create(),
 };
 return tools.Parse(args).Invoke();

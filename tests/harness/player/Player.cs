@@ -35,6 +35,9 @@ public sealed partial class Player : IDisposable
         GameHost.Start(folder, new Uri(server.Address));
     }
 
+    /// <summary>Raised after each frame, with the real time that it took.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     public GridvaleServer Server { get; }
 
     /// <summary>The game's and the server's. Advance it to let days pass between two frames.</summary>
@@ -65,7 +68,9 @@ public sealed partial class Player : IDisposable
         {
             HoldClockForReplies();
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            long start = Stopwatch.GetTimestamp();
             World.Step(FrameSeconds);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
             ThrowLoggedErrors();
         }
     }

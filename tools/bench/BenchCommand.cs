@@ -1,0 +1,50 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Command = System.CommandLine.Command;
+
+namespace Gridvale.Tools;
+
+/// <summary>Measures launch, frames, memory and the server, each beside its floor, and marks what misses.</summary>
+internal static class BenchCommand
+{
+    private static readonly Dictionary<string, Func<bool>> s_groups = new()
+    {
+        ["launch"] = LaunchBench.Run,
+        ["frames"] = FrameBench.Run,
+        ["memory"] = MemoryBench.Run,
+        ["server"] = ServerBench.Run,
+    };
+
+    public static Command Create()
+    {
+        var groups = new Argument<string[]>("groups") { Description = "All of them if none is given." };
+        groups.AcceptOnlyFromAmong([.. s_groups.Keys]);
+        var command = new Command("bench", "Measures the release build against its targets.") { groups };
+        command.SetAction(given => Run(given.GetValue(groups) ?? []) ? 0 : 1);
+        return command;
+    }
+
+    private static bool Run(string[] groups)
+    {
+        if (groups is not [var only])
+        {
+            return (groups.Length == 0 ? [.. s_groups.Keys] : groups).Count(group => !RunApart(group)) == 0;
+        }
+
+        // Every timing suffers on a busy machine, so the reader is told how busy it was.
+        if (File.Exists("/proc/loadavg"))
+        {
+            Console.WriteLine($"load_before_{only}: {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
+        }
+
+        return s_groups[only]();
+    }
+
+    // No group may profit from another's compiled code, or pay for its memory.
+    private static bool RunApart(string group)
+    {
+        using var process = Process.Start(Environment.ProcessPath!, ["bench", group]);
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using Gridvale.Server;
+using World = Gridvale.Engine.World;
+
+namespace Gridvale.Tools;
+
+/// <summary>
+/// Plays through the hubs, two long lists and a match with every frame drawn to its end. Nothing is warmed up: each
+/// screen is met for the first time, as it is after a launch.
+/// </summary>
+internal sealed class FrameBench(Player player)
+{
+    private const int c_floorFrames = 300;
+    private const int c_plainTurns = 6;
+    private const int c_highlightTurns = 3;
+
+    private static readonly string[] s_hubs = ["Campus", "RecruitScreen", "ManageScreen", "PlayHub"];
+
+    private readonly FrameLog m_log = new(player);
+    private readonly Dictionary<string, List<FrameCost>> m_idle = [];
+
+    public static bool Run()
+    {
+        double floor = MeasureFloor();
+        using var journey = new Journey();
+        return journey.Play(player =>
+        {
+            using var renderer = new OffscreenHost(drawEveryFrame: true);
+            player.StartAtCampus(WithFullBench);
+            var bench = new FrameBench(player);
+            bench.VisitHubs();
+            bench.Scroll();
+            bench.PlayMatch();
+            return bench.Report(floor);
+        });
+    }
+
+    private static double MeasureFloor()
+    {
+        using var renderer = new OffscreenHost(drawEveryFrame: true);
+        var canvas = new Node("Floor").Add<Canvas>().Node;
+        for (int layer = 0; layer < 4; layer++)
+        {
+            canvas.AddChild("Layer").Stretch().Add(new Image { Colour = new Colour(1, 1, 1, 0.5f) });
+        }
+
+        var frames = new List<double>();
+        var cpu = Environment.CpuUsage.TotalTime;
+        while (frames.Count < c_floorFrames)
+        {
+            long start = Stopwatch.GetTimestamp();
+            World.Step();
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        double cpuMs = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / c_floorFrames;
+        Figures.Print("frame_floor_ms", frames.Median(), $"cpu {cpuMs:0.#}; {Display.GraphicsDeviceName}");
+        World.Reset();
+        return frames.Median();
+    }
+
+    private static void WithFullBench(StagedPlayer account)
+    {
+        account.SetPrestige(5).SetCampaignProgress(3);
+        for (int quarterback = 1; quarterback < 20; quarterback++)
+        {
+            account.GrantAthlete(quarterback, level: quarterback);
+        }
+    }
+
+    private static (string Where, double Value) Worst(
+        IEnumerable<KeyValuePair<string, List<FrameCost>>> places, Func<List<FrameCost>, double> measure) =>
+        places.Select(place => (place.Key, Value: measure(place.Value))).MaxBy(place => place.Value);
+
+    private static double MedianMs(List<FrameCost> frames) => frames.Select(frame => frame.Ms).Median();
+
+    private void VisitHubs()
+    {
+        foreach (string hub in s_hubs)
+        {
+            player.GoTo(hub);
+            var frames = m_log.Record(hub, () => player.Wait(3));
+            int settled = frames.Count;
+            m_log.Record(hub, () => player.Wait(4));
+            m_idle[hub] = frames[settled..];
+        }
+    }
+
+    private void Scroll()
+    {
+        m_log.Record("scroll_map", DragUpAndDown);
+        player.GoTo("ManageScreen");
+        player.Click("Athlete0/AthleteTile");
+        m_log.Record("popup", () => player.Wait(2));
+        player.ClosePopup();
+        player.Click("Position0");
+        player.WaitForScreen("AthleteSelection");
+        m_log.Record("scroll_athletes", DragUpAndDown);
+        player.Click("Back");
+        player.WaitForScreen("ManageScreen");
+    }
+
+    private void DragUpAndDown()
+    {
+        var (low, high) = (new Vector2(0.5f, 0.2f), new Vector2(0.5f, 0.5f));
+        foreach (var (from, to) in new[] { (low, high), (low, high), (high, low), (high, low) })
+        {
+            player.Drag(from, to);
+            player.Wait(1);
+        }
+    }
+
+    private void PlayMatch()
+    {
+        player.GoToPlayTab("Campaign");
+        player.Click("Level4");
+        player.WaitForScreen("Prematch");
+        m_log.Record("Prematch", () => player.Wait(2));
+        player.KickOff();
+        m_log.Record("Match", () =>
+        {
+            player.WaitForKickOff(userReceives: true);
+            for (int turn = 0; turn < c_plainTurns + c_highlightTurns; turn++)
+            {
+                player.WaitForTurn();
+                bool isShown = turn >= c_plainTurns;
+                MatchFlowManager.Instance.SelectionManager.SetNufHighlightOverride(isShown, !isShown);
+                player.TakeTurn();
+            }
+
+            player.WaitForTurn();
+        });
+        player.FinishMatch(21, 14);
+        m_log.Record("PostMatch", () => player.Wait(4));
+        player.LeavePostMatch();
+    }
+
+    private bool Report(double floor)
+    {
+        foreach (var (activity, frames) in m_log.Activities)
+        {
+            Figures.Print($"  {activity}_ms_median", MedianMs(frames), Describe(frames));
+        }
+
+        Console.WriteLine($"  scene_changes_ms: {string.Join(", ", m_log.SceneChanges.Select(c => $"{c.Scene} {c.Ms:0}"))}");
+        var hubsAndMatch = m_log.Activities.Where(pair => pair.Key is "Match" || s_hubs.Contains(pair.Key));
+        var slowest = Worst(hubsAndMatch, MedianMs);
+        var calls = Worst(m_log.Activities.Where(pair => s_hubs.Contains(pair.Key)), hub => hub.Max(f => f.DrawCalls));
+        var bytes = Worst(m_idle, hub => hub.Average(frame => frame.Bytes));
+        var change = m_log.SceneChanges.MaxBy(change => change.Ms);
+        double p99 = m_log.Activities.Values.SelectMany(frames => frames).Select(frame => frame.Ms).Percentile(0.99);
+        return Figures.AtMost("frame_ms_median", slowest.Value, 3 * floor, slowest.Where)
+            & Figures.AtMost("frame_ms_p99", p99, 33)
+            & Figures.AtMost("highlight_ms_median", MedianMs(m_log.Highlights), 16)
+            & Figures.AtMost("scene_change_ms_max", change.Ms, 200, change.Scene)
+            & Figures.AtMost("draw_calls_max", calls.Value, 80, calls.Where)
+            & Figures.AtMost("idle_bytes_per_frame", bytes.Value, 1000, bytes.Where);
+
+        static string Describe(List<FrameCost> frames) =>
+            $"p99 {frames.Select(frame => frame.Ms).Percentile(0.99):0}, max {frames.Max(frame => frame.Ms):0}, "
+            + $"cpu {frames.Select(frame => frame.CpuMs).Median():0.#}, {frames.Max(frame => frame.DrawCalls)} calls, "
+            + $"{frames.Select(frame => (double)frame.Bytes).Median():0} bytes, {frames.Count} frames";
+    }
+}

@@ -1,0 +1,62 @@
+namespace Gridvale.Tools;
+
+/// <summary>Plays twenty whole matches, with the screens between them, in a process that also holds the server.</summary>
+internal static class MemoryBench
+{
+    private const int c_matches = 20;
+    private const int c_settledAfter = 5;
+    private const int c_rivals = 10;
+    private const int c_framesPerPicture = 20;
+
+    // The collector's ebb and flow is about this large.
+    private const double c_levelWithinPercent = 10;
+
+    public static bool Run()
+    {
+        using var journey = new Journey();
+        var sizes = journey.Play(player =>
+        {
+            using var renderer = new OffscreenHost(drawEveryFrame: true);
+            DrawNowAndThen();
+            player.StartAtCampus(account => account.SetPrestige(5).SetCampaignProgress(c_rivals));
+            return Enumerable.Range(0, c_matches).Select(match => PlayRound(player, match)).ToList();
+        });
+
+        Console.WriteLine($"  rss_mb_by_match: {string.Join(' ', sizes.Select(size => $"{size:0}"))}");
+        double growth = 100 * ((sizes[^1] / sizes[c_settledAfter - 1]) - 1);
+        return Figures.AtMost("rss_mb", sizes[^1], 600)
+            & Figures.AtMost("rss_growth_pct", growth, c_levelWithinPercent, "from the fifth match on");
+    }
+
+    // That is enough to bring every picture into memory, in a fraction of the time.
+    private static void DrawNowAndThen()
+    {
+        var draw = World.Draw!;
+        World.Draw = () =>
+        {
+            if (Time.Frame % c_framesPerPicture == 0)
+            {
+                draw();
+            }
+        };
+    }
+
+    /// <returns>The megabytes resident afterwards.</returns>
+    private static double PlayRound(Player player, int match)
+    {
+        foreach (string hub in new[] { "ManageScreen", "RecruitScreen", "PlayHub" })
+        {
+            player.Open(hub);
+            player.Wait(2);
+        }
+
+        player.StartMatch(level: match % c_rivals);
+        MatchFlowManager.Instance.SelectionManager.SetNufHighlightOverride(forceOn: true, forceOff: false);
+        player.TakeTurn();
+        player.WaitForTurn();
+        player.PlayOutMatch();
+        player.Wait(3);
+        player.LeavePostMatch();
+        return Environment.WorkingSet / (1024.0 * 1024);
+    }
+}
