@@ -15,7 +15,10 @@ internal sealed class PictureCache(GlDevice device)
     private const int c_maxSide = 4096;
     private const int c_maxEnlargedSide = 1024;
     private const int c_maxGlyphSide = 400;
-    private const int c_framesKept = 600;
+    private const int c_framesBetweenTrims = 60;
+
+    // Pictures that have left the screen are kept up to this many screenfuls, so that going back costs nothing.
+    private const int c_screensKept = 40;
 
     // Small things land between pixels; sampling a finer picture keeps them sharp wherever they fall.
     private const float c_oversampling = 1.42f;
@@ -26,6 +29,7 @@ internal sealed class PictureCache(GlDevice device)
     private GlTexture? m_atlas;
     private ShelfPacker m_packer = new(0);
     private Placement m_white;
+    private long m_alonePixels;
     private int m_frame;
     private float m_windowScale = 1;
 
@@ -41,6 +45,8 @@ internal sealed class PictureCache(GlDevice device)
         }
     }
 
+    private static long PixelsKept => (long)c_screensKept * Display.Width * Display.Height;
+
     private GlTexture Atlas => m_atlas ?? StartAtlas();
 
     public void BeginFrame(float windowScale)
@@ -50,11 +56,11 @@ internal sealed class PictureCache(GlDevice device)
         {
             m_windowScale = windowScale;
             EmptyAtlas();
-            DropUnusedSince(m_frame);
+            Trim(0);
         }
-        else if (m_frame % c_framesKept == 0)
+        else if (m_frame % c_framesBetweenTrims == 0 && m_alonePixels > PixelsKept)
         {
-            DropUnusedSince(m_frame - c_framesKept);
+            Trim(PixelsKept);
         }
     }
 
@@ -64,7 +70,8 @@ internal sealed class PictureCache(GlDevice device)
         int level = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(wanted, 8, c_maxGlyphSide)));
         if (!m_inAtlas.TryGetValue((glyph, level), out var placement))
         {
-            placement = AddToAtlas(glyph.Box.Size * MathF.Pow(2, level / 2f), glyph.Paint);
+            var (width, height) = WholePixels(glyph.Box.Size * MathF.Pow(2, level / 2f));
+            placement = AddToAtlas(Raster.Paint(width, height, border: 1, glyph.Paint, inBands: false));
             m_inAtlas[(glyph, level)] = placement;
         }
 
@@ -83,7 +90,8 @@ internal sealed class PictureCache(GlDevice device)
 
         if (!m_inAtlas.TryGetValue((picture, level), out var placement))
         {
-            placement = AddToAtlas(size, picture.Paint);
+            var (width, height) = WholePixels(size);
+            placement = AddToAtlas(picture.Rasterise(width, height, border: 1));
             m_inAtlas[(picture, level)] = placement;
         }
 
@@ -95,42 +103,6 @@ internal sealed class PictureCache(GlDevice device)
 
     private static (int Width, int Height) WholePixels(Vector2 size) =>
         (Math.Clamp((int)MathF.Round(size.X), 1, c_maxSide), Math.Clamp((int)MathF.Round(size.Y), 1, c_maxSide));
-
-    /// <summary>Paints bottom row first, inside a border that repeats the edge so that filtering stays clean.</summary>
-    private static void Rasterise(
-        GlTexture into, int x, int y, int width, int height, int border, Action<SKCanvas> paint)
-    {
-        var info = new SKImageInfo(
-            width + (2 * border), height + (2 * border), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Translate(border, border + height);
-            canvas.Scale(width, -height);
-            paint(canvas);
-        }
-
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        if (border > 0)
-        {
-            RepeatEdge(pixels, info.Width);
-        }
-
-        into.Write(x, y, info.Width, info.Height, pixels);
-    }
-
-    private static void RepeatEdge(Span<uint> pixels, int stride)
-    {
-        for (int row = 0; row < pixels.Length; row += stride)
-        {
-            pixels[row] = pixels[row + 1];
-            pixels[row + stride - 1] = pixels[row + stride - 2];
-        }
-
-        pixels.Slice(stride, stride).CopyTo(pixels);
-        pixels[^(2 * stride)..^stride].CopyTo(pixels[^stride..]);
-    }
 
     // Level 0 is the picture's own size in the window. Large ones move in whole octaves, as they are dear to paint.
     private int LevelFor(VectorTexture picture, float pixelsPerUnit)
@@ -150,26 +122,26 @@ internal sealed class PictureCache(GlDevice device)
         if (!known)
         {
             var (width, height) = WholePixels(size);
+            m_alonePixels += width * height;
             entry.Texture = new GlTexture(device, width, height);
-            Rasterise(entry.Texture, 0, 0, width, height, border: 0, picture.Paint);
+            entry.Texture.Write(0, 0, width, height, picture.Rasterise(width, height, border: 0).Pixels);
         }
 
         return entry.Texture;
     }
 
-    private Placement AddToAtlas(Vector2 size, Action<SKCanvas> paint)
+    private Placement AddToAtlas(Raster bordered)
     {
-        var (width, height) = WholePixels(size);
         var atlas = Atlas;
-        if (!m_packer.TryPlace(width + 2, height + 2, out int x, out int y))
+        if (!m_packer.TryPlace(bordered.Width, bordered.Height, out int x, out int y))
         {
             EmptyAtlas();
-            return AddToAtlas(size, paint);
+            return AddToAtlas(bordered);
         }
 
-        Rasterise(atlas, x, y, width, height, border: 1, paint);
-        float texel = 1f / atlas.Width;
-        return new Placement(atlas, new Rect((x + 1) * texel, (y + 1) * texel, width * texel, height * texel));
+        atlas.Write(x, y, bordered.Width, bordered.Height, bordered.Pixels);
+        var inner = new Rect(x, y, bordered.Width, bordered.Height).Inflate(-1);
+        return new Placement(atlas, new Rect(inner.Min / atlas.Width, inner.Size / atlas.Width));
     }
 
     private GlTexture StartAtlas()
@@ -177,7 +149,7 @@ internal sealed class PictureCache(GlDevice device)
         int side = m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
         m_atlas = new GlTexture(device, side, side);
         m_packer = new ShelfPacker(side);
-        var patch = AddToAtlas(new Vector2(2), canvas => canvas.Clear(SKColors.White));
+        var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false));
         m_white = new Placement(m_atlas, new Rect(patch.Uv.Centre, Vector2.Zero));
         return m_atlas;
     }
@@ -196,13 +168,15 @@ internal sealed class PictureCache(GlDevice device)
         Font.RaiseRebuilt();
     }
 
-    private void DropUnusedSince(int frame)
+    /// <summary>Drops pictures, those longest unseen first. What the last frame showed goes only if all must.</summary>
+    private void Trim(long pixelsToKeep)
     {
-        foreach (var (key, entry) in m_alone)
+        foreach (var (key, (texture, frame)) in m_alone.OrderBy(pair => pair.Value.Frame).ToList())
         {
-            if (entry.Frame < frame)
+            if (pixelsToKeep == 0 || (m_alonePixels > pixelsToKeep && frame < m_frame - 1))
             {
-                entry.Texture.Dispose();
+                m_alonePixels -= texture.Width * texture.Height;
+                texture.Dispose();
                 m_alone.Remove(key);
             }
         }

@@ -70,6 +70,11 @@ public class Texture : IDisposable
     /// <summary>Has the pixels sent to the device again before they are next drawn.</summary>
     public void Apply() => Version++;
 
+    /// <summary>Starts in the background any slow work that its first use in a material would have to wait for.</summary>
+    public virtual void Prepare()
+    {
+    }
+
     public byte[] EncodePng() => ImageCodec.EncodePng(this);
 
     /// <summary>Frees the device's copy now. Textures that are merely dropped are freed in time too.</summary>

@@ -8,16 +8,16 @@ public sealed class TextShadow : MeshModifier
     protected override void Modify(UiMesh mesh)
     {
         var drop = new Vector3(0.5f, -1, 0) * c_dropPerSize * Node.Require<SmartText>().Generator.FittedSize;
-        var letters = mesh.Vertices.ToArray();
-        foreach (ref var vertex in mesh.Vertices)
+        int count = mesh.VertexCount;
+        for (int i = 0; i < count; i += 4)
+        {
+            mesh.AddQuad(mesh.Vertices[i], mesh.Vertices[i + 1], mesh.Vertices[i + 2], mesh.Vertices[i + 3]);
+        }
+
+        foreach (ref var vertex in mesh.Vertices[..count])
         {
             vertex.Position += drop;
             vertex.Colour = Theme.Night.WithAlpha(0.7f * vertex.Colour.A);
-        }
-
-        for (int i = 0; i < letters.Length; i += 4)
-        {
-            mesh.AddQuad(letters[i], letters[i + 1], letters[i + 2], letters[i + 3]);
         }
     }
 }
