@@ -4,12 +4,33 @@ namespace Gridvale.Engine;
 public sealed class Job<T>(Func<T> work) : IOperation
 {
     private readonly Lazy<T> m_result = new(work);
-    private Task? m_task;
+    private bool m_isStarted;
+    private volatile bool m_hasFailed;
 
-    public bool IsDone => m_result.IsValueCreated || m_task is { IsCompleted: true };
+    public bool IsDone => m_result.IsValueCreated || m_hasFailed;
 
     /// <summary>Waits for the work, or does it here if it has not begun. Throws what the work threw.</summary>
     public T Result => m_result.Value;
 
-    public void Start() => m_task ??= Task.Run(() => Result);
+    public void Start()
+    {
+        if (!m_isStarted)
+        {
+            m_isStarted = true;
+            Workers.Add(Run);
+        }
+    }
+
+    private void Run()
+    {
+        try
+        {
+            _ = Result;
+        }
+        catch (Exception)
+        {
+            // It is thrown again at whoever asks for the result.
+            m_hasFailed = true;
+        }
+    }
 }

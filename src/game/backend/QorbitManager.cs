@@ -104,7 +104,7 @@ public sealed class QorbitManager : Component, IRequestManager, IRequestErrorHan
         SetLanguageAcceptHeader(SystemLanguageHeaderMappings.GetHeaderStringFromSystemLanguage(language));
 
     public T? GetService<T>()
-        where T : OnlineService => m_services.OfType<T>().FirstOrDefault();
+        where T : OnlineService => (T?)m_services.Find(static service => service is T);
 
     public void AddService<T>(T service)
         where T : OnlineService

@@ -25,7 +25,7 @@ public sealed partial class ZTServerManager : Component, IResponseHandler
     public void InitialiseErrorHandler(QorbitManager backend) => ErrorHandler.Initialise(backend);
 
     public T? GetService<T>()
-        where T : ZTOnlineService => m_services.OfType<T>().FirstOrDefault();
+        where T : ZTOnlineService => (T?)m_services.Find(static service => service is T);
 
     public void AddService(ZTOnlineService service)
     {

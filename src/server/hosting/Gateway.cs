@@ -31,7 +31,7 @@ internal sealed class Gateway(World world, StagedFaults faults, Action<Exception
 
     private async Task ServeAsync(HttpContext http, Route route)
     {
-        var reply = Answer(route, await ReadAsync(http));
+        var reply = await AnswerAsync(route, await ReadAsync(http));
         if (faults.TakeDrop(route.Path))
         {
             http.Abort();
@@ -41,14 +41,14 @@ internal sealed class Gateway(World world, StagedFaults faults, Action<Exception
         await WriteAsync(http, "application/json", reply);
     }
 
-    private byte[] Answer(Route route, RawRequest request)
+    private async Task<byte[]> AnswerAsync(Route route, RawRequest request)
     {
         IProtocol protocol = route.IsGame ? m_game : m_backend;
         try
         {
             faults.ThrowIfRefused(route.Path);
             var signed = protocol.Verify(request);
-            return world.Transact(route.Path, call =>
+            return await world.TransactAsync(route.Path, call =>
             {
                 call.Arguments = signed.Arguments;
                 call.Origin = request.Origin;

@@ -1,43 +1,47 @@
 namespace Gridvale.Server;
 
 /// <summary>What every request shares, and the one door to it: a transaction, one at a time.</summary>
-internal sealed class World(ServerOptions options) : IDisposable
+internal sealed class World : IDisposable
 {
-    private readonly Lock m_lock = new();
+    private readonly CommitQueue m_commits;
 
-    public GameContent Content { get; } = options.ContentOverrides is { } overrides
-        ? new GameContent(new ContentFiles(overrides))
-        : GameContent.Embedded;
+    public World(ServerOptions options)
+    {
+        Content = options.ContentOverrides is { } overrides
+            ? new GameContent(new ContentFiles(overrides))
+            : GameContent.Embedded;
+        Clock = options.Clock;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Database = new Database(options.DataFolder);
+        m_commits = new CommitQueue(Database);
+    }
 
-    public Database Database { get; } = new(options.DataFolder);
+    public GameContent Content { get; }
 
-    public TimeProvider Clock { get; } = options.Clock;
+    public Database Database { get; }
 
-    public Random Random { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
+    public TimeProvider Clock { get; }
+
+    public Random Random { get; }
 
     /// <summary>Raised inside the transaction that creates an account.</summary>
     public Action<Call>? AccountCreated { get; set; }
 
     /// <summary>Keeps all that the work did to the database and the player, or none of it if it throws.</summary>
-    public T Transact<T>(string reason, Func<Call, T> work)
+    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work) => m_commits.RunAsync(() =>
     {
-        lock (m_lock)
-        {
-            return Database.Transact(() =>
-            {
-                var call = new Call(this, reason);
-                var result = work(call);
-                call.SavePlayer();
-                return result;
-            });
-        }
-    }
+        var call = new Call(this, reason);
+        var result = work(call);
+        call.SavePlayer();
+        return result;
+    });
+
+    /// <inheritdoc cref="TransactAsync"/>
+    public T Transact<T>(string reason, Func<Call, T> work) => TransactAsync(reason, work).GetAwaiter().GetResult();
 
     public void Dispose()
     {
-        lock (m_lock)
-        {
-            Database.Dispose();
-        }
+        m_commits.Dispose();
+        Database.Dispose();
     }
 }

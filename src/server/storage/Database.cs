@@ -8,6 +8,7 @@ internal sealed class Database : IDisposable
     public const string FileName = "gridvale.sqlite";
 
     private readonly SqliteConnection m_connection;
+    private readonly Dictionary<string, SqliteCommand> m_commands = [];
 
     public Database(string folder)
     {
@@ -32,25 +33,52 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public T Transact<T>(Func<T> work)
+    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
+
+    /// <summary>Commits all that the work did, or none of it if it throws.</summary>
+    public void Transact(Action work)
     {
-        using var transaction = m_connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        Execute($"BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            Execute($"COMMIT");
+        }
+        finally
+        {
+            // Some failures, such as a full disk, have rolled the transaction back already.
+            if (IsInTransaction)
+            {
+                Execute($"ROLLBACK");
+            }
+        }
+    }
+
+    /// <summary>Inside a transaction, does work that is undone if it throws, and gives what it threw.</summary>
+    public Exception? Attempt(Action work)
+    {
+        Exception? failure = null;
+        Execute($"SAVEPOINT attempt");
+        try
+        {
+            work();
+        }
+        catch (Exception thrown) when (IsInTransaction)
+        {
+            failure = thrown;
+            Execute($"ROLLBACK TO attempt");
+        }
+
+        Execute($"RELEASE attempt");
+        return failure;
     }
 
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
-    public int Execute(FormattableString sql)
-    {
-        using var command = Prepare(sql);
-        return command.ExecuteNonQuery();
-    }
+    public int Execute(FormattableString sql) => Prepare(sql).ExecuteNonQuery();
 
     public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
     {
-        using var command = Prepare(sql);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepare(sql).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
         {
@@ -66,24 +94,34 @@ internal sealed class Database : IDisposable
     /// <inheritdoc cref="Number"/>
     public string? Text(FormattableString sql) => Scalar(sql) as string;
 
-    public void Dispose() => m_connection.Dispose();
-
-    private object? Scalar(FormattableString sql)
+    public void Dispose()
     {
-        using var command = Prepare(sql);
-        return command.ExecuteScalar();
-    }
-
-    private SqliteCommand Prepare(FormattableString sql)
-    {
-        var command = m_connection.CreateCommand();
-        var names = new object[sql.ArgumentCount];
-        for (var i = 0; i < names.Length; i++)
+        foreach (var command in m_commands.Values)
         {
-            names[i] = command.Parameters.AddWithValue($"$p{i}", sql.GetArgument(i) ?? DBNull.Value).ParameterName;
+            command.Dispose();
         }
 
-        command.CommandText = string.Format(sql.Format, names);
+        m_connection.Dispose();
+    }
+
+    private object? Scalar(FormattableString sql) => Prepare(sql).ExecuteScalar();
+
+    // Compiling a statement costs more than running it, so each is kept.
+    private SqliteCommand Prepare(FormattableString sql)
+    {
+        if (!m_commands.TryGetValue(sql.Format, out var command))
+        {
+            m_commands[sql.Format] = command = m_connection.CreateCommand();
+            string[] names = [.. Enumerable.Range(0, sql.ArgumentCount).Select(i => $"$p{i}")];
+            command.CommandText = string.Format(sql.Format, names);
+            command.Parameters.AddRange(names.Select(name => new SqliteParameter { ParameterName = name }));
+        }
+
+        for (var i = 0; i < sql.ArgumentCount; i++)
+        {
+            command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
+        }
+
         return command;
     }
 

@@ -14,8 +14,10 @@ internal sealed class PictureCache(GlDevice device)
 {
     private const int c_maxSide = 4096;
     private const int c_maxEnlargedSide = 1024;
-    private const int c_maxGlyphSide = 400;
+    private const int c_finestSteppedGlyphLevel = 13;
+    private const int c_largestGlyphLevel = 16;
     private const int c_framesBetweenTrims = 60;
+    private const int c_shortestAtlasLife = 300;
 
     // Pictures that have left the screen are kept up to this many screenfuls, so that going back costs nothing.
     private const int c_screensKept = 40;
@@ -27,10 +29,12 @@ internal sealed class PictureCache(GlDevice device)
     private readonly Dictionary<(object Source, int Level), Placement> m_inAtlas = [];
     private readonly Dictionary<(VectorTexture Source, int Level), (GlTexture Texture, int Frame)> m_alone = [];
     private GlTexture? m_atlas;
-    private ShelfPacker m_packer = new(0);
+    private SkylinePacker m_packer = new(0);
     private Placement m_white;
     private long m_alonePixels;
     private int m_frame;
+    private int m_atlasFrame;
+    private bool m_needsLargeAtlas;
     private float m_windowScale = 1;
 
     /// <summary>Raised before the atlas is written over, so that whatever refers to it can be drawn first.</summary>
@@ -67,7 +71,10 @@ internal sealed class PictureCache(GlDevice device)
     public Placement Place(GlyphShape glyph, float pixelsPerEm)
     {
         float wanted = pixelsPerEm * (pixelsPerEm < c_oversampledBelow / 2 ? c_oversampling : 1);
-        int level = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(wanted, 8, c_maxGlyphSide)));
+        int level = (int)MathF.Ceiling(2 * MathF.Log2(Math.Clamp(wanted, 8, c_maxSide)));
+
+        // Large letters would soon fill the atlas, so they move in whole octaves.
+        level = level > c_finestSteppedGlyphLevel ? Math.Min(level + (level % 2), c_largestGlyphLevel) : level;
         if (!m_inAtlas.TryGetValue((glyph, level), out var placement))
         {
             var (width, height) = WholePixels(glyph.Box.Size * MathF.Pow(2, level / 2f));
@@ -135,6 +142,8 @@ internal sealed class PictureCache(GlDevice device)
         var atlas = Atlas;
         if (!m_packer.TryPlace(bordered.Width, bordered.Height, out int x, out int y))
         {
+            // An atlas that fills again at once is too small for the screen, and would be repainted every frame.
+            m_needsLargeAtlas |= m_frame - m_atlasFrame < c_shortestAtlasLife;
             EmptyAtlas();
             return AddToAtlas(bordered);
         }
@@ -146,9 +155,10 @@ internal sealed class PictureCache(GlDevice device)
 
     private GlTexture StartAtlas()
     {
-        int side = m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
+        int side = m_needsLargeAtlas || m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
+        m_atlasFrame = m_frame;
         m_atlas = new GlTexture(device, side, side);
-        m_packer = new ShelfPacker(side);
+        m_packer = new SkylinePacker(side);
         var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false));
         m_white = new Placement(m_atlas, new Rect(patch.Uv.Centre, Vector2.Zero));
         return m_atlas;

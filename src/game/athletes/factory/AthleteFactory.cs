@@ -110,7 +110,29 @@ public sealed partial class AthleteFactory : Component
         m_preloadedTextures.AddRange(uniform.Concat(looks).OfType<string>().Select(SafeLoadTextureResource));
     }
 
-    protected override void OnStart() => Wardrobe.Prepare();
+    protected override void OnStart()
+    {
+        if (Rendering.IsAttached)
+        {
+            Wardrobe.Prepare();
+            StartRoutine(PrepareSoftSheets());
+        }
+    }
+
+    // Faces and the folds of cloth are painted with blurs, which take several frames each.
+    private static IEnumerator PrepareSoftSheets()
+    {
+        yield return Wait.Until(() => AppManager.DatabaseManager.ResourcesLoaded);
+        var map = ColorMap.Current;
+        string[] sheets =
+        [
+            .. map.TeamDesigns.Select(design => design.Specular),
+            .. map.SkinTints.SelectMany(skin => new[] { skin.HeadDiffTexture, skin.BodyDiffTexture }),
+            .. map.FacialHairTextures,
+            .. map.EyebrowTextures,
+        ];
+        Array.ForEach(sheets, name => SafeLoadTextureResource(name).Prepare());
+    }
 
     private static AthleteAppearance LookOf(AthleteInstance athlete) =>
         athlete.Appearance ?? AppManager.DatabaseManager.AthleteAppearanceDatabase[0] ?? new AthleteAppearance();

@@ -62,7 +62,7 @@ internal static class Wardrobe
     /// </summary>
     public static void Prepare()
     {
-        foreach (var part in All.Where(_ => Rendering.IsAttached))
+        foreach (var part in All)
         {
             part.Sculpting.Start();
         }

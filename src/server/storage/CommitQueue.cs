@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+
+namespace Gridvale.Server;
+
+/// <summary>
+/// Does pieces of work one at a time, each whole or not at all. Those that were waiting together share one commit,
+/// which is the slow part, and none hears of its outcome until that commit is on the disk.
+/// </summary>
+internal sealed class CommitQueue : IDisposable
+{
+    private const int c_mostInOneCommit = 64;
+
+    private readonly BlockingCollection<Entry> m_waiting = [];
+    private readonly Database m_database;
+    private readonly Thread m_thread;
+
+    public CommitQueue(Database database)
+    {
+        m_database = database;
+        m_thread = new Thread(Serve) { Name = "Commits", IsBackground = true };
+        m_thread.Start();
+    }
+
+    public async Task<T> RunAsync<T>(Func<T> work)
+    {
+        T result = default!;
+        var entry = new Entry(() => result = work());
+        m_waiting.Add(entry);
+        await entry.Outcome.Task.ConfigureAwait(false);
+        return result;
+    }
+
+    /// <summary>Finishes what is waiting first.</summary>
+    public void Dispose()
+    {
+        m_waiting.CompleteAdding();
+        m_thread.Join();
+    }
+
+    private void Serve()
+    {
+        foreach (var first in m_waiting.GetConsumingEnumerable())
+        {
+            List<Entry> batch = [first];
+            while (batch.Count < c_mostInOneCommit && m_waiting.TryTake(out var next))
+            {
+                batch.Add(next);
+            }
+
+            try
+            {
+                m_database.Transact(() => batch.ForEach(entry => entry.Failure = m_database.Attempt(entry.Work)));
+            }
+            catch (Exception failure)
+            {
+                batch.ForEach(entry => entry.Failure = failure);
+            }
+
+            batch.ForEach(entry => entry.Announce());
+        }
+    }
+
+    private sealed class Entry(Action work)
+    {
+        public Action Work => work;
+
+        public Exception? Failure { get; set; }
+
+        public TaskCompletionSource Outcome { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Announce() => _ = Failure is null ? Outcome.TrySetResult() : Outcome.TrySetException(Failure);
+    }
+}
