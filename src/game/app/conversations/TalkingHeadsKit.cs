@@ -9,7 +9,8 @@ public static class TalkingHeadsKit
     /// <summary>
     /// Adds a hidden talking head over the scene and the heads-up display. A click anywhere moves it on.
     /// </summary>
-    public static UiTalkingHeadsManager Add(Scene scene)
+    /// <param name="boxBottom">How far above the foot of the screen the speech stands.</param>
+    public static UiTalkingHeadsManager Add(Scene scene, float boxBottom = c_boxBottom)
     {
         var root = Kit.Canvas(scene.Add("TalkingHeads"), Layers.Tutorial, RaycastLayer.Fullscreen).Hidden();
         var view = root.Add<UiTalkingHeadsManager>();
@@ -32,7 +33,7 @@ public static class TalkingHeadsKit
             Kit.Block(Theme.Dim).FadingIn().As(out view.Darkenator).As(out Image shade)
                 .With<UiNufDarkenator>(darkenator => darkenator.DarkenatorObjects.Add(shade)),
             box.Named("Speech").Padding(new Edges(44, 44, 60, Space.Medium))
-                .DockBottom(margins: new Edges(Space.Margin, Space.Margin, Bottom: c_boxBottom)).FadingIn(),
+                .DockBottom(margins: new Edges(Space.Margin, Space.Margin, Bottom: boxBottom)).FadingIn(),
             Kit.Stack().Named("Conversation").OnClick(view.NextOnClick));
 
         // The prompt comes when a click would be heard.

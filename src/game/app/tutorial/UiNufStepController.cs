@@ -18,6 +18,9 @@ public class UiNufStepController : Component
     /// <summary>Every button under this node stays usable.</summary>
     public Node? AllowAllButtonsDescendedFrom;
 
+    private bool m_holdsHud;
+
+    /// <summary>What the finger points at is always allowed, and need not be listed.</summary>
     public List<Node> AllowedButtons { get; } = [];
     public List<ForgroundTab> AllowedFrameButtons { get; } = [];
     public List<UINotify> AllowedNotifications { get; } = [];
@@ -62,9 +65,11 @@ public class UiNufStepController : Component
     /// </summary>
     public void ToggleButtons(bool enable, bool enableAllowedButtons)
     {
+        m_holdsHud = !enable;
+        var target = NufFinger?.GetInChildren<TutorialFinger>(includeInactive: true)?.Target;
         foreach (var button in Root.GetAllInChildren<Button>())
         {
-            button.Interactable = enable || IsAllowed(button.Node);
+            button.Interactable = enable || button.Node == target || IsAllowed(button.Node);
         }
 
         var hud = AppManager.HUD;
@@ -126,6 +131,31 @@ public class UiNufStepController : Component
     protected static void AdvanceStep(bool commit) =>
         AppManager.Instance.StartRoutine(new AdvanceNufRequest().Run(commit));
 
+    protected static void LogFunnel(NufFunnelStep step) => AppManager.TrackingManager.LogNufFunnelEvent(step);
+
+    /// <summary>Fixes the step and what is said in it.</summary>
+    /// <param name="advances">Whether the end of the conversation moves the user on, and tells the server.</param>
+    protected void Serve(NUFSteps step, string conversation, bool advances)
+    {
+        (NUFStepToActivateOn, Conversation) = (step, conversation);
+        ProgressNufAfterConversation = CommitToServerOnFinished = advances;
+    }
+
+    protected void LockAndSpeak()
+    {
+        HideNufFinger();
+        DisableButtons(enableAllowedButtons: false);
+        Speak();
+    }
+
+    protected void Speak()
+    {
+        // A step that starts again when a popup closes may still be listening.
+        UiTalkingHeadsManager.OnFinished -= OnTalkingHeadsFinished;
+        UiTalkingHeadsManager.OnFinished += OnTalkingHeadsFinished;
+        StartConverstation(Conversation);
+    }
+
     protected virtual IEnumerator DoActivateFlow()
     {
         using (new InputDisableScope())
@@ -134,9 +164,7 @@ public class UiNufStepController : Component
             yield return Wait.Until(() => AppManager.DatabaseManager.ResourcesLoaded);
         }
 
-        DisableButtons(enableAllowedButtons: false);
-        UiTalkingHeadsManager.OnFinished += OnTalkingHeadsFinished;
-        StartConverstation(Conversation);
+        LockAndSpeak();
     }
 
     protected virtual void OnTalkingHeadsFinished()
@@ -151,7 +179,17 @@ public class UiNufStepController : Component
         ShowNufFinger();
     }
 
-    protected override void OnDestroy() => UiTalkingHeadsManager.OnFinished -= OnTalkingHeadsFinished;
+    protected override void OnDestroy()
+    {
+        UiTalkingHeadsManager.OnFinished -= OnTalkingHeadsFinished;
+
+        // The back key can leave a screen in the middle of a tip, and no later step would free the top frame.
+        if (m_holdsHud && AppManager.Exists && !TutorialKit.IsRunning && AppManager.HUD.IsAlive())
+        {
+            AppManager.HUD.TopFramePopulator.EnableStore();
+            AppManager.HUD.TopFramePopulator.EnableStatsButton();
+        }
+    }
 
     private bool IsAllowed(Node button) =>
         AllowedButtons.Contains(button)

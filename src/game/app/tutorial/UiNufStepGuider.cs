@@ -31,7 +31,11 @@ public class UiNufStepGuider : UiNufStepController
 
     protected override IEnumerator DoActivateFlow()
     {
-        yield return Wait.Seconds(c_settleSeconds);
+        using (new InputDisableScope())
+        {
+            yield return Wait.Seconds(c_settleSeconds);
+        }
+
         Activate();
     }
 }

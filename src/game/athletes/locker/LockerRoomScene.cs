@@ -30,6 +30,7 @@ internal static class LockerRoomScene
                 Tab("Locker_Styles", view.ShowStyles, view.Styles),
                 Tab("Locker_Logos", view.ShowLogos, view.Logos)),
             Kit.Stack(Picker(view.Colors), Picker(view.Styles), Picker(view.Logos)).Height(c_pickerHeight).Panelled());
+        CampusTutorial.AddToLockerRoom(screen, view);
     }
 
     // It stands on the foot of the canvas, so a taller window only shows more ceiling.

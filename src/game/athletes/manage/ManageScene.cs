@@ -35,6 +35,7 @@ internal static class ManageScene
                 PlayBook(view).Hidden().As(out view.PlayBookCardsParent),
                 Flash(view.Decks)).Flex(),
             DeckBar(view));
+        TeamTutorial.AddToManage(scene, view);
     }
 
     private static Node LineUp(UiTeamManagement view)

@@ -36,6 +36,7 @@ internal static class AthleteSelectionScene
                 Kit.List(row, c_rowHeight, view, gap: 12, viewSize: 1400).As(out view.AthleteListParent),
                 Kit.Empty("Manage_Bench_Empty", "recruit").Hidden().As(out view.EmptyListObject)).Flex());
         SelectionOverlayKit.Add(screen, view);
+        TeamTutorial.AddToSelection(scene, view);
     }
 
     private static Node Starter(UiAthleteSelectionManager view, UiAthleteDetailsButton details)

@@ -27,8 +27,8 @@ public sealed class UiAthleteSelectionManager
 
     public AthletePosition CurrentPosition { get; private set; }
 
-    /// <summary>While it is off, neither swipes nor the arrows change the position.</summary>
-    public bool EnableSwipe { get; set; } = true;
+    /// <summary>Asked before the player leaves the position, by any way; a tip may answer that it is not over.</summary>
+    public Func<bool> KeepsPlayerHere { get; set; } = () => false;
 
     private static ZTUser User => AppManager.User;
 
@@ -65,8 +65,11 @@ public sealed class UiAthleteSelectionManager
 
     public void OnBackButtonPressed()
     {
-        BackFromAthleteSelection();
-        BackAnimation.OnBackButtonPressed();
+        if (!KeepsPlayerHere())
+        {
+            BackFromAthleteSelection();
+            BackAnimation.OnBackButtonPressed();
+        }
     }
 
     /// <summary>Everyone of the position counts as seen once it has been left.</summary>
@@ -110,7 +113,7 @@ public sealed class UiAthleteSelectionManager
     /// <summary>Moves on, or back, through the five positions of this side of the ball.</summary>
     public void StepPosition(int step)
     {
-        if (!EnableSwipe)
+        if (KeepsPlayerHere())
         {
             return;
         }

@@ -28,6 +28,8 @@ internal static class PlayHubScene
                 Tab("Tournament", view.ShowTournamentTab).As(out view.TournamentTabButton))
                 .DockTop(c_tabHeight, new Edges(Space.Margin, Space.Margin, Space.Small)));
 
+        PlayTutorial.AddToHub(scene, view);
+
         view.Animator = screen.Body.Add<Animator>();
         var arriving = view.Animator.State(new Clip("Arriving"));
         Intro("CampaignTab", view.ShowCampaignContent);

@@ -15,6 +15,7 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
     public Button TournamentTabButton = null!;
     public UiCampaignPopulator CampaignUI = null!;
     public UiDailyBracketManager DailyBracketUI = null!;
+    public DailyKnockoutContextualNuf DailyKnockoutNufStep = null!;
     public Node DailyKnockoutParent = null!;
     public Node TournamentParent = null!;
 
@@ -113,8 +114,10 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
         }
     }
 
-    private static IEnumerator KnockoutFlow()
+    private IEnumerator KnockoutFlow()
     {
+        DailyKnockoutNufStep.Show();
+        yield return Wait.While(() => DailyKnockoutNufStep.InProgress);
         yield return Wait.Until(() => AppManager.TransitionManager.IsIdle);
         AppManager.OffersManager.CheckActiveTimedOfferAutoShow();
     }

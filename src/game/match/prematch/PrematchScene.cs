@@ -30,6 +30,7 @@ internal static class PrematchScene
                 Kit.Button("Prematch_Start", ButtonStyle.Primary, view.OnStartGamePressed, "football")
                     .Width(620).Named("StartMatch").As(out view.StartButton))
                 .Centred().DockBottom(c_buttonRoom));
+        PlayTutorial.AddToPrematch(screen, view);
         screen.Root.Holding(CoverKit.Cover(startVisible: false).As(out view.MatchIntro));
 
         view.Animator = screen.Add<Animator>();

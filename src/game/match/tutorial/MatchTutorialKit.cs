@@ -4,22 +4,25 @@ namespace Gridvale.Match;
 public static class MatchTutorialKit
 {
     /// <summary>
-    /// Adds the manager over the scene. Scripts go on nodes of their own, with their steps below them.
-    /// </summary>
+    /// Adds the manager over the scene, with both scripts and the tips.</summary>
     public static NufManagerMatch Add(Scene scene)
     {
         var root = Kit.Canvas(scene.Add("Tutorial"), Layers.Tutorial);
         var manager = root.Add<NufManagerMatch>();
-        root.Holding(Dimmer().As(out manager.NufDarkinator), Mentor().As(out manager.TalkingHead));
+        root.Holding(Dimmer().As(out manager.NufDarkinator).As(out manager.Spotlight), Mentor().As(out manager.TalkingHead));
         manager.NufFinger = TutorialFinger.Add(scene, () => manager.FingerTarget);
+        FirstMatchScript.Add(scene);
+        SecondMatchScript.Add(scene);
+        MatchTips.Add(scene);
         return manager;
     }
 
     // Unlike other dimmers it lets clicks through, since the control that a step points at lies under it.
     private static Node Dimmer()
     {
-        var dimmer = new DarkinatorInstance();
-        var node = Kit.Block(Theme.Night.WithAlpha(0.35f)).Named("TutorialDimmer").As(out dimmer.VisualComponent);
+        var shade = new Spotlight { Colour = Theme.Dim.WithAlpha(0.66f) };
+        var dimmer = new DarkinatorInstance { VisualComponent = shade };
+        var node = Kit.Stack().Named("TutorialDimmer").Add(shade).Node;
         dimmer.ButtonComponent = node.AddChild("TutorialTap").Stretch().OnClick(dimmer.DarkinatorClicked);
         return node.Add(dimmer).Node;
     }
@@ -33,7 +36,7 @@ public static class MatchTutorialKit
             Space.Tiny, Kit.Caption("Recruit_TapToContinue").Coloured(Theme.Line), Kit.Icon("next", 32, Theme.Line));
         var speech = Kit.Column(
             Space.Small,
-            Kit.Body().Coloured(Theme.Night).Align(Anchor.Left).As(out head.TextLocaliser),
+            Kit.Body().FontSize(TextSize.Label).Coloured(Theme.Night).Align(Anchor.Left).As(out head.TextLocaliser),
             prompt.Align(Anchor.Right).As(out head.TapToContinue));
 
         return Kit.Row(Space.Medium, portrait.Sized(240), speech.Flex())

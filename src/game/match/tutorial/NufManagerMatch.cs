@@ -6,11 +6,14 @@ public sealed class NufManagerMatch : Component
     private const int c_framesBetweenSteps = 2;
 
     public DarkinatorInstance NufDarkinator = null!;
+    public Spotlight Spotlight = null!;
     public NufTalkingHeadMatch TalkingHead = null!;
     public Node NufFinger = null!;
 
     private readonly List<Touchable> m_disabledTouchables = [];
     private NufScriptMatch? m_contextualScriptContainer;
+    private Node? m_onlyTouchable;
+    private bool m_restrictsTouch;
     private bool m_endStepOnNextFrame;
     private int m_frameCountdownForOverlapPrevention;
 
@@ -66,6 +69,10 @@ public sealed class NufManagerMatch : Component
         CurrentScript = script;
         m_contextualScriptContainer?.Node.SetActive(false);
         m_contextualScriptContainer = null;
+        if (script.BlockInputBetweenSteps)
+        {
+            DisableAllTouchablesExcept(null);
+        }
     }
 
     public void SetContextualNufScript(NufScriptMatch script) => m_contextualScriptContainer =
@@ -85,15 +92,15 @@ public sealed class NufManagerMatch : Component
     public void DisableAllTouchablesExcept(Node? keep)
     {
         ReenableButtonsAndTurnOffFinger();
-        m_disabledTouchables.AddRange(TouchableRegistry.Instance.Touchables.Where(
-            area => area.Node.Scene == Node.Scene && (keep is null || !area.Node.IsWithin(keep))));
-        m_disabledTouchables.ForEach(area => area.Enabled = false);
+        (m_restrictsTouch, m_onlyTouchable) = (true, keep);
+        RestrictTouch();
     }
 
     public void ReenableButtonsAndTurnOffFinger()
     {
         m_disabledTouchables.ForEach(area => area.Enabled = true);
         m_disabledTouchables.Clear();
+        m_restrictsTouch = false;
         SetFingerLocation(null);
     }
 
@@ -124,7 +131,24 @@ public sealed class NufManagerMatch : Component
         }
     }
 
+    // Cards and buttons come on stage while a step waits, and must not be a way round it.
+    protected override void OnLateUpdate() => RestrictTouch();
+
     protected override void OnDestroy() => DarkinatorInstance.ButtonPressed -= ButtonPressed;
+
+    private void RestrictTouch()
+    {
+        var areas = TouchableRegistry.Instance.Touchables;
+        for (int i = areas.Count - 1; m_restrictsTouch && i >= 0; i--)
+        {
+            var area = areas[i];
+            if (area.Node.Scene == Node.Scene && (m_onlyTouchable is null || !area.Node.IsWithin(m_onlyTouchable)))
+            {
+                m_disabledTouchables.Add(area);
+                area.Enabled = false;
+            }
+        }
+    }
 
     private void EndCurrentStep()
     {

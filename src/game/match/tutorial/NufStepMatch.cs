@@ -45,8 +45,8 @@ public sealed class NufStepMatch : Component
 
     public DarkinatorInstance? CustomDarkinator { get; init; }
 
-    /// <summary>Shown over the card of the athlete that the step is about.</summary>
-    public Node? TargetAthleteUndarkinator { get; init; }
+    /// <summary>What the dimmer leaves in the light, besides the button.</summary>
+    public IReadOnlyList<Spotlight.Light> Lights { get; init; } = [];
 
     public bool BlockInputWhileActive { get; init; } = true;
 
@@ -116,7 +116,6 @@ public sealed class NufStepMatch : Component
         Manager.SetFingerLocation(button);
         SteerMatch();
         Speak(promptsTap: button is null);
-        MarkTargetAthlete();
         if (completesItself)
         {
             Manager.CompleteCurrentStep();
@@ -173,6 +172,7 @@ public sealed class NufStepMatch : Component
         m_activatedDarkinator = CustomDarkinator ?? Manager.NufDarkinator;
         m_activatedDarkinator.SetButtonEnabled(button is null || CustomDarkinator is not null);
         m_activatedButton = button ?? m_activatedDarkinator.ButtonComponent;
+        Manager.Spotlight.Lights = [.. Lights, new(() => button)];
         Manager.DisableAllTouchablesExcept(m_activatedButton);
         m_activatedDarkinator.SetShouldBeActive(true, c_darkinatorPriority);
     }
@@ -218,14 +218,5 @@ public sealed class NufStepMatch : Component
         head.SetTalkingHeadPosition(MentorLocation);
         head.Initialise(conversation);
         head.TapToContinue.SetActive(promptsTap);
-    }
-
-    private void MarkTargetAthlete()
-    {
-        TargetAthleteUndarkinator?.SetActive(TargetAthlete is not null);
-        if (TargetAthlete is not null)
-        {
-            TargetAthleteUndarkinator?.Position = TargetAthlete.Node.Position;
-        }
     }
 }

@@ -12,7 +12,8 @@ public enum TalkingHeadPosition
 /// <summary>The mentor who speaks during a match, small enough to leave the field in view.</summary>
 public sealed class NufTalkingHeadMatch : Component
 {
-    private const float c_topOffset = 540;
+    private const float c_topOffset = 590;
+    private const float c_middleOffset = 150;
     private const float c_bottomOffset = -360;
 
     public SpeakerPortrait Character = null!;
@@ -27,7 +28,7 @@ public sealed class NufTalkingHeadMatch : Component
         {
             TalkingHeadPosition.Top => c_topOffset,
             TalkingHeadPosition.Bottom => c_bottomOffset,
-            _ => 0,
+            _ => c_middleOffset,
         },
     };
 

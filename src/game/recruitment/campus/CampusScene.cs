@@ -13,6 +13,7 @@ internal static class CampusScene
         screen.Root.Holding(Grounds(view));
         screen.Body.BringToFront();
         screen.Body.Holding(Shortcuts(view).At(Anchor.TopRight), GamesService().At(Anchor.BottomRight, 0, -8));
+        CampusTutorial.AddToCampus(scene, view);
     }
 
     /// <summary>Pins a part's middle to a point of the grounds' picture, whose y runs down from the top.</summary>

@@ -22,5 +22,6 @@ internal static class CampusStadiumScene
                 .Evenly(),
             Kit.Body().Centred().As(out view.Attendance),
             CampusUpgradeKit.Offer(view, Kit.Label().Coloured(Theme.Good).As(out view.NextLevel)));
+        CampusTutorial.AddToStadium(scene);
     }
 }

@@ -19,5 +19,6 @@ internal static class CampusTrainingScene
                 view,
                 Kit.Label("Campus_NextLevel").Coloured(Theme.Good).As(out view.NextLevel),
                 Kit.Label().Coloured(Theme.Good).As(out view.NextLevelValue)));
+        CampusTutorial.AddToTraining(popup, view);
     }
 }

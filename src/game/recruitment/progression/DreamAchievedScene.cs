@@ -42,6 +42,7 @@ internal static class DreamAchievedScene
             .Pop(dream, 0.7f).Number(goal.PopulatePercentage, (0.8f, 0), (1.5f, 1, Ease.Out))
             .Pop(ok, 1.3f);
         CelebrationKit.Direct(screen, view, enter, view.SetAndPopulateCurrentDreamAthleteInstaceOrReturn);
+        PlayTutorial.AddToDream(scene, view);
     }
 
     private static Node Huddle(UiDreamCompletePopupManager view)

@@ -28,6 +28,7 @@ internal static class RecruitScene
                 DirectOffers(view).Hidden().As(out view.DirectOfferTab.ContentParent),
                 RecruitPoints(view).Hidden().As(out view.RecruitPointTab.ContentParent))
                 .Flex());
+        RecruitTutorial.Add(scene, view);
     }
 
     private static Node Tab(string key, Action show, UIRecruitTab tab) =>

@@ -7,7 +7,7 @@ public class DarkinatorInstance : Component
 {
     private const float c_fadeDurationInverse = 3;
 
-    public Image VisualComponent = null!;
+    public Graphic VisualComponent = null!;
 
     /// <summary>A button that covers the overlay, if a tap on it should do something.</summary>
     public Node? ButtonComponent;

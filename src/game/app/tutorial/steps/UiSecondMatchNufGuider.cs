@@ -1,0 +1,4 @@
+namespace Gridvale.App;
+
+/// <summary>Points at the second match.</summary>
+public sealed class UiSecondMatchNufGuider : UiNufStepGuider;

@@ -1,0 +1,82 @@
+namespace Gridvale.Harness;
+
+public sealed partial class Player
+{
+    private const float c_longestTutorialWait = 40;
+
+    // Where there is only one way on, the game needs no finger.
+    private static readonly string[] s_onlyWaysOn = ["Conversation", "TutorialTap", "Next", "Continue", "OK", "Tap"];
+
+    /// <summary>What a finger on the display points at, if a click would reach it.</summary>
+    public Node? PointedAt => Scenes.Find<TutorialFinger>()?.Target is { } target && CanClick(target) ? target : null;
+
+    /// <summary>Launches with an account that is in the tutorial, by default a new one, and leaves the title.</summary>
+    public void StartTutorial(Action<Server.StagedPlayer>? setUp = null)
+    {
+        Server.Stage.OnNewPlayer(account => setUp?.Invoke(account));
+        StartAtTitle();
+        Click("Continue");
+        WaitFor(() => Navigation.CurrentScreenName != "Title" && Navigation.IsIdle);
+    }
+
+    /// <summary>
+    /// Does only what the game asks for, until the condition holds. The free play of the second match is auto-played.
+    /// </summary>
+    /// <param name="beforeEach">Runs whenever the game is waiting for the player.</param>
+    public void FollowTutorial(Func<bool> until, Action? beforeEach = null)
+    {
+        for (int moves = 0; moves < 300; moves++)
+        {
+            WaitFor(() => until() || NextMove() is not null, c_longestTutorialWait, "the tutorial to ask for something");
+            if (until())
+            {
+                return;
+            }
+
+            beforeEach?.Invoke();
+            NextMove()?.Invoke();
+        }
+
+        throw Failure("The tutorial goes round in circles.");
+    }
+
+    private Action? NextMove()
+    {
+        if (!Navigation.IsIdle || !PointerEvents.Enabled)
+        {
+            return null;
+        }
+
+        if (!CanClick("Conversation") && PointedAt is { } target)
+        {
+            return () => ClickAndWait(() => Click(target));
+        }
+
+        if (Array.Find(s_onlyWaysOn, CanClick) is { } control)
+        {
+            return () => ClickAndWait(() => Click(control));
+        }
+
+        if (Navigation.CurrentPopUpName == "NameChangePopup" && CanClick("TeamName"))
+        {
+            return NameTheTeam;
+        }
+
+        bool isFreePlay = IsUsersTurn && !NufManagerMatch.IsInControl() && CanClick("AutoPlay");
+        return isFreePlay ? () => AutoPlayUntil(() => !Flow.AutoPlayRestOfMatch) : null;
+    }
+
+    // Long enough for what was clicked to have begun to leave.
+    private void ClickAndWait(Action click)
+    {
+        click();
+        Wait(0.4f);
+    }
+
+    private void NameTheTeam()
+    {
+        Type("OWLS");
+        Click("Confirm");
+        WaitFor(() => !Navigation.IsPopupVisible);
+    }
+}
