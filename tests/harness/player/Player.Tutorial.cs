@@ -5,7 +5,8 @@ public sealed partial class Player
     private const float c_longestTutorialWait = 40;
 
     // Where there is only one way on, the game needs no finger.
-    private static readonly string[] s_onlyWaysOn = ["Conversation", "TutorialTap", "Next", "Continue", "OK", "Tap"];
+    private static readonly string[] s_onlyWaysOn =
+        ["Conversation", "TutorialTap", "Next", "Continue", "OK", "Tap", "Prestige_Continue"];
 
     /// <summary>What a finger on the display points at, if a click would reach it.</summary>
     public Node? PointedAt => Scenes.Find<TutorialFinger>()?.Target is { } target && CanClick(target) ? target : null;

@@ -48,8 +48,12 @@ public static partial class ScreenAudit
         }
     }
 
+    // A step of the tutorial leaves the match's buttons in view, and out of reach on purpose.
     private static bool IsOnOffer(Button button) =>
-        button.IsUsable && Sight.IsShown(button.Node) && Display.SafeArea.Contains(Sight.AreaOf(button.Node).Centre);
+        button.IsUsable
+        && !NufManagerMatch.IsInControl()
+        && Sight.IsShown(button.Node)
+        && Display.SafeArea.Contains(Sight.AreaOf(button.Node).Centre);
 
     // Half scrolled away, or behind another canvas or a panel large enough to be a screen of its own.
     private static bool IsCoveredOnPurpose(Button button)

@@ -1,0 +1,56 @@
+namespace Gridvale.Journeys;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly Journey m_journey = new();
+
+    public void Dispose() => m_journey.Dispose();
+
+    [Fact]
+    public void ANewPlayerSeesEveryStepAndCanOnlyDoWhatIsAsked() => m_journey.Play(player =>
+    {
+        HashSet<string> heard = [];
+        player.StartTutorial();
+        player.FollowTutorial(() => !TutorialKit.IsRunning, () =>
+        {
+            if (Scenes.Find<UiTalkingHeadsManager>() is { } speaker)
+            {
+                heard.Add(speaker.TextLocaliser.Key!);
+            }
+
+            if (player.PointedAt is { } target && AppManager.TransitionManager.CurrentScreenName is not ("LockerRoom" or "Prematch")
+                && !AppManager.TransitionManager.IsPopupVisible)
+            {
+                Assert.All(player.ReachableControls(), control => Assert.True(control.IsWithin(target), control.Path));
+            }
+
+            player.Press(KeyCode.Back);
+            player.Press(KeyCode.Right);
+        });
+
+        // These steps skip themselves silently on an account that does not fit them.
+        Assert.Superset(
+            new HashSet<string>(
+                ["Nuf_PurchaseTrainingUpgrade_1", "Nuf_LevelUp_1", "Nuf_MakeLegend_1", "Nuf_Recruiting_1", "Nuf_LocalSearch_1"]),
+            heard);
+        player.TapThroughReveal();
+        var (user, account) = (AppManager.User, player.Server.Stage.LatestPlayer);
+        Assert.Equal((-1, "OWLS"), (account.TutorialStep, account.Name));
+        Assert.Equal((true, 1, 0), (TutorialKit.Pupil!.IsLegend, user.CurrentTrainingLevel, user.Wallet.PremiumScoutTickets));
+        player.WaitFor(() => player.CanClick("Store") && player.CanClick("PlayTab"));
+    });
+
+    [Fact]
+    public void TheGameCanBeKilledAtEveryStep()
+    {
+        m_journey.Play(player => player.StartTutorial());
+        foreach (var step in Enum.GetValues<NUFSteps>()[1..^1])
+        {
+            m_journey.Play(player => player.FollowTutorial(() => AppManager.User.NufStep >= (int)step));
+            m_journey.Restart(kill: true);
+            m_journey.Play(player => player.StartTutorial());
+        }
+
+        m_journey.Play(player => player.FollowTutorial(() => !TutorialKit.IsRunning));
+    }
+}
