@@ -76,6 +76,7 @@ public sealed partial class Player
 
     private void NameTheTeam()
     {
+        Click("TeamName");
         Type("OWLS");
         Click("Confirm");
         WaitFor(() => !Navigation.IsPopupVisible);

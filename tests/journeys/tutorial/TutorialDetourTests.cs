@@ -44,6 +44,6 @@ public sealed class TutorialDetourTests : IDisposable
     {
         player.StartTutorial(account => account.SetTutorialStep((int)NUFSteps.FirstMatch_InMatch).SetCampaignProgress(1, 2));
         player.FollowTutorial(() => TutorialKit.IsOn(NUFSteps.CampaignIntroMatchPlayed));
-        Assert.Equal((20, 14), (AppManager.CurrentMatchMeta.UserScore, AppManager.CurrentMatchMeta.OpponentScore));
+        Assert.Equal((23, 21), (AppManager.CurrentMatchMeta.UserScore, AppManager.CurrentMatchMeta.OpponentScore));
     });
 }

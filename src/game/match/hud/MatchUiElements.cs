@@ -5,6 +5,8 @@ namespace Gridvale.Match;
 /// <summary>The match's heads-up display: the scoreboard, the clock, the downs, morale and both squads.</summary>
 public sealed partial class MatchUiElements : Component
 {
+    private const int c_longestWordOnPlate = 8;
+
     public SmartText QuarterIndexText = null!;
     public SmartText TimeLeftText = null!;
     public Animator TimeLeftAnimator = null!;
@@ -165,6 +167,10 @@ public sealed partial class MatchUiElements : Component
         // A name is typed by a player, and must not be taken for markup.
         string plain = team.Name.ToUpperInvariant().Replace("<", "").Replace(">", "");
         name.Text = isVip ? plain + "<img=VIPsmall/>" : plain;
+
+        // A word too long for the plate would be broken in two.
+        int longestWord = plain.Split(' ').Max(word => word.Length);
+        name.FontSize = longestWord > c_longestWordOnPlate ? TextSize.Body * c_longestWordOnPlate / longestWord : TextSize.Body;
         logo.ShowLogo(team.TeamDesign, team.TeamColor, team.TeamLogo);
     }
 

@@ -2,24 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Gridvale.App;
 
-/// <summary>A shade over its whole rectangle, with a soft window round each of the parts that it lights.</summary>
+/// <summary>A shade over its whole rectangle, with a gold-rimmed window round each of the parts that it lights.</summary>
 public sealed class Spotlight : Graphic
 {
-    private const float c_feather = 14;
-    private const float c_radius = 22;
+    private const float c_margin = 12;
+    private const float c_radius = 26;
     private const int c_cornerSegments = 5;
+
+    // There is no multisampling, so the rim fades over two units on either side.
+    private static readonly (float Inset, float Gold)[] s_rim = [(0, 0), (2, 1), (5, 1), (7, 0)];
 
     private List<Rect> m_windows = [];
     private List<Rect> m_measured = [];
 
     /// <summary>They may lie on any canvas, and are followed as they move.</summary>
     public IReadOnlyList<Light> Lights { get; set; } = [];
-
-    public bool IsLit(Vector2 displayPoint)
-    {
-        var point = Canvas!.FromDisplay(displayPoint, Node);
-        return m_windows.Exists(window => window.Contains(point));
-    }
 
     protected override void OnLateUpdate()
     {
@@ -28,7 +25,9 @@ public sealed class Spotlight : Graphic
         {
             if (Lights[i].Find() is { } part && AreaOf(part) is { } area)
             {
-                AddWindow(area.Inflate(Lights[i].Margin + c_feather));
+                var reach = Lights[i].Reach;
+                area = Rect.FromCorners(area.Min - new Vector2(reach.Left, reach.Bottom), area.Max + new Vector2(reach.Right, reach.Top));
+                AddWindow(area.Inflate(c_margin).Intersect(Node.Rect));
             }
         }
 
@@ -41,7 +40,7 @@ public sealed class Spotlight : Graphic
 
     protected override void FillMesh(UiMesh mesh)
     {
-        var whole = m_windows.Aggregate(Node.Rect, (all, window) => all.Union(window));
+        var whole = Node.Rect;
         var edges = m_windows.Append(whole).SelectMany(rect => (float[])[rect.Bottom, rect.Top]).Order().ToList();
         foreach (var (bottom, top) in edges.Zip(edges.Skip(1)))
         {
@@ -55,7 +54,7 @@ public sealed class Spotlight : Graphic
             mesh.AddQuad(Rect.FromCorners(new(left, bottom), new(whole.Right, top)), Colour);
         }
 
-        m_windows.ForEach(window => SoftenEdge(mesh, window));
+        m_windows.ForEach(window => AddRim(mesh, window));
     }
 
     /// <summary>A group with no size of its own is as large as what it holds.</summary>
@@ -83,7 +82,7 @@ public sealed class Spotlight : Graphic
         Vector2 Here(Vector2 world) => Canvas!.FromDisplay(canvas.ToDisplay(new Vector3(world, 0)), Node);
     }
 
-    // Windows that touch become one, so that neither's soft edge crosses the other.
+    // Windows that touch become one, so that neither's rim crosses the other.
     private void AddWindow(Rect window)
     {
         for (int i = 0; i < m_measured.Count; i++)
@@ -100,9 +99,8 @@ public sealed class Spotlight : Graphic
         m_measured.Add(window);
     }
 
-    private void SoftenEdge(UiMesh mesh, Rect window)
+    private void AddRim(UiMesh mesh, Rect window)
     {
-        const float reach = c_radius + c_feather;
         const int points = 4 * (c_cornerSegments + 1);
         Vector2[] corners = [Anchor.TopRight, Anchor.TopLeft, Anchor.BottomLeft, Anchor.BottomRight];
         int first = mesh.VertexCount;
@@ -110,17 +108,23 @@ public sealed class Spotlight : Graphic
         {
             var (corner, segment) = Math.DivRem(point, c_cornerSegments + 1);
             var (sine, cosine) = MathF.SinCos((corner + ((float)segment / c_cornerSegments)) * MathF.PI / 2);
-            var (centre, outward) = (window.Inflate(-reach).At(corners[corner]), new Vector2(cosine, sine));
-            int clear = mesh.AddVertex(centre + (outward * c_radius), Colour.WithAlpha(0));
-            int dark = mesh.AddVertex(centre + (outward * reach), Colour);
+            var centre = window.Inflate(-c_radius).At(corners[corner]);
             int tip = mesh.AddVertex(window.At(corners[corner]), Colour);
-            int nextClear = first + (3 * ((point + 1) % points));
-            mesh.AddTriangle(clear, dark, nextClear + 1);
-            mesh.AddTriangle(clear, nextClear + 1, nextClear);
-            mesh.AddTriangle(dark, tip, nextClear + 1);
+            int nextTip = first + ((s_rim.Length + 1) * ((point + 1) % points));
+            mesh.AddTriangle(tip, tip + 1, nextTip + 1);
+            foreach (var (ring, (inset, gold)) in s_rim.Index())
+            {
+                var colour = ring == 0 ? Colour : Theme.Gold.WithAlpha(gold * MathF.Min(2 * Colour.A, 1));
+                int here = mesh.AddVertex(centre + (new Vector2(cosine, sine) * (c_radius - inset)), colour);
+                if (ring > 0)
+                {
+                    mesh.AddTriangle(here - 1, here, nextTip + ring + 1);
+                    mesh.AddTriangle(here - 1, nextTip + ring + 1, nextTip + ring);
+                }
+            }
         }
     }
 
     /// <summary>A part to light, found anew each frame, and how far beyond it the light reaches.</summary>
-    public sealed record Light(Func<Node?> Find, float Margin = 8);
+    public sealed record Light(Func<Node?> Find, Edges Reach = default);
 }

@@ -1,9 +1,10 @@
 namespace Gridvale.App;
 
-/// <summary>Takes the pointer wherever a spotlight is dark.</summary>
+/// <summary>Takes the pointer everywhere but on what a finger points at.</summary>
 public sealed class SpotlightCover : Touchable
 {
-    public Spotlight Spotlight = null!;
+    public TutorialFinger Finger = null!;
 
-    public override bool Raycast(Vector2 displayPoint) => !Spotlight.IsLit(displayPoint);
+    public override bool Raycast(Vector2 displayPoint) => Finger.Target is { } target
+        && !TouchableRegistry.Instance.Touchables.Any(area => area.Node.IsWithin(target) && area.Contains(displayPoint));
 }

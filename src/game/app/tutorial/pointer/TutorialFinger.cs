@@ -35,6 +35,10 @@ public sealed class TutorialFinger : Component
             .Holding(finger.m_hint is null ? [pointer] : [finger.m_hint, pointer]).Hidden();
     }
 
+    public static Node Hint(string key) =>
+        Kit.Row(0, Kit.Label(key).Coloured(Theme.Night)).Padding(Space.Large, Space.Small)
+            .Panelled(Theme.Text, Theme.Gold).Named("Hint").At(Anchor.Centre).FadingIn();
+
     protected override void OnLateUpdate()
     {
         if (Target is not { } target || target.GetInParent<Canvas>() is not { } canvas)
@@ -61,8 +65,4 @@ public sealed class TutorialFinger : Component
             m_hint.SetActive(true);
         }
     }
-
-    private static Node Hint(string key) =>
-        Kit.Row(0, Kit.Label(key).Coloured(Theme.Night)).Padding(Space.Large, Space.Small)
-            .Panelled(Theme.Text, Theme.Gold).Named("Hint").At(Anchor.Centre).FadingIn();
 }

@@ -11,7 +11,7 @@ public sealed class TutorialPointer : Component
     private Node m_parts = null!;
 
     /// <summary>Adds a hidden pointer, and returns the node that shows it.</summary>
-    /// <param name="alsoLit">What else must stay in view, and within reach.</param>
+    /// <param name="alsoLit">What else must stay in view.</param>
     public static Node Add(Scene scene, Func<Node?> target, string? hintKey = null, params Func<Node?>[] alsoLit)
     {
         var spotlight = new Spotlight
@@ -22,10 +22,10 @@ public sealed class TutorialPointer : Component
 
         var root = scene.Add("TutorialPointer").Hidden();
         var parts = root.AddChild("Parts");
+        var finger = TutorialFinger.Add(scene, target, hintKey).As(out TutorialFinger hand);
         Kit.Canvas(parts.AddChild("Shade"), Layers.Tutorial - 1).Holding(
             Kit.Stack().Add(spotlight).Node.FadingIn(),
-            Kit.Stack().Add(new SpotlightCover { Spotlight = spotlight }).Node);
-        var finger = TutorialFinger.Add(scene, target, hintKey);
+            Kit.Stack().Add(new SpotlightCover { Finger = hand }).Node);
         finger.SetParent(parts);
         finger.SetActive(true);
         return root.Add(new TutorialPointer { m_parts = parts }).Node;

@@ -3,6 +3,8 @@ namespace Gridvale.App;
 /// <summary>The tutorial and the tips on the campus and in its buildings.</summary>
 internal static class CampusTutorial
 {
+    private const float c_hintOverPickers = 524;
+
     public static void AddToCampus(Scene scene, UiCampusManager view)
     {
         if (!TutorialKit.IsRunning)
@@ -30,13 +32,16 @@ internal static class CampusTutorial
         }
 
         var scene = screen.Root.Scene;
-        var guider = scene.AddGuider<UiLockerRoomGuider>(NUFSteps.Identity)
-            .PointingAt(() => view.NameChangeButton.Node, "Nuf_Hint_Name", () => screen.Body);
+        var guider = scene.AddGuider<UiLockerRoomGuider>(NUFSteps.Identity);
+        guider.NufFinger = Finger(view.NameChangeButton, "Nuf_Hint_Name");
         guider.AllowAllButtonsDescendedFrom = screen.Body;
         guider.BackButton = view.BackButton;
-        guider.ExitDarkenator =
-            TutorialPointer.Add(scene, () => view.BackButton.Node, "Nuf_Hint_LeaveLocker", () => screen.Body);
+        guider.ExitDarkenator = Finger(view.BackButton, "Nuf_Hint_LeaveLocker");
         view.NameChangeButton.Clicked += guider.OnNameChangeButtonPressed;
+
+        // No shade, and the words at the athlete's feet, since the look is being chosen.
+        Node Finger(Button target, string hintKey) => TutorialFinger.Add(scene, () => target.Node)
+            .Holding(TutorialFinger.Hint(hintKey).At(Anchor.Bottom, 0, c_hintOverPickers));
     }
 
     public static void AddToTraining(PopupFrame popup, UiCampusTrainingPopupManager view)

@@ -50,6 +50,7 @@ internal static class TeamTutorial
     {
         var button = view.AthletePositionPopulators[(int)AthletePosition.TE].Node;
         var row = button.GetInParent<UiAthleteCardPopulator>()?.Node;
+        step.AllowAllButtonsDescendedFrom = row;
         step.PointingAt(() => button, alsoLit: () => row);
     }
 
@@ -64,6 +65,10 @@ internal static class TeamTutorial
         var makeLegend = scene.AddStep<UiMakeLegendNufStep>(heads).PointingAt(() => train, alsoLit: () => starter.Node);
         var levelUp = scene.AddStep<UiLevelUpNufStep>(heads).PointingAt(() => train, alsoLit: () => starter.Node);
         afterLegend.NufFinger = levelUp.BackNufFinger = wayBack;
+
+        // Locked, his card would pale; the shade keeps clicks off it.
+        afterLegend.AllowAllButtonsDescendedFrom = starter.Node;
+        makeLegend.AllowAllButtonsDescendedFrom = levelUp.AllowAllButtonsDescendedFrom = starter.Node;
         makeLegend.AfterLegendNufStep = afterLegend;
         train.OnClick(makeLegend.OnMakeLegendPressed).OnClick(levelUp.OnLevelUpPressed);
 
@@ -80,6 +85,7 @@ internal static class TeamTutorial
     {
         var tip = scene.AddStep<UiBetterUnequippedAthleteNufStep>(TalkingHeadsKit.Add(scene));
         tip.AthleteSelectionManager = view;
+        tip.AllowAllButtonsDescendedFrom = view.CurrentAthleteInTeam.Node;
         tip.PointingAt(() => tip.BetterRow, "Nuf_Hint_Swap", () => view.CurrentAthleteInTeam.Node);
         view.KeepsPlayerHere = tip.StartNuf;
         view.OnAthleteSwapped += _ => tip.OnFinished();

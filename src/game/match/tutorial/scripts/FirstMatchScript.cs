@@ -5,8 +5,8 @@ using static Gridvale.Match.ScriptParts;
 namespace Gridvale.Match;
 
 /// <summary>
-/// The first match: the last minute of a tied game. Four scripted snaps teach the play book, clashes, the pie and the
-/// defence's guess, and the fourth wins it.
+/// The first match: the last minute of a game, four points behind. Four scripted snaps teach the play book, clashes,
+/// the pie and the defence's guess, and the fourth wins it.
 /// </summary>
 internal static class FirstMatchScript
 {
@@ -22,8 +22,8 @@ internal static class FirstMatchScript
         {
             MyNufStep = NUFSteps.FirstMatch_InMatch,
             MinutesLeftInMatch = 1,
-            StartScoreUser = 14,
-            StartScoreOpponent = 14,
+            StartScoreUser = 17,
+            StartScoreOpponent = 21,
             StartFieldPositionRelativeToCentre = 5,
             InitialPossessionTeam = MatchTeam.User,
             BlockInputBetweenSteps = true,
@@ -85,7 +85,7 @@ internal static class FirstMatchScript
         ConversationDatabaseKey = conversation,
         FunnelEvent = funnel,
         FireFunnelEventOnStart = false,
-        Lights = [PlayCard, Scores, Downs],
+        Lights = [funnel == MatchFunnelStep.PlaybookOpened_First ? PlayCard : Downs],
     };
 
     private static NufStepMatch Pick(int play, MatchFunnelStep funnel, string conversation = "") => new()
@@ -112,10 +112,11 @@ internal static class FirstMatchScript
             HighlightPlays = result == PlayResult.CriticalSuccess ? TriStateBool.ForceOn : TriStateBool.ForceOff,
             FunnelEvent = funnel,
             FireFunnelEventOnStart = false,
-            Lights = [TheirAthletes, PlayCard, OurAthletes],
+            Lights = [PlayCard],
         };
 
     private static Node TheirDefence() => Selection.AiDefensivePlayCard.Node;
 
-    private static Node CardOf(int play) => Selection.ThePlayBook.PlayCards[play].Node;
+    private static Node CardOf(int play) =>
+        Selection.ThePlayBook.PlayCards.First(card => card.MyMatchPlayInstance?.Definition.Id == play).Node;
 }

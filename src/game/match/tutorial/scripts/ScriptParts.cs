@@ -18,13 +18,13 @@ internal static class ScriptParts
 
     public static Light Downs { get; } = new(() => Hud.DownsPlate);
 
-    public static Light OurAthletes { get; } = new(() => Hud.UserTeamCards, c_roomForStats);
+    public static Light OurAthletes { get; } = new(() => Hud.UserTeamCards, new Edges(Top: c_roomForStats));
 
-    public static Light TheirAthletes { get; } = new(() => Hud.OppositionTeamCards, c_roomForStats);
+    public static Light TheirAthletes { get; } = new(() => Hud.OppositionTeamCards, new Edges(Bottom: c_roomForStats));
 
     public static Light PlayCard { get; } = new(() => Selection.ActiveTeamsPlayCard.Node);
 
-    public static Light TargetAthlete { get; } = new(() => NufManagerMatch.Instance.CurrentStep?.TargetAthlete?.Node, 20);
+    public static Light TargetAthlete { get; } = new(() => NufManagerMatch.Instance.CurrentStep?.TargetAthlete?.Node);
 
     public static Light SpeedButton { get; } = new(() => Scenes.Find<FastForwardButton>()?.Node);
 

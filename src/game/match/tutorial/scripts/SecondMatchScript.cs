@@ -22,7 +22,7 @@ internal static class SecondMatchScript
             MyNufStep = NUFSteps.SecondMatch_InMatch,
             InitialPossessionTeam = MatchTeam.Opponent,
             OverrideDiceRollAdvantage = true,
-            DiceRollAdvantage = 1,
+            DiceRollAdvantage = 0.4f,
             BlockInputBetweenSteps = true,
         },
         [Await(MatchState.StartOfHalf, MatchFunnelStep.SecondMatchLoads), .. Defence(), .. Offence(), .. LaterQuarters()]);
@@ -80,7 +80,7 @@ internal static class SecondMatchScript
             SelectionSubStateTrigger = c_ourBall,
             ConversationDatabaseKey = "Nuf_Match2_Morale",
             FunnelEvent = MatchFunnelStep.MoraleBarCalledOut,
-            Lights = [new(() => Hud.UserMoraleBar.BarFill.Node, 20), new(() => Hud.OppositionMoraleBar.BarFill.Node, 20)],
+            Lights = [new(() => Hud.UserMoraleBar.BarFill.Node), new(() => Hud.OppositionMoraleBar.BarFill.Node)],
         },
     ];
 
