@@ -45,9 +45,6 @@ public static partial class CardKit
         var outline = new Clip("PieChart_OutlineFlash")
             .Fade(ring, (0, 1), (0.4f, 0)).Scale(ring, (0, 1), (0.4f, 1.2f, Ease.Out));
         node.Add(new ClipPlayer().Add(flash.Fade(ring, (0, 0)), outline));
-
-        // A card that is put away in the middle of the flash must not come back wearing the ring.
-        ring.Playing(new Clip("Rest").Fade(ring, (0, 0)));
         return node.With<CodeAnimationClassic>().Carrying(Throb("BoostOn", halo)).Carrying(pie);
 
         static Node Sector(List<Image> sectors) => Kit.Picture("kit/circle").With<Image>(image =>

@@ -25,8 +25,6 @@ public sealed class Spotlight : Graphic
         {
             if (Lights[i].Find() is { } part && AreaOf(part) is { } area)
             {
-                var reach = Lights[i].Reach;
-                area = Rect.FromCorners(area.Min - new Vector2(reach.Left, reach.Bottom), area.Max + new Vector2(reach.Right, reach.Top));
                 AddWindow(area.Inflate(c_margin).Intersect(Node.Rect));
             }
         }
@@ -125,6 +123,6 @@ public sealed class Spotlight : Graphic
         }
     }
 
-    /// <summary>A part to light, found anew each frame, and how far beyond it the light reaches.</summary>
-    public sealed record Light(Func<Node?> Find, Edges Reach = default);
+    /// <summary>A part to light, found anew each frame.</summary>
+    public sealed record Light(Func<Node?> Find);
 }

@@ -7,9 +7,6 @@ namespace Gridvale.Match;
 /// <summary>What the tutorial's scripts are written with: the usual steps, and the parts that they light.</summary>
 internal static class ScriptParts
 {
-    // The stat of a clash hangs off the athlete's card.
-    private const float c_roomForStats = 64;
-
     public static PlaySelectionSubManager Selection => PlaySelectionSubManager.Instance;
 
     public static MatchUiElements Hud => MatchUiElements.Instance;
@@ -18,9 +15,9 @@ internal static class ScriptParts
 
     public static Light Downs { get; } = new(() => Hud.DownsPlate);
 
-    public static Light OurAthletes { get; } = new(() => Hud.UserTeamCards, new Edges(Top: c_roomForStats));
+    public static Light OurAthletes { get; } = new(() => Hud.UserTeamCards);
 
-    public static Light TheirAthletes { get; } = new(() => Hud.OppositionTeamCards, new Edges(Bottom: c_roomForStats));
+    public static Light TheirAthletes { get; } = new(() => Hud.OppositionTeamCards);
 
     public static Light PlayCard { get; } = new(() => Selection.ActiveTeamsPlayCard.Node);
 
