@@ -28,7 +28,7 @@ public sealed partial class Player
     {
         for (int moves = 0; moves < 300; moves++)
         {
-            WaitFor(() => until() || NextMove() is not null, c_longestTutorialWait, "the tutorial to ask for something");
+            WaitFor(() => until() || NextMove() is not null, c_longestTutorialWait, "the next instruction");
             if (until())
             {
                 return;

@@ -52,6 +52,30 @@ public sealed class TipTests : IDisposable
         player.WaitForScreen("ManageScreen");
     });
 
+    [Fact]
+    public void TheMatchExplainsSkillsAndSpeedAsTheyComeUp() => m_journey.Play(player =>
+    {
+        ContextNUF[] tips =
+        [
+            ContextNUF.Match_ActiveSkillSeen, ContextNUF.Match_PassiveSkillSeen,
+            ContextNUF.Match_AtLeastOneSkillAffectingPlay, ContextNUF.Match_SpeedMode,
+        ];
+        player.StartAtCampus(account => account.SetSeenTips(0).GrantAthlete(c_starQuarterback, 45, onTeam: true));
+        player.StartMatch(userReceives: true);
+        while (tips.Any(TutorialKit.IsUnseen) && player.WaitForTurn())
+        {
+            if (NufManagerMatch.Instance.CurrentStep is not null)
+            {
+                player.Click("TutorialTap");
+            }
+
+            MatchDebugMenu.ChargeSkills(MatchTeam.User);
+            player.TakeTurn();
+        }
+
+        Assert.DoesNotContain(tips, TutorialKit.IsUnseen);
+    });
+
     private static List<bool> VisitFeatures(Player player)
     {
         player.Click("Stadium");

@@ -11,7 +11,8 @@ public sealed class TutorialDetourTests : IDisposable
     [InlineData(false)]
     public void TheTutorialGoesOnWhenTheSecondMatchIsNotWon(bool forfeits) => m_journey.Play(player =>
     {
-        player.StartTutorial(account => account.SetTutorialStep((int)NUFSteps.SecondMatch_InMatch).SetCampaignProgress(1));
+        player.StartTutorial(
+            account => account.SetTutorialStep((int)NUFSteps.SecondMatch_InMatch).SetCampaignProgress(1));
         player.FollowTutorial(() => player.CanClick("Pause"));
         if (forfeits)
         {
@@ -42,7 +43,8 @@ public sealed class TutorialDetourTests : IDisposable
     [Fact]
     public void AFirstMatchThatWasWonButNotRecordedIsPlayedAgain() => m_journey.Play(player =>
     {
-        player.StartTutorial(account => account.SetTutorialStep((int)NUFSteps.FirstMatch_InMatch).SetCampaignProgress(1, 2));
+        player.StartTutorial(
+            account => account.SetTutorialStep((int)NUFSteps.FirstMatch_InMatch).SetCampaignProgress(1, 2));
         player.FollowTutorial(() => TutorialKit.IsOn(NUFSteps.CampaignIntroMatchPlayed));
         Assert.Equal((23, 21), (AppManager.CurrentMatchMeta.UserScore, AppManager.CurrentMatchMeta.OpponentScore));
     });

@@ -18,7 +18,8 @@ public sealed class TutorialTests : IDisposable
                 heard.Add(speaker.TextLocaliser.Key!);
             }
 
-            if (player.PointedAt is { } target && AppManager.TransitionManager.CurrentScreenName is not ("LockerRoom" or "Prematch")
+            if (player.PointedAt is { } target
+                && AppManager.TransitionManager.CurrentScreenName is not ("LockerRoom" or "Prematch")
                 && !AppManager.TransitionManager.IsPopupVisible)
             {
                 Assert.All(player.ReachableControls(), control => Assert.True(control.IsWithin(target), control.Path));
@@ -29,14 +30,14 @@ public sealed class TutorialTests : IDisposable
         });
 
         // These steps skip themselves silently on an account that does not fit them.
-        Assert.Superset(
-            new HashSet<string>(
-                ["Nuf_PurchaseTrainingUpgrade_1", "Nuf_LevelUp_1", "Nuf_MakeLegend_1", "Nuf_Recruiting_1", "Nuf_LocalSearch_1"]),
-            heard);
+        Assert.All(
+            ["PurchaseTrainingUpgrade", "LevelUp", "MakeLegend", "Recruiting", "LocalSearch"],
+            step => Assert.Contains($"Nuf_{step}_1", heard));
         player.TapThroughReveal();
         var (user, account) = (AppManager.User, player.Server.Stage.LatestPlayer);
         Assert.Equal((-1, "OWLS"), (account.TutorialStep, account.Name));
-        Assert.Equal((true, 1, 0), (TutorialKit.Pupil!.IsLegend, user.CurrentTrainingLevel, user.Wallet.PremiumScoutTickets));
+        Assert.True(TutorialKit.Pupil!.IsLegend);
+        Assert.Equal((1, 0), (user.CurrentTrainingLevel, user.Wallet.PremiumScoutTickets));
         player.WaitFor(() => player.CanClick("Store") && player.CanClick("PlayTab"));
     });
 

@@ -27,7 +27,7 @@ public sealed class UiAthleteSelectionManager
 
     public AthletePosition CurrentPosition { get; private set; }
 
-    /// <summary>Asked before the player leaves the position, by any way; a tip may answer that it is not over.</summary>
+    /// <summary>Asked before the player leaves the position by any way, so that a tip can step in.</summary>
     public Func<bool> KeepsPlayerHere { get; set; } = () => false;
 
     private static ZTUser User => AppManager.User;

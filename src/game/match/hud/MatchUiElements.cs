@@ -170,7 +170,7 @@ public sealed partial class MatchUiElements : Component
 
         // A word too long for the plate would be broken in two.
         int longestWord = plain.Split(' ').Max(word => word.Length);
-        name.FontSize = longestWord > c_longestWordOnPlate ? TextSize.Body * c_longestWordOnPlate / longestWord : TextSize.Body;
+        name.FontSize = TextSize.Body * c_longestWordOnPlate / Math.Max(longestWord, c_longestWordOnPlate);
         logo.ShowLogo(team.TeamDesign, team.TeamColor, team.TeamLogo);
     }
 

@@ -9,7 +9,9 @@ public static class MatchTutorialKit
     {
         var root = Kit.Canvas(scene.Add("Tutorial"), Layers.Tutorial);
         var manager = root.Add<NufManagerMatch>();
-        root.Holding(Dimmer().As(out manager.NufDarkinator).As(out manager.Spotlight), Mentor().As(out manager.TalkingHead));
+        root.Holding(
+            Dimmer().As(out manager.NufDarkinator).As(out manager.Spotlight),
+            Mentor().As(out manager.TalkingHead));
         manager.NufFinger = TutorialFinger.Add(scene, () => manager.FingerTarget);
         FirstMatchScript.Add(scene);
         SecondMatchScript.Add(scene);

@@ -20,7 +20,8 @@ internal static class TutorialLegs
     [TourLeg("Match")]
     private static void TutorialSecondMatch(Player player)
     {
-        player.StartTutorial(account => account.SetTutorialStep((int)NUFSteps.SecondMatch_InMatch).SetCampaignProgress(1));
+        player.StartTutorial(
+            account => account.SetTutorialStep((int)NUFSteps.SecondMatch_InMatch).SetCampaignProgress(1));
         player.FollowTutorial(() => MatchFlowManager.Exists);
         Follow(player, "C", () => AppManager.User.ContextNUF[ContextNUF.Match_SpeedMode]);
     }
@@ -60,9 +61,9 @@ internal static class TutorialLegs
         int stop = 0;
         player.FollowTutorial(until, () =>
         {
-            if (Scenes.Find<TutorialFinger>() is not null || player.CanClick("Conversation") || player.CanClick("TutorialTap"))
+            if (player.PointedAt is not null || player.CanClick("Conversation") || player.CanClick("TutorialTap"))
             {
-                player.Snap($"Tutorial-{part}{++stop:D2}", 0.4f);
+                player.Snap($"Tutorial-{part}{++stop:D2}", 0.8f);
             }
         });
     }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Gridvale.App;
 
-/// <summary>A shade over its whole rectangle, with a gold-rimmed window round each of the parts that it lights.</summary>
+/// <summary>A shade over its whole rectangle, with a gold-rimmed window round each part that it lights.</summary>
 public sealed class Spotlight : Graphic
 {
     private const float c_margin = 12;
@@ -43,7 +43,8 @@ public sealed class Spotlight : Graphic
         foreach (var (bottom, top) in edges.Zip(edges.Skip(1)))
         {
             float left = whole.Left;
-            foreach (var window in m_windows.Where(rect => rect.Bottom < top && rect.Top > bottom).OrderBy(rect => rect.X))
+            var crossed = m_windows.Where(rect => rect.Bottom < top && rect.Top > bottom);
+            foreach (var window in crossed.OrderBy(rect => rect.X))
             {
                 mesh.AddQuad(Rect.FromCorners(new(left, bottom), new(window.Left, top)), Colour);
                 left = window.Right;

@@ -61,7 +61,8 @@ public sealed class TutorialFinger : Component
         {
             float room = MathF.Max(((Node.Parent!.Size.X - m_hint.Size.X) / 2) - Space.Margin, 0);
             m_hint.Offset = new Vector2(
-                Math.Clamp(Node.Offset.X, -room, room), Node.Offset.Y + (pointsDown ? c_hintDistance : -c_hintDistance));
+                Math.Clamp(Node.Offset.X, -room, room),
+                Node.Offset.Y + (pointsDown ? c_hintDistance : -c_hintDistance));
             m_hint.SetActive(true);
         }
     }

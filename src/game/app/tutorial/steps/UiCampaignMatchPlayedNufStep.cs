@@ -3,7 +3,8 @@ namespace Gridvale.App;
 /// <summary>Talks the first win over.</summary>
 public sealed class UiCampaignMatchPlayedNufStep : UiNufStepController
 {
-    public UiCampaignMatchPlayedNufStep() => Serve(NUFSteps.CampaignIntroMatchPlayed, "FirstMatchPlayed", advances: true);
+    public UiCampaignMatchPlayedNufStep() =>
+        Serve(NUFSteps.CampaignIntroMatchPlayed, "FirstMatchPlayed", advances: true);
 
     protected override void OnStart() => Activate();
 }

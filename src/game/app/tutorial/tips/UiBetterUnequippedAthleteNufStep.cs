@@ -1,7 +1,8 @@
 namespace Gridvale.App;
 
 /// <summary>Stops a player who is leaving a better athlete on the bench, and has the two swapped.</summary>
-public sealed class UiBetterUnequippedAthleteNufStep() : ContextualNuf(ContextNUF.BetterUnequippedAthlete, "Tip_BetterAthlete")
+public sealed class UiBetterUnequippedAthleteNufStep()
+    : ContextualNuf(ContextNUF.BetterUnequippedAthlete, "Tip_BetterAthlete")
 {
     public UiAthleteSelectionManager AthleteSelectionManager = null!;
 
@@ -19,7 +20,8 @@ public sealed class UiBetterUnequippedAthleteNufStep() : ContextualNuf(ContextNU
         if (IsDue && IsUsersStep && IsThereAnAthleteWithAllStatsBetter())
         {
             InProgress = true;
-            AthleteSelectionManager.SwapIndexInList(0, AthleteSelectionManager.GetAthleteIndexInList(m_allStatsBetterOne!));
+            int place = AthleteSelectionManager.GetAthleteIndexInList(m_allStatsBetterOne!);
+            AthleteSelectionManager.SwapIndexInList(0, place);
             Bench.JumpToIndex(0);
             Bench.ScrollRect!.Enabled = false;
             Activate();

@@ -38,7 +38,8 @@ internal static class FirstMatchScript
         new() { BlockInputWhileActive = false, FunnelEvent = MatchFunnelStep.CurrentPlayCalledOut },
         OpenPlaybook(MatchFunnelStep.PlaybookOpened_First, "Nuf_Match1_Playbook"),
         Pick(c_dive, MatchFunnelStep.DiveSelected, "Nuf_Match1_Dive"),
-        RemarkAt(c_ourCall, "Nuf_Match1_Clashes", MatchFunnelStep.ClashingAthletesCalledOut, OurAthletes, TheirAthletes),
+        RemarkAt(
+            c_ourCall, "Nuf_Match1_Clashes", MatchFunnelStep.ClashingAthletesCalledOut, OurAthletes, TheirAthletes),
         Remark("Nuf_Match1_Pie", MatchFunnelStep.ProbabilityPieCalledOut, PlayCard),
         Go(MatchFunnelStep.GoPressed_First, DefensivePlayStyle.PassDefense, PlayResult.Success, yards: 6, seconds: 18),
         RemarkOnDuel("Nuf_Match1_WrongGuess", MatchFunnelStep.DefensivePlayCalledOut_First, TheirDefence),
@@ -73,7 +74,8 @@ internal static class FirstMatchScript
     [
         OpenPlaybook(MatchFunnelStep.PlaybookOpened_Fourth, "Nuf_Match1_LastPlay"),
         Pick(c_streaks, MatchFunnelStep.StreaksSelected),
-        Go(MatchFunnelStep.GoPressed_Fourth, DefensivePlayStyle.Blitz, PlayResult.CriticalSuccess, yards: 31, seconds: 8),
+        Go(
+            MatchFunnelStep.GoPressed_Fourth, DefensivePlayStyle.Blitz, PlayResult.CriticalSuccess, yards: 31, seconds: 8),
         Await(MatchState.EndOfGameSwipe, MatchFunnelStep.FirstMatchEnds),
     ];
 

@@ -25,10 +25,11 @@ internal static class SecondMatchScript
             DiceRollAdvantage = 0.4f,
             BlockInputBetweenSteps = true,
         },
-        [Await(MatchState.StartOfHalf, MatchFunnelStep.SecondMatchLoads), .. Defence(), .. Offence(), .. LaterQuarters()]);
+        [.. Defence(), .. Offence(), .. LaterQuarters()]);
 
     private static NufStepMatch[] Defence() =>
     [
+        Await(MatchState.StartOfHalf, MatchFunnelStep.SecondMatchLoads),
         RemarkAt(c_theirBall, "Nuf_Match2_Defence", MatchFunnelStep.NONE, Defences),
         new()
         {
