@@ -102,6 +102,7 @@ public class StartUpTests
             AppManager.Create(debugMode: true);
             player.WaitForScreen("Title");
             AppManager.User.NufStep = -1;
+            Array.ForEach(Enum.GetValues<ContextNUF>(), tip => AppManager.User.ContextNUF[tip] = true);
             player.Click("Continue");
             player.WaitForScreen("Campus");
             Array.ForEach(["ManageScreen", "PlayHub", "Campus"], player.GoTo);
