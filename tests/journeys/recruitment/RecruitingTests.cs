@@ -95,6 +95,32 @@ public class RecruitingTests
     }
 
     [Fact]
+    public void EachTierOfTheOddsIsPricedInItsOwnCurrency()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 100));
+            var data = AppManager.RecruitmentManager.GachaDatabase.GachaPacks
+                .Single(pack => pack.PackName == "signing_day").ToDict();
+            var steps = ((JsonArray)data["gacha_pack_steps"]!).Cast<JsonObject>().ToList();
+            (string Currency, string Icon)[] tiers = [("Soft", "silver"), ("RecruitPoints", "legend"), ("Premium", "gold")];
+            foreach (var (step, (currency, _)) in steps.Zip(tiers))
+            {
+                step["currency"] = currency;
+            }
+
+            UiGachaOddsPopupPopulator.GachaPack = new GachaPack(data);
+            player.Open("TalentSearchOddsPopup");
+            var panels = player.Find<UiGachaOddsPopupPopulator>().TierUIParent
+                .GetAllInChildren<UiGachaTierInfoPopulator>(includeInactive: true);
+            Assert.Equal(
+                tiers.Select((tier, index) => $"<img={tier.Icon}/> {steps[index]["price"]:N0}"),
+                panels.Select(panel => panel.PriceText.Text));
+        });
+    }
+
+    [Fact]
     public void ARefusedDrawRevealsNothingAndLeavesTheScreenWorking()
     {
         const int soldOut = 10107;
