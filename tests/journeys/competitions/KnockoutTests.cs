@@ -37,6 +37,36 @@ public sealed class KnockoutTests
     }
 
     [Fact]
+    public void AWonRoundStepsIntoTheNextOnceWithTheBeatenRivalOut()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.EnterKnockoutMatch();
+            player.FinishMatch(21, 7);
+            player.LeavePostMatch();
+
+            var round = player.Find<UiDailyBracketManager>().RoundParents[1];
+            player.WaitFor(() => round.Node.ActiveInHierarchy);
+            var step = round.PreviousRoundParent!;
+            Assert.True(step.ActiveSelf);
+            var slots = step.GetAllInChildren<UiDailyBracketTeamPopulator>(includeInactive: true)
+                .Select(slot => slot.ActiveTeam.ActiveSelf ? slot.TeamName.Text : null).ToList();
+            string rival = Bracket.CurrentOpponent!.Name.ToUpperInvariant();
+            Assert.Equal(AppManager.User.Name.ToUpperInvariant(), slots[0]);
+            Assert.Null(slots[1]);
+            Assert.Contains(slots.IndexOf(rival), (int[])[2, 3]);
+            Assert.Equal(2, slots.Count(name => name is not null));
+
+            player.GoTo("Campus");
+            player.GoToPlayTab("Knockout");
+            player.WaitFor(() => player.Find<UiDailyBracketManager>().RoundParents[1].Node.ActiveInHierarchy);
+            Assert.False(player.Find<UiDailyBracketManager>().RoundParents[1].PreviousRoundParent!.ActiveSelf);
+        });
+    }
+
+    [Fact]
     public void ALostRoundIsRetriedForAVideoThenForGoldAndAtLastGivenUp()
     {
         using var journey = new Journey();
