@@ -95,6 +95,36 @@ public class RecruitingTests
     }
 
     [Fact]
+    public void APackThatDoesNotComeRoundAgainClimbsItsTiersAndThenSellsOut()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 1000));
+            UiGachaPackPopulator Card() => player.Find<UiRecruitmentManager>().PackCards
+                .Single(card => card.Pack.PackName == "signing_day");
+            foreach (int price in (int[])[40, 120, 240])
+            {
+                player.WaitFor(
+                    () => Card().PaidButton.ActiveSelf && Card().PaidPriceText.Text == $"<img=gold/> {price:N0}");
+                int gold = player.Server.Stage.LatestPlayer.Balance.Pc;
+                player.Click("signing_day/Paid");
+                player.TapThroughReveal();
+                Assert.Equal(gold - price, player.Server.Stage.LatestPlayer.Balance.Pc);
+            }
+
+            var card = Card();
+            player.WaitFor(() => card.CantAffordButton.ActiveSelf);
+            Assert.False(card.PaidButton.ActiveSelf || card.FreeButton.ActiveSelf);
+            Assert.Equal("Sold out", card.CantAffordPriceText.Text, ignoreCase: true);
+            int draws = player.Line.Paths.Count(path => path.EndsWith("gacha_pack"));
+            player.ClickAt(Sight.AreaOf(card.CantAffordButton).Centre);
+            player.Wait(0.5f);
+            Assert.Equal(draws, player.Line.Paths.Count(path => path.EndsWith("gacha_pack")));
+        });
+    }
+
+    [Fact]
     public void EachTierOfTheOddsIsPricedInItsOwnCurrency()
     {
         using var journey = new Journey();
@@ -104,7 +134,8 @@ public class RecruitingTests
             var data = AppManager.RecruitmentManager.GachaDatabase.GachaPacks
                 .Single(pack => pack.PackName == "signing_day").ToDict();
             var steps = ((JsonArray)data["gacha_pack_steps"]!).Cast<JsonObject>().ToList();
-            (string Currency, string Icon)[] tiers = [("Soft", "silver"), ("RecruitPoints", "legend"), ("Premium", "gold")];
+            (string Currency, string Icon)[] tiers =
+                [("Soft", "silver"), ("RecruitPoints", "legend"), ("Premium", "gold")];
             foreach (var (step, (currency, _)) in steps.Zip(tiers))
             {
                 step["currency"] = currency;
