@@ -39,6 +39,34 @@ public class RecruitingTests
     }
 
     [Fact]
+    public void OnlyTheFirstAndTheSixthFreeScoutAskForNotifications()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(player.PermissionsFile)!);
+            File.WriteAllText(player.PermissionsFile, """{"android.permission.POST_NOTIFICATIONS": false}""");
+            StartRecruiting(player, new());
+            List<int> asked = [];
+            for (int scout = 1; scout <= 7; scout++)
+            {
+                player.Click("local_search/Free");
+                player.TapThroughReveal();
+                player.Wait(1);
+                if (AppManager.TransitionManager.PopupStackContains(UiNotificationUpsellPopupManager.SceneName))
+                {
+                    asked.Add(scout);
+                    player.ClosePopup();
+                }
+
+                player.Clock.Advance(TimeSpan.FromMinutes(15));
+            }
+
+            Assert.Equal([1, 6], asked);
+        });
+    }
+
+    [Fact]
     public void AnOfferIsBoughtRevealedWithoutASummaryAndReplacedWhenItExpires()
     {
         using var journey = new Journey();
