@@ -109,6 +109,33 @@ public sealed class CampaignTests
     }
 
     [Fact]
+    public void AnAthleteAwardedByAWinIsRevealedAndThenTheMapCarriesOn()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.EnterCampaignMatch();
+            player.FinishMatch(14, 0);
+            player.WaitForScreen("PostMatch");
+
+            // No season of the league awards cards yet, so the reply is given one.
+            var service = AppManager.OnlineServiceManager.GetZTService<CampaignService>();
+            var athlete = AppManager.User.Team.Members[1];
+            service.DraftedAthletes.Add(new(athlete, athlete.Definition, 40, 0, true, false, false, false));
+            player.LeavePostMatch();
+
+            var cards = player.TapThroughReveal();
+            Assert.Same(athlete, ((AthleteRecruitData)Assert.Single(cards)).Athlete);
+            Assert.Equal(AppState.TalentTakeoverCauses.CampaignReward, AppManager.AppState.TalentTakeoverCause);
+            Assert.Empty(service.DraftedAthletes);
+            player.HearOut();
+            player.WaitFor(() => AppManager.CurrentMatchMeta.MatchType == MatchType.NONE);
+            Assert.Equal("PlayHub", AppManager.TransitionManager.CurrentScreenName);
+        });
+    }
+
+    [Fact]
     public void TheMapCoastsSpringsBackAndRefillsAfterALongJump()
     {
         using var journey = new Journey();
