@@ -115,10 +115,13 @@ internal static class RecruitLegs
         player.Click("Skip");
         player.WaitForScreen("TalentTakeoverSummary");
         player.Snap("TalentTakeoverSummary-short");
-
-        // A leg cannot restart the game, so the missed draw's template is put up by hand.
         var draw = AppManager.RecruitmentManager;
-        AppManager.MissedGachaManager.LastUnseenGacha = new Gacha("missed", draw.DraftedAthletes, draw.DraftedPlays);
+        var missed = new Gacha("missed", [.. draw.DraftedAthletes], [.. draw.DraftedPlays]);
+        player.Click("Continue");
+        player.GoTo("Campus");
+
+        // A leg cannot restart the game, so the missed draw's template is put up by hand, where the campus shows it.
+        AppManager.MissedGachaManager.LastUnseenGacha = missed;
         StartLiveEvent();
         AppManager.GenericAlertManager.ShowPendingAlerts();
         var popup = player.Find<GenericAlertPopupManager>();
