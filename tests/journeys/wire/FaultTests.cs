@@ -61,4 +61,30 @@ public sealed class FaultTests
             Assert.Equal(player.Server.Stage.LatestPlayer.Id, AppManager.User.ID);
         });
     }
+
+    [Fact]
+    public void ABackendSessionLostToTheServerReloadsIntoBothServersAsTheSamePlayer()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            long id = AppManager.User.ID;
+            var users = AppManager.OnlineServiceManager.GetQorbitService<UserService>();
+            string lostSession = users.CurrentUser!.SessionID;
+            player.ExpectError("[Server Error]");
+            player.Server.Stage.ExpireSessions();
+            users.ChangeCurrentUserAlias("NIGHT OWLS");
+            player.WaitForScene("GenericErrorPopup");
+
+            player.Click("Button01");
+            player.WaitForScreen("AppReload");
+            player.WaitForScreen("Title", seconds: 60);
+            Assert.NotEqual(lostSession, users.CurrentUser!.SessionID);
+            player.Result(users.ChangeCurrentUserAlias("NIGHT OWLS"));
+            player.Send(new UpdateTeamRequest());
+            player.Send(new ZTLoginRequest(null), true);
+            Assert.Equal((id, "NIGHT OWLS"), (AppManager.User.ID, AppManager.User.Name));
+        });
+    }
 }
