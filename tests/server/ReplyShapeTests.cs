@@ -1,6 +1,6 @@
 namespace Gridvale.Server.Tests;
 
-/// <summary>Keys that the client applies as they come, so that one out of place rewinds or miscounts something.</summary>
+/// <summary>Keys that the client applies as they come, so one out of place rewinds or miscounts something.</summary>
 public class ReplyShapeTests : ServerFixture
 {
     private const string c_login = "/zt/4/user/login";
@@ -54,7 +54,8 @@ public class ReplyShapeTests : ServerFixture
             if (reply["user"] is JsonObject user)
             {
                 Assert.True(user.ContainsKey("team_name") && user.ContainsKey("is_vip"), path);
-                Assert.True(path == c_login || !(user.ContainsKey("nuf_step") || user.ContainsKey("nuf_progress")), path);
+                var hasTutorial = user.ContainsKey("nuf_step") || user.ContainsKey("nuf_progress");
+                Assert.True(path == c_login || !hasTutorial, path);
             }
         }
     }

@@ -25,7 +25,10 @@ public class TrustTests : ServerFixture
             Assert.All(route.Method == "GET" ? [] : bodies, body => Assert.Equal(
                 malformed,
                 (route.IsGame ? client.PostRaw(route.Path, body) : client.BackendRaw(route.Path, body)).ErrorCode()));
-            Assert.True(!route.NeedsSession || Paths.Send(Visitor(), route, "{}").ErrorCode() is 1004 or 1100, route.Path);
+            if (route.NeedsSession)
+            {
+                Assert.True(Paths.Send(Visitor(), route, "{}").ErrorCode() is 1004 or 1100, route.Path);
+            }
         }
 
         Assert.Equal(before, (client.Model().ToJsonString(), victim.Model().ToJsonString()));

@@ -18,7 +18,8 @@ public sealed class FaultTests
         {
             player.Server.Stage.OnNewPlayer(account => account.SkipIntroductions().Grant(new Amounts(Pc: 10_000)));
             player.StartAtTitle();
-            var pack = AppManager.RecruitmentManager.GachaDatabase.GachaPacks.MaxBy(each => each.Steps[0].NumAthletePulls)!;
+            var packs = AppManager.RecruitmentManager.GachaDatabase.GachaPacks;
+            var pack = packs.MaxBy(each => each.Steps[0].NumAthletePulls)!;
             var step = pack.Steps[0];
             int gold = AppManager.User.Wallet.PremiumCurrency, cards = AppManager.User.AthleteCollection.Count();
 
@@ -54,6 +55,9 @@ public sealed class FaultTests
             player.Line.Break("/user/login/create", fault, times: 3);
             player.WaitForText("Code: 3", seconds: 90);
 
+            // The start gives up on the backend user before a silent login has used its last resend. Until that one
+            // ends the harness lets the clock run free, which would time out the next start's requests too.
+            player.Wait(20);
             player.Line.Repair();
             player.Click("Retry");
             player.StartAtTitle();

@@ -11,17 +11,19 @@ public sealed class LogTests
         using var journey = new Journey();
         journey.Play(player =>
         {
-            ConfigManager.SetConfig(new NetworkLogging { Backend = NetworkLogLevel.Full, GameServer = NetworkLogLevel.Full });
+            var full = NetworkLogLevel.Full;
+            ConfigManager.SetConfig(new NetworkLogging { Backend = full, GameServer = full });
             ConfigManager.SetConfig(new DebugCategories { WriteDebugLines = true });
             List<string> lines = [];
             void Record(Severity severity, string line) => lines.Add(line);
             Diagnostics.Logged += Record;
             player.StartAtCampus();
+            var users = AppManager.OnlineServiceManager.GetQorbitService<UserService>();
             player.Send(new ChangeNameRequest(), "NIGHT OWLS");
-            player.Result(AppManager.OnlineServiceManager.GetQorbitService<UserService>().ChangeCurrentUserAlias("Owl"));
+            player.Result(users.ChangeCurrentUserAlias("Owl"));
             Diagnostics.Logged -= Record;
 
-            var account = AppManager.OnlineServiceManager.GetQorbitService<UserService>().CurrentUser!;
+            var account = users.CurrentUser!;
             var backend = ConfigManager.Require<BackendConfig>();
             var game = ConfigManager.Require<GameConfig>();
             byte[] backendSecret = backend.AppSecretBytes.Bytes, backendControl = backend.ControlBytes.Bytes;
