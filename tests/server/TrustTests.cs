@@ -18,14 +18,17 @@ public class TrustTests : ServerFixture
         {
             var malformed = route.IsGame ? 1003 : 1000;
             client.Tamper = request => Forge(request, route, victim);
-            Assert.Equal(malformed, Send(client, route, """{"n":1}""").ErrorCode());
+            Assert.Equal(malformed, Paths.Send(client, route, """{"n":1}""").ErrorCode());
 
             client.Tamper = null;
             string[] bodies = ["", "{", "[]", """{"a":1,"a":2}""", $$"""{"a":"{{new string('x', 300_000)}}"}"""];
             Assert.All(route.Method == "GET" ? [] : bodies, body => Assert.Equal(
                 malformed,
                 (route.IsGame ? client.PostRaw(route.Path, body) : client.BackendRaw(route.Path, body)).ErrorCode()));
-            Assert.True(!route.NeedsSession || Send(Visitor(), route, "{}").ErrorCode() is 1004 or 1100, route.Path);
+            if (route.NeedsSession)
+            {
+                Assert.True(Paths.Send(Visitor(), route, "{}").ErrorCode() is 1004 or 1100, route.Path);
+            }
         }
 
         Assert.Equal(before, (client.Model().ToJsonString(), victim.Model().ToJsonString()));
@@ -41,20 +44,20 @@ public class TrustTests : ServerFixture
         string[] refusedHere = ["/reward/award", "/zt/div_tourn/result_detail"];
         client.Backend("/user/login/attach", samples["/user/login/attach"]).Ok();
 
-        foreach (var route in InPlayableOrder())
+        foreach (var route in Paths.InPlayableOrder())
         {
             var sample = JsonSerializer.SerializeToNode(samples.GetValueOrDefault(route.Path) ?? new { })!.AsObject();
             var before = player.Balance;
             foreach (var mutant in Mutants(sample))
             {
                 // Any text is a fair guid for a draw, so a mutant of it may be a real purchase.
-                var isPurchase = Send(client, route, mutant).ErrorCode() == 0 && mutant.Contains("gacha_guid");
+                var isPurchase = Paths.Send(client, route, mutant).ErrorCode() == 0 && mutant.Contains("gacha_guid");
                 before = isPurchase && !mutant.Contains(sample.Text("gacha_guid")) ? player.Balance : before;
                 Assert.True(before == player.Balance, $"{route.Path} took or paid money for {mutant}");
             }
 
             // The unchanged sample must get through, or its mutants proved nothing.
-            var reply = Send(client, route, sample.ToJsonString());
+            var reply = Paths.Send(client, route, sample.ToJsonString());
             var mustPass = sample.Count > 0 && !refusedHere.Contains(route.Path);
             Assert.True(!mustPass || reply.ErrorCode() == 0, $"{route.Path}: {reply}");
             client.Session = reply["login"]?.Text("session_id") ?? client.Session;
@@ -128,10 +131,6 @@ public class TrustTests : ServerFixture
         }
     }
 
-    /// <summary>The paths as they are mapped, except that the knockout is reset before it is entered.</summary>
-    private static IEnumerable<Route> InPlayableOrder() =>
-        Routes.All.Each.OrderBy(route => route.Path != "/zt/2/daily_bracket/reset");
-
     /// <summary>The sample with each value in turn, at any depth, replaced by each hostile one.</summary>
     private static IEnumerable<string> Mutants(JsonObject sample)
     {
@@ -146,20 +145,5 @@ public class TrustTests : ServerFixture
                 yield return copy.ToJsonString().Replace($"\"{mark}\"", replacement);
             }
         }
-    }
-
-    private static JsonNode Send(Client client, Route route, string json)
-    {
-        if (route.Method == "GET")
-        {
-            var query = JsonElement.Parse(json).EnumerateObject()
-                .ToDictionary(each => each.Name, each => string.Concat(each.Value.GetRawText().Trim('"').Take(500)));
-            return client.Get(route.Path, query);
-        }
-
-        var separator = json == "{}" ? "" : ",";
-        return route.IsGame
-            ? client.PostRaw(route.Path, json)
-            : client.BackendRaw(route.Path, $"{{\"session_id\":\"{client.Session}\"{separator}{json[1..]}");
     }
 }

@@ -28,6 +28,8 @@ public sealed class GameWireTests : IDisposable
 
         int stadium = User.NextStadiumUpgrade!.Cost;
         Assert.Equal(-stadium, player.Send(new CampusUpgradeRequest(), CampusUpgradeType.Stadium).SoftCurrency);
+        int training = User.NextTrainingUpgrade!.Cost;
+        Assert.Equal(-training, player.Send(new CampusUpgradeRequest(), CampusUpgradeType.Training).SoftCurrency);
 
         var recruitment = AppManager.RecruitmentManager;
         player.Send(new UpdateGachaDatabaseRequest());

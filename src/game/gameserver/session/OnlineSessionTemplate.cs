@@ -16,8 +16,17 @@ public static class OnlineSessionTemplate
             alert.Body = "APPLICATION IS OUT OF DATE, AND MUST BE UPDATED.";
             alert.Button = "Update";
         });
-        var backend = node.Add<QorbitManager>(manager => manager.UpgradeHandler = upgradeAlert);
-        var gameServer = node.Add(new ZTServerManager { ErrorHandler = node.Add<RequestErrorHandler>() });
+        var logging = ConfigManager.GetConfig<NetworkLogging>() ?? new();
+        var backend = node.Add<QorbitManager>(manager =>
+        {
+            manager.UpgradeHandler = upgradeAlert;
+            manager.LogLevel = logging.Backend;
+        });
+        var gameServer = node.Add(new ZTServerManager
+        {
+            ErrorHandler = node.Add<RequestErrorHandler>(),
+            LogLevel = logging.GameServer,
+        });
         node.Add(new ZTOnlineServiceManager { Backend = backend, ZTServer = gameServer });
         node.Add<ZTQorbitManager>();
 
