@@ -17,7 +17,9 @@ public sealed class DestroyAfterAnimation : Component
         m_waiter = theCallout;
     }
 
-    protected override void OnEnable() => m_isPlaying = false;
+    // A clip that starts as the node appears may be over by the first update, when a frame is long or the match fast.
+    protected override void OnEnable() =>
+        m_isPlaying = Node.Get<ClipPlayer>() is { IsPlaying: true } or { PlaysOnEnable: true, DefaultClip: not null };
 
     protected override void OnUpdate()
     {
