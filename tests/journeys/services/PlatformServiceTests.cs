@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace Gridvale.Journeys;
+
+public class PlatformServiceTests
+{
+    [Fact]
+    public void ATeamShareWritesItsPictureWithTheAthletesOnItAndItsWords()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.TakePicturesInto(Path.Combine(player.Folder, "pictures"));
+            player.StartAtCampus(account => account.Named("HARBOR HAWKS"));
+            player.GoTo("ManageScreen");
+            player.Click("Share");
+            player.WaitForScene(SharePopup.SceneName);
+            player.Click("Share_Button");
+            player.WaitForText("Saved, ready to send");
+
+            string picture = Assert.Single(Directory.GetFiles(player.SharesFolder, "*.png"));
+            var card = Texture.Decode(File.ReadAllBytes(picture))!;
+            Assert.Equal(ShareImages.CardSize, new Vector2(card.Width, card.Height));
+
+            // The kit of ten athletes stands out against the night, the crowd and the turf behind them.
+            double white = ShareOfWhite(card, firstRow: 300, lastRow: 500);
+            Assert.InRange(white, 0.02, 1);
+            Assert.Contains("HARBOR HAWKS", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
+        });
+    }
+
+    [Fact]
+    public void AWindowThatKeepsLosingFocusSavesOnceAMinuteAtMostAndDropsNoFrame()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Wait(90);
+            string journal = Directory.GetFiles(player.Folder, "Shared.storage", SearchOption.AllDirectories).Single();
+            string savedGame = Directory.GetFiles(player.Folder, "*.save", SearchOption.AllDirectories).Single();
+            long versionBefore = VersionOf(savedGame);
+            Glance(player);
+            (long journalAfterOne, long versionAfterOne) = (new FileInfo(journal).Length, VersionOf(savedGame));
+            Assert.Equal(versionBefore + 1, versionAfterOne);
+
+            var slowest = TimeSpan.Zero;
+            player.Stepped += took => slowest = took > slowest ? took : slowest;
+            for (int glance = 0; glance < 40; glance++)
+            {
+                Glance(player);
+            }
+
+            Assert.Equal((journalAfterOne, versionAfterOne), (new FileInfo(journal).Length, VersionOf(savedGame)));
+            Assert.True(slowest < TimeSpan.FromMilliseconds(250), $"the slowest frame took {slowest.TotalMilliseconds:F0} ms");
+        });
+
+        static void Glance(Player player)
+        {
+            Host.SetFocused(false);
+            player.Wait(0.5f);
+            Host.SetFocused(true);
+            player.Wait(0.5f);
+        }
+
+        static long VersionOf(string savedGame) =>
+            JsonDocument.Parse(File.ReadAllBytes(savedGame)).RootElement.GetProperty("Version").GetInt64();
+    }
+
+    private static double ShareOfWhite(Texture card, int firstRow, int lastRow)
+    {
+        int white = 0;
+        for (int y = firstRow; y < lastRow; y++)
+        {
+            for (int x = 0; x < card.Width; x++)
+            {
+                var pixel = card.GetPixel(x, y);
+                white += pixel.R > 0.85f && pixel.G > 0.85f && pixel.B > 0.85f ? 1 : 0;
+            }
+        }
+
+        return white / (double)(card.Width * (lastRow - firstRow));
+    }
+}
