@@ -5,6 +5,28 @@ namespace Gridvale.Journeys;
 public class PlatformServiceTests
 {
     [Fact]
+    public void ANewPlayerIsAskedOnlyForConsentBeforeTheTitle()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            File.Delete(player.PermissionsFile);
+            var met = new HashSet<string>();
+            player.Stepped += _ =>
+            {
+                met.UnionWith(AppManager.Exists ? AppManager.TransitionManager.PopUpStack.Select(popup => popup.Name) : []);
+                met.UnionWith(Scenes.Kept.Root.Children.Where(node => node.Get<Raycaster>() is not null).Select(node => node.Name));
+            };
+
+            player.WaitForScene("ConsentPopup");
+            player.Click("Accept");
+            player.WaitForScreen("Title");
+            player.Wait(10);
+            Assert.Equal(["ConsentPopup"], met);
+        });
+    }
+
+    [Fact]
     public void ATeamShareWritesItsPictureWithTheAthletesOnItAndItsWords()
     {
         using var journey = new Journey();
