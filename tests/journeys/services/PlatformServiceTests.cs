@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Gridvale.Desktop;
 
 namespace Gridvale.Journeys;
 
@@ -87,6 +88,30 @@ public class PlatformServiceTests
 
         static long VersionOf(string savedGame) =>
             JsonDocument.Parse(File.ReadAllBytes(savedGame)).RootElement.GetProperty("Version").GetInt64();
+    }
+
+    [Fact]
+    public void ASavedGameIsPrivateAndAConflictNobodyAnswersDoesNotHoldTheQuit()
+    {
+        using var journey = new Journey();
+        journey.Play(player => player.StartAtCampus(account => account.SetCampaignProgress(3)));
+        journey.Restart();
+        Directory.Delete(GameHost.GameFolder(journey.Main.Folder), recursive: true);
+
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.WaitForScene("ConflictPopup");
+            string savedGame = Directory.GetFiles(player.Folder, "*.save", SearchOption.AllDirectories).Single();
+            if (!OperatingSystem.IsWindows())
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(savedGame));
+            }
+
+            float asked = Time.Real;
+            player.Quit();
+            Assert.InRange(Time.Real - asked, 0, 6);
+        });
     }
 
     private static double ShareOfWhite(Texture card, int firstRow, int lastRow)
