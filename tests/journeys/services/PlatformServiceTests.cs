@@ -27,6 +27,36 @@ public class PlatformServiceTests
         });
     }
 
+    [Theory]
+    [InlineData("Accept", "HARBOR HAWKS")]
+    [InlineData("Decline", "Gridvale")]
+    public void TheConsentChoiceIsKeptAndTheAdvertsKnowThePlayerOnlyWithIt(string choice, string audience)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.Server.Stage.OnNewPlayer(account => account.SetTutorialStep(-1).SetSeenTips(-1).Named("HARBOR HAWKS"));
+            player.WaitForScene("ConsentPopup");
+            player.Click(choice);
+            player.WaitForScreen("Title");
+        });
+        journey.Restart();
+
+        journey.Play(player =>
+        {
+            bool askedAgain = false;
+            player.Stepped += _ => askedAgain |= Scenes.Loaded.Any(scene => scene.Name == "ConsentPopup");
+            player.StartAtCampus();
+            player.StartMatch();
+            player.FinishMatch(21, 14);
+            player.Click("Watch");
+            player.Wait(4);
+
+            Assert.False(askedAgain);
+            Assert.True(player.Sees($"sponsor of {audience}"), string.Join(" | ", player.VisibleTexts()));
+        });
+    }
+
     [Fact]
     public void ATeamShareWritesItsPictureWithTheAthletesOnItAndItsWords()
     {
