@@ -58,6 +58,39 @@ public class PlatformServiceTests
     }
 
     [Fact]
+    public void ARestoreWithANewSocialAccountLinksTheTeamToItInstead()
+    {
+        using var journey = new Journey();
+        long id = journey.Play(player =>
+        {
+            player.StartAtTitle();
+            SignIn(player, "Misc_RestoreProfile", "Nobody Yet");
+            player.WaitForText("No team is linked to that account yet");
+            player.Click("Button01");
+            player.Wait(3);
+            return AppManager.User.ID;
+        });
+        journey.Restart();
+        Directory.Delete(GameHost.GameFolder(journey.Main.Folder), recursive: true);
+
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            Assert.NotEqual(id, AppManager.User.ID);
+            SignIn(player, "Misc_RestoreProfile", "Nobody Yet");
+            player.WaitFor(() => AppManager.User.ID == id);
+        });
+
+        static void SignIn(Player player, string button, string account)
+        {
+            player.Click(button);
+            player.Click("Social_Hint");
+            player.Type(account);
+            player.Click("Sign in");
+        }
+    }
+
+    [Fact]
     public void ATeamShareWritesItsPictureWithTheAthletesOnItAndItsWords()
     {
         using var journey = new Journey();

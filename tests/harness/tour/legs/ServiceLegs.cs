@@ -36,6 +36,19 @@ internal static class ServiceLegs
         player.Click("Button02");
     }
 
+    [TourLeg("Title", "GenericErrorPopup")]
+    private static void SocialRestore(Player player)
+    {
+        player.StartAtTitle();
+        player.Click("Misc_RestoreProfile");
+        player.Click("Social_Hint");
+        player.Type("Nobody Yet");
+        player.Snap("Title-account-picker");
+        player.Click("Sign in");
+        player.WaitForScene("GenericErrorPopup");
+        player.Snap("GenericErrorPopup-no-social-team");
+    }
+
     [TourLeg(UiRateGamePopupManager.SceneName)]
     private static void Rating(Player player)
     {
