@@ -10,7 +10,7 @@ internal sealed class ShareFolder(string folder) : IShareChooser
         try
         {
             Keep(text.Trim(), picturePath);
-            Tell("ShareFolder_Saved", folder);
+            Tell("ShareFolder_Saved", Shortened(folder));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -33,6 +33,15 @@ internal sealed class ShareFolder(string folder) : IShareChooser
         {
             File.WriteAllText($"{stem}.txt", text + Environment.NewLine);
         }
+    }
+
+    // The home folder's path is long, and a player on a Unix knows it as ~.
+    private static string Shortened(string path)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return !OperatingSystem.IsWindows() && home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path[home.Length..]
+            : path;
     }
 
     private void Tell(string titleKey, string detail)

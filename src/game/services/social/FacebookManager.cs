@@ -117,8 +117,11 @@ public sealed class FacebookManager : Component
         }
         else if (UserIsAnonymous())
         {
-            AppManager.TransitionManager.ShowError(
-                ErrorContext.CreateMessageError("ErrorPopup_NoFacebookProfile", UpgradeUserOnRestoreFailed));
+            // It is news about the account just picked, not a fault, and is headed like the picker.
+            const string noTeam = "ErrorPopup_NoFacebookProfile";
+            var news = ErrorContext.CreateMessageError(noTeam, UpgradeUserOnRestoreFailed);
+            news.TitleKey = news.MessageKey == noTeam ? "Social_Title" : news.TitleKey;
+            AppManager.TransitionManager.ShowError(news);
         }
         else
         {

@@ -1,6 +1,6 @@
 namespace Gridvale.Harness;
 
-/// <summary>Sharing, adverts, notifications and the rating popup.</summary>
+/// <summary>Sharing, adverts, notifications, the games service and the rating popup.</summary>
 internal static class ServiceLegs
 {
     [TourLeg(UiNotificationUpsellPopupManager.SceneName)]
@@ -21,6 +21,32 @@ internal static class ServiceLegs
         player.Snap("Toast");
         PermissionsManager.SendUserToSettings();
         player.Snap("Permission-settings");
+    }
+
+    [TourLeg("InboxSettings", "GenericErrorPopup")]
+    private static void GamesService(Player player)
+    {
+        player.StartAtCampus(account => account.SetCampaignProgress(3));
+        player.Open("InboxSettings");
+        player.Click("Settings_View");
+        player.Snap("GamesService-achievements");
+        player.Click("Button01");
+        player.Click("Settings_Load");
+        player.Snap("GamesService-saved-game");
+        player.Click("Button02");
+    }
+
+    [TourLeg("Title", "GenericErrorPopup")]
+    private static void SocialRestore(Player player)
+    {
+        player.StartAtTitle();
+        player.Click("Misc_RestoreProfile");
+        player.Click("Social_Hint");
+        player.Type("Nobody Yet");
+        player.Snap("Title-account-picker");
+        player.Click("Sign in");
+        player.WaitForScene("GenericErrorPopup");
+        player.Snap("GenericErrorPopup-no-social-team");
     }
 
     [TourLeg(UiRateGamePopupManager.SceneName)]

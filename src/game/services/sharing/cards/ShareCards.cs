@@ -33,7 +33,7 @@ internal static class ShareCards
             .Select(place => AthleteKit.TeamPose().Standing((place - ((AthleteTeam.Size - 1) / 2f)) * c_athleteMetres));
         var stage = AthleteKit.Stage(new Framing(1.04f, stageHeight / c_athleteWidth * c_athleteMetres), cast);
         Ground(root).Holding(
-            Sharp(stage).DockBottom(stageHeight, new Edges(Bottom: 100)),
+            Kit.Stack(Sharp(stage)).DockBottom(stageHeight, new Edges(Bottom: 100)),
             Kit.Row(4, Enumerable.Range(0, AthleteTeam.Size).Select(_ => NamePlate())).Centred()
                 .DockBottom(84, new Edges(Bottom: Space.Medium)),
             Kit.Row(

@@ -46,9 +46,15 @@ public sealed class ShareImages : Component
         var cast = Sheet.GetAllInChildren<UiAthleteTeamPosePopulator>().FindAll(slot => slot.AthleteInstance is not null);
         yield return Wait.Until(() => cast.TrueForAll(slot => slot.AthleteObject.ActiveSelf));
 
-        // The athletes take their poses, and their stages are drawn, in the next whole frame.
+        // The athletes take their poses in the next whole frame. Their stages are filmed first, then the card over
+        // them, whether or not the window draws frames of its own.
         yield return null;
         yield return Wait.EndOfFrame;
+        foreach (var stage in Sheet.GetAllInChildren<AthleteStage>())
+        {
+            stage.Camera.Render();
+        }
+
         RenderCamera.Render();
         Sheet.DestroyChildren();
     }
