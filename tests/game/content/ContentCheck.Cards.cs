@@ -86,9 +86,19 @@ internal sealed partial class ContentCheck
     {
         // A key that is misspelt reads as nothing, and the rule that needs it would quietly stop.
         About("match parameters");
-        foreach (var parameter in typeof(MatchBalanceParams).GetProperties().Where(p => p.PropertyType != typeof(bool)))
+        var parameters = typeof(MatchBalanceParams).GetProperties();
+        foreach (var parameter in parameters.Where(p => p.PropertyType != typeof(bool)))
         {
             Require(parameter.GetValue(Tables.MatchParams) is > 0 or > 0f, $"{parameter.Name} must be above 0");
+        }
+
+        // Every key must be one that the rules read: without it they must come out different.
+        var file = (JsonObject)files[MatchBalanceParams.AssetName]!;
+        Require(file.Count == parameters.Length, $"there must be {parameters.Length} of them");
+        foreach (string key in file.Keys)
+        {
+            var without = new JsonObject(file.Where(entry => entry.Key != key));
+            Require(MatchBalanceParams.FromData(without) != Tables.MatchParams, $"nothing reads {key}");
         }
     }
 
