@@ -52,7 +52,9 @@ internal sealed partial class ContentCheck
             Require(
                 athlete.PowerRange.Min > 0 && athlete.PowerRange.Min < athlete.PowerRange.Max, "his power must grow");
             Require(!athlete.IsGachaLocked, "his gacha_version is beyond the cost row's");
-            Require(Tables.DreamDatabase[athlete.Dream] is not null, $"dream {athlete.Dream} is not there");
+            Require(
+                athlete.Dream == athlete.Id && Tables.DreamDatabase[athlete.Dream] is not null,
+                $"dream {athlete.Dream} is not his own");
             Require(Tables.AthleteAppearanceDatabase[athlete.Id] is not null, "he has no appearance");
             CheckSkillSlots(athlete, row);
         }

@@ -154,8 +154,9 @@ internal sealed partial class ContentCheck
             Tables.AthleteDatabase[start.GetInt("tutorial_athlete")] is { Stars: 1, Position: AthletePosition.TE } pupil
             && athletes.Contains(pupil.Id),
             "the tutorial needs a one-star tight end");
+        // He trains from level 9, and the step is priced by the level that it reaches.
         Require(
-            start.GetInt("s_training_points") >= costs.TrainingCostForLevel(9)
+            start.GetInt("s_training_points") >= costs.TrainingCostForLevel(AthleteDefinition.LevelsPerEvolution)
             && start.GetInt("s_soft_currency") >= costs.StarUpCostForEvo(0)
             && costs.NumDupesRequiredForEvo(0) <= 2
             && start.GetInt("s_scout_tickets") > 0,

@@ -37,6 +37,7 @@ public sealed class ContentTests : GameFixture
     [InlineData("athletes", 3, "short_pass", "0", "athlete 3: stats are fractions above 0")]
     [InlineData("athletes", 3, "gacha_version", "9", "athlete 3: his gacha_version")]
     [InlineData("athletes", 3, "position_id", "1", "athlete 3: he is out of position order")]
+    [InlineData("athletes", 3, "dream_id", "4", "athlete 3: dream 4 is not his own")]
     [InlineData("plays", 5, "cooldown", "8", "play 5: its cooldown")]
     [InlineData("plays", 5, "max_success_percent", "1", "play 5: max_success_percent")]
     [InlineData("plays", 8, "def_athlete_2", "5", "play 8: it needs three clashes")]
