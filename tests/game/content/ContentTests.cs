@@ -60,6 +60,8 @@ public sealed class ContentTests : GameFixture
     [InlineData("packs", 5, "pack_name", "\"rp_one\"", "there is no pack rp_1star")]
     [InlineData("products", 0, "consumable", "null", "product gold_1: it lacks")]
     [InlineData("products", 1, "identifier", "\"gold_1\"", "product gold_1: it is listed twice")]
+    [InlineData("campaign_rewards", 0, "gt1", "0", "season 0: its PlayoffWin reward is empty")]
+    [InlineData("ConversationDatabase", 0, "conversation_moments", "[{\"character_type\": \"Coahc\", \"loc_key\": \"Nuf_Introduction_1\"}]", "\"Coahc\" is no CharacterType")]
     public void TheCheckNoticesABrokenRow(string table, int row, string key, string json, string fault)
     {
         ((JsonArray)m_tables[table]!).Objects().ElementAt(row)[key] = Value(json);
@@ -80,6 +82,8 @@ public sealed class ContentTests : GameFixture
     [InlineData("a free scout without a timer", "packs: slot 0 needs a free timer")]
     [InlineData("a misspelt match parameter", "match parameters: nothing reads field_goal_pct_at_zero")]
     [InlineData("a pep talk too many", "pep talks: there must be nine")]
+    [InlineData("too few schools", "schools: a knockout needs 15")]
+    [InlineData("a headline missing", "knockout: there is no conversation News_BracketWin1")]
     public void TheCheckNoticesABrokenTable(string breakage, string fault)
     {
         var rows = (string table) => ((JsonArray)m_tables[table]!).Objects();
@@ -116,6 +120,13 @@ public sealed class ContentTests : GameFixture
                 var parameters = (JsonObject)m_tables["MatchParameters"]!;
                 parameters["field_goal_pct_at_zero"] = parameters["field_goal_success_pct_at_zero"];
                 parameters.Remove("field_goal_success_pct_at_zero");
+                break;
+            case "too few schools":
+                rows("DailyBracketTeamDatabase").ForEach(team => team["school_id"] = team.GetInt("id") % 14);
+                break;
+            case "a headline missing":
+                rows("ConversationDatabase").Single(talk => talk.GetString("name") == "News_BracketWin1")["name"] =
+                    "News_BracketWin";
                 break;
             case "a pep talk too many":
                 var talks = (JsonArray)m_tables["CoachSkillDatabase"]!;
