@@ -55,7 +55,12 @@ internal sealed partial class ContentCheck
             Require(
                 athlete.Dream == athlete.Id && Tables.DreamDatabase[athlete.Dream] is not null,
                 $"dream {athlete.Dream} is not his own");
-            Require(Tables.AthleteAppearanceDatabase[athlete.Id] is not null, "he has no appearance");
+            var look = Tables.AthleteAppearanceDatabase[athlete.Id];
+            if (Require(look is not null, "he has no appearance"))
+            {
+                CheckLook(look!);
+            }
+
             CheckSkillSlots(athlete, row);
         }
 
@@ -66,6 +71,24 @@ internal sealed partial class ContentCheck
             RequireMember<AthleteDreamEvent>(row, "event_to_test");
             RequireMember<AthleteDreamCondition>(row, "condition");
             Require(dream.EventAmount > 0, "it needs an amount");
+        }
+    }
+
+    /// <summary>The factory falls back to the first entry, with only a warning, when a look points past a list.</summary>
+    private void CheckLook(AthleteAppearance look)
+    {
+        var map = ColorMap.Current;
+        int At(ModelColorMap entry) => look.Colors.ElementAtOrDefault((int)entry);
+        if (Require(
+            look.Colors.Count >= (int)ModelColorMap.Length && look.Textures.Count >= (int)ModelTextureMap.Length,
+            "his look lacks a colour or a texture"))
+        {
+            var skin = map.SkinTints.ElementAtOrDefault(look.Textures[(int)ModelTextureMap.Skin]);
+            Require(
+                skin?.Tints.ElementAtOrDefault(At(ModelColorMap.SkinColor)) is not null
+                && map.HairColors.ElementAtOrDefault(At(ModelColorMap.HairColor)) is not null
+                && map.PropColors.ElementAtOrDefault(At(ModelColorMap.PropColor)) is not null,
+                "his look names a skin, hair or prop colour that the colour map lacks");
         }
     }
 

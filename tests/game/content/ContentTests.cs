@@ -38,6 +38,8 @@ public sealed class ContentTests : GameFixture
     [InlineData("athletes", 3, "gacha_version", "9", "athlete 3: his gacha_version")]
     [InlineData("athletes", 3, "position_id", "1", "athlete 3: he is out of position order")]
     [InlineData("athletes", 3, "dream_id", "4", "athlete 3: dream 4 is not his own")]
+    [InlineData("AthleteAppearanceDatabase", 3, "colors", "[1, 3, 0, 2, 99, 1, 0, 3]", "athlete 3: his look names")]
+    [InlineData("AthleteAppearanceDatabase", 3, "textures", "[0, 1]", "athlete 3: his look lacks")]
     [InlineData("plays", 5, "cooldown", "8", "play 5: its cooldown")]
     [InlineData("plays", 5, "max_success_percent", "1", "play 5: max_success_percent")]
     [InlineData("plays", 8, "def_athlete_2", "5", "play 8: it needs three clashes")]
