@@ -48,7 +48,10 @@ internal static class BalanceCommand
         Report("overtime_pct", 100 * even(Tally.Overtimes) / even(Tally.Matches));
         foreach (var fixture in totals.Keys.Where(fixture => fixture > Fixture.Stronger).Order())
         {
-            Report($"{Name(fixture)}_win_pct", WinPercent(totals[fixture]));
+            var total = totals[fixture];
+            Report($"{Name(fixture)}_win_pct", WinPercent(total));
+            Console.WriteLine(
+                $"  rated {Rating(total, Tally.CountedRating):F1} against {Rating(total, Tally.OtherRating):F1}");
         }
 
         return inBand.Contains(false) ? 1 : 0;
@@ -84,6 +87,8 @@ internal static class BalanceCommand
         int kind = (int)fixture;
         return journey.Play(player => Tally.Play(player, (Fixture)kind, seed));
     }
+
+    private static double Rating(Func<string, double> total, string side) => total(side) / total(Tally.Matches) / 10;
 
     private static double WinPercent(Func<string, double> total) => 100 * total(Tally.Wins) / total(Tally.Matches);
 

@@ -11,6 +11,8 @@ internal static class Tally
     public const string ShortKicks = "short kicks";
     public const string ShortKicksMade = "short kicks made";
     public const string Overtimes = "overtimes";
+    public const string CountedRating = "counted rating";
+    public const string OtherRating = "other rating";
 
     private const float c_shortKickYards = 40;
 
@@ -42,6 +44,10 @@ internal static class Tally
             [Wins] = flow.GetLead(side) > 0 ? 1 : 0,
             [Points] = flow.TeamScores.Sum(),
             [Overtimes] = flow.IsOvertime ? 1 : 0,
+
+            // In tenths, as the counts are whole numbers.
+            [CountedRating] = (int)MathF.Round(counted.TeamRating * 10),
+            [OtherRating] = (int)MathF.Round(other.TeamRating * 10),
         };
     }
 

@@ -6,7 +6,7 @@ internal static class StrengthCurve
     public const float Weakest = 20;
     public const float LastBowl = 145;
 
-    private const float c_firstBowl = 42;
+    private const float c_firstBowl = 41;
 
     // Below 1, because a young team grows much faster than a trained one.
     private const float c_growth = 0.85f;

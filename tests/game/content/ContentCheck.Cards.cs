@@ -52,8 +52,15 @@ internal sealed partial class ContentCheck
             Require(
                 athlete.PowerRange.Min > 0 && athlete.PowerRange.Min < athlete.PowerRange.Max, "his power must grow");
             Require(!athlete.IsGachaLocked, "his gacha_version is beyond the cost row's");
-            Require(Tables.DreamDatabase[athlete.Dream] is not null, $"dream {athlete.Dream} is not there");
-            Require(Tables.AthleteAppearanceDatabase[athlete.Id] is not null, "he has no appearance");
+            Require(
+                athlete.Dream == athlete.Id && Tables.DreamDatabase[athlete.Dream] is not null,
+                $"dream {athlete.Dream} is not his own");
+            var look = Tables.AthleteAppearanceDatabase[athlete.Id];
+            if (Require(look is not null, "he has no appearance"))
+            {
+                CheckLook(look!);
+            }
+
             CheckSkillSlots(athlete, row);
         }
 
@@ -64,6 +71,24 @@ internal sealed partial class ContentCheck
             RequireMember<AthleteDreamEvent>(row, "event_to_test");
             RequireMember<AthleteDreamCondition>(row, "condition");
             Require(dream.EventAmount > 0, "it needs an amount");
+        }
+    }
+
+    /// <summary>The factory falls back to the first entry, with only a warning, when a look points past a list.</summary>
+    private void CheckLook(AthleteAppearance look)
+    {
+        var map = ColorMap.Current;
+        int At(ModelColorMap entry) => look.Colors.ElementAtOrDefault((int)entry);
+        if (Require(
+            look.Colors.Count >= (int)ModelColorMap.Length && look.Textures.Count >= (int)ModelTextureMap.Length,
+            "his look lacks a colour or a texture"))
+        {
+            var skin = map.SkinTints.ElementAtOrDefault(look.Textures[(int)ModelTextureMap.Skin]);
+            Require(
+                skin?.Tints.ElementAtOrDefault(At(ModelColorMap.SkinColor)) is not null
+                && map.HairColors.ElementAtOrDefault(At(ModelColorMap.HairColor)) is not null
+                && map.PropColors.ElementAtOrDefault(At(ModelColorMap.PropColor)) is not null,
+                "his look names a skin, hair or prop colour that the colour map lacks");
         }
     }
 
@@ -86,9 +111,19 @@ internal sealed partial class ContentCheck
     {
         // A key that is misspelt reads as nothing, and the rule that needs it would quietly stop.
         About("match parameters");
-        foreach (var parameter in typeof(MatchBalanceParams).GetProperties().Where(p => p.PropertyType != typeof(bool)))
+        var parameters = typeof(MatchBalanceParams).GetProperties();
+        foreach (var parameter in parameters.Where(p => p.PropertyType != typeof(bool)))
         {
             Require(parameter.GetValue(Tables.MatchParams) is > 0 or > 0f, $"{parameter.Name} must be above 0");
+        }
+
+        // Every key must be one that the rules read: without it they must come out different.
+        var file = (JsonObject)files[MatchBalanceParams.AssetName]!;
+        Require(file.Count == parameters.Length, $"there must be {parameters.Length} of them");
+        foreach (string key in file.Keys)
+        {
+            var without = new JsonObject(file.Where(entry => entry.Key != key));
+            Require(MatchBalanceParams.FromData(without) != Tables.MatchParams, $"nothing reads {key}");
         }
     }
 

@@ -12,17 +12,24 @@ internal sealed partial class ContentCheck
     ];
 
     private static readonly string[] s_tutorialPlays = ["Dive", "Off Tackle", "Curls", "Streaks"];
+    private static readonly string[] s_packColours = ["main_theme", "secondary", "outlines", "separator"];
+    private static readonly int[] s_starters = [0, 20, 41, 60, 81, 103, 120, 141, 161, 181];
 
     private void CheckEconomy()
     {
         foreach (var (costs, row) in Each("cost row", Tables.CostDatabase).Zip(Rows("costs")))
         {
             Require(costs.DivisionBrackets.Length is >= 1 and <= 5, "there are one to five divisions");
+            Require(
+                Indices(row, "division_bracket_").SequenceEqual(Enumerable.Range(0, costs.DivisionBrackets.Length)),
+                "division_bracket_ has a gap");
             foreach (var (prefix, first, count) in s_costFamilies)
             {
+                // The loader stops at the first gap, so a key past one, or before the first, is never read.
                 Require(
-                    Enumerable.Range(first, count).All(index => row.GetInt(prefix + index, -1) >= 0),
-                    $"{prefix} needs {count} entries from {first}");
+                    Indices(row, prefix).SequenceEqual(Enumerable.Range(first, count))
+                    && Enumerable.Range(first, count).All(index => row.GetInt(prefix + index, -1) >= 0),
+                    $"{prefix} needs {count} entries from {first}, and no more");
             }
         }
 
@@ -34,13 +41,22 @@ internal sealed partial class ContentCheck
         }
     }
 
+    /// <returns>The numbers after the prefix of a key family, in order.</returns>
+    private static IEnumerable<int> Indices(JsonObject row, string prefix) =>
+        row.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(key => int.TryParse(key.AsSpan(prefix.Length), out int index) ? index : -1)
+            .Where(index => index >= 0)
+            .Order();
+
     private void CheckPacks()
     {
         foreach (var pack in Rows("packs"))
         {
             var steps = pack.GetObjects("gacha_pack_steps");
             About($"pack {pack.GetString("pack_name")}").Require(steps.Count > 0, "it has no step");
-            Require(pack.ContainsKey("main_theme_r"), "it has no colours");
+            Require(
+                s_packColours.All(colour => "rgb".All(channel => pack.GetValueOrDefault($"{colour}_{channel}") is double or long)),
+                "it lacks a colour, which then reads as black");
             RequireText(pack.GetString("pack_title"));
             RequireText(pack.GetString("description_string"));
             steps.SelectMany(step => step.GetObjects("athlete_buckets").Concat(step.GetObjects("play_buckets")))
@@ -53,9 +69,48 @@ internal sealed partial class ContentCheck
 
         About("packs").Require(FirstStep(0).GetInt("free_draw_delay") > 0, "slot 0 needs a free timer");
         Require(FirstStep(1).GetBool("pay_with_token"), "slot 1 is paid by token");
+        Require(
+            Rows("packs").Any(pack => pack.GetInt("pack_slot_id", -1) > 1 && Currency(pack) == "Premium"),
+            "there is no premium pack");
+
+        // The recruit screen's signings ask for these packs by name.
+        for (int stars = 1; stars <= 5; stars++)
+        {
+            Require(
+                Rows("packs").FirstOrDefault(pack => pack.GetString("pack_name") == $"rp_{stars}star") is { } signing
+                && Currency(signing) == "RecruitPoints",
+                $"there is no pack rp_{stars}star paid in recruit points");
+        }
+
+        static string? Currency(JsonObject pack) => pack.GetObjects("gacha_pack_steps").FirstOrDefault()
+            .GetString("currency", "Premium");
 
         JsonObject? FirstStep(int slot) => Rows("packs").FirstOrDefault(pack => pack.GetInt("pack_slot_id", -1) == slot)
             .GetObjects("gacha_pack_steps").FirstOrDefault();
+    }
+
+    private void CheckProducts()
+    {
+        About("products").Require(Rows("products").Any(), "the store has nothing to sell");
+        foreach (var row in Rows("products"))
+        {
+            string? identifier = row.GetString("identifier");
+            var product = new StoreProduct(identifier ?? "");
+            About($"product {identifier}").Require(
+                identifier is not null && row.GetString("class", nameof(StoreProduct)) == nameof(StoreProduct),
+                "the catalogue skips it");
+            if (Require(product.Load(row), "it lacks its category, description or consumable flag"))
+            {
+                Require(
+                    product.DefaultPurchaseInformation?.ProductIdentifier is { Length: > 0 },
+                    "its default purchase has no product in the store");
+            }
+        }
+
+        foreach (var identifier in Rows("products").GroupBy(row => row.GetString("identifier")))
+        {
+            About($"product {identifier.Key}").Require(identifier.Count() == 1, "it is listed twice");
+        }
     }
 
     private void CheckAchievements()
@@ -82,8 +137,7 @@ internal sealed partial class ContentCheck
 
     private void CheckNewAccount()
     {
-        var settings = JSON.Deserialise(Content.ReadBytes("settings/application.json")) as JsonObject;
-        var start = settings.GetObject("starting_values");
+        var start = m_application.GetObject("starting_values");
         int[] athletes = [.. start.GetInts("s_athletes")];
         int[] plays = [.. start.GetInts("s_plays")];
         if (!About("new account").RequireLineUp(athletes, plays))
@@ -91,13 +145,18 @@ internal sealed partial class ContentCheck
             return;
         }
 
+        // The records screen leaves the starters out of the collection by these ids.
+        Require(athletes.SequenceEqual(s_starters), $"the starters must be {string.Join(", ", s_starters)}");
+        Require(plays.SequenceEqual(Enumerable.Range(0, PlayBook.NumRegularPlays)), "the starting plays must be 0 to 7");
+
         var costs = CostRowDefinition.Current;
         Require(
             Tables.AthleteDatabase[start.GetInt("tutorial_athlete")] is { Stars: 1, Position: AthletePosition.TE } pupil
             && athletes.Contains(pupil.Id),
             "the tutorial needs a one-star tight end");
+        // He trains from level 9, and the step is priced by the level that it reaches.
         Require(
-            start.GetInt("s_training_points") >= costs.TrainingCostForLevel(9)
+            start.GetInt("s_training_points") >= costs.TrainingCostForLevel(AthleteDefinition.LevelsPerEvolution)
             && start.GetInt("s_soft_currency") >= costs.StarUpCostForEvo(0)
             && costs.NumDupesRequiredForEvo(0) <= 2
             && start.GetInt("s_scout_tickets") > 0,

@@ -4,7 +4,8 @@ namespace Gridvale.Game.Tests;
 
 /// <summary>Loads the content with the game's own loaders, and lists every broken rule and dangling name.</summary>
 /// <param name="files">The decoded tables, by file name.</param>
-internal sealed partial class ContentCheck(Dictionary<string, object?> files)
+/// <param name="application">The application settings, which hold the new account; the shipped ones when none.</param>
+internal sealed partial class ContentCheck(Dictionary<string, object?> files, JsonObject? application = null)
 {
     private static readonly string[] s_bundles =
     [
@@ -15,6 +16,9 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files)
     private readonly Dictionary<string, AssetBundle> m_bundles =
         s_bundles.ToDictionary(name => name, LocalContent.Bundle);
     private readonly List<string> m_faults = [];
+    private readonly JsonObject? m_application =
+        application ?? JSON.Deserialise(Content.ReadBytes("settings/application.json")) as JsonObject;
+
     private string m_subject = "";
 
     private static DatabaseManager Tables => AppManager.DatabaseManager;
@@ -34,6 +38,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files)
         CheckConversations();
         CheckEconomy();
         CheckPacks();
+        CheckProducts();
         CheckAchievements();
         CheckNewAccount();
         return m_faults;
