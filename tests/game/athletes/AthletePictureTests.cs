@@ -19,6 +19,7 @@ public sealed class AthletePictureTests : DataFixture
     // The fixture resets the world first, so the renderer is attached only after it.
     public AthletePictureTests()
     {
+        AppManager.Instance.StopAllRoutines();
         m_host = new OffscreenHost(16, 16);
         Tables.AthleteTextureManager.Initialise(LocalContent.Bundle("athletetextures")!);
         m_models = [AthleteKit.Model(Poses.Idle, helmet: true), AthleteKit.Model(Poses.Idle)];
