@@ -13,11 +13,13 @@ internal sealed class FrameBench(Player player)
     private const int c_floorFrames = 300;
     private const int c_plainTurns = 6;
     private const int c_highlightTurns = 3;
+    private const double c_frameBudgetMs = 1000.0 / 30;
 
     private static readonly string[] s_hubs = ["Campus", "RecruitScreen", "ManageScreen", "PlayHub"];
 
     private readonly FrameLog m_log = new(player);
     private readonly Dictionary<string, List<FrameCost>> m_idle = [];
+    private int m_portraitsWhileScrolling;
 
     public static bool Run()
     {
@@ -95,9 +97,34 @@ internal sealed class FrameBench(Player player)
         player.ClosePopup();
         player.Click("Position0");
         player.WaitForScreen("AthleteSelection");
-        m_log.Record("scroll_athletes", DragUpAndDown);
+        int portraits = CountPortraitsWhile(() => m_log.Record("scroll_athletes", DragUpAndDown));
+        m_portraitsWhileScrolling = portraits;
         player.Click("Back");
         player.WaitForScreen("ManageScreen");
+    }
+
+    /// <returns>How many portraits came into view while the script ran.</returns>
+    private int CountPortraitsWhile(Action script)
+    {
+        var shown = new HashSet<(UiAthleteCardImage, AthleteInstance?)>();
+        int arrived = 0;
+        void Look(TimeSpan _)
+        {
+            foreach (var image in Scenes.FindAll<UiAthleteCardImage>())
+            {
+                if (image.AthleteImage.Node.ActiveSelf && shown.Add((image, image.AthleteInstance)))
+                {
+                    arrived++;
+                }
+            }
+        }
+
+        Look(TimeSpan.Zero);
+        arrived = 0;
+        player.Stepped += Look;
+        script();
+        player.Stepped -= Look;
+        return arrived;
     }
 
     private void DragUpAndDown()
@@ -148,9 +175,16 @@ internal sealed class FrameBench(Player player)
         var calls = Worst(m_log.Activities.Where(pair => s_hubs.Contains(pair.Key)), hub => hub.Max(f => f.DrawCalls));
         var bytes = Worst(m_idle, hub => hub.Average(frame => frame.Bytes));
         var change = m_log.SceneChanges.MaxBy(change => change.Ms);
+        var roster = m_log.Activities["scroll_athletes"];
+        int slow = roster.Count(frame => frame.Ms > c_frameBudgetMs);
+        double rosterFps = roster.Count * 1000 / roster.Sum(frame => frame.Ms);
+        Console.WriteLine(
+            $"  scroll_athletes_slow_frames: {slow} of {roster.Count} over {c_frameBudgetMs:0.#} ms, "
+            + $"{m_portraitsWhileScrolling} portraits arrived");
         double p99 = m_log.Activities.Values.SelectMany(frames => frames).Select(frame => frame.Ms).Percentile(0.99);
         return Figures.AtMost("frame_ms_median", slowest.Value, 3 * floor, slowest.Where)
             & Figures.AtMost("frame_ms_p99", p99, 33)
+            & Figures.AtLeast("scroll_athletes_fps", rosterFps, 30)
             & Figures.AtMost("highlight_ms_median", MedianMs(m_log.Highlights), 16)
             & Figures.AtMost("scene_change_ms_max", change.Ms, 200, change.Scene)
             & Figures.AtMost("draw_calls_max", calls.Value, 80, calls.Where)

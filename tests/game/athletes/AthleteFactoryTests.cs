@@ -13,6 +13,8 @@ public sealed class AthleteFactoryTests : DataFixture
 
     public AthleteFactoryTests()
     {
+        // Start-up would reach for a server that is not there, and fail the test with its error.
+        AppManager.Instance.StopAllRoutines();
         LogIn(User);
         User.Team.Members.ForEach(athlete => athlete.Initialise(athlete.Definition, Look()));
     }

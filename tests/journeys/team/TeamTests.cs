@@ -32,8 +32,13 @@ public class TeamTests
             Assert.Equal((points, before), (User.Wallet.TrainingPoints, stat.Text));
             player.WaitFor(() => stat.Text == $"{Quarterback.LongPass}" && stat.Text != before, seconds: 2);
 
+            var screen = player.Find<UiAthleteSelectionManager>();
+            screen.EnableSwipe = false;
             player.Press(KeyCode.Left);
-            Assert.Equal(AthletePosition.C, player.Find<UiAthleteSelectionManager>().CurrentPosition);
+            Assert.Equal(AthletePosition.QB, screen.CurrentPosition);
+            screen.EnableSwipe = true;
+            player.Press(KeyCode.Left);
+            Assert.Equal(AthletePosition.C, screen.CurrentPosition);
             player.Click("Back");
             player.WaitForScreen("ManageScreen");
             player.GoTo("Campus");

@@ -27,6 +27,9 @@ public sealed class UiAthleteSelectionManager
 
     public AthletePosition CurrentPosition { get; private set; }
 
+    /// <summary>Sideways swipes change position only while this holds; a tip may freeze them.</summary>
+    public bool EnableSwipe { get; set; } = true;
+
     /// <summary>Asked before the player leaves the position by any way, so that a tip can step in.</summary>
     public Func<bool> KeepsPlayerHere { get; set; } = () => false;
 
@@ -138,6 +141,7 @@ public sealed class UiAthleteSelectionManager
 
     protected override void OnStart()
     {
+        EnableSwipe = true;
         PopulateScreen();
         if (AthleteTraining.IsPrestigeRewardDue)
         {
@@ -157,7 +161,7 @@ public sealed class UiAthleteSelectionManager
     // Dragging the list is an upward or downward swipe too, and must leave it as it is.
     private void OnSwipe(SwipeDirection direction)
     {
-        if (direction is SwipeDirection.Left or SwipeDirection.Right)
+        if (EnableSwipe && direction is SwipeDirection.Left or SwipeDirection.Right)
         {
             StepPosition(direction == SwipeDirection.Right ? 1 : -1);
         }

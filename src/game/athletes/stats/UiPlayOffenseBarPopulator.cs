@@ -5,7 +5,7 @@ public sealed class UiPlayOffenseBarPopulator : Component
 {
     public const float MaxPercentWidthValue = 370;
 
-    private const float c_growthSeconds = 1;
+    private const float c_growthSecondsAlone = 0.5f;
 
     public Node BarRootTransform = null!;
     public Node BarFull = null!;
@@ -15,6 +15,10 @@ public sealed class UiPlayOffenseBarPopulator : Component
 
     private float m_fraction;
     private float m_elapsed;
+
+    /// <summary>The popup's pace, or a quicker one for a bar shown anywhere else.</summary>
+    private float GrowthSeconds => field > 0 ? field
+        : field = Node.GetInParent<UiTeamStatsPopupManager>()?.BarAnimationTimeInSeconds ?? c_growthSecondsAlone;
 
     public void PopulateOffensiveBar(float fraction, int value, int playCount)
     {
@@ -29,7 +33,7 @@ public sealed class UiPlayOffenseBarPopulator : Component
 
     protected override void OnUpdate()
     {
-        if (m_elapsed < c_growthSeconds)
+        if (m_elapsed < GrowthSeconds)
         {
             Grow(m_elapsed + Time.Delta);
         }
@@ -46,8 +50,9 @@ public sealed class UiPlayOffenseBarPopulator : Component
 
     private void Grow(float elapsed)
     {
-        m_elapsed = MathF.Min(elapsed, c_growthSeconds);
-        BarRootTransform.SetSize(Axis.Horizontal, m_elapsed / c_growthSeconds * m_fraction * MaxPercentWidthValue);
-        ValueText.SetVisible(m_elapsed >= c_growthSeconds);
+        float seconds = GrowthSeconds;
+        m_elapsed = MathF.Min(elapsed, seconds);
+        BarRootTransform.SetSize(Axis.Horizontal, m_elapsed / seconds * m_fraction * MaxPercentWidthValue);
+        ValueText.SetVisible(m_elapsed >= seconds);
     }
 }

@@ -15,6 +15,9 @@ public sealed class UiTeamStatsPopupManager : Component, IAndroidBackButtonListe
 
     private UiPlayOffenseStatsPopulator? m_selected;
 
+    /// <summary>How long a bar takes to grow to its length.</summary>
+    public float BarAnimationTimeInSeconds { get; set; } = 1;
+
     public List<UiPlayOffenseStatsPopulator> PlayOffensePopulators { get; } = [];
 
     public List<UiPlayOffenseStatsPopulator> PlayDefensePopulators { get; } = [];

@@ -24,6 +24,7 @@ public sealed class UiBetterUnequippedAthleteNufStep()
             AthleteSelectionManager.SwapIndexInList(0, place);
             Bench.JumpToIndex(0);
             Bench.ScrollRect!.Enabled = false;
+            AthleteSelectionManager.EnableSwipe = false;
             Activate();
         }
 
@@ -37,6 +38,7 @@ public sealed class UiBetterUnequippedAthleteNufStep()
             HideNufFinger();
             EnableButtons();
             Bench.ScrollRect!.Enabled = true;
+            AthleteSelectionManager.EnableSwipe = true;
             Finish();
         }
     }

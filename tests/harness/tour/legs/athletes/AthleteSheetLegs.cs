@@ -10,7 +10,14 @@ internal static class AthleteSheetLegs
     private const int c_posesToASheet = 20;
     private const int c_firstPoseOfPlay = 32;
 
+    // In play everyone carries the ball but those who chase, block, defend or kick it.
+    private static readonly HashSet<string> s_emptyHanded =
+        [Poses.Run, Poses.Backpedal, Poses.Block, Poses.Tackle, Poses.Dive, Poses.Swat, Poses.Kick];
+
     private static AthleteFactory Factory => AppManager.AthleteFactory;
+
+    private static bool HoldsBall(string pose, bool inPlay) =>
+        pose is Poses.HoldBall or Poses.Quarterback or Poses.RunningBack || (inPlay && !s_emptyHanded.Contains(pose));
 
     [TourLeg("Portraits")]
     private static void Portraits(Player player)
@@ -44,8 +51,7 @@ internal static class AthleteSheetLegs
             ShowSheet(player, columns: 4, names, (pose, index) =>
             {
                 bool inPlay = (page * c_posesToASheet) + index >= c_firstPoseOfPlay;
-                var model = AthleteKit.Model(
-                    pose, helmet: inPlay || index % 3 == 0, ball: inPlay || pose.Contains("back"));
+                var model = AthleteKit.Model(pose, helmet: inPlay || index % 3 == 0, ball: HoldsBall(pose, inPlay));
                 Factory.SetupTeamAthlete(AthleteInstance.Create((page + (index * 37)) % 200)!, model);
                 return AthleteKit.Stage(
                     new Framing(1.15f, inPlay ? 3.3f : 2.6f), model.Standing(0, 0, inPlay ? 55 : 0));
