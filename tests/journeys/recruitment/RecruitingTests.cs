@@ -263,6 +263,55 @@ public class RecruitingTests
         });
     }
 
+    [Fact]
+    public void TheResultPopupSetsTheFirstTwoDrawnAthletesOnDefenseAndOffenseAndHidesAnEmptySide()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            var (first, second) = (AppManager.User.Team.Defenders[0], AppManager.User.Team.Attackers[0]);
+            var missed = new AthleteRecruitData(null, second.Definition, 0, 0, false, false, false, MissedAthlete: true);
+            (AthleteRecruitData[] Drawn, AthleteInstance? Defender, AthleteInstance? Attacker)[] cases =
+            [
+                ([Drawn(first), Drawn(second), Drawn(AppManager.User.Team.Attackers[1])], first, second),
+                ([Drawn(second)], second, null),
+                ([missed, Drawn(first)], null, first),
+            ];
+
+            foreach (var (drawn, defender, attacker) in cases)
+            {
+                AppManager.RecruitmentManager.SetResult([.. drawn], []);
+                player.Open(RecruitmentResultPopupManager.SceneName);
+                var popup = player.Find<RecruitmentResultPopupManager>();
+                player.Wait(0.5f);
+                Assert.False(popup.IsShowing || player.Sees("Fresh signings"));
+
+                popup.LaunchPopup();
+                player.WaitForText("Fresh signings");
+                Assert.Equal(defender, Shown(popup.DefenderCard));
+                Assert.Equal(attacker, Shown(popup.AttackerCard));
+                player.Click("OK");
+                player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible && AppManager.TransitionManager.IsIdle);
+                Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
+            }
+
+            AthleteInstance? Shown(UiAthleteCardPopulator card)
+            {
+                if (!card.Node.ActiveInHierarchy)
+                {
+                    return null;
+                }
+
+                player.WaitForText(card.AthleteInstance!.Definition.Name.LastNameAndSuffix);
+                return card.AthleteInstance;
+            }
+        });
+
+        static AthleteRecruitData Drawn(AthleteInstance athlete) =>
+            new(athlete, athlete.Definition, 0, 0, false, false, false, false);
+    }
+
     private static void StartRecruiting(Player player, Amounts balance)
     {
         player.StartAtCampus(account => account.SetBalance(balance));

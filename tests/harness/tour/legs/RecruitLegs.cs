@@ -106,6 +106,29 @@ internal static class RecruitLegs
         player.Snap("TalentTakeoverSummary", settleSeconds: 1.5f);
     }
 
+    [TourLeg(RecruitmentResultPopupManager.SceneName)]
+    private static void ResultPopup(Player player)
+    {
+        player.StartAtCampus();
+        var team = AppManager.User.Team;
+        SetDrawn(team.Defenders[0], team.Attackers[0]);
+        player.Open(RecruitmentResultPopupManager.SceneName);
+        player.Find<RecruitmentResultPopupManager>().LaunchPopup();
+        player.Snap(RecruitmentResultPopupManager.SceneName, settleSeconds: 1.5f);
+        player.Click("OK");
+        player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible && AppManager.TransitionManager.IsIdle);
+
+        SetDrawn(team.Defenders[1]);
+        player.Open(RecruitmentResultPopupManager.SceneName);
+        player.Find<RecruitmentResultPopupManager>().LaunchPopup();
+        player.Snap($"{RecruitmentResultPopupManager.SceneName}-one", settleSeconds: 1.5f);
+
+        static void SetDrawn(params AthleteInstance[] athletes) => AppManager.RecruitmentManager.SetResult(
+            [.. athletes.Select(athlete => new AthleteRecruitData(
+                athlete, athlete.Definition, 0, 0, false, false, false, false))],
+            []);
+    }
+
     [TourLeg("GenericAlertPopup", "TalentTakeoverSummary")]
     private static void Alerts(Player player)
     {
