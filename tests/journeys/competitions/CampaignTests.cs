@@ -5,6 +5,59 @@ public sealed class CampaignTests
     private static CampaignModeManager Campaign => AppManager.CampaignModeManager;
 
     [Fact]
+    public void TheListMapRunsFromSeasonZeroAtTheFootAndGlidesToASeasonWithScrollingOff()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+
+            // As high as the view for which the list's heights are laid out.
+            var canvas = Scenes.Active.Root.Children[0];
+            CampaignListMap.Build(out var map).Sized(1024, 651).At(Anchor.Centre).SetParent(canvas);
+            player.Step(2);
+
+            (int Season, float Bottom, float Top)[] heights =
+            [
+                (0, 48501, 47104), (1, 46453, 45056), (5, 38261, 36864), (23, 1397, 0),
+            ];
+            Assert.All(heights, row =>
+                Assert.Equal((row.Bottom, row.Top), (map.BottomOfSeason(row.Season), map.TopOfSeason(row.Season))));
+            Assert.Equal(23, map.VisibleSeason);
+
+            map.ScrollTo(0, 0, animate: false);
+            player.Step(2);
+            Assert.Equal((48501, 0), (map.ContentHeight, map.VisibleSeason));
+            Assert.Equal(0, Shown(map));
+
+            map.ScrollTo(5, 3, animate: true);
+            player.Step(3);
+            Assert.True(map.IsScrollAnimating && !map.ScrollRect.Vertical);
+            Assert.InRange(map.ContentHeight, 38261, 48500);
+            player.WaitFor(() => !map.IsScrollAnimating);
+            Assert.Equal((38261, 5, true), (map.ContentHeight, map.VisibleSeason, map.ScrollRect.Vertical));
+            player.Step(2);
+            Assert.Equal(5, Shown(map));
+
+            // The wheel moves it on, and the rows follow.
+            player.Wheel(40);
+            player.Wait(1.5f);
+            Assert.True(map.ContentHeight < 38261 - 2048);
+            Assert.Equal(23 - Maths.FloorToInt((map.ContentHeight + (651 / 2f)) / 2048), Shown(map));
+        });
+
+        // The season of the row at the foot of the view, as its own root says.
+        static int Shown(CampaignMapScroll map)
+        {
+            var view = map.ScrollRect.Viewport.WorldRect;
+            return map.Layout.Node.Children
+                .Select(row => row.Require<UiCampaignSeasonPopulator>())
+                .Where(root => root.Node.ActiveInHierarchy && root.Node.WorldRect.Contains(view.Centre))
+                .Single().Season;
+        }
+    }
+
+    [Fact]
     public void APerfectFirstSeasonPaysItsBowlAndItsRewardAndOpensTheNext()
     {
         using var journey = new Journey();

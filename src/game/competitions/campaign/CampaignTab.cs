@@ -30,17 +30,18 @@ internal static class CampaignTab
         var map = cameraView.AddChild("Seasons").Place(Anchor.Bottom, default, default);
 
         ring = window.Add(new MapScrollSeasonsUpdater { ScrollControl = camera, View = cameraView });
-        ring.SeasonsRoots.AddRange(BowlTheme.All.Select(theme => Season(map, theme, pools)));
+        var size = new Vector2(MapScrollSeasonsUpdater.SeasonSizeWidth, MapScrollSeasonsUpdater.SeasonSizeHeight);
+        ring.SeasonsRoots.AddRange(BowlTheme.All.Select(theme =>
+            Season(map.AddChild(theme.Name).Place(Anchor.Bottom, default, size).Hidden(), theme, pools)));
         window.Add(new CampaignViewport { Camera = camera, View = cameraView, Map = map });
         cameraView.Holding(CampaignWidgetKit.BowlPanel(out var floating));
         window.Add(new UiCampaignFloatingWidgetPopulator { Populator = floating, ScrollScript = ring });
         return window;
     }
 
-    private static UiCampaignSeasonPopulator Season(Node map, BowlTheme theme, CampaignPoolProvider pools)
+    /// <summary>Builds a season root on a node: its scenery, its road and the stops along it.</summary>
+    internal static UiCampaignSeasonPopulator Season(Node root, BowlTheme theme, CampaignPoolProvider pools)
     {
-        var size = new Vector2(MapScrollSeasonsUpdater.SeasonSizeWidth, MapScrollSeasonsUpdater.SeasonSizeHeight);
-        var root = map.AddChild(theme.Name).Place(Anchor.Bottom, default, size).Hidden();
         var season = root.Add(new UiCampaignSeasonPopulator { PoolProvider = pools, BowlMatchPopulator = new() });
         var scenery = season.MapPopulator = root.Add<UiCampaignSeasonMapPopulator>();
         season.MatchPopulators.AddRange(
