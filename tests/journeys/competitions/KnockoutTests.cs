@@ -37,6 +37,25 @@ public sealed class KnockoutTests
     }
 
     [Fact]
+    public void AfterTheFirstVisitTipTheStartViewKeepsTheCoachsWordsWithoutHisFigure()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetSeenTips(~(1L << (int)ContextNUF.KnockoutIntroduction)));
+            player.GoToPlayTab("Knockout");
+            Assert.True(player.HearOut());
+
+            var view = player.Find<UiDailyBracketManager>();
+            string speech = view.NewTournementSpeechText.Text;
+            Assert.NotEmpty(speech);
+            player.WaitForText(speech);
+            Assert.All(view.CoachObjects, figure => Assert.False(figure.ActiveInHierarchy));
+            Assert.True(player.CanClick("StartKnockout"));
+        });
+    }
+
+    [Fact]
     public void AWonRoundStepsIntoTheNextOnceWithTheBeatenRivalOut()
     {
         using var journey = new Journey();

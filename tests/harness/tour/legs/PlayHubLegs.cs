@@ -64,6 +64,18 @@ internal static class PlayHubLegs
         player.Snap("PlayHub-clouds", settleSeconds: 3);
     }
 
+    [TourLeg("PlayHub")]
+    private static void KnockoutFirstVisit(Player player)
+    {
+        player.StartAtCampus(account => account.SetSeenTips(~(1L << (int)ContextNUF.KnockoutIntroduction)));
+        player.GoTo("PlayHub");
+        player.HearOut();
+        player.Click("KnockoutTab");
+        player.Snap("PlayHub-knockout-tip", settleSeconds: 2);
+        player.HearOut();
+        player.Snap("PlayHub-knockout-after-tip");
+    }
+
     [TourLeg("PlayHub", "PostMatch")]
     private static void Knockout(Player player)
     {

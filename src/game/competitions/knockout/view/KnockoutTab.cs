@@ -92,20 +92,27 @@ internal static class KnockoutTab
     private static Node Banner(Colour colour) =>
         Kit.Strip(colour, Kit.Heading()).Padding(Space.Huge, 0).Height(96).Hug();
 
+    /// <summary>
+    /// The coach's speech, beside his figure. The knockout's first-visit tip, where he speaks in person, takes the
+    /// figure away for good; his words stay, across the whole panel.
+    /// </summary>
     private static Node Coach(UiDailyBracketManager view, out SmartText speech)
     {
         var portrait = SpeakerPortrait.Build().As(out SpeakerPortrait speaker);
         portrait.Playing(new Clip("Appear").Event(0, () => speaker.ShowCharacter("Characters/character_mentor")));
-        var coach = Kit.Row(
-            Space.Medium,
-            portrait.Sized(330, 270).At(Anchor.BottomLeft, -Space.Tiny, 3),
-            Kit.Column(
-                4,
-                Kit.Label().Saying(UiTalkingHeadsManager.CharacterNameLUT[(int)CharacterType.Coach])
-                    .FontSize(TextSize.Small).Coloured(Theme.Gold),
-                Kit.Body().As(out speech)).Centred().Flex())
-            .Padding(new Edges(Left: 320, Right: Space.Large)).Height(220).Panelled().Named("Coach");
-        view.CoachObjects.Add(coach);
-        return coach;
+        // The speech begins where it did before the figure was set in the row.
+        const float speechAt = 320;
+        var figure = Kit.Stack(portrait.Sized(330, 270).At(Anchor.BottomLeft, -Space.Tiny - Space.Large, 3))
+            .Width(speechAt - Space.Large - Space.Medium).Named("CoachFigure");
+        view.CoachObjects.Add(figure);
+        return Kit.Row(
+                Space.Medium,
+                figure,
+                Kit.Column(
+                    4,
+                    Kit.Label().Saying(UiTalkingHeadsManager.CharacterNameLUT[(int)CharacterType.Coach])
+                        .FontSize(TextSize.Small).Coloured(Theme.Gold),
+                    Kit.Body().As(out speech)).Centred().Flex())
+            .Padding(new Edges(Left: Space.Large, Right: Space.Large)).Height(220).Panelled().Named("Coach");
     }
 }
