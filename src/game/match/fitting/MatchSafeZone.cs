@@ -1,13 +1,34 @@
 namespace Gridvale.Match;
 
-/// <summary>A panel that fills its canvas, less what a tall window has beyond 16:9.</summary>
+/// <summary>A panel that keeps its anchors but gives up its scaler's trim at the top and at the foot.</summary>
 public sealed class MatchSafeZone : Component
 {
-    private MatchCanvasScaler Scaler => field ??= Node.GetInParent<MatchCanvasScaler>()!;
+    private MatchCanvasScaler? m_parentScaler;
+    private float m_verticalTrim = -1;
 
-    protected override void OnEnable() => ApplyTrim();
+    internal void TakeScaler(MatchCanvasScaler scaler)
+    {
+        m_parentScaler = scaler;
+        ApplyTrim(scaler.VerticalTrim);
+    }
 
-    protected override void OnLateUpdate() => ApplyTrim();
+    protected override void OnEnable()
+    {
+        if (m_parentScaler is null && Node.GetInParent<MatchCanvasScaler>() is { } scaler)
+        {
+            TakeScaler(scaler);
+        }
+    }
 
-    private void ApplyTrim() => Node.Stretch(Edges.Symmetric(0, Scaler.VerticalTrim));
+    private void ApplyTrim(float trim)
+    {
+        if (trim == m_verticalTrim)
+        {
+            return;
+        }
+
+        m_verticalTrim = trim;
+        Node.OffsetMin = new Vector2(0, trim);
+        Node.OffsetMax = new Vector2(0, -trim);
+    }
 }

@@ -42,8 +42,10 @@ internal static class MatchScene
             MenuLayout.AutoPlayCatcher(coach.AutoPlay),
             MenuLayout.Pause(pause),
             AnchorAt("PbOffscreen", 0, -900, alpha: 0));
+        var surround = Surround();
         screen.Root.Holding(
-            TallWindowTrim(),
+            surround,
+            TallWindowTrim(surround),
             stage.Named("Stage").With<MatchSafeZone>().Clipping(),
             CoverKit.Cover().As(out match.MatchIntro));
 
@@ -68,8 +70,16 @@ internal static class MatchScene
         Words(null, TextSize.Label, Theme.Gold).Wrapping().Put(660, 120, -180, FooterY).As(out prompt.FooterText),
         MenuLayout.SideButtons(coach));
 
-    private static Node TallWindowTrim() => Kit.Stack(
-            Kit.Block(Theme.Night).Put(StageWidth, 400, 0, (StageHeight / 2) + 200),
-            Kit.Block(Theme.Night).Put(StageWidth, 400, 0, -(StageHeight / 2) - 200))
+    /// <summary>Night round the stage, however wide or tall the window is beside it.</summary>
+    private static Node Surround() => Kit.Block(Theme.Night).Put(StageWidth, StageHeight, 0, 0).Named("Surround")
+        .Having(new UiMatchScreenDimensions { MatchWidth = true, MatchHeight = true });
+
+    /// <summary>Bars that close a tall window above and below the stage, from one side of it to the other.</summary>
+    private static Node TallWindowTrim(Node surround) => Kit.Stack(
+            TrimBar(surround, (StageHeight / 2) + 200),
+            TrimBar(surround, -(StageHeight / 2) - 200))
         .Named("Trim").With<HideIfNotTallPhone>();
+
+    private static Node TrimBar(Node surround, float y) => Kit.Block(Theme.Night).Put(StageWidth, 400, 0, y)
+        .Having(new UiMatchTransform { Source = surround, MatchWidth = true });
 }
