@@ -10,7 +10,7 @@ internal sealed class CardTable : Component
     public const float DefenceSeatX = 396;
 
     private const float c_offTable = 900;
-    private const float c_liftForKick = 660;
+    private const float c_liftForKick = 580;
 
     public Node UserPlaySeat = null!;
     public Node UserDefenceSeat = null!;
@@ -40,7 +40,8 @@ internal sealed class CardTable : Component
             UserPlaySeat.Offset = Vector2.Zero;
         }
 
-        // A kick is shown before the defence is picked, and has to wait above the cards on offer.
+        // A kick is shown before the defence is picked, and waits above the cards on offer, clear of the kicking side's
+        // special-teams banner.
         var lift = AiPlaySeat.Parent!;
         var target = Selection.DefensivePlaybook.CanClickCards() ? new Vector2(-PlaySeatX, c_liftForKick) : default;
         lift.Offset = Selection.AiPlayCard.Node.ActiveSelf && Vector2.Distance(lift.Offset, target) > 0.5f
