@@ -16,4 +16,28 @@ public sealed class ParticleSystemTests : EngineFixture
         Run(3);
         Assert.False(system.IsAlive());
     }
+
+    [Fact]
+    public void AnEmitterThatKeepsGoingAllocatesNothingFromFrameToFrame()
+    {
+        var canvas = new Node("Canvas").Add<Canvas>();
+        canvas.Node.AddChild("Glitter").Add(new ParticleSystem { Loop = true, Rate = 30, Lifetime = 1, Prewarm = true });
+        var list = new DrawList();
+        void Run()
+        {
+            for (int frame = 0; frame < 60; frame++)
+            {
+                World.Step(1 / 30f);
+                list.Clear();
+                ((ICanvasLayer)canvas).Fill(list);
+            }
+        }
+
+        Run();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.InRange(list.Count, 1, 2);
+    }
 }

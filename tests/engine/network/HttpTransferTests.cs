@@ -29,6 +29,24 @@ public class HttpTransferTests : TracedFixture
         Assert.Equal((status, http, network), (transfer.StatusCode, transfer.IsHttpError, transfer.IsNetworkError));
     }
 
+    [Fact]
+    public void AnAbortedTransferEndsAtOnceAsANetworkErrorAndStaysSo()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var transfer = HttpTransfer.Post($"http://{listener.LocalEndpoint}/slow", [1, 2]).Send();
+        using var socket = listener.AcceptSocket();
+
+        transfer.Abort();
+        Assert.True((transfer.IsDone, transfer.IsNetworkError, transfer.IsHttpError) == (true, true, false));
+
+        // A reply that comes after all the same must not bring the transfer back.
+        socket.Send("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
+        Assert.True(Network.WaitForReplies(TimeSpan.FromSeconds(30)));
+        Step();
+        Assert.Equal((0, "", "Request aborted"), (transfer.StatusCode, transfer.ResponseText, transfer.Error));
+    }
+
     private static string Answer(TcpListener listener, string reply)
     {
         using var socket = listener.AcceptSocket();

@@ -59,6 +59,27 @@ public sealed class KeyValueStorageTests : GameFixture
         }
     }
 
+    [Theory]
+    [InlineData(0, "00")]
+    [InlineData(127, "7F")]
+    [InlineData(128, "8001")]
+    [InlineData(int.MaxValue, "FFFFFFFF07")]
+    [InlineData(-1, "FFFFFFFF0F")]
+    public void CountsTakeSevenBitsAByteLowestFirst(int number, string hex)
+    {
+        using var written = new MemoryStream();
+        int length = new BinaryWriter(written).WriteCompressedInt32(number);
+
+        Assert.Equal((hex, hex.Length / 2), (Convert.ToHexString(written.ToArray()), length));
+        Assert.Equal(number, ReadCount(hex));
+    }
+
+    [Theory]
+    [InlineData("80")]
+    [InlineData("FFFF")]
+    [InlineData("FFFFFFFF8001")]
+    public void ACountCutOffOrTooLongReadsAsNothing(string hex) => Assert.Equal(0, ReadCount(hex));
+
     [Fact]
     public void EveryTypeComesBackAsItself()
     {
@@ -198,6 +219,9 @@ public sealed class KeyValueStorageTests : GameFixture
         Assert.True(KeyValueStorage.TryGetValue("n", out string? text) && text is null);
         Assert.False(KeyValueStorage.TryGetKeyValue<ListValue>("n", out _));
     }
+
+    private static int ReadCount(string hex) =>
+        new BinaryReader(new MemoryStream(Convert.FromHexString(hex))).ReadCompressedInt32();
 
     private static byte[] ReadFile()
     {

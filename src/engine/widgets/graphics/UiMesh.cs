@@ -31,14 +31,23 @@ public sealed class UiMesh
     public int AddVertex(Vector2 position, Colour colour, Vector2 uv = default) =>
         AddVertex(new UiVertex(position, colour, uv));
 
-    public void AddTriangle(int a, int b, int c) => m_indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c)
+    {
+        m_indices.Add(a);
+        m_indices.Add(b);
+        m_indices.Add(c);
+    }
 
     /// <summary>The corners go round the quad, in either direction.</summary>
     public void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d)
     {
-        int first = m_vertices.Count;
-        m_vertices.AddRange([a, b, c, d]);
-        m_indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        // One at a time: a list of them would be a new array for every quad of every frame.
+        int first = AddVertex(a);
+        AddVertex(b);
+        AddVertex(c);
+        AddVertex(d);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first + 2, first + 3, first);
     }
 
     public void AddQuad(Rect rect, Colour colour, Rect uv = default) => AddQuad(

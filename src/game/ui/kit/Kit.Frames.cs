@@ -168,6 +168,9 @@ public static partial class Kit
             .Fade(window, (0, 1), (Theme.Ease * 0.8f, 0))
             .Scale(window, (0, 1), (Theme.Ease, 0.92f, Ease.In)));
         animator.State(Leaving("FadeToBlack").Fade(blackout, (0, 0), (Theme.Ease * 1.5f, 1)));
+
+        // A window hidden in the middle of its clip comes back whole rather than shrunk.
+        window.Add<UiAnimResetTransform>();
         return new PopupFrame(root, body, window, back);
 
         Clip Leaving(string name) =>
