@@ -36,6 +36,7 @@ internal static class Program
     private static int Play(Options options, Profile profile, LogFile log)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.ReportCrash(crash.ExceptionObject);
+        AbruptEnd.Watch(log);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         try
@@ -52,6 +53,10 @@ internal static class Program
         {
             log.ReportCrash(crash);
             return c_crashed;
+        }
+        finally
+        {
+            AbruptEnd.Settled();
         }
     }
 
