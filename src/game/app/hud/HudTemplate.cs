@@ -28,6 +28,7 @@ internal static class HudTemplate
     {
         // Far enough to take its shadow and badges along.
         away *= 1.3f;
+        half.Add<IPhoneXSafeZone>();
         var animator = canvas.Holding(half).Add(new Animator { IgnoresTimeScale = true });
         animator.State(new Clip("Hidden").MoveY(half, (0, away))).When(IsShown, "Show");
         animator.State(new Clip("Show").MoveY(half, (0, away), (Theme.Ease, 0, Ease.Out)))

@@ -38,6 +38,7 @@ internal static class HighlightKit
         stage.Camera = set.AddChild("Camera").Add(
             new Camera { LayerMask = 1 << c_renderLayer, Background = Stadium.Sky, FieldOfView = 44, Near = 0.5f, Far = 300 });
         stage.Camera.Node.Add<MatchCameraSetup>();
+        stage.Camera.Node.Add<CameraSetup>();
     }
 
     private static void AddOverlay(HighlightManager manager, Scene scene)

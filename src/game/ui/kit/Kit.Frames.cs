@@ -30,6 +30,8 @@ public static partial class Kit
         var root = Canvas(scene.Add("Canvas"), Layers.Screen).Holding(
             Backdrop(backdrop),
             Part("Body").Fill(new Edges(Space.Margin, Space.Margin, top, bottom)).As(out var body));
+        body.Add<IPhoneXSafeZone>();
+        root.Add(new IPhoneXTransform { CanvasScaler = root.Require<ZTCanvasScaler>() });
         root.Add(new UiShowHUD { ShowTopHUD = hud != HudRoom.None, ShowNavigationHUD = hud == HudRoom.TopAndTabs });
         RequestOverlay().SetParent(scene.Root);
         return new ScreenFrame(root, body);
