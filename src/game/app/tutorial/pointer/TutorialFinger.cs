@@ -7,6 +7,7 @@ public sealed class TutorialFinger : Component
     private const float c_lowestFromBelow = 0.2f;
     private const float c_hintDistance = 280;
 
+    private static readonly Vector2 s_handSize = new(136, 170);
     private static readonly Vector2 s_fingertip = new(0.425f, 0.97f);
 
     private Func<Node?> m_target = () => null;
@@ -21,7 +22,7 @@ public sealed class TutorialFinger : Component
     /// <param name="hintKey">A few words that go with the hand.</param>
     public static Node Add(Scene scene, Func<Node?> target, string? hintKey = null)
     {
-        var hand = Kit.Picture("shell/tutorial_finger").Sized(136, 170);
+        var hand = Kit.Picture("shell/tutorial_finger").Sized(s_handSize.X, s_handSize.Y);
         hand.Pivot = s_fingertip;
         var ring = Kit.Picture("kit/ring", Theme.Gold).Sized(150);
         var finger = new TutorialFinger { m_target = target, m_hint = hintKey is null ? null : Hint(hintKey) };
@@ -48,13 +49,8 @@ public sealed class TutorialFinger : Component
             return;
         }
 
-        var point = canvas.ToDisplay(target.ToWorld(new Vector3(target.Rect.Centre, 0)));
-        bool pointsDown = point.Y < Display.Height * c_lowestFromBelow;
-
-        // Off the middle, so that the hand leaves the control's label readable.
-        float inset = MathF.Min(target.Rect.Height * 0.25f, 40);
-        Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!)
-            + new Vector2(0, pointsDown ? inset : -inset);
+        var (point, pointsDown) = Aim(target, canvas, Node.GetInParent<Canvas>()!.ScaleFactor);
+        Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!);
         Node.Angle = pointsDown ? 180 : 0;
         Node.LocalScale = Vector3.One;
         if (m_hint is not null)
@@ -65,5 +61,81 @@ public sealed class TutorialFinger : Component
                 Node.Offset.Y + (pointsDown ? c_hintDistance : -c_hintDistance));
             m_hint.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// Where the fingertip goes on the display, and whether the hand comes down from above. Of a few spots on the
+    /// target, it takes the one where the hand hides the least of the words on and around it.
+    /// </summary>
+    private static (Vector2 Point, bool PointsDown) Aim(Node target, Canvas canvas, float scale)
+    {
+        var area = OnDisplay(target, target.Rect, canvas);
+        var hand = s_handSize * scale;
+        var words = Words(target, canvas, area, hand.Y);
+        float inset = MathF.Min(area.Height * 0.25f, 40 * scale);
+        float side = MathF.Min(area.Width * 0.3f, hand.X);
+        bool low = area.Centre.Y < Display.Height * c_lowestFromBelow;
+        (Vector2 Point, bool PointsDown)[] spots =
+        [
+            (new(area.Centre.X, area.Centre.Y + (low ? inset : -inset)), low),
+            (new(area.Centre.X, area.Top - inset), true),
+            (new(area.Centre.X, area.Bottom + inset), false),
+            (new(area.Right - side, area.Centre.Y), low),
+            (new(area.Left + side, area.Centre.Y), low),
+        ];
+
+        return spots.MinBy(spot => Hidden(spot.Point, spot.PointsDown));
+
+        float Hidden(Vector2 tip, bool down)
+        {
+            var covered = down
+                ? new Rect(tip.X - ((1 - s_fingertip.X) * hand.X), tip.Y, hand.X, hand.Y)
+                : new Rect(tip.X - (s_fingertip.X * hand.X), tip.Y - hand.Y, hand.X, hand.Y);
+            float hidden = words.Sum(box => Area(box.Intersect(covered)));
+
+            // A hand that leaves the display is as bad as one over every word.
+            return covered.Bottom < 0 || covered.Top > Display.Height ? float.MaxValue : hidden;
+        }
+
+        static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+    }
+
+    /// <summary>The words, as laid out, on the display, on the target and on its canvas within a hand's length of it.</summary>
+    private static List<Rect> Words(Node target, Canvas canvas, Rect area, float reach)
+    {
+        List<Rect> words = [];
+        var near = area.Inflate(reach);
+        foreach (var graphic in canvas.Root.Node.GetAllInChildren<Graphic>())
+        {
+            if (graphic is not ITextBox { Text.Length: > 0 } || graphic is not ILayoutElement element
+                || !graphic.Node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var rect = graphic.Node.Rect;
+            var size = Vector2.Min(
+                new(element.Measure(Axis.Horizontal).Preferred, element.Measure(Axis.Vertical).Preferred), rect.Size);
+            var alignment = graphic switch
+            {
+                Label label => label.Alignment,
+                SmartText text => text.Alignment,
+                _ => Anchor.Centre,
+            };
+            var box = OnDisplay(graphic.Node, new Rect(rect.Min + ((rect.Size - size) * alignment), size), canvas);
+            if (near.Overlaps(box))
+            {
+                words.Add(box);
+            }
+        }
+
+        return words;
+    }
+
+    private static Rect OnDisplay(Node node, Rect rect, Canvas canvas)
+    {
+        var a = canvas.ToDisplay(node.ToWorld(new Vector3(rect.Min, 0)));
+        var b = canvas.ToDisplay(node.ToWorld(new Vector3(rect.Max, 0)));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }
