@@ -8,6 +8,9 @@ public sealed class TutorialFinger : Component
     private const float c_hintDistance = 280;
 
     private static readonly Vector2 s_handSize = new(136, 170);
+
+    // How far in from either end of the target the fingertip may rest, in fractions of its width.
+    private static readonly float[] s_sides = [0.12f, 0.22f, 0.32f];
     private static readonly Vector2 s_fingertip = new(0.425f, 0.97f);
 
     private Func<Node?> m_target = () => null;
@@ -64,7 +67,7 @@ public sealed class TutorialFinger : Component
     }
 
     /// <summary>
-    /// Where the fingertip goes on the display, and whether the hand comes down from above. Of a few spots on the
+    /// Where the fingertip goes on the display, and whether the hand comes down from above. Of a dozen spots on the
     /// target, it takes the one where the hand hides the least of the words on and around it.
     /// </summary>
     private static (Vector2 Point, bool PointsDown) Aim(Node target, Canvas canvas, float scale)
@@ -73,16 +76,18 @@ public sealed class TutorialFinger : Component
         var hand = s_handSize * scale;
         var words = Words(target, canvas, area, hand.Y);
         float inset = MathF.Min(area.Height * 0.25f, 40 * scale);
-        float side = MathF.Min(area.Width * 0.3f, hand.X);
         bool low = area.Centre.Y < Display.Height * c_lowestFromBelow;
-        (Vector2 Point, bool PointsDown)[] spots =
+        List<(Vector2 Point, bool PointsDown)> spots =
         [
             (new(area.Centre.X, area.Centre.Y + (low ? inset : -inset)), low),
             (new(area.Centre.X, area.Top - inset), true),
             (new(area.Centre.X, area.Bottom + inset), false),
-            (new(area.Right - side, area.Centre.Y), low),
-            (new(area.Left + side, area.Centre.Y), low),
         ];
+        foreach (float side in s_sides)
+        {
+            spots.Add((new(area.Right - (side * area.Width), area.Centre.Y), low));
+            spots.Add((new(area.Left + (side * area.Width), area.Centre.Y), low));
+        }
 
         return spots.MinBy(spot => Hidden(spot.Point, spot.PointsDown));
 
