@@ -96,4 +96,28 @@ public sealed class SituationTests : IDisposable
         Assert.True(Player.IsMatchOver);
         Assert.Equal(userFirst ? (6, 0) : (0, 6), match.Score);
     });
+
+    /// <summary>
+    /// The match waits for the first-down banner to go. A player who takes over from auto-play does so in the middle
+    /// of a frame that already runs at auto-play's pace, and at a slow frame rate a banner put up in such a frame has
+    /// swept through before it first looks at its clip; one that missed its own end would hold the match still.
+    /// </summary>
+    [Fact]
+    public void AFirstDownBannerPutUpAtAutoPlaysPaceLetsTheMatchGoOn() => m_journey.Play(player =>
+    {
+        var match = new Scrimmage(player).Spot(60);
+        match.Run(AnyRun, Success, 12);
+        Assert.Equal((true, 1, 48), match.Ball);
+
+        foreach (float frameSeconds in (float[])[1f / 30, 0.25f])
+        {
+            player.FrameSeconds = frameSeconds;
+            match.Gain(1);
+            Time.Scale = 3;
+            match.Gain(12);
+
+            Assert.False(MatchCallout.IsAnimating());
+            Assert.Equal(1, match.Ball.Down);
+        }
+    });
 }
