@@ -50,7 +50,7 @@ public sealed class ScreenFittingTests : GameFixture
 
         World.Step(1f / 30);
         World.Step(1f / 30);
-        Assert.Empty(lines.Where(line => line.StartsWith("Screen size = ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Screen size = ", StringComparison.Ordinal));
 
         Display.Size = new Vector2(1080, 2340);
         World.Step(1f / 30);
