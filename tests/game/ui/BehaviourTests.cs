@@ -35,6 +35,27 @@ public sealed class BehaviourTests : UiFixture
     }
 
     [Fact]
+    public void The_loading_line_types_itself_out_in_full_and_then_starts_again()
+    {
+        var label = Show(Kit.Loading).GetInChildren<Label>()!;
+        Step();
+        int length = label.Text.Length;
+        Assert.True(length > 0);
+
+        List<int> shown = [label.VisibleCharacters];
+        for (int frame = 0; frame < 2000 && (shown.Count < 2 || shown[^1] >= shown[^2]); frame++)
+        {
+            Step();
+            shown.Add(label.VisibleCharacters);
+        }
+
+        var firstPass = shown[..^1];
+        Assert.Equal(firstPass.Order(), firstPass);
+        Assert.Equal(length, firstPass[^1]);
+        Assert.True(shown[^1] <= 1, $"started again from {shown[^1]}");
+    }
+
+    [Fact]
     public void Shear_slides_the_top_and_the_bottom_apart()
     {
         var block = Show(() => Kit.Block(Colour.White).Sized(100).With<UIShear>(shear => shear.ShearAmount = 20));
