@@ -39,7 +39,7 @@ public abstract class ManagersFixture : GameFixture
             }
         }
 
-        return AssetBundle.Load(bytes.ToArray())!;
+        return ZipBundles.Read(bytes.ToArray())!;
     }
 
     /// <summary>Starts the game again over the same files.</summary>

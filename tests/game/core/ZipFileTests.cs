@@ -32,6 +32,29 @@ public sealed class ZipFileTests
         Assert.Equal(2, outcomes.Count);
     });
 
+    [Fact]
+    public void ABundleIsReadByNameAndADamagedOrSwollenOneIsRefused()
+    {
+        byte[] bundle = Archive(
+            ("tables/Athletes.json", s_text, CompressionLevel.Optimal),
+            ("tables/", [], CompressionLevel.NoCompression),
+            ("Logo.png", [1, 2, 3], CompressionLevel.NoCompression));
+
+        var read = ZipBundles.Read(bundle)!;
+        Assert.Equal(["Athletes", "Logo"], read.Names.Order());
+        Assert.Equal(s_text, read.GetBytes("athletes"));
+        Assert.Equal([1, 2, 3], read.GetBytes("Logo"));
+        Assert.Empty(ZipBundles.Read(Archive())!.Names);
+
+        byte[] swollen = Archive(("a", s_text, CompressionLevel.Optimal));
+        int directory = swollen.AsSpan().LastIndexOf((ReadOnlySpan<byte>)[0x50, 0x4B, 0x01, 0x02]);
+        BitConverter.TryWriteBytes(swollen.AsSpan(directory + 24), (uint)ZipBundles.LargestUnpackedSize + 1);
+
+        Assert.All(
+            [bundle[..^30], bundle[..(bundle.Length / 2)], [.. Enumerable.Repeat((byte)7, 500)], swollen],
+            refused => Assert.Null(ZipBundles.Read(refused)));
+    }
+
     private static byte[]? Extract(ZipFile zip, ZipFile.Entry entry)
     {
         using var contents = new MemoryStream();

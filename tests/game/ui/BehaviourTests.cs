@@ -35,6 +35,43 @@ public sealed class BehaviourTests : UiFixture
     }
 
     [Fact]
+    public void The_loading_line_types_itself_out_in_full_and_then_starts_again()
+    {
+        var label = Show(Kit.Loading).GetInChildren<Label>()!;
+        Step();
+        int length = label.Text.Length;
+        Assert.True(length > 0);
+
+        List<int> shown = [label.VisibleCharacters];
+        for (int frame = 0; frame < 2000 && (shown.Count < 2 || shown[^1] >= shown[^2]); frame++)
+        {
+            Step();
+            shown.Add(label.VisibleCharacters);
+        }
+
+        var firstPass = shown[..^1];
+        Assert.Equal(firstPass.Order(), firstPass);
+        Assert.Equal(length, firstPass[^1]);
+        Assert.True(shown[^1] <= 1, $"started again from {shown[^1]}");
+    }
+
+    [Fact]
+    public void A_turning_node_follows_its_curve_and_starts_it_again_once_past_its_end()
+    {
+        var turning = Show(() => Kit.Stack()).Add(new Roatator { RotateY = new Curve((0, 0), (2, 200)) });
+        List<float> angles = [];
+        for (int frame = 0; frame < 2000 && (angles.Count < 2 || angles[^1] >= angles[^2]); frame++)
+        {
+            Step();
+            angles.Add(turning.Node.LocalAngles.Y);
+        }
+
+        Assert.All(angles, angle => Assert.InRange(angle, -0.01f, 200.01f));
+        Assert.True(angles[^2] > 180, $"wrapped early, at {angles[^2]}");
+        Assert.True(angles[^1] < 20, $"wrapped to {angles[^1]}");
+    }
+
+    [Fact]
     public void Shear_slides_the_top_and_the_bottom_apart()
     {
         var block = Show(() => Kit.Block(Colour.White).Sized(100).With<UIShear>(shear => shear.ShearAmount = 20));

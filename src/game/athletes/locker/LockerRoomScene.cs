@@ -33,6 +33,9 @@ internal static class LockerRoomScene
         CampusTutorial.AddToLockerRoom(screen, view);
     }
 
+    // He turns slowly one way and back, so both sides of the kit show while it is chosen.
+    private static readonly Curve s_sway = new((0, -12), (3, -40, Ease.InOut), (9, 16, Ease.InOut), (12, -12, Ease.InOut));
+
     // It stands on the foot of the canvas, so a taller window only shows more ceiling.
     private static Node Room(UiUniformSceneManager view)
     {
@@ -45,7 +48,8 @@ internal static class LockerRoomScene
                 Kit.Stack(view.Helmet.Node).Sized(190, 164).At(Anchor.Bottom, 376, 786),
                 AthleteKit.Stage(
                     new Framing(0.97f, 2.1f),
-                    AthleteKit.Model(Poses.HandsOnHips).As(out view.Athlete).Standing(0, turn: -12))
+                    AthleteKit.Model(Poses.HandsOnHips).As(out view.Athlete).Standing(0, turn: -12)
+                        .With<Roatator>(turning => turning.RotateY = s_sway))
                     .Sized(620, 1010).At(Anchor.Bottom, 0, 560))
             .DockBottom(Theme.CanvasHeight);
     }

@@ -54,5 +54,5 @@ public sealed class WWWDownloader : Component
     }
 
     private static AssetBundle? Unpack(PayloadDescription payload, byte[] bytes) =>
-        payload.CRC == 0 || payload.CRC == Crc32.Of(bytes) ? AssetBundle.Load(bytes) : null;
+        payload.CRC == 0 || payload.CRC == Crc32.Of(bytes) ? ZipBundles.Read(bytes) : null;
 }

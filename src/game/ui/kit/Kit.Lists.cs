@@ -59,7 +59,14 @@ public static partial class Kit
         return node.Named("Status");
     }
 
-    public static Node Loading() => Notice(Spinner(), "Kit_Loading").Named("Loading");
+    /// <summary>A spinner over a line that types itself out again and again, so a long wait still looks alive.</summary>
+    public static Node Loading()
+    {
+        var line = Part("Kit_Loading");
+        line.Add(new Label { Font = Font.Body, FontSize = TextSize.Body, Colour = Theme.Quiet, Alignment = Anchor.Centre });
+        line.With<LocaliseText>(text => text.Key = "Kit_Loading").With<Typewriter>();
+        return Column(Space.Medium, Spinner(), line).Centred().Padding(Space.Medium, 0).Named("Loading");
+    }
 
     public static Node Empty(string? key, string icon = "football") =>
         Notice(Icon(icon, 144, InkFor(icon, Theme.Line)), key).Named("Empty");
