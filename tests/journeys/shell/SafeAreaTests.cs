@@ -5,6 +5,24 @@ public class SafeAreaTests
     private static readonly Edges s_cutouts = new(Left: 20, Right: 10, Top: 60, Bottom: 30);
 
     [Fact]
+    public void ScreensAreDrawnByTheInterfaceCameraAndTheMatchStaysOverItsStadium()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            Exhibition.Launch(player);
+            Assert.Same(AppManager.Cameras.CameraUI, ScreenCanvas("Campus").Camera);
+            Assert.Null(AppManager.HUD.Node.GetInParent<Canvas>()?.Camera);
+
+            Exhibition.Begin(player, seed: 3, Exhibition.League[0], Exhibition.League[1]);
+            Assert.Null(ScreenCanvas("Match").Camera);
+        });
+
+        static Canvas ScreenCanvas(string scene) =>
+            Scenes.Loaded.Single(loaded => loaded.Name == scene).Root.GetInChildren<CanvasSetup>()!.Node.Require<Canvas>();
+    }
+
+    [Fact]
     public void CutOutsMoveTheHudTheScreensAndTheCameraOnlyOnceTheSafeAreaIsMeasured()
     {
         using var journey = new Journey();

@@ -10,6 +10,9 @@ internal static class MatchScene
     {
         var screen = Kit.Screen(scene, Backdrop.None, HudRoom.None);
         screen.Root.Require<ZTCanvasScaler>().Remove();
+
+        // The highlights' stadium camera draws on the window, and the match's widgets stay over it.
+        screen.Root.Require<CanvasSetup>().UseSeperateCamera = true;
         screen.Add<MatchCanvasScaler>();
         screen.Add<CanvasShakeManager>();
 

@@ -31,6 +31,7 @@ public static partial class Kit
             Backdrop(backdrop),
             Part("Body").Fill(new Edges(Space.Margin, Space.Margin, top, bottom)).As(out var body));
         body.Add<IPhoneXSafeZone>();
+        root.Add<CanvasSetup>();
         root.Add(new IPhoneXTransform { CanvasScaler = root.Require<ZTCanvasScaler>() });
         root.Add(new UiShowHUD { ShowTopHUD = hud != HudRoom.None, ShowNavigationHUD = hud == HudRoom.TopAndTabs });
         RequestOverlay().SetParent(scene.Root);
