@@ -19,7 +19,8 @@ public class SafeAreaTests
         });
 
         static Canvas ScreenCanvas(string scene) =>
-            Scenes.Loaded.Single(loaded => loaded.Name == scene).Root.GetInChildren<CanvasSetup>()!.Node.Require<Canvas>();
+            Scenes.Loaded.Single(loaded => loaded.Name == scene).Root
+                .GetInChildren<CanvasSetup>()!.Node.Require<Canvas>();
     }
 
     [Fact]

@@ -6,7 +6,9 @@ namespace Gridvale.App;
 /// </summary>
 public sealed class CanvasSetup : Component
 {
-    /// <summary>Keeps a canvas that lies over everything as it is, for a scene whose own camera draws on the window.</summary>
+    /// <summary>
+    /// Keeps a canvas that lies over everything as it is, for a scene whose own camera draws on the window.
+    /// </summary>
     public bool UseSeperateCamera { get; set; }
 
     protected override void OnStart()
