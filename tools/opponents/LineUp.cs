@@ -13,6 +13,10 @@ internal sealed class LineUp
     // A team looks odd with a star who has never trained, so each athlete is at least this far through his levels.
     private const float c_leastTrained = 0.15f;
 
+    // Athletes who miss a power by about as much are as good a fit, so the draw decides between them. Without this
+    // every weak team, below the reach of all, fielded the same weakest ten and the early games had the same faces.
+    private const float c_sameFit = 3.5f;
+
     private readonly AthleteDefinition[] m_athletes;
     private readonly int? m_rival;
 
@@ -51,13 +55,13 @@ internal sealed class LineUp
             .Select(play => play.Id),
     ];
 
-    /// <summary>The rival, else any athlete whose range holds this power, else the nearest.</summary>
+    /// <summary>The rival, else any athlete whose range holds this power, else one of the nearest.</summary>
     private AthleteDefinition Pick(IEnumerable<AthleteDefinition> candidates, float power, Rng rng) =>
         candidates.MinBy(athlete =>
         {
             var (min, max) = athlete.PowerRange;
             float miss = Math.Abs(power - Math.Clamp(power, float.Lerp(min, max, c_leastTrained), max));
-            return (athlete.Id != m_rival, miss, rng.Value());
+            return (athlete.Id != m_rival, MathF.Floor(miss / c_sameFit), rng.Value());
         })!;
 
     private int[] LevelsFor(float power) => Array.ConvertAll(m_athletes, athlete =>
