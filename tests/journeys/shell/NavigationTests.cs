@@ -30,6 +30,28 @@ public class NavigationTests
     }
 
     [Fact]
+    public void TheCampusInboxOpensOnTheInboxTabAndTheOtherTabHoldsTheSettings()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Click("Inbox");
+            player.WaitForScreen("InboxSettings");
+            player.WaitForText("still working on this one");
+            Assert.False(player.CanClick("MusicSwitch"));
+
+            player.Click("SettingsTab");
+            player.Click("MusicSwitch");
+            Assert.False(AppManager.SettingsManager.MusicEnabled);
+            Assert.False(player.Sees("still working on this one"));
+
+            player.Click("InboxTab");
+            player.WaitForText("still working on this one");
+        });
+    }
+
+    [Fact]
     public void EscapeClosesStackedPopupsOneAtATimeAndThenAsksBeforeQuitting()
     {
         using var journey = new Journey();

@@ -98,6 +98,7 @@ public class SavedGameTests
             player.StartAtCampus();
             player.Server.Stage.OnNewPlayer(null);
             player.Open("InboxSettings");
+            player.Click("SettingsTab");
             player.Click("Settings_Connect");
             SignIn(player);
             player.WaitForText("Connected");

@@ -51,10 +51,19 @@ public static class PlaceholderScene
         popup.Body.Holding(Notice(), Kit.Button("Common_Button_OK", ButtonStyle.Primary, popup.Close));
     }
 
-    private static Node Notice() => Kit.Column(
+    private static Node Notice()
+    {
+        var notice = Notice(null, out var title);
+        return notice.With<UiAutoScreen>(view => view.TitleText = title);
+    }
+
+    /// <summary>The notice that a part of a screen is not open yet, under its title.</summary>
+    internal static Node Notice(string titleKey) => Notice(titleKey, out _);
+
+    private static Node Notice(string? titleKey, out SmartText title) => Kit.Column(
             Space.Medium,
             Kit.Icon("goalposts", 200, Theme.Quiet),
-            Kit.Heading().Centred().As(out SmartText title),
+            Kit.Heading(titleKey).Centred().As(out title),
             Kit.Body("Placeholder_Text").Coloured(Theme.Quiet).Centred())
-        .Centred().With<UiAutoScreen>(view => view.TitleText = title);
+        .Centred();
 }

@@ -28,6 +28,7 @@ internal static class ServiceLegs
     {
         player.StartAtCampus(account => account.SetCampaignProgress(3));
         player.Open("InboxSettings");
+        player.Click("SettingsTab");
         player.Click("Settings_View");
         player.Snap("GamesService-achievements");
         player.Click("Button01");

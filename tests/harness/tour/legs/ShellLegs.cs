@@ -41,6 +41,8 @@ internal static class ShellLegs
         player.WaitForScene("Campus");
 
         player.Open("InboxSettings");
+        player.Snap("InboxSettings-inbox");
+        player.Click("SettingsTab");
         player.Snap("InboxSettings");
         player.Click("Settings_Connect");
         player.Snap("InboxSettings-account-picker");
