@@ -3,7 +3,7 @@ namespace Gridvale.Journeys;
 public class HudAndTutorialTests
 {
     [Fact]
-    public void ABalanceHoldsWhilePausedOrOverriddenAndThenCountsUp()
+    public void ABalanceHoldsWhilePausedOrOverriddenAndThenCountsUpUnderItsGainThatRisesAndGoes()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -11,18 +11,23 @@ public class HudAndTutorialTests
             player.StartAtCampus(account => account.SetBalance(new(Pc: 100)));
             var frame = AppManager.HUD.TopFramePopulator;
             int Shown() => int.Parse(frame.PremiumCurrencyText.Text.Replace(",", ""));
+            int Rising() => frame.PremiumCurrencyText.Node.Children.Count(child => child.Name == "Rising");
 
             frame.PauseCurrency = true;
             frame.AddOverrideWallet(ZTWallet.FromData(new() { ["pc"] = 2100L }), refresh: true);
             player.Wait(1);
             Assert.Equal(100, Shown());
+            Assert.Equal(0, Rising());
             frame.PauseCurrency = false;
             player.Wait(1);
             Assert.InRange(Shown(), 1000, 1200);
+            Assert.True(player.Sees("+2,000"), string.Join(" | ", player.VisibleTexts()));
             player.Wait(1.1f);
             Assert.Equal(2100, Shown());
+            Assert.Equal(0, Rising());
             frame.ClearOverrideWallets(refresh: true);
             player.WaitFor(() => Shown() == 100, seconds: 2.2f);
+            Assert.Equal(0, Rising());
         });
     }
 

@@ -164,8 +164,13 @@ public sealed class UiTopFramePopulator : Component
         }
     }
 
+    // A gain also rises over its balance, so it is plain what came in as well as what there now is.
     private HUDPointsAnimationHelper Counter(SmartText label, string format, float seconds, string trigger) =>
-        new(label, format, seconds, () => TopFrameHUDAnimator.SetTrigger(trigger));
+        new(label, format, seconds, gain =>
+        {
+            TopFrameHUDAnimator.SetTrigger(trigger);
+            Festive.Rising(label.Node, Texts.Format("+{0:N0}", gain), Theme.Gold);
+        });
 
     private void RefreshIf(bool refresh)
     {
