@@ -55,7 +55,9 @@ public static class SettingsPage
                 Kit.Switch().Named("ColourBlind").With<UiColourBlindToggle>()),
             Line("icons/globe", "Settings_Language",
                 Control("Language_Current", Opening("LanguagePopup")),
-                NextLanguage(view))),
+                NextLanguage(view)),
+            Line("icons/keyboard", "Settings_Keys", Kit.Caption("Settings_KeysHelp").FontSize(TextSize.Small))
+                .Named("Keys").With<PlatformSpecificObject>(keys => keys.ShowOnPC = true)),
     ];
 
     private static Node[] Account(UiSettingsManager view) =>
