@@ -10,7 +10,9 @@ public class SettingsTests
         {
             player.StartAtTitle();
             player.Click("Settings");
+            player.Click("Settings_About");
             player.WaitForText(Texts.Get("Settings_KeysHelp"));
+            player.Click("Settings_Options");
             player.Click("EffectsVolume");
             player.Click("EffectsSwitch");
             player.Click("ColourBlind");

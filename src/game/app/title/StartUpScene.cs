@@ -35,7 +35,7 @@ internal static class StartUpScene
     // One of the coach's tips, a different one at random at each start, to read while the game loads.
     private static Node Tip() => Kit.Panel(
             Kit.Label("Loading_TipTitle").Coloured(Theme.Gold).Centred(),
-            Kit.Stack(Enumerable.Range(0, c_tips).Select(tip => Kit.Body($"Loading_Tip_{tip}").Centred()))
-                .Named("Tips").With<RandomVisibleChild>())
+            Kit.Stack(Enumerable.Range(0, c_tips).Select(tip => Kit.Body($"Loading_Tip_{tip}").Centred().Fill()))
+                .Height(120).Named("Tips").With<RandomVisibleChild>())
         .Width(460).Panelled(Theme.Night.WithAlpha(0.8f)).Named("Tip");
 }
