@@ -31,6 +31,32 @@ public class HudAndTutorialTests
         });
     }
 
+    [Fact]
+    public void HoldingThePrestigeBarTellsItsPointsUntilItIsLetGo()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            var user = AppManager.User;
+            string points = Texts.Format("{0:N0} / {1:N0}", user.PrestigePoints, user.PrestigePointsForNextLevel);
+            player.Wait(1);
+            var bar = Sight.PointThatReaches(Scenes.FindNamed("PrestigeBar")!);
+            Assert.False(player.Sees(points));
+
+            InputQueue.MovePointer(bar!.Value);
+            InputQueue.Press();
+            player.Wait(1);
+            Assert.True(player.Sees(points), string.Join(" | ", player.VisibleTexts()));
+            Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
+
+            InputQueue.Release();
+            player.Step(2);
+            Assert.False(player.Sees(points));
+            Assert.Empty(AppManager.TransitionManager.PopUpStack);
+        });
+    }
+
     [Theory]
     [InlineData("Test", 1)]
     [InlineData("NoSuchConversation", 0)]

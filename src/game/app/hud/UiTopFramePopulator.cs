@@ -18,6 +18,9 @@ public sealed class UiTopFramePopulator : Component
     public Node AllianceIcon = null!;
     public UiTeamHelmetPopulator Helmet = null!;
     public ProgressBarPopulator PrestigeProgressBarFill = null!;
+
+    /// <summary>The points over the bar, shown while it is held.</summary>
+    public SmartText PrestigePointsText = null!;
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
@@ -79,6 +82,15 @@ public sealed class UiTopFramePopulator : Component
             TopFrameHUDAnimator.SetTrigger(m_displayTeamRating > previous ? "StatsUp" : "StatsDown");
         }
     }
+
+    public void ShowPrestigePoints()
+    {
+        var user = AppManager.User;
+        PrestigePointsText.Text = Texts.Format("{0:N0} / {1:N0}", user.PrestigePoints, user.PrestigePointsForNextLevel);
+        PrestigePointsText.Node.SetActive(true);
+    }
+
+    public void HidePrestigePoints() => PrestigePointsText.Node.SetActive(false);
 
     public void UpdatePrestigeProgressBar()
     {

@@ -37,5 +37,5 @@ internal static class StartUpScene
             Kit.Label("Loading_TipTitle").Coloured(Theme.Gold).Centred(),
             Kit.Stack(Enumerable.Range(0, c_tips).Select(tip => Kit.Body($"Loading_Tip_{tip}").Centred().Fill()))
                 .Height(120).Named("Tips").With<RandomVisibleChild>())
-        .Width(460).Panelled(Theme.Night.WithAlpha(0.8f)).Named("Tip");
+        .Width(640).Panelled(Theme.Night.WithAlpha(0.8f)).Named("Tip");
 }
