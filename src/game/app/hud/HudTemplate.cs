@@ -107,6 +107,7 @@ internal static class HudTemplate
             .Fill(new Edges(Top: -12, Bottom: -12)).Hidden().As(out view.PrestigePointsText))
         .With<ForceTouchTrigger>(hold =>
         {
+            view.PrestigeHold = hold;
             hold.OnMouseDown += view.ShowPrestigePoints;
             hold.OnMouseUp += view.HidePrestigePoints;
         });

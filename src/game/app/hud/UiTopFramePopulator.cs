@@ -21,6 +21,7 @@ public sealed class UiTopFramePopulator : Component
 
     /// <summary>The points over the bar, shown while it is held.</summary>
     public SmartText PrestigePointsText = null!;
+    public ForceTouchTrigger PrestigeHold = null!;
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
@@ -124,11 +125,13 @@ public sealed class UiTopFramePopulator : Component
 
     public void DisableStore() => StoreButton.Interactable = false;
 
-    public void EnableStatsButton() =>
-        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = true;
+    public void EnableStatsButton() => SetStatsButtonsUsable(true);
 
-    public void DisableStatsButton() =>
-        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = false;
+    public void DisableStatsButton()
+    {
+        SetStatsButtonsUsable(false);
+        HidePrestigePoints();
+    }
 
     /// <summary>Keeps the balances in view over the store.</summary>
     public void BringTopFrameToFront() => TopHUDParent.SortOrder = Layers.HudOverPopup;
@@ -183,6 +186,12 @@ public sealed class UiTopFramePopulator : Component
             TopFrameHUDAnimator.SetTrigger(trigger);
             Festive.Rising(label.Node, Texts.Format("+{0:N0}", gain), Theme.Gold);
         });
+
+    private void SetStatsButtonsUsable(bool usable)
+    {
+        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = usable;
+        PrestigeHold.Enabled = usable;
+    }
 
     private void RefreshIf(bool refresh)
     {
