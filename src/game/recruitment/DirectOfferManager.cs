@@ -17,6 +17,9 @@ public sealed class DirectOfferManager : Component
     /// <summary>Raised when an ask for a new set comes back without one. It asks again by itself, later.</summary>
     public event Action? OnOffersFailed;
 
+    /// <summary>Whether the last ask for a set came back without one, so it waits to ask again.</summary>
+    public bool LastAskFailed { get; private set; }
+
     public IReadOnlyList<int> DirectOfferAthletes { get; private set; } = [];
 
     public IReadOnlyList<int> DirectOfferPlays { get; private set; } = [];
@@ -85,9 +88,11 @@ public sealed class DirectOfferManager : Component
         {
             DirectOfferAthletes = [];
             DirectOfferPlays = [];
+            LastAskFailed = false;
             yield return new UpdateDirectOffersRequest().Run();
 
             OffersSeen = !HasValidOffers;
+            LastAskFailed = !HasValidOffers;
             if (!HasValidOffers)
             {
                 m_retryNow = false;

@@ -83,6 +83,11 @@ public class RecruitingTests
             Assert.False(player.CanClick("Offer1/Buy"));
             Assert.False(player.Sees(Texts.Get("Kit_Loading")[..4]));
 
+            // Back on the page while it waits to ask again, it still says that the ask failed.
+            player.Click("Recruit_RecruitPoints");
+            player.Click("Recruit_DirectOffers");
+            Assert.True(player.CanClick("Kit_Retry"));
+
             player.Line.Repair();
             int asked = player.Line.Paths.Count(path => path.EndsWith("/get_offers"));
             player.Click("Kit_Retry");

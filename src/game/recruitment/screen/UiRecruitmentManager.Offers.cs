@@ -139,7 +139,15 @@ public sealed partial class UiRecruitmentManager
     private IEnumerator UpdateDirectOffers()
     {
         DirectOfferSlots.ForEach(slot => slot.HideAll());
-        OffersStatus.ShowLoading();
+        if (Offers.LastAskFailed)
+        {
+            OffersStatus.ShowFailed();
+        }
+        else
+        {
+            OffersStatus.ShowLoading();
+        }
+
         yield return Wait.Seconds(c_offerUpdateDelay);
         Offers.UpdateDirectOffers();
     }
