@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Gridvale.Journeys;
 
 public sealed class SystemPanelTests
@@ -21,6 +23,30 @@ public sealed class SystemPanelTests
             player.Click("AlertButton0");
             Assert.True(alert.IsVisible());
             Assert.Equal([1, 0], pressed);
+        });
+    }
+
+    [Fact]
+    public void BackingOutOfTheNotificationQuestionRefusesItAndLeavesTheTitleAsItWas()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(player.PermissionsFile)!);
+            File.WriteAllText(player.PermissionsFile, "{}");
+            player.Server.Stage.OnNewPlayer(account => account.SkipIntroductions());
+            player.StartAtTitle();
+            string question = Texts.Get("Permission_POST_NOTIFICATIONS");
+            player.WaitForText(question);
+
+            player.Press(KeyCode.Back);
+            player.Wait(1);
+
+            Assert.False(player.Sees(question));
+            var answers = JsonSerializer.Deserialize<Dictionary<string, bool>>(File.ReadAllText(player.PermissionsFile));
+            Assert.False(answers!["android.permission.POST_NOTIFICATIONS"]);
+            Assert.Equal("Title", AppManager.TransitionManager.CurrentScreenName);
+            Assert.Empty(AppManager.TransitionManager.PopUpStack);
         });
     }
 

@@ -31,6 +31,7 @@ internal sealed class LocalPermissions(string path) : IPermissionsPlatform, INot
         }
     }
 
+    // Backing out of the question, as a phone's back key would, is a refusal.
     public void RequestPermissions(IReadOnlyList<string> names, Action<bool> onAnswer)
     {
         if (names.All(IsPermissionAllowed))
@@ -39,14 +40,16 @@ internal sealed class LocalPermissions(string path) : IPermissionsPlatform, INot
             return;
         }
 
-        Open(() =>
-        [
-            Kit.Heading("Permission_Title").Centred(),
-            .. names.Select(name => Kit.Body(KeyOf(name)).Centred()),
-            Kit.Buttons(
-                Kit.Button("Permission_Deny", ButtonStyle.Secondary, () => Answer(false)),
-                Kit.Button("Permission_Allow", ButtonStyle.Primary, () => Answer(true))),
-        ]);
+        Open(
+            () =>
+            [
+                Kit.Heading("Permission_Title").Centred(),
+                .. names.Select(name => Kit.Body(KeyOf(name)).Centred()),
+                Kit.Buttons(
+                    Kit.Button("Permission_Deny", ButtonStyle.Secondary, () => Answer(false)),
+                    Kit.Button("Permission_Allow", ButtonStyle.Primary, () => Answer(true))),
+            ],
+            () => Answer(false));
 
         void Answer(bool granted)
         {
@@ -56,26 +59,33 @@ internal sealed class LocalPermissions(string path) : IPermissionsPlatform, INot
         }
     }
 
-    public void SendUserToSettings() => Open(() =>
-    [
-        Kit.Heading("Permission_Title").Centred(),
-        .. m_answers.Entries.Select(answer => Kit.Row(
-            Space.Medium,
-            Kit.Body(KeyOf(answer.Key)).Flex(),
-            Kit.Switch().With<Toggle>(toggle =>
-            {
-                toggle.IsOn = answer.Value;
-                toggle.Changed += granted => Keep([answer.Key], granted);
-            }))),
-        Kit.Button("Common_Button_OK", ButtonStyle.Primary, () => m_panel?.Destroy()),
-    ]);
+    public void SendUserToSettings()
+    {
+        Open(
+            () =>
+            [
+                Kit.Heading("Permission_Title").Centred(),
+                .. m_answers.Entries.Select(answer => Kit.Row(
+                    Space.Medium,
+                    Kit.Body(KeyOf(answer.Key)).Flex(),
+                    Kit.Switch().With<Toggle>(toggle =>
+                    {
+                        toggle.IsOn = answer.Value;
+                        toggle.Changed += granted => Keep([answer.Key], granted);
+                    }))),
+                Kit.Button("Common_Button_OK", ButtonStyle.Primary, Close),
+            ],
+            Close);
+
+        void Close() => m_panel?.Destroy();
+    }
 
     private static string KeyOf(string name) => $"Permission_{name.Split('.')[^1]}";
 
-    private void Open(Func<IEnumerable<Node>> contents)
+    private void Open(Func<IEnumerable<Node>> contents, Action onBack)
     {
         m_panel?.Destroy();
-        m_panel = SystemPanel.Open("Permissions", contents);
+        m_panel = SystemPanel.Open("Permissions", contents, onBack);
     }
 
     private void Keep(IEnumerable<string> names, bool granted)

@@ -9,9 +9,16 @@ public sealed class DirectOfferManager : Component
     private long m_expiryTime;
     private Routine? m_updateRoutine;
     private Routine? m_refreshRoutine;
+    private bool m_retryNow;
 
     /// <summary>Raised when a valid set arrives.</summary>
     public event Action? OnOffersRefreshed;
+
+    /// <summary>Raised when an ask for a new set comes back without one. It asks again by itself, later.</summary>
+    public event Action? OnOffersFailed;
+
+    /// <summary>Whether the last ask for a set came back without one, so it waits to ask again.</summary>
+    public bool LastAskFailed { get; private set; }
 
     public IReadOnlyList<int> DirectOfferAthletes { get; private set; } = [];
 
@@ -65,6 +72,13 @@ public sealed class DirectOfferManager : Component
         }
     }
 
+    /// <summary>Asks again at once, instead of waiting out the pause after a failed ask.</summary>
+    public void RetryNow()
+    {
+        m_retryNow = true;
+        UpdateDirectOffers();
+    }
+
     protected override void OnDisable() => StopAllRoutines();
 
     private IEnumerator UpdateOffers()
@@ -74,12 +88,17 @@ public sealed class DirectOfferManager : Component
         {
             DirectOfferAthletes = [];
             DirectOfferPlays = [];
+            LastAskFailed = false;
             yield return new UpdateDirectOffersRequest().Run();
 
             OffersSeen = !HasValidOffers;
+            LastAskFailed = !HasValidOffers;
             if (!HasValidOffers)
             {
-                yield return Wait.Seconds(c_retryDelay);
+                m_retryNow = false;
+                OnOffersFailed?.Invoke();
+                float askAgain = Time.Now + c_retryDelay;
+                yield return Wait.Until(() => m_retryNow || Time.Now >= askAgain);
             }
         }
 

@@ -31,4 +31,23 @@ public sealed class ErrorContextTests : GameFixture
             ("Other", "Common_Button_OK", s_cancel, false),
             (context.MessageKey, context.Button01Key, context.ActionOnButton01, context.ShowButton2));
     }
+
+    public static TheoryData<ErrorContext, string> Titled => new()
+    {
+        { ErrorContext.CreateMessageError("ErrorPopup_10081"), "Not enough gold" },
+        { ErrorContext.CreateRetryError("ErrorPopup_ResultPostError", s_cancel, s_retry), "Result not sent" },
+        { ErrorContext.CreateRetryNoCancelError("ErrorPopup_NoConnectionNoRestart", s_retry), "No connection" },
+        { ErrorContext.CreateMessageError(null, null, "Jordan has left."), "Flag on the play" },
+        { ErrorContext.CreateMessageError("Other"), "Flag on the play" },
+        { ErrorContext.CreateCustomMessage("ErrorPopup_10081", "Profile_LoadProfile", "Common_Button_OK"), "Load Profile" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Titled))]
+    public void An_error_is_headed_by_its_message_s_own_title_when_it_has_one(ErrorContext context, string title)
+    {
+        var english = LanguageDatabase.BuiltIn;
+
+        Assert.Equal(title, english.Translate(ErrorPopupManager.TitleKeyFor(context, english)!));
+    }
 }

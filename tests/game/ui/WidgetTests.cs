@@ -61,6 +61,24 @@ public sealed class WidgetTests : UiFixture
     }
 
     [Fact]
+    public void A_proportional_part_of_a_column_takes_its_share_of_another_rectangle()
+    {
+        var view = Show(() => Kit.Stack(
+            Kit.Stack().Sized(300, 80).Named("Other"),
+            Kit.Column(0, Kit.Block(Colour.White).Height(40)).Named("Column").Sized(600, 400)));
+        var (other, column) = (view.Children[0], view.Children[1]);
+
+        // The column gives every child its width; the part's height is its own.
+        var part = column.AddChild("Part").With<LayoutElement>()
+            .Add(new ProportionalDimensions { Parent = other, Proportion = new Vector2(0.5f, 1.5f) });
+        var after = column.Holding(Kit.Block(Colour.White).Height(40)).Children[^1];
+        Layout.Flush();
+
+        Assert.Equal(120, part.Node.Size.Y);
+        Assert.Equal(column.Children[0].WorldRect.Bottom - 120, after.WorldRect.Top, tolerance: 0.5f);
+    }
+
+    [Fact]
     public void A_pool_hands_back_the_longest_idle_first_and_never_one_twice()
     {
         var pool = new Node("Pool").Add(new UIObjectPool<Node> { Prefab = new Template("Cloud", _ => { }) });

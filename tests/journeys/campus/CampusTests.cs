@@ -5,6 +5,35 @@ public class CampusTests
     private const string c_upgradePath = "/zt/campus/upgrade";
 
     [Fact]
+    public void TheCrestLiesInPerspectiveOnThePitchAndBadgesLeanWithTheTabsTheyMark()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Wait(1);
+
+            var crest = Corners(player.Find<UiCampusManager>().Logo);
+            float top = crest.Max(corner => corner.Y), bottom = crest.Min(corner => corner.Y);
+            Assert.Equal(0.8f, Width(crest, top) / Width(crest, bottom), tolerance: 0.01f);
+
+            var badge = Scenes.FindAll<UINotify>().Select(notify => notify.Node).First(node => node.ActiveInHierarchy);
+            var pill = Corners(badge.Require<Image>());
+            float rise = pill.Max(corner => corner.Y) - pill.Min(corner => corner.Y);
+            float shift = Left(pill, pill.Max(corner => corner.Y)) - Left(pill, pill.Min(corner => corner.Y));
+            Assert.Equal(Theme.Lean, shift / rise, tolerance: 0.01f);
+        });
+
+        static List<Vector2> Corners(Graphic graphic) =>
+            [.. graphic.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY())];
+
+        static float Left(List<Vector2> corners, float y) => corners.Where(c => c.Y == y).Min(c => c.X);
+
+        static float Width(List<Vector2> corners, float y) =>
+            corners.Where(c => c.Y == y).Max(c => c.X) - Left(corners, y);
+    }
+
+    [Fact]
     public void BuyingBothUpgradesChargesTheirPricesAndRebuildsTheCampus()
     {
         using var journey = new Journey();

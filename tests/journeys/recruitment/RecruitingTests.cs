@@ -67,6 +67,37 @@ public class RecruitingTests
     }
 
     [Fact]
+    public void OffersThatFailToLoadSaySoAndComeAtOnceOnRetry()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            StartRecruiting(player, new(Pc: 2000));
+            player.Click("Recruit_DirectOffers");
+            player.WaitFor(() => player.CanClick("Offer1/Buy"));
+            var offers = AppManager.DirectOfferManager;
+
+            player.Line.Break("/get_offers", Fault.HttpError);
+            player.Clock.Advance(TimeSpan.FromSeconds(offers.DirectOfferTimeRemaining()));
+            player.WaitFor(() => player.CanClick("Kit_Retry"));
+            Assert.False(player.CanClick("Offer1/Buy"));
+            Assert.False(player.Sees(Texts.Get("Kit_Loading")[..4]));
+
+            // Back on the page while it waits to ask again, it still says that the ask failed.
+            player.Click("Recruit_RecruitPoints");
+            player.Click("Recruit_DirectOffers");
+            Assert.True(player.CanClick("Kit_Retry"));
+
+            player.Line.Repair();
+            int asked = player.Line.Paths.Count(path => path.EndsWith("/get_offers"));
+            player.Click("Kit_Retry");
+            player.WaitFor(() => player.CanClick("Offer1/Buy"), seconds: 5);
+            Assert.Equal(asked + 1, player.Line.Paths.Count(path => path.EndsWith("/get_offers")));
+            Assert.False(player.CanClick("Kit_Retry"));
+        });
+    }
+
+    [Fact]
     public void AnOfferIsBoughtRevealedWithoutASummaryAndReplacedWhenItExpires()
     {
         using var journey = new Journey();

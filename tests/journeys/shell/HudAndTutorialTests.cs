@@ -3,7 +3,7 @@ namespace Gridvale.Journeys;
 public class HudAndTutorialTests
 {
     [Fact]
-    public void ABalanceHoldsWhilePausedOrOverriddenAndThenCountsUp()
+    public void ABalanceHoldsWhilePausedOrOverriddenAndThenCountsUpUnderItsGainThatRisesAndGoes()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -11,18 +11,49 @@ public class HudAndTutorialTests
             player.StartAtCampus(account => account.SetBalance(new(Pc: 100)));
             var frame = AppManager.HUD.TopFramePopulator;
             int Shown() => int.Parse(frame.PremiumCurrencyText.Text.Replace(",", ""));
+            int Rising() => frame.PremiumCurrencyText.Node.Children.Count(child => child.Name == "Rising");
 
             frame.PauseCurrency = true;
             frame.AddOverrideWallet(ZTWallet.FromData(new() { ["pc"] = 2100L }), refresh: true);
             player.Wait(1);
             Assert.Equal(100, Shown());
+            Assert.Equal(0, Rising());
             frame.PauseCurrency = false;
             player.Wait(1);
             Assert.InRange(Shown(), 1000, 1200);
+            Assert.True(player.Sees("+2,000"), string.Join(" | ", player.VisibleTexts()));
             player.Wait(1.1f);
             Assert.Equal(2100, Shown());
+            Assert.Equal(0, Rising());
             frame.ClearOverrideWallets(refresh: true);
             player.WaitFor(() => Shown() == 100, seconds: 2.2f);
+            Assert.Equal(0, Rising());
+        });
+    }
+
+    [Fact]
+    public void HoldingThePrestigeBarTellsItsPointsUntilItIsLetGo()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            var user = AppManager.User;
+            string points = Texts.Format("{0:N0} / {1:N0}", user.PrestigePoints, user.PrestigePointsForNextLevel);
+            player.Wait(1);
+            var bar = Sight.PointThatReaches(Scenes.FindNamed("PrestigeBar")!);
+            Assert.False(player.Sees(points));
+
+            InputQueue.MovePointer(bar!.Value);
+            InputQueue.Press();
+            player.Wait(1);
+            Assert.True(player.Sees(points), string.Join(" | ", player.VisibleTexts()));
+            Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
+
+            InputQueue.Release();
+            player.Step(2);
+            Assert.False(player.Sees(points));
+            Assert.Empty(AppManager.TransitionManager.PopUpStack);
         });
     }
 

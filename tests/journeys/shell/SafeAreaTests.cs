@@ -62,6 +62,35 @@ public class SafeAreaTests
         });
     }
 
+    [Fact]
+    public void TheCampaignMapShowsTheSameStretchOfRoadInsideTheSafeArea()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoTo("PlayHub");
+            player.Wait(1);
+            var viewport = Scenes.Find<CampaignViewport>()!;
+            var whole = Sight.AreaOf(viewport.Node);
+
+            AppManager.Cameras.Cutouts = s_cutouts;
+            AppManager.Cameras.UseSafe = true;
+            player.Step(3);
+
+            var window = Sight.AreaOf(viewport.Node);
+            var safe = AppManager.Cameras.SafeArea;
+            Assert.True(safe.Inflate(0.5f).Contains(window.Min) && safe.Inflate(0.5f).Contains(window.Max), $"{window}");
+            Assert.Equal(whole.Width - s_cutouts.Left - s_cutouts.Right, window.Width, tolerance: 0.5f);
+
+            // However much room the cut-outs leave, the window shows the map's whole view from top to bottom.
+            var view = Sight.AreaOf(viewport.View);
+            Assert.Equal(window.Bottom, view.Bottom, tolerance: 0.5f);
+            Assert.Equal(window.Top, view.Top, tolerance: 0.5f);
+            Assert.Equal(2 * viewport.Camera.OrthographicSize, viewport.View.Size.Y);
+        });
+    }
+
     private static (Rect Frame, Rect Bar, Rect Body) Panels(string screen)
     {
         var zones = Scenes.FindAll<IPhoneXSafeZone>().Select(zone => zone.Node).ToList();

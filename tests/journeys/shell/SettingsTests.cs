@@ -3,13 +3,16 @@ namespace Gridvale.Journeys;
 public class SettingsTests
 {
     [Fact]
-    public void SettingsSurviveClosingTheWindowWithThePageOpen()
+    public void SettingsSurviveClosingTheWindowWithThePageOpenWhichTellsTheDesktopsKeys()
     {
         using var journey = new Journey();
         journey.Play(player =>
         {
             player.StartAtTitle();
             player.Click("Settings");
+            player.Click("Settings_About");
+            player.WaitForText(Texts.Get("Settings_KeysHelp"));
+            player.Click("Settings_Options");
             player.Click("EffectsVolume");
             player.Click("EffectsSwitch");
             player.Click("ColourBlind");

@@ -51,6 +51,32 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheLoadingScreenShowsOneTipAndTheTitlesKickOffKeepsCatchingTheEye()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            var tips = Enumerable.Range(0, 7).Select(tip => Texts.Get($"Loading_Tip_{tip}")).ToList();
+            player.WaitFor(() => Scenes.Loaded.Any(scene => scene.Name == "AppStart"));
+            player.Step(2);
+            Assert.Single(tips, player.Sees);
+
+            player.StartAtTitle();
+            var kickOff = Scenes.FindNamed("Continue")!;
+            int moves = 0;
+            bool resting = true;
+            player.Stepped += _ =>
+            {
+                bool still = kickOff.LocalScale == Vector3.One && kickOff.LocalRotation == Quaternion.Identity;
+                moves += resting && !still ? 1 : 0;
+                resting = still;
+            };
+            player.Wait(7);
+            Assert.InRange(moves, 2, 3);
+        });
+    }
+
+    [Fact]
     public void ASecondRunIsTheSamePlayerAndIsNotAskedForConsentAgain()
     {
         using var journey = new Journey();

@@ -64,6 +64,7 @@ public sealed class CreditsPopulator : Component
         }
     }
 
-    private void AddSpacer() => m_scrollRect.Content.AddChild("Space")
-        .Add(new LayoutElement { PreferredHeight = m_scrollRect.Viewport.Size.Y * c_spacerShare });
+    // Most of a view's height of room at each end, so the roll comes in from below and leaves the view empty.
+    private void AddSpacer() => m_scrollRect.Content.AddChild("Space").With<LayoutElement>()
+        .Add(new ProportionalDimensions { Parent = m_scrollRect.Viewport, Proportion = new Vector2(1, c_spacerShare) });
 }

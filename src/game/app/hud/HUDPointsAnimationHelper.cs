@@ -1,7 +1,7 @@
 namespace Gridvale.App;
 
 /// <summary>One currency of the top frame, counting towards its balance.</summary>
-public sealed class HUDPointsAnimationHelper(SmartText label, string textFormat, float seconds, Action onGain)
+public sealed class HUDPointsAnimationHelper(SmartText label, string textFormat, float seconds, Action<int> onGain)
 {
     private double m_pointsPerSecond;
 
@@ -24,7 +24,7 @@ public sealed class HUDPointsAnimationHelper(SmartText label, string textFormat,
             m_pointsPerSecond = Math.CopySign(Math.Max(Math.Abs(gap) / seconds, Display.TargetFrameRate), gap);
             if (gap > 0)
             {
-                onGain();
+                onGain((int)gap);
             }
         }
 

@@ -93,12 +93,24 @@ internal static class HudTemplate
                 Kit.Icon("prestige", 44),
                 Inked(Kit.Label()).FontSize(TextSize.Body).As(out view.UserLevelText),
                 Kit.Gap(4),
-                Kit.Bar(height: 24).Flex().As(out view.PrestigeProgressBarFill),
+                PrestigeBar(view),
                 Kit.Gap(4),
                 Inked(Kit.Caption()).FontSize(TextSize.Tiny).Faded(0.75f).As(out view.MelvonIDText)).Height(46));
         return Kit.Stack(
             plate, slash, helmet, details.Centred().DockLeft(c_teamPlateWidth - 184, new Edges(Left: 156)));
     }
+
+    // Held down, the bar tells the points it stands for; let go, it is a bar again.
+    private static Node PrestigeBar(UiTopFramePopulator view) => Kit.Bar(height: 24).Flex()
+        .As(out view.PrestigeProgressBarFill).Named("PrestigeBar").Blocking()
+        .Holding(Kit.Label().FontSize(TextSize.Tiny).Verbatim().Centred().Shadowed()
+            .Fill(new Edges(Top: -12, Bottom: -12)).Hidden().As(out view.PrestigePointsText))
+        .With<ForceTouchTrigger>(hold =>
+        {
+            view.PrestigeHold = hold;
+            hold.OnMouseDown += view.ShowPrestigePoints;
+            hold.OnMouseUp += view.HidePrestigePoints;
+        });
 
     private static Node Rating(UiTopFramePopulator view) => Kit.Column(
             gap: 0,

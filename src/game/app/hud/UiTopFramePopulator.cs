@@ -18,6 +18,10 @@ public sealed class UiTopFramePopulator : Component
     public Node AllianceIcon = null!;
     public UiTeamHelmetPopulator Helmet = null!;
     public ProgressBarPopulator PrestigeProgressBarFill = null!;
+
+    /// <summary>The points over the bar, shown while it is held.</summary>
+    public SmartText PrestigePointsText = null!;
+    public ForceTouchTrigger PrestigeHold = null!;
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
@@ -80,6 +84,15 @@ public sealed class UiTopFramePopulator : Component
         }
     }
 
+    public void ShowPrestigePoints()
+    {
+        var user = AppManager.User;
+        PrestigePointsText.Text = Texts.Format("{0:N0} / {1:N0}", user.PrestigePoints, user.PrestigePointsForNextLevel);
+        PrestigePointsText.Node.SetActive(true);
+    }
+
+    public void HidePrestigePoints() => PrestigePointsText.Node.SetActive(false);
+
     public void UpdatePrestigeProgressBar()
     {
         var user = AppManager.User;
@@ -112,11 +125,13 @@ public sealed class UiTopFramePopulator : Component
 
     public void DisableStore() => StoreButton.Interactable = false;
 
-    public void EnableStatsButton() =>
-        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = true;
+    public void EnableStatsButton() => SetStatsButtonsUsable(true);
 
-    public void DisableStatsButton() =>
-        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = false;
+    public void DisableStatsButton()
+    {
+        SetStatsButtonsUsable(false);
+        HidePrestigePoints();
+    }
 
     /// <summary>Keeps the balances in view over the store.</summary>
     public void BringTopFrameToFront() => TopHUDParent.SortOrder = Layers.HudOverPopup;
@@ -164,8 +179,19 @@ public sealed class UiTopFramePopulator : Component
         }
     }
 
+    // A gain also rises over its balance, so it is plain what came in as well as what there now is.
     private HUDPointsAnimationHelper Counter(SmartText label, string format, float seconds, string trigger) =>
-        new(label, format, seconds, () => TopFrameHUDAnimator.SetTrigger(trigger));
+        new(label, format, seconds, gain =>
+        {
+            TopFrameHUDAnimator.SetTrigger(trigger);
+            Festive.Rising(label.Node, Texts.Format("+{0:N0}", gain), Theme.Gold);
+        });
+
+    private void SetStatsButtonsUsable(bool usable)
+    {
+        StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = usable;
+        PrestigeHold.Enabled = usable;
+    }
 
     private void RefreshIf(bool refresh)
     {

@@ -35,7 +35,7 @@ public sealed class ErrorPopupManager : Component
     public void Populate()
     {
         m_context = AppManager.AppState.CurrentErrorContext ?? ErrorContext.CreateOfflineContext(null, true);
-        Show(TitleText, m_context.TitleKey, "ERROR");
+        Show(TitleText, TitleKeyFor(m_context, Texts.Database), "ERROR");
         Show(DescriptionText, m_context.MessageKey, m_context.DefaultEnglishString);
         NoWifiSymbol.SetActive(m_context.ShowNoWifiIcon);
 
@@ -50,6 +50,16 @@ public sealed class ErrorPopupManager : Component
         QorbitText.Node.SetActive(id > 0);
         QorbitText.Text = $"MelvonPlus: {id}";
     }
+
+    /// <summary>
+    /// The context's title, unless that is the one every error gets and its message has a title of its own, kept
+    /// under the message's key with "_Title" after it: "Not enough gold" says more than a title for any fault.
+    /// </summary>
+    public static string? TitleKeyFor(ErrorContext context, LanguageDatabase texts) =>
+        context is { TitleKey: ErrorContext.GenericTitleKey, MessageKey: { } message }
+            && texts.HasKey($"{message}_Title")
+            ? $"{message}_Title"
+            : context.TitleKey;
 
     protected override void OnStart() => Populate();
 

@@ -31,6 +31,7 @@ public static class SettingsPage
             Page("Settings_Community", UiSettingsManager.FollowOnFacebook),
             Page("Settings_Photos", UiSettingsManager.FollowOnInstagram))
             .Padding(10, Space.Tiny),
+        Keys(),
         Kit.Row(Space.Large, Kit.Caption().As(out view.VersionNumberText), Kit.Caption().As(out view.UserIdText))
             .Centred());
 
@@ -77,6 +78,14 @@ public static class SettingsPage
         var button = Kit.IconButton("next", view.AdvanceLanguage).Named("NextLanguage");
         return Texts.Database.AllLanguagesList.Count > 1 ? button : button.Hidden();
     }
+
+    // Only a desktop has these keys; a phone has its back button and swipes.
+    private static Node Keys() => Kit.Row(
+            Space.Medium,
+            Kit.Picture("icons/keyboard", Theme.Quiet).Sized(52),
+            Kit.Column(Space.Tiny, Kit.Label("Settings_Keys"), Kit.Caption("Settings_KeysHelp").Wrapping()).Flex())
+        .Padding(Space.Medium, Space.Small).Panelled().Named("Keys")
+        .With<PlatformSpecificObject>(keys => keys.ShowOnPC = true);
 
     private static Node Line(string icon, string key, params Node[] controls) =>
         Kit.Row(Space.Medium, [Kit.Picture(icon, Theme.Quiet).Sized(52), Kit.Label(key).Flex(), .. controls])

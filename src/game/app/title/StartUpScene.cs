@@ -6,6 +6,7 @@ namespace Gridvale.App;
 internal static class StartUpScene
 {
     private const int c_stages = 7;
+    private const int c_tips = 7;
 
     public static void Build(Scene scene)
     {
@@ -14,7 +15,7 @@ internal static class StartUpScene
         loading.StageText = [.. Enumerable.Range(0, c_stages).Select(stage => Texts.Get($"Loading_Stage_{stage}"))];
         var percent = screen.Root.Add(new LoadingPercentNotification { Enabled = false });
 
-        screen.Body.Holding(Kit.Column(
+        screen.Body.Holding(Tip().At(Anchor.Centre, 0, -150), Kit.Column(
                 Space.Medium,
                 Kit.Label().Saying(loading.StageText[0]).Centred().As(out loading.Text),
                 Kit.Bar(height: 36).As(out loading.Progress),
@@ -30,4 +31,11 @@ internal static class StartUpScene
             screen.Add<AppStart>().LoadingText = loading;
         }
     }
+
+    // One of the coach's tips, a different one at random at each start, to read while the game loads.
+    private static Node Tip() => Kit.Panel(
+            Kit.Label("Loading_TipTitle").Coloured(Theme.Gold).Centred(),
+            Kit.Stack(Enumerable.Range(0, c_tips).Select(tip => Kit.Body($"Loading_Tip_{tip}").Centred().Fill()))
+                .Height(120).Named("Tips").With<RandomVisibleChild>())
+        .Width(640).Panelled(Theme.Night.WithAlpha(0.8f)).Named("Tip");
 }

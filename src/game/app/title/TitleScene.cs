@@ -15,13 +15,22 @@ internal static class TitleScene
             Athletes(view).At(Anchor.Centre, 0, -130).FadingIn(),
             Kit.RoundButton("settings", () => AppManager.TransitionManager.ShowPopup("TitleSettingsPopup"), 88)
                 .Named("Settings").At(Anchor.TopRight),
-            Kit.Stack(
-                    Kit.Button("Title_KickOff", ButtonStyle.Primary, view.ContinueButtonPressed).Named("Continue")
-                        .FontSize(TextSize.Title).Sized(580, 140).Pulsing(1.03f))
-                .DockBottom(140, new Edges(Bottom: 130)).FadingIn(),
+            Kit.Stack(KickOff(view)).DockBottom(140, new Edges(Bottom: 130)).FadingIn(),
             Kit.SmallButton("Misc_RestoreProfile", ButtonStyle.Dark, UiTitleManager.RestoreProfilePressed)
                 .FontSize(TextSize.Small).At(Anchor.BottomLeft, 10).As(out view.RestoreProfileButton),
             Kit.Caption().Saying(Parameters.AppVersion).At(Anchor.BottomRight, -10, 20));
+    }
+
+    // Every few seconds the button hops or nudges, one or the other at random, to say where the game begins.
+    private static Node KickOff(UiTitleManager view)
+    {
+        var button = Kit.Button("Title_KickOff", ButtonStyle.Primary, view.ContinueButtonPressed).Named("Continue")
+            .FontSize(TextSize.Title).Sized(580, 140);
+        var animator = button.Add<Animator>();
+        animator.Triggered(new Clip("Hop").Scale(button, (0, 1), (0.18f, 1.07f, Ease.Out), (0.5f, 1, Ease.InOut)));
+        animator.Triggered(new Clip("Nudge").Turn(button, (0, 0), (0.1f, 2.5f), (0.2f, -2.5f), (0.3f, 1.5f), (0.4f, 0)));
+        button.Add(new TriggerOnStart { Triggers = ["Hop", "Nudge"], Repeat = true, Delay = 3 });
+        return button;
     }
 
     private static Node Athletes(UiTitleManager view) => AthleteKit.Stage(

@@ -69,13 +69,13 @@ internal static class CampusScene
         Kit.Badge().At(Anchor.TopRight, 26, 30).As(out badge))
         .Named("Sign").Padding(Space.Large, Space.Tiny).Plated(Theme.Night, Theme.Line).Blocking();
 
-    // Painted on the halfway line, so it lies flat with the pitch.
+    // Painted on the halfway line, so it lies flat with the pitch, and its far side is narrower, as the pitch's is.
     private static Node Crest(UiCampusManager view)
     {
         view.Logo = TeamKit.Logo(120);
         view.Logo.Node.Offset = new Vector2(0, -100);
         view.Logo.Node.LocalScale = new Vector3(1, 0.58f, 1);
-        return view.Logo.Node;
+        return view.Logo.Node.With<UISkew>(skew => (skew.Edge, skew.SkewAmount) = (UISkew.Side.Top, 0.8f));
     }
 
     private static Node TeamName(UiCampusManager view) =>

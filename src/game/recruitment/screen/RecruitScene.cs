@@ -48,7 +48,7 @@ internal static class RecruitScene
             Kit.Label().Coloured(Theme.Gold).As(out view.DirectOfferTimerText))
             .Badged(out view.NewOffersNotification),
         Slots(Enumerable.Range(0, 2 * c_columns).Select(index => Offer(view, index))),
-        Kit.Loading().Fill().As(out view.OffersLoading))
+        Kit.Status("Recruit_NoOffers", view.RetryDirectOffers, "recruit").Fill().As(out view.OffersStatus))
         .Named("DirectOffers").FadingIn();
 
     private static Node RecruitPoints(UiRecruitmentManager view) => Kit.Column(

@@ -4,7 +4,8 @@ public sealed partial class UiRecruitmentManager
 {
     public SmartText DirectOfferTimerText = null!;
     public UINotify NewOffersNotification = null!;
-    public Node OffersLoading = null!;
+    /// <summary>Stands in for the offers while a set loads, or when asking for one failed.</summary>
+    public ListStatus OffersStatus = null!;
 
     private const float c_offerUpdateDelay = 2;
 
@@ -47,7 +48,7 @@ public sealed partial class UiRecruitmentManager
             }
         }
 
-        OffersLoading.Hide();
+        OffersStatus.ShowCount(athletes.Count + plays.Count);
         if (Offers.OffersSeen)
         {
             NewOffersNotification.Hide();
@@ -96,6 +97,15 @@ public sealed partial class UiRecruitmentManager
         yield return LaunchResults(hasFreeDraw: false);
     }
 
+    /// <summary>The failed look's button: asks for a set at once.</summary>
+    public void RetryDirectOffers()
+    {
+        OffersStatus.ShowLoading();
+        Offers.RetryNow();
+    }
+
+    private void ShowOffersFailed() => OffersStatus.ShowFailed();
+
     private void RefreshDirectOffers()
     {
         if (AreDirectOffersValid)
@@ -129,7 +139,15 @@ public sealed partial class UiRecruitmentManager
     private IEnumerator UpdateDirectOffers()
     {
         DirectOfferSlots.ForEach(slot => slot.HideAll());
-        OffersLoading.Show();
+        if (Offers.LastAskFailed)
+        {
+            OffersStatus.ShowFailed();
+        }
+        else
+        {
+            OffersStatus.ShowLoading();
+        }
+
         yield return Wait.Seconds(c_offerUpdateDelay);
         Offers.UpdateDirectOffers();
     }

@@ -87,6 +87,7 @@ public sealed partial class UiRecruitmentManager : Component
     protected override void OnEnable()
     {
         Offers.OnOffersRefreshed += PopulateDirectOffers;
+        Offers.OnOffersFailed += ShowOffersFailed;
         Action show = AppManager.AppState.RecruitHubTab switch
         {
             RecruitHubTabs.DirectOffers when !IsInTutorial => ShowDirectOffers,
@@ -131,6 +132,7 @@ public sealed partial class UiRecruitmentManager : Component
         if (AppManager.Exists)
         {
             Offers.OnOffersRefreshed -= PopulateDirectOffers;
+            Offers.OnOffersFailed -= ShowOffersFailed;
         }
     }
 

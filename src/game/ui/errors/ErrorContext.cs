@@ -3,7 +3,9 @@ namespace Gridvale.Ui;
 /// <summary>What one error popup shows, and what its buttons do once it has closed.</summary>
 public class ErrorContext
 {
-    private const string c_titleKey = "ErrorPopup_Title";
+    /// <summary>The title that the factories give every error; a message with a title of its own shows that.</summary>
+    public const string GenericTitleKey = "ErrorPopup_Title";
+
     private const string c_okKey = "Common_Button_OK";
     private const string c_retryKey = "ErrorPopup_Retry";
     private const string c_cancelKey = "ErrorPopup_Cancel";
@@ -60,7 +62,7 @@ public class ErrorContext
         bool showNoWifiIcon = false) => IsOffline
             ? CreateOfflineContext(okAction)
             : CreateCustomMessage(
-                messageKey, c_titleKey, c_okKey, okAction, englishIfNoTranslation, showOKButton, showNoWifiIcon);
+                messageKey, GenericTitleKey, c_okKey, okAction, englishIfNoTranslation, showOKButton, showNoWifiIcon);
 
     public static ErrorContext CreateRetryNoCancelError(
         string? messageKey, ButtonAction? okAction, string? englishIfNoTranslation = "", bool showNoWifiIcon = false)
@@ -71,7 +73,7 @@ public class ErrorContext
         }
 
         var context = CreateCustomMessage(
-            messageKey, c_titleKey, c_retryKey, okAction, englishIfNoTranslation, showOKButton: true, showNoWifiIcon);
+            messageKey, GenericTitleKey, c_retryKey, okAction, englishIfNoTranslation, showOKButton: true, showNoWifiIcon);
         context.ContextType = ErrorContextType.RetryNoCancelButton;
         return context;
     }
@@ -87,7 +89,7 @@ public class ErrorContext
         context.ShowNoWifiIcon = showNoWifiIcon;
         if (!IsOffline)
         {
-            context.TitleKey = c_titleKey;
+            context.TitleKey = GenericTitleKey;
             context.MessageKey = messageKey;
             context.DefaultEnglishString = englishIfNoTranslation;
         }

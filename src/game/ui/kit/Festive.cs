@@ -37,6 +37,20 @@ public static class Festive
         ColourOverLife = Gradient.FadeInAndOut,
     });
 
+    /// <summary>
+    /// A word that rises from the middle of a part and fades, then takes itself away: a gain, seen where it lands.
+    /// </summary>
+    public static Node Rising(Node over, string text, Colour colour, float seconds = 1.4f)
+    {
+        var word = Kit.Label().Verbatim().Saying(text).Coloured(colour).Shadowed().Named("Rising")
+            .At(Anchor.Centre, 0, 0);
+        over.Holding(word.Playing(new Clip("Rise")
+            .MoveY(word, (0, 0), (seconds, 70, Ease.Out))
+            .Fade(word, (0, 0), (0.15f, 1), (seconds * 0.6f, 1), (seconds, 0))));
+        word.Add(new DestroyAfterDelay { Delay = seconds });
+        return word;
+    }
+
     public static Clip Sound(this Clip clip, float time, SFXAudioKey sound) =>
         clip.Event(time, () => AppManager.SFXPool.PlaySound(sound));
 }

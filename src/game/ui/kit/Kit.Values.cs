@@ -15,7 +15,7 @@ public static partial class Kit
     public static Node Badge()
     {
         const float size = 46;
-        return Pill(Theme.Bad, size).Named("Badge").Height(size).Hidden()
+        return Pill(Theme.Bad, size).Named("Badge").Height(size).Hidden().Leaning(size)
             .With<LayoutElement>(element => element.MinWidth = size)
             .Row(0, Label().FontSize(TextSize.Tiny).Centred().As(out SmartText text)).Centred().Padding(12, 0)
             .With<UINotify>(badge => badge.Text = text);

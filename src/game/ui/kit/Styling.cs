@@ -73,6 +73,10 @@ public static class Styling
     public static Node Clipping(this Node node) => node.With<RectMask>();
 
     /// <summary>Puts a badge, hidden at first, on the part's upper right corner.</summary>
+    /// <summary>Slants a flat picture as the slanted tabs and buttons lean, its top to the right.</summary>
+    public static Node Leaning(this Node node, float height) =>
+        node.With<UIShear>(shear => shear.ShearAmount = -height * Theme.Lean);
+
     public static Node Badged(this Node node, out UINotify badge) =>
         node.Holding(Kit.Badge().At(Anchor.TopRight, 8, 14).As(out badge));
 }
