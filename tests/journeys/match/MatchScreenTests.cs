@@ -52,4 +52,24 @@ public sealed class MatchScreenTests
             Assert.False(player.CanClick("Coach"));
         });
     }
+
+    [Fact]
+    public void ABannerThatNeverEndsHoldsTheMatchOnlyForAWhile()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
+            var banner = Scenes.AllNodes().Single(node => node.Get<PrefabCallout>() is not null);
+            banner.Require<DestroyAfterAnimation>().Enabled = false;
+
+            float putUp = Time.Now;
+            player.WaitFor(() => Flow.IsChoosingPlay, seconds: 20);
+            Assert.InRange(Time.Now - putUp, 8, 20);
+            Assert.False(banner.IsAlive() || MatchCallout.IsAnimating());
+            Assert.Contains(player.Log, line => line.Contains("is taken down"));
+        });
+    }
 }
