@@ -72,4 +72,23 @@ public sealed class MatchScreenTests
             Assert.Contains(player.Log, line => line.Contains("is taken down"));
         });
     }
+
+    [Fact]
+    public void TheAutoPlayButtonSaysWhetherTheComputerHasTheTeam()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitForTurn();
+            var caption = Scenes.AllNodes().Single(node => node.Get<UiSwitchText>() is not null).Require<SmartText>();
+            Assert.Equal(Texts.Get("Match_AutoOff"), caption.Text);
+
+            player.Click("AutoPlay");
+            Assert.Equal((true, Texts.Get("Match_AutoOn")), (Flow.AutoPlayRestOfMatch, caption.Text));
+            player.Click("StopAutoPlay");
+            Assert.Equal((false, Texts.Get("Match_AutoOff")), (Flow.AutoPlayRestOfMatch, caption.Text));
+        });
+    }
 }
