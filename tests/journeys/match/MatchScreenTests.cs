@@ -91,4 +91,36 @@ public sealed class MatchScreenTests
             Assert.Equal((false, Texts.Get("Match_AutoOff")), (Flow.AutoPlayRestOfMatch, caption.Text));
         });
     }
+
+    [Fact]
+    public void EachBannerSetsOffItsBurstAsItLandsAndABigOneJoltsTheScreen()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            var match = new Scrimmage(player).Spot(40);
+            match.Selection.SetNufHighlightOverride(forceOn: false, forceOff: true);
+            (PlayResult Result, float Yards, string Burst, bool Jolts)[] plays =
+            [
+                (PlayResult.Success, 15, "Glint", false),
+                (PlayResult.CriticalSuccess, 40, "Confetti", true),
+            ];
+            foreach (var (result, yards, burst, jolts) in plays)
+            {
+                player.WaitForTurn();
+                match.Selection.SetNufOverrides(result, true, yards, -1, DefensivePlayStyle.Balance);
+                player.TakeTurn();
+                player.WaitFor(() => Banner() is not null);
+                var effects = Banner()!.Require<AnimEffects>();
+                Assert.Equal(0, effects.SpawnedEffectsCount);
+
+                bool jolted = false;
+                player.WaitFor(() => (jolted |= CanvasShakeManager.Instance!.Enabled) | effects.SpawnedEffectsCount > 0);
+                Assert.Equal((burst, jolts), (effects.Node.Children[^1].Name, jolted));
+                player.WaitFor(() => Banner() is null);
+            }
+        });
+
+        static Node? Banner() => Scenes.AllNodes().FirstOrDefault(node => node.Get<PrefabCallout>() is not null);
+    }
 }
