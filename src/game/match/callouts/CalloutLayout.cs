@@ -40,7 +40,10 @@ internal static class CalloutLayout
         var line = Group("Callout", band, words).Having(callout).WithClips(Sweep("CallOut_In", band, words, 1.05f)
             .Event(0, () => AppManager.SFXPool.PlayGenericSwipe(0.6f)));
         var shaken = Group("Shaken", line, Group("Banners").As(out callout.PrefabAnimationParent));
-        return Group("Callouts", 0, 130, shaken.With<CanvasShakeChild>());
+
+        // Banners sweep in from beyond the stage, and a wide window must not show them on their way.
+        return Kit.Stack(Group("Callouts", 0, 130, shaken.With<CanvasShakeChild>()))
+            .Put(StageWidth, StageHeight).Clipping().Named("CalloutStage");
     }
 
     /// <summary>The band and its words come from opposite sides, linger, and go on their ways.</summary>
