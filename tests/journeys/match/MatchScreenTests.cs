@@ -123,4 +123,29 @@ public sealed class MatchScreenTests
 
         static Node? Banner() => Scenes.AllNodes().FirstOrDefault(node => node.Get<PrefabCallout>() is not null);
     }
+
+    [Fact]
+    public void AfterAReturnTheFirstDownBannerIsGoneBeforeTheSpecialTeamsSlideAway()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
+            Node[] panels = [Flow.MatchElements.UserSpecialTeam, Flow.MatchElements.OppositionSpecialTeam];
+            var before = Poses();
+            player.WaitFor(() =>
+            {
+                var now = Poses();
+                bool sliding = !now.SequenceEqual(before);
+                before = now;
+                Assert.False(sliding && MatchCallout.IsAnimating(), "The banner is up while the special teams move.");
+                return Flow.IsChoosingPlay && Array.TrueForAll(now, pose => pose.Alpha == 0);
+            });
+
+            (float X, float Alpha)[] Poses() =>
+                Array.ConvertAll(panels, panel => (panel.Offset.X, panel.Require<CanvasGroup>().Alpha));
+        });
+    }
 }
