@@ -115,7 +115,11 @@ public sealed class MatchScreenTests
                 Assert.Equal(0, effects.SpawnedEffectsCount);
 
                 bool jolted = false;
-                player.WaitFor(() => (jolted |= CanvasShakeManager.Instance!.Enabled) | effects.SpawnedEffectsCount > 0);
+                player.WaitFor(() =>
+                {
+                    jolted |= CanvasShakeManager.Instance!.Enabled;
+                    return effects.SpawnedEffectsCount > 0;
+                });
                 Assert.Equal((burst, jolts), (effects.Node.Children[^1].Name, jolted));
                 player.WaitFor(() => Banner() is null);
             }
