@@ -152,4 +152,32 @@ public sealed class MatchScreenTests
                 Array.ConvertAll(panels, panel => (panel.Offset.X, panel.Require<CanvasGroup>().Alpha));
         });
     }
+
+    [Fact]
+    public void EachMomentOfASnapIsHeard()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            var match = new Scrimmage(player).Spot(60);
+            match.Selection.SetNufHighlightOverride(forceOn: false, forceOff: true);
+            HashSet<string> heard = [];
+            player.Stepped += _ => heard.UnionWith(Scenes.AllNodes()
+                .SelectMany(node => node.GetAll<AudioSource>())
+                .Where(source => source.IsPlaying)
+                .Select(source => source.Clip!.Name));
+
+            match.Selection.SetNufOverrides(PlayResult.Success, true, 12, -1, DefensivePlayStyle.Balance);
+            player.TakeTurn();
+            player.WaitForTurn();
+
+            string[] cues =
+            [
+                "CrowdAmbientLoop", "GoButtonPressed", "PieSpinLoop", "PieSpinResultSuccess", "CrowdPositive",
+                "FirstDownCallout", "GoButtonBecomesActive",
+            ];
+            Assert.Empty(cues.Except(heard));
+            Assert.Contains(heard, name => name.StartsWith("ClashResolve", StringComparison.Ordinal));
+        });
+    }
 }
