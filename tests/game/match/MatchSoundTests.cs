@@ -1,6 +1,6 @@
 namespace Gridvale.Game.Tests;
 
-public sealed class MatchSoundTests : GameFixture
+public sealed class MatchSoundTests : ManagersFixture
 {
     [Theory]
     [InlineData(true)]
