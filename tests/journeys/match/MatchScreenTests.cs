@@ -52,4 +52,132 @@ public sealed class MatchScreenTests
             Assert.False(player.CanClick("Coach"));
         });
     }
+
+    [Fact]
+    public void ABannerThatNeverEndsHoldsTheMatchOnlyForAWhile()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
+            var banner = Scenes.AllNodes().Single(node => node.Get<PrefabCallout>() is not null);
+            banner.Require<DestroyAfterAnimation>().Enabled = false;
+
+            float putUp = Time.Now;
+            player.WaitFor(() => Flow.IsChoosingPlay, seconds: 20);
+            Assert.InRange(Time.Now - putUp, 8, 20);
+            Assert.False(banner.IsAlive() || MatchCallout.IsAnimating());
+            Assert.Contains(player.Log, line => line.Contains("is taken down"));
+        });
+    }
+
+    [Fact]
+    public void TheAutoPlayButtonSaysWhetherTheComputerHasTheTeam()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitForTurn();
+            var caption = Scenes.AllNodes().Single(node => node.Get<UiSwitchText>() is not null).Require<SmartText>();
+            Assert.Equal(Texts.Get("Match_AutoOff"), caption.Text);
+
+            player.Click("AutoPlay");
+            Assert.Equal((true, Texts.Get("Match_AutoOn")), (Flow.AutoPlayRestOfMatch, caption.Text));
+            player.Click("StopAutoPlay");
+            Assert.Equal((false, Texts.Get("Match_AutoOff")), (Flow.AutoPlayRestOfMatch, caption.Text));
+        });
+    }
+
+    [Fact]
+    public void EachBannerSetsOffItsBurstAsItLandsAndABigOneJoltsTheScreen()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            var match = new Scrimmage(player).Spot(40);
+            match.Selection.SetNufHighlightOverride(forceOn: false, forceOff: true);
+            (PlayResult Result, float Yards, string Burst, bool Jolts)[] plays =
+            [
+                (PlayResult.Success, 15, "Glint", false),
+                (PlayResult.CriticalSuccess, 40, "Confetti", true),
+            ];
+            foreach (var (result, yards, burst, jolts) in plays)
+            {
+                player.WaitForTurn();
+                match.Selection.SetNufOverrides(result, true, yards, -1, DefensivePlayStyle.Balance);
+                player.TakeTurn();
+                player.WaitFor(() => Banner() is not null);
+                var effects = Banner()!.Require<AnimEffects>();
+                Assert.Equal(0, effects.SpawnedEffectsCount);
+
+                bool jolted = false;
+                player.WaitFor(() =>
+                {
+                    jolted |= CanvasShakeManager.Instance!.Enabled;
+                    return effects.SpawnedEffectsCount > 0;
+                });
+                Assert.Equal((burst, jolts), (effects.Node.Children[^1].Name, jolted));
+                player.WaitFor(() => Banner() is null);
+            }
+        });
+
+        static Node? Banner() => Scenes.AllNodes().FirstOrDefault(node => node.Get<PrefabCallout>() is not null);
+    }
+
+    [Fact]
+    public void AfterAReturnTheFirstDownBannerIsGoneBeforeTheSpecialTeamsSlideAway()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
+            Node[] panels = [Flow.MatchElements.UserSpecialTeam, Flow.MatchElements.OppositionSpecialTeam];
+            var before = Poses();
+            player.WaitFor(() =>
+            {
+                var now = Poses();
+                bool sliding = !now.SequenceEqual(before);
+                before = now;
+                Assert.False(sliding && MatchCallout.IsAnimating(), "The banner is up while the special teams move.");
+                return Flow.IsChoosingPlay && Array.TrueForAll(now, pose => pose.Alpha == 0);
+            });
+
+            (float X, float Alpha)[] Poses() =>
+                Array.ConvertAll(panels, panel => (panel.Offset.X, panel.Require<CanvasGroup>().Alpha));
+        });
+    }
+
+    [Fact]
+    public void EachMomentOfASnapIsHeard()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            var match = new Scrimmage(player).Spot(60);
+            match.Selection.SetNufHighlightOverride(forceOn: false, forceOff: true);
+            HashSet<string> heard = [];
+            player.Stepped += _ => heard.UnionWith(Scenes.AllNodes()
+                .SelectMany(node => node.GetAll<AudioSource>())
+                .Where(source => source.IsPlaying)
+                .Select(source => source.Clip!.Name));
+
+            match.Selection.SetNufOverrides(PlayResult.Success, true, 12, -1, DefensivePlayStyle.Balance);
+            player.TakeTurn();
+            player.WaitForTurn();
+
+            string[] cues =
+            [
+                "CrowdAmbientLoop", "GoButtonPressed", "PieSpinLoop", "PieSpinResultSuccess", "CrowdPositive",
+                "FirstDownCallout", "GoButtonBecomesActive",
+            ];
+            Assert.Empty(cues.Except(heard));
+            Assert.Contains(heard, name => name.StartsWith("ClashResolve", StringComparison.Ordinal));
+        });
+    }
 }

@@ -9,6 +9,9 @@ internal static class CalloutLayout
 {
     private const float c_sweep = 1250;
 
+    /// <summary>The event that a banner's clip sends as the banner lands.</summary>
+    private const string c_lands = "Lands";
+
     public static Node Build()
     {
         var callout = new MatchCallout
@@ -37,7 +40,10 @@ internal static class CalloutLayout
         var line = Group("Callout", band, words).Having(callout).WithClips(Sweep("CallOut_In", band, words, 1.05f)
             .Event(0, () => AppManager.SFXPool.PlayGenericSwipe(0.6f)));
         var shaken = Group("Shaken", line, Group("Banners").As(out callout.PrefabAnimationParent));
-        return Group("Callouts", 0, 130, shaken.With<CanvasShakeChild>());
+
+        // Banners sweep in from beyond the stage, and a wide window must not show them on their way.
+        return Kit.Stack(Group("Callouts", 0, 130, shaken.With<CanvasShakeChild>()))
+            .Put(StageWidth, StageHeight).Clipping().Named("CalloutStage");
     }
 
     /// <summary>The band and its words come from opposite sides, linger, and go on their ways.</summary>
@@ -56,7 +62,8 @@ internal static class CalloutLayout
             "Band", Slab(Theme.Night).Put(740, 150), TeamSlab().Put(720, 130), Slab(Theme.Gold).Put(720, 10, -12, -60));
         var words = TeamWords("Match_Banner_FirstDown", 96).Put(680, 124, 0, 4);
         root.Offset = new Vector2(0, -400);
-        Finish(root.Holding(band, words), Sweep("FirstDown", band, words, 0.75f));
+        var glint = new Template("Glint", _ => Group("Glint", 350, 0, Sparks(Theme.Gold, 14, 520, 30)));
+        Finish(root.Holding(band, words), Sweep("FirstDown", band, words, 0.75f), landsAt: 0.18f, burst: glint);
     }
 
     private static void FinalMinute(Node root)
@@ -65,7 +72,11 @@ internal static class CalloutLayout
         var words = Kit.Row(Space.Medium, Kit.Icon("clock", 90, Theme.Bad), Words("Match_Banner_FinalMinute", 88))
             .At(Anchor.Centre);
         root.Offset = new Vector2(0, -470);
-        Finish(root.Holding(band, words), Sweep("FinalMinute", band, words, 1.3f).Sound(0.1f, MatchSound.Heartbeat));
+        Finish(
+            root.Holding(band, words),
+            Sweep("FinalMinute", band, words, 1.3f).Sound(0.1f, MatchSound.Heartbeat),
+            landsAt: 0.18f,
+            burst: new Template("Pulse", _ => Sparks(Theme.Bad, 24, 900, 40)));
     }
 
     private static void Turnover(Node root, string name, MatchSound sound)
@@ -81,16 +92,17 @@ internal static class CalloutLayout
         (banner.ShowOnlyForUser, banner.ShowOnlyForOpponent) = ([ours], [theirs]);
         stamp.Angle = 5;
 
-        Finish(root.Holding(Sparks(Theme.Bad, 40, 1500, 70), stamp), new Clip(name)
+        var clip = new Clip(name)
             .Scale(stamp, (0, 2.6f), (0.14f, 1, Ease.In), (1.15f, 1.05f), (1.35f, 1.4f, Ease.In))
             .Fade(stamp, (0, 0), (0.1f, 1), (1.15f, 1), (1.35f, 0))
-            .Sound(0.1f, sound).Event(0.14f, banner.ShakeScreen));
+            .Sound(0.1f, sound);
+        var sparks = new Template("Sparks", _ => Sparks(Theme.Bad, 40, 1500, 70));
+        Finish(root.Holding(stamp), clip, landsAt: 0.14f, burst: sparks, shakes: true);
     }
 
     private static void Score(Node root, string name, float seconds, int confetti)
     {
         var banner = root.Add<PrefabCallout>();
-        var shower = Confetti(confetti);
         var rays = Kit.Rays(Theme.Gold.WithAlpha(0.75f), 1300);
         var light = Group("Light", Kit.Glow(Theme.Night.WithAlpha(0.8f), 1500), rays);
         var band = Group("Band", Slab(Theme.Gold).Put(1300, 262), TeamSlab().Put(1300, 238));
@@ -98,12 +110,12 @@ internal static class CalloutLayout
         var logos = Group(
             "Logo", 0, 250, Crest(isOpponent: false).As(out var ours), Crest(isOpponent: true).As(out var theirs));
         var distance = Group("Distance", 0, -180, Slab(Theme.Night).Put(460, 84).Holding(Distance(name)));
-        (banner.ShowOnlyForUser, banner.ShowOnlyForOpponent) = ([ours, rays, shower], [theirs]);
+        (banner.ShowOnlyForUser, banner.ShowOnlyForOpponent) = ([ours, rays], [theirs]);
 
         // The other side's score is news, not a party.
         bool isOurs = MatchFlowManager.Instance.UserInPossession;
         float end = isOurs ? seconds : 1.3f;
-        Finish(root.Holding(light, shower, logos, band, distance, words), new Clip(name)
+        var clip = new Clip(name)
             .Fade(root, (0, 0), (0.1f, 1), (end - 0.2f, 1), (end, 0))
             .Scale(light, (0, 0.4f), (0.5f, 1, Ease.Out))
             .ScaleAxes(band, (0, new Vector3(1, 0, 1)), (0.18f, Vector3.One, Ease.Out))
@@ -111,8 +123,9 @@ internal static class CalloutLayout
             .Scale(words, (0.08f, 3), (0.26f, 0.96f, Ease.In), (end, 1.04f))
             .Scale(logos, (0.26f, 0), (0.55f, 1, Ease.Overshoot))
             .Fade(distance, (0.3f, 0), (0.45f, 1))
-            .Sound(0, isOurs ? MatchSound.TouchdownNoVoice : MatchSound.SweepImpact)
-            .Event(0.26f, banner.ShakeScreen));
+            .Sound(0, isOurs ? MatchSound.TouchdownNoVoice : MatchSound.SweepImpact);
+        var shower = isOurs ? new Template("Confetti", _ => Confetti(confetti)) : null;
+        Finish(root.Holding(light, logos, band, distance, words), clip, landsAt: 0.26f, burst: shower, shakes: true);
     }
 
     private static Node Distance(string name) => name == "Touchdown"
@@ -154,9 +167,27 @@ internal static class CalloutLayout
     private static Node Footnote(string key, Colour colour) =>
         Slab(colour).Put(420, 76, 0, -150).Holding(Words(key, TextSize.Heading));
 
-    private static void Finish(Node root, Clip clip)
+    /// <summary>
+    /// Gives a banner its clip, which it goes with, and what the clip sets off as the banner lands: a burst of its own,
+    /// and for the big moments a jolt of the screen.
+    /// </summary>
+    private static void Finish(Node root, Clip clip, float landsAt, Template? burst = null, bool shakes = false)
     {
-        root.With<PrefabCallout>(banner => banner.ParentNodesForTeamColor = [root])
-            .WithClips(clip).With<ClipPlayer>(player => player.PlaysOnEnable = true).With<DestroyAfterAnimation>();
+        var events = root.Add<AnimEvent>();
+        var effects = root.Add<AnimEffects>();
+        if (burst is not null)
+        {
+            effects.Effects.Add(new(burst.Name, burst));
+            events.Events.Add(new(c_lands, () => effects.SpawnEffect(burst.Name)));
+        }
+
+        root.With<PrefabCallout>(banner => banner.ParentNodesForTeamColor = [root]);
+        if (shakes)
+        {
+            events.Events.Add(new(c_lands, root.Require<PrefabCallout>().ShakeScreen));
+        }
+
+        root.WithClips(clip.Event(landsAt, () => events.TriggerAnimationEvent(c_lands)))
+            .With<ClipPlayer>(player => player.PlaysOnEnable = true).With<DestroyAfterAnimation>();
     }
 }

@@ -12,6 +12,7 @@ public sealed class MatchCallout : Component, IAnimationWaiter
 
     public Node PrefabAnimationParent = null!;
 
+    private readonly List<Node> m_liveBanners = [];
     private bool m_isAnimating;
     private int m_numLiveBanners;
 
@@ -51,9 +52,23 @@ public sealed class MatchCallout : Component, IAnimationWaiter
     public static void PlayPrefabCallout(PrefabCallouts whichOne, bool suppressIfAutoPlay = false) =>
         Unless(suppressIfAutoPlay)?.PlayPrefabCalloutPrivate(whichOne);
 
+    /// <summary>Takes down every banner that is still up, so that the match need wait for none of them.</summary>
+    public static void TakeDownBanners()
+    {
+        if (s_instance.IsAlive())
+        {
+            // Each banner leaves the list as it goes.
+            Array.ForEach([.. s_instance.m_liveBanners], static banner => banner.Destroy());
+        }
+    }
+
     public Template? GetPrefab(PrefabCallouts whichOne) => Prefabs.GetValueOrDefault(whichOne);
 
-    public void DestroyAfterAnimationFinished() => m_numLiveBanners--;
+    public void DestroyAfterAnimationFinished()
+    {
+        m_numLiveBanners--;
+        m_liveBanners.RemoveAll(static banner => !banner.IsAlive());
+    }
 
     protected override void OnWake() => s_instance = this;
 
@@ -90,6 +105,7 @@ public sealed class MatchCallout : Component, IAnimationWaiter
         else if (prefab.Instantiate(PrefabAnimationParent).Get<DestroyAfterAnimation>() is { } banner)
         {
             m_numLiveBanners++;
+            m_liveBanners.Add(banner.Node);
             banner.RegisterWithMatchCallout(this);
         }
     }

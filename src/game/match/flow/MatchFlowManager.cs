@@ -13,10 +13,14 @@ public sealed partial class MatchFlowManager : Component
     public UiChangeSceneButton ChangeSceneButton = null!;
     public Node? ScreenShake3dObject;
 
+    // Four times the longest banner: one that has not gone by then never will.
+    private const float c_longestWaitForCallouts = 9;
+
     private MatchState m_queuedMatchStateIfAny = MatchState.NONE;
     private int m_queuedDirectionChangeIfAny;
     private bool m_moraleUpdateQueued;
     private bool m_waitForSelectionManagerToGoOffscreenBeforeNextStateChange;
+    private float m_secondsWaitedForCallouts;
 
     /// <summary>The match that is being played. Outside the match scene, ask <see cref="Exists"/> first.</summary>
     public static MatchFlowManager Instance { get; private set; } = null!;
@@ -146,9 +150,27 @@ public sealed partial class MatchFlowManager : Component
 
     private void TickState()
     {
-        if (!IsTimeStopped && !(IsScreenQuiet && TakeQueuedStep()))
+        if (IsTimeStopped)
+        {
+            return;
+        }
+
+        LimitWaitForCallouts();
+        if (!(IsScreenQuiet && TakeQueuedStep()))
         {
             PollCurrentState();
+        }
+    }
+
+    /// <summary>A banner whose clip never ends would hold the match for good; past a limit it is taken down.</summary>
+    private void LimitWaitForCallouts()
+    {
+        m_secondsWaitedForCallouts = MatchCallout.IsAnimating() ? m_secondsWaitedForCallouts + AnimDeltaTime : 0;
+        if (m_secondsWaitedForCallouts > c_longestWaitForCallouts)
+        {
+            Log.Warning($"A banner was still up after {c_longestWaitForCallouts} s, and is taken down");
+            MatchCallout.TakeDownBanners();
+            m_secondsWaitedForCallouts = 0;
         }
     }
 

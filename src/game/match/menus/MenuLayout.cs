@@ -15,13 +15,20 @@ internal static class MenuLayout
             "SideButtons",
             0,
             FooterY,
-            SideButton("FastForward", 232, "fast", "Match_Speed", out speed.FastForward, out speed.RegularSpeed)
+            SideButton(
+                    "FastForward", 232, "fast", Caption("Match_Speed"), out speed.FastForward, out speed.RegularSpeed)
                 .OnClick(speed.ToggleSpeed).Having(speed),
-            SideButton("AutoPlay", 348, "whistle", "Match_AutoOff", out auto.AutoplayGoldBg, out _)
-                .OnClick(auto.InstantTurnOnSkipRestOfMatch).As(out auto.AutoplayButtonText).Having(auto),
-            SideButton("Coach", 464, "megaphone", "Match_Coach", out _, out _)
+            SideButton("AutoPlay", 348, "whistle", AutoPlayCaption(auto), out auto.AutoplayGoldBg, out _)
+                .OnClick(auto.InstantTurnOnSkipRestOfMatch).Having(auto),
+            SideButton("Coach", 464, "megaphone", Caption("Match_Coach"), out _, out _)
                 .OnClick(coach.OpenMenu).As(out coach.OpenButton));
     }
+
+    /// <summary>Says whether the computer has the team; the words are fixed here, and the switch swaps them.</summary>
+    private static Node AutoPlayCaption(SkipRestOfMatchFunctionality auto) => Caption(null)
+        .Saying(Texts.Get("Match_AutoOff"))
+        .Having(new UiSwitchText { NewText = Texts.Get("Match_AutoOn"), NewColour = Theme.Text })
+        .As(out auto.AutoplayButtonText);
 
     /// <summary>While the computer plays, a tap anywhere takes the team back.</summary>
     public static Node AutoPlayCatcher(SkipRestOfMatchFunctionality auto) => Kit.Stack(
@@ -99,13 +106,15 @@ internal static class MenuLayout
             .Named("CoachMenu").Having(coach).Having(talks);
     }
 
-    private static Node SideButton(string name, float x, string icon, string key, out Node lit, out Node unlit)
+    private static Node Caption(string? key) => Words(key, TextSize.Tiny);
+
+    private static Node SideButton(string name, float x, string icon, Node caption, out Node lit, out Node unlit)
     {
         var face = Kit.Stack(
             Slab(Colour.Lerp(Theme.Raised, Theme.Line, 0.4f), sheen: true).As(out unlit),
             Slab(Theme.Gold.Darken(0.3f), sheen: true).Hidden().As(out lit),
             Kit.Icon(icon).Put(54, 54, 4, 20),
-            Words(key, TextSize.Tiny).Put(104, 34, -6, -32));
+            caption.Put(104, 34, -6, -32));
         return Kit.Stack(face).Named(name).Put(106, 120, x).With<ControlLook>(look => look.Face = face);
     }
 

@@ -6,7 +6,7 @@ public sealed class SkipRestOfMatchFunctionality : Component
     private static SkipRestOfMatchFunctionality? s_instance;
 
     public Node CancelSkipFullscreenButton = null!;
-    public LocaliseText AutoplayButtonText = null!;
+    public UiSwitchText AutoplayButtonText = null!;
     public Node AutoplayGoldBg = null!;
 
     public static void InstantTurnOffSkipRestOfMatchStatic()
@@ -48,7 +48,12 @@ public sealed class SkipRestOfMatchFunctionality : Component
     private void ShowAutoPlay(bool isOn)
     {
         CancelSkipFullscreenButton.SetActive(isOn);
-        AutoplayButtonText.Key = isOn ? "Match_AutoOn" : "Match_AutoOff";
+        AutoplayButtonText.ResetToDefault();
+        if (isOn)
+        {
+            AutoplayButtonText.SwitchText();
+        }
+
         AutoplayGoldBg.SetActive(isOn);
     }
 }

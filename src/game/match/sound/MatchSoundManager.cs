@@ -37,17 +37,27 @@ public sealed partial class MatchSoundManager : Component
     {
         return node.Add(new MatchSoundManager
         {
-            CrowdAmbientLoop = Loop("CrowdAmbientLoop"),
-            HighlightBackgroundLoop = Loop("HighlightBackgroundLoop"),
-            PieSpinLoop = Loop("PieSpinLoop"),
+            CrowdAmbientLoop = Ambience("CrowdAmbientLoop"),
+            HighlightBackgroundLoop = Ambience("HighlightBackgroundLoop"),
+            PieSpinLoop = node.Add(Loop("PieSpinLoop")),
             NegativeDrums = Set(DrumLine.NegativeDrums),
             NegativeHorns = Set(DrumLine.NegativeHorns),
             PositiveDrums = Set(DrumLine.PositiveDrums),
             PositiveHorns = Set(DrumLine.PositiveHorns),
         });
 
-        AudioSource Loop(string name) =>
-            node.Add(new AudioSource { Clip = Sounds.Find(name), Loop = true, Group = AudioManager.SFXGroup });
+        static AudioSource Loop(string name, bool playOnWake = false) =>
+            new() { Clip = Sounds.Find(name), Loop = true, Group = AudioManager.SFXGroup, PlayOnWake = playOnWake };
+
+        // The stadium is heard from the start, unless sound effects are off; the ramps set how loud.
+        AudioSource Ambience(string name)
+        {
+            var place = node.AddChild(name);
+            var source = place.Add(Loop(name, playOnWake: true));
+            source.Volume = 0;
+            place.Add<SFXSource>();
+            return source;
+        }
 
         MatchSoundRandomSet Set(DrumLine line) =>
             node.Add(new MatchSoundRandomSet { ClipsToRandomise = [Sounds.Find($"{line}1"), Sounds.Find($"{line}2")] });
@@ -134,9 +144,6 @@ public sealed partial class MatchSoundManager : Component
 
     protected override void OnStart()
     {
-        CrowdAmbientLoop.Volume = HighlightBackgroundLoop.Volume = 0;
-        CrowdAmbientLoop.Play();
-        HighlightBackgroundLoop.Play();
         CrossFadeToHighlightAmbient(false);
     }
 

@@ -1,13 +1,11 @@
 namespace Gridvale.Ui;
 
 /// <summary>
-/// A widget's own sound, the button press unless it is given another. It obeys the sound-effects switch.
+/// The sound of an object, heard through its own source: the button press unless the source has another clip. It obeys
+/// the sound-effects switch, and a source that plays as it wakes stays silent while effects are off.
 /// </summary>
 public sealed class SFXSource : Component
 {
-    /// <summary>Whether it sounds each time its node is shown.</summary>
-    public bool PlayOnEnable { get; set; }
-
     public AudioSource AudioSource =>
         field ??= Node.Get<AudioSource>() ?? Node.Add(new AudioSource { Group = AudioManager.SFXGroup });
 
@@ -22,13 +20,19 @@ public sealed class SFXSource : Component
         if (AppManager.SettingsManager.SoundEffectsEnabled)
         {
             AudioSource.Clip ??= AudioManager.ButtonPressSound;
+            AudioSource.Stop();
             AudioSource.Play();
+        }
+        else if (AudioSource.PlayOnWake)
+        {
+            AudioSource.PlayOnWake = false;
+            AudioSource.Stop();
         }
     }
 
     protected override void OnEnable()
     {
-        if (PlayOnEnable)
+        if (AudioSource.PlayOnWake)
         {
             Play();
         }
