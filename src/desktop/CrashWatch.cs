@@ -25,7 +25,7 @@ internal static class CrashWatch
     private static StreamWriter? s_pipe;
     private static bool s_isAccountedFor;
 
-    /// <summary>Starts the watcher off the calling thread, so that it costs the game's start nothing.</summary>
+    /// <summary>Starts the watcher off the calling thread, so that the window does not wait for it.</summary>
     public static void Start(string logFolder) => _ = Task.Run(() =>
     {
         try
