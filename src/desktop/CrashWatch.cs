@@ -97,7 +97,14 @@ internal static class CrashWatch
     private static ProcessStartInfo Command(string logFolder)
     {
         string host = Environment.ProcessPath!;
-        var command = new ProcessStartInfo(host) { UseShellExecute = false, RedirectStandardInput = true };
+        // The watcher speaks only on the standard error. It must not hold the game's standard output open, which
+        // whoever reads that output would then wait on after the game has ended.
+        var command = new ProcessStartInfo(host)
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
 
         // Run as "dotnet gridvale.dll", the game is an argument of the host; run on its own, it is the host.
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
