@@ -7,6 +7,9 @@ namespace Gridvale.Desktop;
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
+    /// <summary>The running game's log, in the log folder.</summary>
+    public const string Name = "game.log";
+
     private const int c_mostLines = 50_000;
 
     private readonly Lock m_lock = new();
@@ -17,7 +20,7 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder)
     {
         m_folder = folder;
-        string path = Path.Combine(folder, "game.log");
+        string path = Path.Combine(folder, Name);
         if (File.Exists(path))
         {
             File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
@@ -27,20 +30,27 @@ internal sealed class LogFile : IDisposable
         Diagnostics.Logged += Write;
     }
 
+    /// <summary>Writes a crash log with what the game knows of the crash, and says where it is.</summary>
     public void ReportCrash(object cause)
     {
+        string machine = $"{Environment.OSVersion}, {Display.GraphicsDeviceName}";
+        WriteCrashLog(m_folder, machine, [$"{cause}", .. Reporting.CrashNotes.Lines]);
+        CrashWatch.AccountedFor();
+    }
+
+    /// <summary>Writes a file of its own for a crash, and names it on the standard error.</summary>
+    public static void WriteCrashLog(string folder, string machine, IEnumerable<string> details)
+    {
         string name = string.Create(CultureInfo.InvariantCulture, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}.log");
-        string path = Path.Combine(m_folder, name);
+        string path = Path.Combine(folder, name);
         try
         {
-            string machine = $"{Environment.OSVersion}, {Display.GraphicsDeviceName}";
-            var breadcrumbs = Reporting.CrashNotes.Lines;
-            File.WriteAllLines(path, [$"Gridvale {Host.Version} on {machine}", $"{cause}", .. breadcrumbs]);
+            File.WriteAllLines(path, [$"Gridvale {Host.Version} on {machine}", .. details]);
             Console.Error.WriteLine($"Gridvale has crashed. The details are in {path}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Gridvale has crashed, and could not write {path}: {cause}");
+            Console.Error.WriteLine($"Gridvale has crashed, and could not write {path}: {details.FirstOrDefault()}");
         }
     }
 

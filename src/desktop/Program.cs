@@ -10,7 +10,9 @@ internal static class Program
     private const int c_cannotStart = 2;
     private const int c_crashed = 3;
 
-    private static int Main(string[] arguments) => Options.Parse(arguments, Run);
+    private static int Main(string[] arguments) => arguments is [CrashWatch.Option, var logFolder]
+        ? CrashWatch.Keep(logFolder, Console.In)
+        : Options.Parse(arguments, Run);
 
     private static int Run(Options options)
     {
@@ -36,7 +38,7 @@ internal static class Program
     private static int Play(Options options, Profile profile, LogFile log)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.ReportCrash(crash.ExceptionObject);
-        AbruptEnd.Watch(log);
+        CrashWatch.Start(profile.LogFolder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         try
@@ -56,14 +58,19 @@ internal static class Program
         }
         finally
         {
-            AbruptEnd.Settled();
+            CrashWatch.AccountedFor();
         }
     }
 
-    // The first signal lets the game save; a second one ends it at once.
+    // The first signal lets the game save; a second one ends it at once, as it was asked to.
     private static void QuitInGoodOrder(PosixSignalContext signal)
     {
         signal.Cancel = !Host.IsQuitting;
+        if (!signal.Cancel)
+        {
+            CrashWatch.AccountedFor();
+        }
+
         Host.RequestQuit();
     }
 }

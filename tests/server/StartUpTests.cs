@@ -120,6 +120,16 @@ public class StartUpTests : ServerFixture
         Assert.Equal(3, model.List("daily_bracket.opponents").Count);
     }
 
+    [Fact(Timeout = 120_000)]
+    public async Task AServerRunAloneStopsWhenAskedAndRefusesATakenAddressPlainly()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(Folder, "alone")).FullName;
+
+        Assert.Equal(1, await StandaloneHost.RunAsync(Server.Address, data));
+        Assert.Equal(0, await StandaloneHost.RunAsync("http://127.0.0.1:0", data, new CancellationToken(true)));
+        Assert.True(File.Exists(Path.Combine(data, Database.FileName)));
+    }
+
     private Dictionary<string, JsonNode> Resources() => Visitor()
         .Backend("/app_config/get", new { app_version_num = 0 })
         .List("resources")

@@ -12,7 +12,7 @@ internal static class ServerCommand
         var urls = new Option<string?>("--urls") { Description = "Where to listen. Loopback unless given." };
         var data = new Option<string?>("--data") { Description = "Where to keep the database." };
         var command = new Command("server", "Runs the server alone until it is interrupted.") { urls, data };
-        command.SetAction(given => StandaloneHost.RunAsync(given.GetValue(urls), given.GetValue(data)).Wait());
+        command.SetAction((given, stop) => StandaloneHost.RunAsync(given.GetValue(urls), given.GetValue(data), stop));
         return command;
     }
 }

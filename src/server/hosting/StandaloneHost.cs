@@ -6,13 +6,15 @@ namespace Gridvale.Server;
 /// <summary>Runs the server alone until it is interrupted: <c>[--urls ADDRESSES] [--data FOLDER]</c>.</summary>
 public static class StandaloneHost
 {
-    public static Task Main(string[] args)
+    public static Task<int> Main(string[] args)
     {
         var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
         return RunAsync(arguments["urls"], arguments["data"]);
     }
 
-    public static async Task RunAsync(string? urls, string? dataFolder)
+    /// <param name="stop">Ends the server as an interrupt would, for a caller that handles the signals itself.</param>
+    /// <returns>The exit code: 1 when the server cannot start.</returns>
+    public static async Task<int> RunAsync(string? urls, string? dataFolder, CancellationToken stop = default)
     {
         var options = new ServerOptions
         {
@@ -23,10 +25,27 @@ public static class StandaloneHost
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var stopping = stop.Register(() => stopped.TrySetResult());
 
-        await using var server = await GridvaleServer.StartAsync(options);
-        Console.WriteLine($"Listening on {server.Address}");
-        await stopped.Task;
+        GridvaleServer server;
+        try
+        {
+            server = await GridvaleServer.StartAsync(options);
+        }
+        catch (IOException refusal)
+        {
+            // Most often another server already holds the address.
+            Console.Error.WriteLine($"The server cannot start: {refusal.Message}");
+            return 1;
+        }
+
+        await using (server)
+        {
+            Console.WriteLine($"Listening on {server.Address}");
+            await stopped.Task;
+        }
+
+        return 0;
 
         void Stop(PosixSignalContext signal)
         {

@@ -65,13 +65,15 @@ public sealed class UserTests : DataFixture
         Assert.Equal(1, Assert.Single(User.AthleteCollection.DreamCompletedAthletes).Definition.Id);
     }
 
+    // Steps to levels 19 and 20 cost 57 and 60; the ten steps from level 10 to 20 cost 485.
     [Theory]
     [InlineData(10, 0, 2, 0, 100, true, false)]
     [InlineData(10, 0, 1, 0, 100, false, false)]
-    [InlineData(18, 1, 3, 112, 300, true, false)]
-    [InlineData(18, 1, 4, 111, 300, false, false)]
-    [InlineData(10, 0, 4, 460, 400, true, true)]
-    [InlineData(10, 0, 4, 460, 399, true, false)]
+    [InlineData(18, 1, 3, 117, 300, true, false)]
+    [InlineData(18, 1, 4, 116, 300, false, false)]
+    [InlineData(10, 0, 4, 485, 400, true, true)]
+    [InlineData(10, 0, 4, 484, 400, true, false)]
+    [InlineData(10, 0, 4, 485, 399, true, false)]
     public void EvolvingNeedsDuplicatesTrainingAndSilver(
         int level, int evoLevel, int dupes, int points, int silver, bool canEvolve, bool canMakeLegend)
     {
@@ -79,6 +81,23 @@ public sealed class UserTests : DataFixture
         User.LoadWalletFromData(new JsonObject { ["tp"] = points, ["sc"] = silver });
 
         Assert.Equal((canEvolve, canMakeLegend), (athlete.CanEvolve(), athlete.CanMakeLegend()));
+    }
+
+    [Fact]
+    public void EvolvingIsAffordableWithExactlyWhatTheTrainingButtonAsksOnTheWay()
+    {
+        int price = 0;
+        for (int level = 15; level < 20; level++)
+        {
+            var step = User.AthleteCollection.SyncAthlete(1, level, 1, 0, false, 3)!;
+            price += TrainingOffer.For(step)!.Amount;
+        }
+
+        var athlete = User.AthleteCollection.SyncAthlete(1, 15, 1, 0, false, 3)!;
+        User.LoadWalletFromData(new JsonObject { ["tp"] = price, ["sc"] = 300 });
+        Assert.True(athlete.CanEvolve());
+        User.LoadWalletFromData(new JsonObject { ["tp"] = price - 1 });
+        Assert.False(athlete.CanEvolve());
     }
 
     [Fact]

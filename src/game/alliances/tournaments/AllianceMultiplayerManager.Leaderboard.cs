@@ -7,7 +7,11 @@ public sealed partial class AllianceMultiplayerManager
     private readonly RequestSlot m_leaderboardRequest = new();
 
     /// <summary>Raised when a leaderboard has been loaded or dropped.</summary>
-    public event Action? OnLeaderboardRefreshed;
+    public event Action? OnLeaderboardRefreshed
+    {
+        add => m_leaderboard.Refreshed += value;
+        remove => m_leaderboard.Refreshed -= value;
+    }
 
     /// <summary>One object for as long as the user stays in the alliance. It also sits in the leaderboard.</summary>
     public ZTAllianceLeaderboardScore UserAllianceScore { get; private set; } = new();
@@ -25,20 +29,11 @@ public sealed partial class AllianceMultiplayerManager
     /// <summary>Setting it to false drops the loaded rows, so that the next refresh fetches them.</summary>
     public bool HasLeaderboards
     {
-        get;
-        set
-        {
-            field = value;
-            if (!value)
-            {
-                m_leaderboard.Clear();
-            }
-
-            InvokeLeaderboardRefreshed();
-        }
+        get => m_leaderboard.IsLoaded;
+        set => m_leaderboard.IsLoaded = value;
     }
 
-    public void InvokeLeaderboardRefreshed() => OnLeaderboardRefreshed?.Invoke();
+    public void InvokeLeaderboardRefreshed() => m_leaderboard.RaiseRefreshed();
 
     public IEnumerator RefreshLeaderboard()
     {

@@ -10,6 +10,25 @@ public sealed class LeaderboardWindow<TRow>
     private readonly TRow?[] m_top = new TRow?[LeaderboardRow.PodiumSize];
     private List<TRow> m_rows = [];
 
+    /// <summary>Raised when the rows have been loaded or dropped.</summary>
+    public event Action? Refreshed;
+
+    /// <summary>Setting it to false drops the rows, so that the next refresh fetches them.</summary>
+    public bool IsLoaded
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                Clear();
+            }
+
+            RaiseRefreshed();
+        }
+    }
+
     /// <summary>Always three slots; slot k holds rank k + 1, if it is known.</summary>
     public IReadOnlyList<TRow?> Top => m_top;
 
@@ -25,6 +44,8 @@ public sealed class LeaderboardWindow<TRow>
     }
 
     public void ClearRows() => m_rows = [];
+
+    public void RaiseRefreshed() => Refreshed?.Invoke();
 
     /// <summary>Puts a row of a reply in place of the entrant's earlier one.</summary>
     public void Put(TRow row)

@@ -8,7 +8,11 @@ public sealed partial class MultiplayerManager
     private int m_leaderboardDivision;
 
     /// <summary>Raised when a leaderboard has been loaded or dropped.</summary>
-    public event Action? OnLeaderboardRefreshed;
+    public event Action? OnLeaderboardRefreshed
+    {
+        add => m_leaderboard.Refreshed += value;
+        remove => m_leaderboard.Refreshed -= value;
+    }
 
     /// <summary>The user's row: one object for the whole run, which also sits in the leaderboard.</summary>
     public ZTLeaderboardScore UserScore { get; } =
@@ -27,20 +31,11 @@ public sealed partial class MultiplayerManager
     /// <summary>Setting it to false drops the loaded rows, so that the next refresh fetches them.</summary>
     public bool HasLeaderboards
     {
-        get;
-        set
-        {
-            field = value;
-            if (!value)
-            {
-                m_leaderboard.Clear();
-            }
-
-            InvokeLeaderboardRefreshed();
-        }
+        get => m_leaderboard.IsLoaded;
+        set => m_leaderboard.IsLoaded = value;
     }
 
-    public void InvokeLeaderboardRefreshed() => OnLeaderboardRefreshed?.Invoke();
+    public void InvokeLeaderboardRefreshed() => m_leaderboard.RaiseRefreshed();
 
     public void RefreshUserDetails() => UserScore.SetUser();
 

@@ -199,9 +199,11 @@ public sealed class AthleteInstance
         var costs = CostRowDefinition.Current;
         var wallet = AppManager.User.Wallet;
         int level = evoLevel * AthleteDefinition.LevelsPerEvolution;
+
+        // Each step is priced by the level it reaches, as the training button and the server price it.
         return !IsLegend
             && NumDupes >= dupesRequired
-            && wallet.TrainingPoints >= Total(Level, level, costs.TrainingCostForLevel)
+            && wallet.TrainingPoints >= Total(Level + 1, level + 1, costs.TrainingCostForLevel)
             && wallet.SoftCurrency >= Total(EvoLevel, evoLevel, costs.StarUpCostForEvo);
     }
 }

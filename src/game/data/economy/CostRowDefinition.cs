@@ -66,7 +66,7 @@ public sealed class CostRowDefinition : DatabaseDefinition
     public int GetCostForPlayRarity(PlayRarity rarity, bool isDuplicate) =>
         (isDuplicate ? m_playDupeCosts : m_playCosts).ElementAtOrDefault((int)rarity);
 
-    /// <summary>The training points that take an athlete from this level to the next.</summary>
+    /// <summary>The training points for the step that brings an athlete up to this level.</summary>
     public int TrainingCostForLevel(int level) => m_trainingBase + (int)MathF.Floor(m_trainingPerLevel * level);
 
     /// <summary>The soft currency that takes an athlete from this evolution level to the next.</summary>
