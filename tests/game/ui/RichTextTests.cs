@@ -88,6 +88,22 @@ public sealed class RichTextTests : UiFixture
     }
 
     [Fact]
+    public void Best_fit_that_keeps_words_shrinks_a_long_name_rather_than_break_it()
+    {
+        var data = s_data with { BestFit = true, MinSize = 10, MaxSize = 60 };
+        var broken = Lay("NIGHTWOOD", data, 160, 110);
+        var kept = Lay("NIGHTWOOD", data with { KeepsWords = true }, 160, 110);
+        var twoWords = Lay("HARBOR OWLS", data with { KeepsWords = true }, 160, 110);
+
+        Assert.True(broken.FittedExtents.Y > LineHeight(broken.FittedSize), "the name is broken over two lines");
+        Assert.Equal(LineHeight(kept.FittedSize), kept.FittedExtents.Y);
+        Assert.InRange(kept.FittedExtents.X, 0, 160);
+        Assert.True(twoWords.FittedSize > kept.FittedSize, "two short words still wrap rather than shrink");
+
+        float LineHeight(int size) => Lay("N", s_data with { FontSize = size }).FittedExtents.Y;
+    }
+
+    [Fact]
     public void A_middle_aligned_capital_is_centred()
     {
         var capital = Lay("H", s_data with { Alignment = Anchor.Centre }, 200, 100).Glyphs[0];

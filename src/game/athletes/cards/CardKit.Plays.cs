@@ -12,7 +12,7 @@ public static partial class CardKit
     {
         var card = new UiPlayCard { UseShortPlayStyle = width < 400 };
         float scale = TextScale(width);
-        var name = Words(30 * scale).Wrapping().Centred().Coloured(Theme.Night).Height(66 * scale);
+        var name = Words(30 * scale).WrappingWords().Centred().Coloured(Theme.Night).Height(66 * scale);
         var frame = Kit.Picture("kit/round").Named("PlayCard").Sized(width, width * PlayCardAspect).As(out Image edge);
         card.StyleColoured.Add(edge);
         return frame.Column(

@@ -85,7 +85,7 @@ internal static class ScoreboardLayout
             Slab(colour, sheen: true).Put(440, 140, side * 352).Holding(flash),
             Kit.Picture("kit/circle", Theme.Night.WithAlpha(0.75f)).Put(104, 104, side * 480),
             logo.Node.Put(88, 88, side * 480),
-            Words(null, TextSize.Body, ink).Wrapping().Put(160, 110, side * 346).As(out name),
+            Words(null, TextSize.Body, ink).WrappingWords().Put(160, 110, side * 346).As(out name),
             score);
     }
 

@@ -38,6 +38,10 @@ public static class Styling
     public static Node Wrapping(this Node node) =>
         node.With<SmartText>(label => label.Data = label.Data with { Wraps = true });
 
+    /// <summary>Wraps a label between words only, shrinking it rather than break a word: for names.</summary>
+    public static Node WrappingWords(this Node node) =>
+        node.With<SmartText>(label => label.Data = label.Data with { Wraps = true, KeepsWords = true });
+
     /// <summary>Shows a label's text as it is, markup and all: for what players have typed.</summary>
     public static Node Verbatim(this Node node) => node.With<SmartText>(label => label.SupportRichText = false);
 

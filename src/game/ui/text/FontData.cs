@@ -24,6 +24,12 @@ public sealed record FontData
     /// <summary>Whether lines break at the box's width rather than run past it.</summary>
     public bool Wraps { get; init; } = true;
 
+    /// <summary>
+    /// Whether best fit over wrapped text also shrinks until no word is broken, for short names that read wrong in
+    /// pieces. Without it only the height is tried, and a word too wide for the box is broken where it overflows.
+    /// </summary>
+    public bool KeepsWords { get; init; }
+
     /// <summary>Whether lines below the box are left out rather than drawn.</summary>
     public bool Truncates { get; init; } = true;
 

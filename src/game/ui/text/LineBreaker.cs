@@ -21,9 +21,13 @@ internal sealed class LineBreaker
 
     public List<TextLine> Lines { get; } = [];
 
+    /// <summary>Whether the last text held a word too wide for a line of its own, and so broken inside.</summary>
+    public bool BrokeAWord { get; private set; }
+
     public void Break(List<CharData> characters, float width, float emptyHeight)
     {
         Lines.Clear();
+        BrokeAWord = false;
         (m_characters, m_limit, m_emptyHeight) = (characters, width + c_tolerance, emptyHeight);
         StartLine(0);
         for (int i = 0; i < characters.Count; i++)
@@ -73,6 +77,7 @@ internal sealed class LineBreaker
 
     private void SplitWord(int end)
     {
+        BrokeAWord = true;
         if (m_lineWidth > 0)
         {
             CarryWordDown();

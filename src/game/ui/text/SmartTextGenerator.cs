@@ -109,7 +109,7 @@ public sealed class SmartTextGenerator
     {
         var (low, high) = (Data.MinSize, Data.MaxSize);
         var largest = Measure(high, Data.Wraps);
-        if (low <= high && largest.Y <= Extents.Y + 0.01f && (Data.Wraps || largest.X <= Extents.X + 0.01f))
+        if (low <= high && largest.Y <= Extents.Y + 0.01f && (Data.Wraps ? KeptWords : largest.X <= Extents.X + 0.01f))
         {
             return high;
         }
@@ -124,11 +124,14 @@ public sealed class SmartTextGenerator
         while (low < high)
         {
             int middle = (low + high + 1) / 2;
-            (low, high) = Measure(middle, wrap: true).Y <= Extents.Y ? (middle, high) : (low, middle - 1);
+            (low, high) = Measure(middle, wrap: true).Y <= Extents.Y && KeptWords ? (middle, high) : (low, middle - 1);
         }
 
         return low;
     }
+
+    // Asked straight after a wrapped measure.
+    private bool KeptWords => !(Data.KeepsWords && s_breaker.BrokeAWord);
 
     private void DrawLines()
     {

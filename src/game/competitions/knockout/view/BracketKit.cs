@@ -93,7 +93,7 @@ internal static class BracketKit
         var view = new UiDailyBracketTeamPopulator();
         float helmetWidth = perSide switch { 8 => 84, 4 => 120, 2 => 190, _ => 290 };
         view.Helmet = TeamKit.Helmet(helmetWidth, facesLeft: isRight);
-        var name = Kit.Label().Verbatim().Wrapping().Shadowed().As(out view.TeamName);
+        var name = Kit.Label().Verbatim().WrappingWords().Shadowed().As(out view.TeamName);
         var vip = Kit.Icon("vip", 44).At(Anchor.BottomRight, 6, -8).As(out view.VipBadge);
         var colours = Kit.Stack().Panelled(outline: Theme.Gold).As(out view.NameBackground);
         colours.Require<Image>().InTeamColour();
