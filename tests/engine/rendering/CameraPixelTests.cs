@@ -63,6 +63,30 @@ public sealed class CameraPixelTests : PixelFixture
             (45, 100, Colour.Black));
     }
 
+    /// <param name="level">
+    /// Drawn at 200, 100 and 50 pixels to the unit; the lighter meshes take over below 150 and 75.
+    /// </param>
+    [Theory]
+    [InlineData(-0.5f, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    public void AMeshGivesWayToItsLighterLevelsAsItShrinksOnScreen(float z, int level)
+    {
+        static Mesh Painted(Colour colour)
+        {
+            var mesh = Mesh.Quad();
+            mesh.Colours = [.. mesh.Positions.Select(_ => colour)];
+            return mesh;
+        }
+
+        NewCamera();
+        var (fine, coarse, distant) = (Painted(Red), Painted(Green), Painted(Blue));
+        (fine.Coarse, fine.CoarseBelow, coarse.Coarse, coarse.CoarseBelow) = (coarse, 150, distant, 75);
+        NewQuad(Colour.White, new Vector3(0, 0, z)).Mesh = fine;
+
+        Expect(Capture(), (100, 100, new[] { Red, Green, Blue }[level]));
+    }
+
     [Fact]
     public void StencilIdsThatShareTheirLowByteStayApart()
     {

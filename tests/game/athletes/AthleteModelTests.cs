@@ -4,14 +4,22 @@ namespace Gridvale.Game.Tests;
 public sealed class AthleteModelTests : GameFixture
 {
     [Fact]
-    public void EveryPartIsSoundAtBothLevelsOfDetail()
+    public void EveryPartIsSoundAtEveryLevelOfDetail()
     {
         foreach (var fine in Wardrobe.All.AsParallel().Select(part => part.Sculpting.Result))
         {
-            Assert.Equal(
-                fine.BlendShapes.Select(shape => shape.Name), fine.Coarse!.BlendShapes.Select(shape => shape.Name));
-            foreach (var mesh in new[] { fine, fine.Coarse })
+            List<Mesh> levels = [fine];
+            while (levels[^1].Coarse is { } coarse)
             {
+                Assert.True(coarse.Indices.Length <= levels[^1].Indices.Length, $"{fine.Name} gets heavier.");
+                Assert.True(coarse.CoarseBelow < levels[^1].CoarseBelow || coarse.Coarse is null);
+                levels.Add(coarse);
+            }
+
+            foreach (var mesh in levels)
+            {
+                Assert.Equal(
+                    fine.BlendShapes.Select(shape => shape.Name), mesh.BlendShapes.Select(shape => shape.Name));
                 var vectors = mesh.BlendShapes.SelectMany(shape => shape.Positions.Concat(shape.Normals!))
                     .Concat(mesh.Positions).Concat(mesh.Normals);
                 Assert.True(vectors.All(vector => vector.Length() < 2.5f), $"{mesh.Name} has a wild vertex.");

@@ -82,14 +82,21 @@ internal sealed class MeshPainter(GlDevice device)
 
     private static Mesh MeshFor(MeshRenderer renderer, Camera camera)
     {
-        if (renderer.Mesh is not { Coarse: { } coarse } mesh)
+        var mesh = renderer.Mesh!;
+        if (mesh.Coarse is null)
         {
-            return renderer.Mesh!;
+            return mesh;
         }
 
         float distance = Vector3.Transform(renderer.Node.Position, camera.WorldToView).Z;
         float unitsInView = 2 * camera.HalfHeightAt(distance) / renderer.Node.WorldScale.Y;
-        return camera.PixelRect.Height < mesh.CoarseBelow * unitsInView ? coarse : mesh;
+        float pixelsPerUnit = camera.PixelRect.Height / unitsInView;
+        while (mesh.Coarse is { } coarse && pixelsPerUnit < mesh.CoarseBelow)
+        {
+            mesh = coarse;
+        }
+
+        return mesh;
     }
 
     private void PaintNext(Camera camera)

@@ -35,7 +35,8 @@ public sealed class Mesh
     public List<BlendShape> BlendShapes { get; } = [];
 
     /// <summary>
-    /// A lighter mesh with the same bones and blend shapes, drawn instead when this one would be small.
+    /// A lighter mesh with the same bones and blend shapes, drawn instead when this one would be small. It may have a
+    /// lighter one of its own, for smaller still.
     /// </summary>
     public Mesh? Coarse { get; set; }
 

@@ -22,10 +22,14 @@ internal enum Finish
 internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculpt, Warp[] warps)
 {
     private const float c_coarseDetail = 0.5f;
+    private const float c_distantDetail = 0.25f;
 
     // In pixels to the metre. Without a graphics card it is the triangles that cost, however small they are.
     private const float c_faceCloseUp = 270;
     private const float c_closeUp = 400;
+
+    // A squad on a hub's stage is drawn at about a hundred.
+    private const float c_distant = 150;
 
     private static readonly Dictionary<Finish, Material> s_materials = [];
 
@@ -42,7 +46,9 @@ internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculp
         }
 
         var mesh = At(1);
-        (mesh.Coarse, mesh.CoarseBelow) = (At(c_coarseDetail), finish == Finish.Face ? c_faceCloseUp : c_closeUp);
+        var coarse = At(c_coarseDetail);
+        (mesh.Coarse, mesh.CoarseBelow) = (coarse, finish == Finish.Face ? c_faceCloseUp : c_closeUp);
+        (coarse.Coarse, coarse.CoarseBelow) = (At(c_distantDetail), c_distant);
         return mesh;
     });
 
