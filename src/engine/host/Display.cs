@@ -16,6 +16,21 @@ public static class Display
     /// <summary>Pixels to a canvas unit, when the reference size just fits.</summary>
     public static float Scale => MathF.Min(Size.X / ReferenceSize.X, Size.Y / ReferenceSize.Y);
 
+    /// <summary>How long the player must leave the window alone for <see cref="IdleFrameRate"/> to apply.</summary>
+    public const float IdleAfterSeconds = 3;
+
     public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// A lower rate for a screen whose motion is only for show, once nobody has touched the window for a while. Null
+    /// keeps the target rate.
+    /// </summary>
+    public static int? IdleFrameRate { get; set; }
+
+    /// <summary>The rate that the host keeps to now.</summary>
+    public static int FrameRate => IdleFrameRate is { } idle && Input.SecondsUntouched >= IdleAfterSeconds
+        ? Math.Min(idle, TargetFrameRate)
+        : TargetFrameRate;
+
     public static string GraphicsDeviceName { get; set; } = "none";
 }

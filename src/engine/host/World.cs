@@ -68,6 +68,7 @@ public static class World
         Input.Reset();
         PointerEvents.Reset();
         Host.Reset();
+        Display.IdleFrameRate = null;
         Preferences.Open(null);
         Time.Scale = 1;
     }

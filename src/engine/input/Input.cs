@@ -4,6 +4,7 @@ namespace Gridvale.Engine;
 public static class Input
 {
     private static readonly List<KeyCode> s_keys = [];
+    private static double s_touchedAt;
 
     /// <summary>In display pixels from the lower left corner.</summary>
     public static Vector2 PointerPosition { get; private set; } = new(-1);
@@ -17,6 +18,9 @@ public static class Input
     public static Vector2 Wheel { get; private set; }
 
     public static string TypedText { get; private set; } = "";
+
+    /// <summary>Real time since the last pointer movement, press, wheel turn or key.</summary>
+    public static float SecondsUntouched => (float)(Time.PreciseReal - s_touchedAt);
 
     /// <summary>True while a text field has the keyboard; the host then turns text entry on.</summary>
     public static bool WantsText { get; internal set; }
@@ -47,6 +51,7 @@ public static class Input
     internal static void Reset()
     {
         InputQueue.Events.Clear();
+        s_touchedAt = Time.PreciseReal;
         PointerPosition = new Vector2(-1);
         Touch = null;
     }
@@ -56,6 +61,7 @@ public static class Input
     {
         while (InputQueue.Events.TryDequeue(out object? next))
         {
+            s_touchedAt = Time.PreciseReal;
             switch (next)
             {
                 case InputQueue.PointerMoved move:

@@ -56,7 +56,7 @@ public sealed unsafe partial class WindowHost : IDisposable
             World.Step((float)(now - last).TotalSeconds);
             last = now;
 
-            var spare = now + TimeSpan.FromSeconds(1.0 / Math.Max(Display.TargetFrameRate, 1)) - clock.Elapsed;
+            var spare = now + TimeSpan.FromSeconds(1.0 / Math.Max(Display.FrameRate, 1)) - clock.Elapsed;
             if (spare > TimeSpan.Zero)
             {
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);

@@ -5,6 +5,7 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
 {
     // The theme comes in under the tail of the opening stab.
     private const float c_musicOverlap = 0.4f;
+    private const int c_idleFrameRate = 15;
 
     public UiChangeSceneButton ContinueButton = null!;
     public UiAthleteTeamPosePopulator AthleteA = null!;
@@ -38,6 +39,8 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
 
     protected override void OnEnable()
     {
+        // The athletes only breathe while nobody is about, which looks no worse at a lower rate.
+        Display.IdleFrameRate = c_idleFrameRate;
         CloudConflictChecker.StartCloudConflictCheck();
         AppManager.FacebookManager.RestoreCallback += Refresh;
     }
@@ -53,6 +56,7 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
 
     protected override void OnDisable()
     {
+        Display.IdleFrameRate = null;
         CloudConflictChecker.StopCloudConflictCheck();
         if (AppManager.Exists)
         {
