@@ -34,6 +34,21 @@ public sealed class GaitTests
         }
     }
 
+    [Fact]
+    public void FollowingARouteAllocatesNothing()
+    {
+        var route = Shots.All["Juke"].A!.Route;
+        route.HeadingAt(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (float time = -1; time < Shots.All["Juke"].Seconds + 1; time += 0.05f)
+        {
+            route.HeadingAt(time);
+            route.AccelerationAt(time);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static Vector3 Ankle(Role role, float time, int side)
     {
         var stance = Gait.At(role, time);

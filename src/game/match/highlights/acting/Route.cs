@@ -7,7 +7,14 @@ internal sealed class Route((float Time, float X, float Z)[] keys)
 
     public Vector3 At(float time)
     {
-        int next = Array.FindIndex(keys, key => key.Time > time);
+        // A loop, not a search with a predicate: the stage asks this dozens of times a frame.
+        int next = 0;
+        while (next < keys.Length && keys[next].Time <= time)
+        {
+            next++;
+        }
+
+        next = next == keys.Length ? -1 : next;
         if (next <= 0)
         {
             int end = next == 0 ? 0 : keys.Length - 1;
