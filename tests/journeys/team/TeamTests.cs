@@ -179,4 +179,38 @@ public class TeamTests
             Assert.Equal((false, true), (User.HasNewUniformStyleUnlocks, User.HasNewUniformLogoUnlocks));
         });
     }
+
+    [Fact]
+    public void TheAthleteInTheLockerRoomAnswersATapOnHimAloneAndDriftsBackIntoPlace()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Click("TeamHelmet");
+            player.WaitForScreen("LockerRoom");
+            var athlete = player.Find<UiUniformSceneManager>().Athlete;
+            var reaction = athlete.GetInParent<AthleteReaction>()!;
+            var picture = Sight.AreaOf(reaction.Node.GetInParent<AthleteStage>()!.Node);
+            var home = reaction.Node.LocalPosition;
+            player.Wait(1);
+
+            player.ClickAt(picture.At(new Vector2(0.06f, 0.5f)));
+            Assert.Equal(0, reaction.Taps);
+
+            player.ClickAt(picture.At(new Vector2(0.5f, 0.6f)));
+            Assert.Equal(1, reaction.Taps);
+            Assert.Equal(Poses.WinFlex, athlete.Require<Animator>().CurrentState);
+            Assert.True(Vector3.Distance(reaction.Node.LocalPosition, home) > 0.1f, "he was not pushed");
+
+            player.Wait(2.5f);
+            Assert.Equal(Poses.HandsOnHips, athlete.Require<Animator>().CurrentState);
+            Assert.True(Vector3.Distance(reaction.Node.LocalPosition, home) < 0.01f, "he did not drift back");
+
+            player.Click("Locker_Rename");
+            player.WaitForScene("NameChangePopup");
+            player.ClickAt(picture.At(new Vector2(0.5f, 0.6f)));
+            Assert.Equal(1, reaction.Taps);
+        });
+    }
 }

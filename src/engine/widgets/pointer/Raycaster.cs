@@ -48,7 +48,8 @@ public class Raycaster : Component
 
     protected override void OnDisable() => s_enabled.Remove(this);
 
-    private static bool IsInFront(Graphic a, Graphic b)
+    /// <summary>Whether one graphic is drawn over another.</summary>
+    public static bool IsInFront(Graphic a, Graphic b)
     {
         int order = a.Canvas!.DrawOrder.CompareTo(b.Canvas!.DrawOrder);
         return order == 0 ? a.Depth > b.Depth : order > 0;

@@ -36,7 +36,8 @@ internal static class LockerRoomScene
     // He turns slowly one way and back, so both sides of the kit show while it is chosen.
     private static readonly Curve s_sway = new((0, -12), (3, -40, Ease.InOut), (9, 16, Ease.InOut), (12, -12, Ease.InOut));
 
-    // It stands on the foot of the canvas, so a taller window only shows more ceiling.
+    // It stands on the foot of the canvas, so a taller window only shows more ceiling. A tap on the athlete makes him
+    // rock back and flex, to show off the kit.
     private static Node Room(UiUniformSceneManager view)
     {
         view.Helmet = TeamKit.Helmet(190, facesLeft: true);
@@ -49,7 +50,8 @@ internal static class LockerRoomScene
                 AthleteKit.Stage(
                     new Framing(0.97f, 2.1f),
                     AthleteKit.Model(Poses.HandsOnHips).As(out view.Athlete).Standing(0, turn: -12)
-                        .With<Roatator>(turning => turning.RotateY = s_sway))
+                        .With<Roatator>(turning => turning.RotateY = s_sway)
+                        .Reacting(view.Athlete, Poses.HandsOnHips))
                     .Sized(620, 1010).At(Anchor.Bottom, 0, 560))
             .DockBottom(Theme.CanvasHeight);
     }
