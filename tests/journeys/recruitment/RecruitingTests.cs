@@ -348,4 +348,37 @@ public class RecruitingTests
         player.StartAtCampus(account => account.SetBalance(balance));
         player.GoTo("RecruitScreen");
     }
+
+    [Fact]
+    public void AFiveStarRevealSwellsTheCrowdInFromACheerAndLetsItGoBeforeItsClipRunsOut()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.Grant(new(Rp: 1500)));
+            List<(float Position, float Volume)> crowd = [];
+            player.Stepped += _ => crowd.AddRange(Scenes.AllNodes()
+                .SelectMany(node => node.GetAll<AudioSource>())
+                .Where(source => source.IsPlaying && source.Clip?.Name == nameof(SFXAudioKey.UI_WinCrowdLoop))
+                .Select(source => (source.Position, source.Volume)));
+            player.GoTo("RecruitScreen");
+            player.Click("Recruit_RecruitPoints");
+            player.Click("rp_1star/Buy");
+            player.WaitForScreen("TalentTakeover");
+            player.Wait(3);
+            player.Click("Tap");
+            Assert.Empty(crowd);
+
+            player.Click("rp_5star/Buy");
+            var stage = player.Find<RevealStage>();
+            player.WaitFor(() => stage.Confetti.IsEmitting);
+            player.Wait(4);
+
+            Assert.NotEmpty(crowd);
+            Assert.InRange(crowd[0].Position, 4.85f, 5.1f);
+            Assert.InRange(crowd[0].Volume, 0, 0.1f);
+            Assert.InRange(crowd.Max(heard => heard.Volume), 0.75f, 0.8f);
+            Assert.True(crowd[^1].Position < 7.9f, $"still heard {crowd[^1].Position:F2} s into the clip");
+        });
+    }
 }

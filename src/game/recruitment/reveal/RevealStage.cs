@@ -14,12 +14,20 @@ public sealed class RevealStage : Component
     public ParticleSystem Embers = null!;
     public ParticleSystem Confetti = null!;
 
+    /// <summary>Brings the crowd in under a rare card's fanfare, from just before a cheer of the stands' loop.</summary>
+    public SFXShortFadeAudioEvent CrowdSwell = null!;
+
     /// <summary>From this many stars up a card is worth the suspense even as a duplicate.</summary>
     public const int RareStars = 4;
 
     private const int c_mostStars = 5;
 
+    // The loop does not end in silence, so the swell is faded out before the end of its clip.
+    private const float c_swellSeconds = 2.2f;
+
     private Colour m_colour;
+    private AudioSource? m_swell;
+    private Routine? m_swellEnd;
 
     public List<ParticleSystem> Fireworks { get; } = [];
 
@@ -49,6 +57,7 @@ public sealed class RevealStage : Component
         Embers.Stop();
         Confetti.Stop();
         Fireworks.ForEach(firework => firework.Hide());
+        Quieten();
     }
 
     /// <summary>One beat of the suspense: the closed folder owns up to at least this many stars.</summary>
@@ -78,11 +87,27 @@ public sealed class RevealStage : Component
 
         if (Stars >= RareStars)
         {
+            Quieten();
+            m_swell = CrowdSwell.PlaySFXFaded(SFXAudioKey.UI_WinCrowdLoop);
+            m_swellEnd = After(c_swellSeconds, Quieten);
             Confetti.Palette = [m_colour, m_colour.Lighten(0.5f), Theme.Text, Theme.Gold];
             Confetti.Play();
         }
 
         Fireworks.ForEach(firework => firework.SetVisible(Stars == c_mostStars));
+    }
+
+    protected override void OnDisable() => Quieten();
+
+    private void Quieten()
+    {
+        m_swellEnd?.Stop();
+        if (m_swell is not null && AppManager.Exists)
+        {
+            AppManager.SFXPool.StopSound(m_swell);
+        }
+
+        m_swell = null;
     }
 
     private void Light(Colour colour, float glow, float rays)

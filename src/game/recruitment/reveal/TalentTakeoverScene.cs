@@ -16,6 +16,11 @@ internal static class TalentTakeoverScene
         var view = screen.Add<UiTalentTakeoverManager>();
         var clips = new RevealClips(view);
         view.Stage = screen.Add<RevealStage>();
+        view.Stage.CrowdSwell = screen.Root.Add(new SFXShortFadeAudioEvent
+        {
+            SkipTime = 4.9f,
+            FadeInCurve = new Curve((0, 0), (0.7f, 0.8f, Ease.Out)),
+        });
         view.InfoPopulator = screen.Add<UiTalentInfoPopulator>();
         view.NextSceneButton = screen.Root.Add(new UiChangeSceneButton { TargetScene = "TalentTakeoverSummary" });
         view.FolderTemplate = new Template("Card", BuildFolder);

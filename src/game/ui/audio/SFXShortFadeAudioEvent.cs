@@ -8,13 +8,17 @@ public sealed class SFXShortFadeAudioEvent : SFXAudioEvent
 
     public float SkipTime { get; set; }
 
-    public void PlaySFXFaded(SFXAudioKey key)
+    /// <summary>Plays the effect of a key, and gives its source for stopping early; none without a clip.</summary>
+    public AudioSource? PlaySFXFaded(SFXAudioKey key)
     {
         if (AppManager.SFXPool.PlaySound(key, doLoop: false, volume: 0) is { } source)
         {
             source.Position = SkipTime;
             StartRoutine(FadeIn(source));
+            return source;
         }
+
+        return null;
     }
 
     private IEnumerator FadeIn(AudioSource source)
