@@ -213,4 +213,25 @@ public class TeamTests
             Assert.Equal(1, reaction.Taps);
         });
     }
+
+    [Fact]
+    public void ATapOnTheSquadOfTheTeamScreenMovesOnlyTheAthleteTapped()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoTo("ManageScreen");
+            var lineUp = player.Find<UiTeamManagement>().AthleteCardsParent;
+            var stage = lineUp.GetInChildren<AthleteStage>()!;
+            var squad = stage.Node.GetAllInChildren<AthleteReaction>();
+            player.Wait(1);
+
+            player.ClickAt(Sight.AreaOf(stage.Node).Centre);
+
+            Assert.Equal([0, 0, 1, 0, 0], squad.Select(athlete => athlete.Taps));
+            Assert.Equal(Poses.WinPoint, squad[2].Model!.Require<Animator>().CurrentState);
+            Assert.Equal("ManageScreen", AppManager.TransitionManager.CurrentScreenName);
+        });
+    }
 }

@@ -51,7 +51,7 @@ internal static class LockerRoomScene
                     new Framing(0.97f, 2.1f),
                     AthleteKit.Model(Poses.HandsOnHips).As(out view.Athlete).Standing(0, turn: -12)
                         .With<Roatator>(turning => turning.RotateY = s_sway)
-                        .Reacting(view.Athlete, Poses.HandsOnHips))
+                        .Reacting())
                     .Sized(620, 1010).At(Anchor.Bottom, 0, 560))
             .DockBottom(Theme.CanvasHeight);
     }

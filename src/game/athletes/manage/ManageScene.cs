@@ -50,7 +50,8 @@ internal static class ManageScene
         }
 
         var cast = Enumerable.Range(-2, AthleteTeam.SideSize)
-            .Select(place => AthleteKit.TeamPose().Standing(place * 0.92f, z: 0.1f * Math.Abs(place), turn: place * 7));
+            .Select(place => AthleteKit.TeamPose().Standing(place * 0.92f, z: 0.1f * Math.Abs(place), turn: place * 7)
+                .Reacting(Poses.WinPoint));
         var stage = Kit.Stack(
             Kit.Wash("cards/sideline"),
             Kit.Wash("kit/glow", Colour.White.WithAlpha(0.55f))

@@ -15,9 +15,12 @@ public sealed class AthleteReaction : Component
     // A box round a standing athlete, in metres, from his feet.
     private static readonly Vector3 s_body = new(0.8f, 1.95f, 0.55f);
 
-    public Node Model = null!;
-    public string RestPose = Poses.Idle;
+    /// <summary>The model that strikes the pose; with none, the first below.</summary>
+    public Node? Model;
+
     public string Pose = Poses.WinFlex;
+
+    private string? m_restPose;
 
     /// <summary>Taps taken so far.</summary>
     public int Taps { get; private set; }
@@ -36,6 +39,7 @@ public sealed class AthleteReaction : Component
         var stage = Node.GetInParent<AthleteStage>()!;
         var touch = Node.Require<Touchable3D>();
         (touch.Camera, touch.Picture) = (stage.Camera, stage.Picture.Node);
+        Model ??= Node.GetInChildren<Animator>(includeInactive: true)?.Node;
     }
 
     private void React()
@@ -44,14 +48,20 @@ public sealed class AthleteReaction : Component
         float side = Rng.Cosmetic.Range(0, 2) == 0 ? -1 : 1;
         Node.LocalPosition += Vector3.UnitZ * c_rockBack;
         Node.LocalRotation = Maths.Euler(0, side * c_turn, 0) * Node.LocalRotation;
-        var animator = Model.Require<Animator>();
+        if (Model?.Get<Animator>() is not { } animator)
+        {
+            return;
+        }
+
+        // He goes back to whatever he was doing, unless something else has set him doing another thing meanwhile.
+        m_restPose = animator.CurrentState == Pose ? m_restPose : animator.CurrentState;
         animator.Play(Pose, fade: c_poseFade);
         AppManager.SFXPool.PlayGenericSwipe(0.6f);
         After(c_poseSeconds, () =>
         {
-            if (tap == Taps)
+            if (tap == Taps && animator.CurrentState == Pose && m_restPose is not null)
             {
-                animator.Play(RestPose, fade: 2 * c_poseFade);
+                animator.Play(m_restPose, fade: 2 * c_poseFade);
             }
         });
     }
@@ -61,11 +71,13 @@ public sealed class AthleteReaction : Component
 public static class AthleteReactions
 {
     /// <summary>The spot, held by a node that takes taps on the athlete standing there.</summary>
-    public static Node Reacting(this Node spot, Node model, string restPose, string pose = Poses.WinFlex)
+    public static Node Reacting(this Node spot, string pose = Poses.WinFlex)
     {
-        var holder = new Node("Reacting");
+        // The holder stands where the spot stood, so that the tap is taken where the athlete is.
+        var holder = new Node("Reacting") { LocalPosition = spot.LocalPosition };
+        spot.LocalPosition = Vector3.Zero;
         spot.SetParent(holder);
-        holder.Add(new AthleteReaction { Model = model, RestPose = restPose, Pose = pose });
+        holder.Add(new AthleteReaction { Pose = pose });
         return holder;
     }
 }

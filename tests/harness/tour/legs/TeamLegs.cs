@@ -68,6 +68,10 @@ internal static class TeamLegs
         player.StartAtCampus();
         player.Click("TeamHelmet");
         player.Snap("LockerRoom");
+        player.ClickAt(Sight.AreaOf(player.Find<UiUniformSceneManager>().Athlete.GetInParent<AthleteStage>()!.Node)
+            .At(new Vector2(0.5f, 0.6f)));
+        player.Snap("LockerRoom-tapped", settleSeconds: 0.4f);
+        player.Wait(2);
         player.Click("Locker_Styles");
         player.Snap("LockerRoom-uniforms");
         player.Click("Locker_Logos");
