@@ -106,6 +106,24 @@ public sealed class BehaviourTests : UiFixture
     }
 
     [Fact]
+    public void A_pushed_node_drifts_home_and_home_moves_with_its_parent()
+    {
+        Node stage = null!;
+        Open(scene => stage = scene.Add("Stage"));
+        var held = stage.AddChild("Held").Add(new RemainInPlace { KeepStrength = 4 });
+        held.Node.LocalPosition = new Vector3(1, 0, 0);
+        Step();
+
+        held.Node.LocalPosition += new Vector3(0, 0, 0.5f);
+        held.Node.LocalRotation = Maths.Euler(0, 30, 0);
+        stage.LocalPosition = new Vector3(0, 200, 0);
+        Step(120);
+
+        Assert.True(Vector3.Distance(new Vector3(1, 0, 0), held.Node.LocalPosition) < 1e-3f, $"{held.Node.LocalPosition}");
+        Assert.True(Quaternion.Dot(held.Node.LocalRotation, Quaternion.Identity) > 0.9999f);
+    }
+
+    [Fact]
     public void A_caret_follows_the_end_of_its_text_without_drifting()
     {
         var label = Show(() => Kit.Stack()).Add(new Label { Wraps = false });
