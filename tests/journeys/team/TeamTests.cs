@@ -214,24 +214,35 @@ public class TeamTests
         });
     }
 
-    [Fact]
-    public void ATapOnTheSquadOfTheTeamScreenMovesOnlyTheAthleteTapped()
+    [Theory]
+    [InlineData("ManageScreen", 2, Poses.WinPoint)]
+    [InlineData("Title", 0, Poses.WinFist)]
+    public void ATapInTheMiddleOfAStageMovesOnlyTheAthleteStandingThere(string screen, int tapped, string pose)
     {
         using var journey = new Journey();
         journey.Play(player =>
         {
-            player.StartAtCampus();
-            player.GoTo("ManageScreen");
-            var lineUp = player.Find<UiTeamManagement>().AthleteCardsParent;
-            var stage = lineUp.GetInChildren<AthleteStage>()!;
-            var squad = stage.Node.GetAllInChildren<AthleteReaction>();
+            AthleteStage stage;
+            if (screen == "Title")
+            {
+                player.StartAtTitle();
+                stage = player.Find<UiTitleManager>().AthleteA.Node.GetInParent<AthleteStage>()!;
+            }
+            else
+            {
+                player.StartAtCampus();
+                player.GoTo(screen);
+                stage = player.Find<UiTeamManagement>().AthleteCardsParent.GetInChildren<AthleteStage>()!;
+            }
+
+            var cast = stage.Node.GetAllInChildren<AthleteReaction>();
             player.Wait(1);
 
             player.ClickAt(Sight.AreaOf(stage.Node).Centre);
 
-            Assert.Equal([0, 0, 1, 0, 0], squad.Select(athlete => athlete.Taps));
-            Assert.Equal(Poses.WinPoint, squad[2].Model!.Require<Animator>().CurrentState);
-            Assert.Equal("ManageScreen", AppManager.TransitionManager.CurrentScreenName);
+            Assert.Equal(cast.Select((_, place) => place == tapped ? 1 : 0), cast.Select(athlete => athlete.Taps));
+            Assert.Equal(pose, cast[tapped].Model!.Require<Animator>().CurrentState);
+            Assert.Equal(screen, AppManager.TransitionManager.CurrentScreenName);
         });
     }
 }

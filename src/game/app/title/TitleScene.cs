@@ -37,8 +37,8 @@ internal static class TitleScene
             new Framing(1.02f, 2.3f),
             AthleteKit.Floodlight(pitch: 26, turn: 40),
             AthleteKit.TeamPose(Poses.Quarterback, helmet: true, ball: true).As(out view.AthleteA)
-                .Standing(-0.26f).With<AthleteLookAtCamera>(),
+                .Standing(-0.26f).With<AthleteLookAtCamera>().Reacting(Poses.WinFist),
             AthleteKit.TeamPose(Poses.ArmsFolded).As(out view.AthleteB)
-                .Standing(0.62f, z: 0.9f).With<AthleteLookAtCamera>())
+                .Standing(0.62f, z: 0.9f).With<AthleteLookAtCamera>().Reacting())
         .Sized(Theme.CanvasWidth, 1120);
 }
