@@ -10,16 +10,6 @@ internal sealed class CrossPromoGate
     private bool m_postMatchAllowCrossPromo;
     private float m_unpauseDelay;
 
-    public bool IsSuppressed
-    {
-        get;
-        private set
-        {
-            field = value;
-            CrossPromo.Instance.SetSuppressed(value);
-        }
-    } = true;
-
     public bool IsDeferredByTalkingHead { get; set; }
 
     public void OnChangingTo(string screenName)
@@ -29,7 +19,7 @@ internal sealed class CrossPromoGate
         m_unpauseDelay = allowed ? c_calmSeconds : 0;
         if (!allowed)
         {
-            IsSuppressed = true;
+            CrossPromo.Instance.SetSuppressed(true);
         }
     }
 
@@ -44,7 +34,7 @@ internal sealed class CrossPromoGate
         if (m_unpauseDelay <= 0)
         {
             m_postMatchAllowCrossPromo = false;
-            IsSuppressed = false;
+            CrossPromo.Instance.SetSuppressed(false);
         }
     }
 }

@@ -31,8 +31,6 @@ public sealed partial class UiTransitionManager : Component
 
     public SessionEvent PreviousSessionEvent { get; set; } = SessionEvent.AppBoot;
 
-    public bool IsCrossPromoSuppressed => m_crossPromo.IsSuppressed;
-
     /// <summary>Queues a change of screen, in place of any that is waiting. It happens two frames later.</summary>
     public void ChangeToScreen(string screenName, bool unloadResources = false, bool hudTabButton = false)
     {
