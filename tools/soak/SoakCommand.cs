@@ -34,7 +34,7 @@ internal static class SoakCommand
     private static int RunMatches(int firstSeed, int matches, int cores)
     {
         var watch = Stopwatch.StartNew();
-        var failures = Exhibition.InParallel(Enumerable.Range(firstSeed, matches), cores, Soak.Run);
+        var failures = Exhibition.InParallel(Enumerable.Range(firstSeed, matches), cores, MatchSoak.Run);
         failures.ForEach(Console.WriteLine);
         Console.WriteLine($"matches: {matches}");
         Console.WriteLine($"failed_matches: {failures.Count}");

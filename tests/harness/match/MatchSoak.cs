@@ -6,7 +6,7 @@ namespace Gridvale.Harness;
 /// Plays a match as a careless player would: bursts of random clicks, keys, pauses and changes of speed, each followed
 /// by a stretch of sensible play or of auto-play, in which the match must move on.
 /// </summary>
-public sealed class Soak
+public sealed class MatchSoak
 {
     private const float c_patienceSeconds = 90;
     private const float c_chanceOfGivingUp = 0.1f;
@@ -18,7 +18,7 @@ public sealed class Soak
     private readonly MatchFlowManager m_flow;
     private int m_plays;
 
-    private Soak(Player player, int seed)
+    private MatchSoak(Player player, int seed)
     {
         (m_player, m_rng) = (player, new Rng(~seed));
         var league = Exhibition.League;
@@ -47,7 +47,7 @@ public sealed class Soak
         try
         {
             Exhibition.Launch(player);
-            new Soak(player, seed).PlayMatch();
+            new MatchSoak(player, seed).PlayMatch();
             return null;
         }
         catch (JourneyException failure)

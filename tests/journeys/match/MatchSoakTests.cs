@@ -1,13 +1,13 @@
 namespace Gridvale.Journeys;
 
-public sealed class SoakTests
+public sealed class MatchSoakTests
 {
     [Fact]
     public void CarelessPlayNeitherHangsNorBreaksAMatch()
     {
         using var journey = new Journey();
 
-        Assert.Equal("", string.Join('\n', Soak.Run(journey, [1, 2, 3])));
+        Assert.Equal("", string.Join('\n', MatchSoak.Run(journey, [1, 2, 3])));
     }
 
     [Fact]
