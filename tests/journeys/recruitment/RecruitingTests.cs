@@ -72,10 +72,7 @@ public class RecruitingTests
         using var journey = new Journey();
         journey.Play(player =>
         {
-            StartRecruiting(player, new(Pc: 2000));
-            player.Click("Recruit_DirectOffers");
-            player.WaitFor(() => player.CanClick("Offer1/Buy"));
-            var offers = AppManager.DirectOfferManager;
+            var offers = OpenDirectOffers(player);
 
             player.Line.Break("/get_offers", Fault.HttpError);
             player.Clock.Advance(TimeSpan.FromSeconds(offers.DirectOfferTimeRemaining()));
@@ -103,10 +100,7 @@ public class RecruitingTests
         using var journey = new Journey();
         journey.Play(player =>
         {
-            StartRecruiting(player, new(Pc: 2000));
-            player.Click("Recruit_DirectOffers");
-            player.WaitFor(() => player.CanClick("Offer1/Buy"));
-            var offers = AppManager.DirectOfferManager;
+            var offers = OpenDirectOffers(player);
             var (athlete, price) = (offers.DirectOfferAthletes[1], offers.Costs[1]);
 
             player.Click("Offer1/Buy");
@@ -380,5 +374,14 @@ public class RecruitingTests
             Assert.InRange(crowd.Max(heard => heard.Volume), 0.75f, 0.8f);
             Assert.True(crowd[^1].Position < 7.9f, $"still heard {crowd[^1].Position:F2} s into the clip");
         });
+    }
+
+    /// <summary>Opens the athletes on offer, with gold enough for any of them, once they have come.</summary>
+    private static DirectOfferManager OpenDirectOffers(Player player)
+    {
+        StartRecruiting(player, new(Pc: 2000));
+        player.Click("Recruit_DirectOffers");
+        player.WaitFor(() => player.CanClick("Offer1/Buy"));
+        return AppManager.DirectOfferManager;
     }
 }
