@@ -74,7 +74,7 @@ public sealed class TutorialFinger : Component
     {
         var area = OnDisplay(target, target.Rect, canvas);
         var hand = s_handSize * scale;
-        var words = Words(target, canvas, area, hand.Y);
+        var words = Words(canvas, area, hand.Y);
         float inset = MathF.Min(area.Height * 0.25f, 40 * scale);
         bool low = area.Centre.Y < Display.Height * c_lowestFromBelow;
         List<(Vector2 Point, bool PointsDown)> spots =
@@ -105,8 +105,8 @@ public sealed class TutorialFinger : Component
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
     }
 
-    /// <summary>The words, as laid out, on the display, on the target and on its canvas within a hand's length of it.</summary>
-    private static List<Rect> Words(Node target, Canvas canvas, Rect area, float reach)
+    /// <summary>The words, as laid out on the display, of the canvas within a hand's length of the target's area.</summary>
+    private static List<Rect> Words(Canvas canvas, Rect area, float reach)
     {
         List<Rect> words = [];
         var near = area.Inflate(reach);
