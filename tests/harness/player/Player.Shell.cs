@@ -63,6 +63,14 @@ public sealed partial class Player
     public void WaitForScreen(string name, float seconds = 30) =>
         WaitFor(() => AppManager.Exists && Navigation.CurrentScreenName == name && Navigation.IsIdle, seconds, name);
 
+    /// <summary>Signs in on the social network's account panel, once it is open, as the named account.</summary>
+    public void SignInToSocial(string account)
+    {
+        Click("Social_Hint");
+        Type(account);
+        Click("Sign in");
+    }
+
     /// <summary>Presses Escape, and waits for the top popup to go.</summary>
     public void ClosePopup()
     {

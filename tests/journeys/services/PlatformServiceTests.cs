@@ -64,7 +64,8 @@ public class PlatformServiceTests
         long id = journey.Play(player =>
         {
             player.StartAtTitle();
-            SignIn(player, "Misc_RestoreProfile", "Nobody Yet");
+            player.Click("Misc_RestoreProfile");
+            player.SignInToSocial("Nobody Yet");
             player.WaitForText("No team is linked to that account yet");
             player.Click("Button01");
             player.Wait(3);
@@ -77,17 +78,10 @@ public class PlatformServiceTests
         {
             player.StartAtTitle();
             Assert.NotEqual(id, AppManager.User.ID);
-            SignIn(player, "Misc_RestoreProfile", "Nobody Yet");
+            player.Click("Misc_RestoreProfile");
+            player.SignInToSocial("Nobody Yet");
             player.WaitFor(() => AppManager.User.ID == id);
         });
-
-        static void SignIn(Player player, string button, string account)
-        {
-            player.Click(button);
-            player.Click("Social_Hint");
-            player.Type(account);
-            player.Click("Sign in");
-        }
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public class SavedGameTests
             player.Open("InboxSettings");
             player.Click("SettingsTab");
             player.Click("Settings_Connect");
-            SignIn(player);
+            player.SignInToSocial("Pat");
             player.WaitForText("Connected");
             return AppManager.User.ID;
         });
@@ -111,7 +111,7 @@ public class SavedGameTests
         {
             player.StartAtTitle();
             player.Click("Misc_RestoreProfile");
-            SignIn(player);
+            player.SignInToSocial("Pat");
             player.WaitFor(() => AppManager.User.ID == id && !player.Sees("Restore my team"));
         });
         journey.Restart();
@@ -120,13 +120,6 @@ public class SavedGameTests
             player.StartAtTitle();
             Assert.Equal((id, "HARBOR HAWKS"), (AppManager.User.ID, AppManager.User.Name));
         });
-    }
-
-    private static void SignIn(Player player)
-    {
-        player.Click("Social_Hint");
-        player.Type("Pat");
-        player.Click("Sign in");
     }
 
     private static long PlayThenLoseTheGamesFiles(Journey journey, int levelsWon)
