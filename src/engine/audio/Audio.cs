@@ -3,8 +3,6 @@ namespace Gridvale.Engine;
 /// <summary>The sources that are playing, and the device that sounds them if there is one.</summary>
 public static class Audio
 {
-    public static bool HasDevice => Output is not null;
-
     internal static VoiceMixer? Output { get; set; }
     internal static List<AudioSource> Playing { get; } = [];
 

@@ -9,7 +9,5 @@ public sealed class AudioMixer
 
     public AudioGroup AddGroup(string name, AudioGroup? parent = null) => m_groups[name] = new AudioGroup(name, parent);
 
-    public float GetVolume(string name) => m_groups[name].Decibels;
-
     public void SetVolume(string name, float decibels) => m_groups[name].Decibels = decibels;
 }

@@ -31,11 +31,6 @@ public static class Maths
     /// <summary>Wraps the value into 0 up to the length, also from below.</summary>
     public static float Repeat(float value, float length) => value - (MathF.Floor(value / length) * length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
-
     /// <summary>Rounds half to even.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 

@@ -21,10 +21,4 @@ public sealed class Rng(int seed)
     public float Range(float min, float max) => min + ((max - min) * Value());
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
-
-    public Vector2 InsideCircle()
-    {
-        var (sin, cos) = MathF.SinCos(Range(0f, MathF.Tau));
-        return new Vector2(cos, sin) * MathF.Sqrt(Value());
-    }
 }

@@ -49,8 +49,6 @@ public sealed class HttpTransfer : IOperation, IDisposable
 
     public static HttpTransfer Post(string url, byte[] body) => new(HttpMethod.Post, url, body);
 
-    public string? GetResponseHeader(string name) => m_outcome?.Headers?.GetValueOrDefault(name);
-
     public HttpTransfer Send()
     {
         if (m_exchange is null)

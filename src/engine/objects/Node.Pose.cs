@@ -89,8 +89,6 @@ public sealed partial class Node
 
     public Vector3 ToLocal(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocal);
 
-    public void LookAt(Vector3 worldPoint) => Rotation = Maths.LookRotation(worldPoint - Position);
-
     private void SetWorldPose(Matrix4x4 world)
     {
         if (Matrix4x4.Decompose(world * Parent!.WorldToLocal, out var scale, out var rotation, out var position))

@@ -57,8 +57,6 @@ public sealed class Material : MaterialValues
     public static Material Solid(Shader shader) =>
         new(shader) { Blend = BlendMode.Opaque, DepthWrite = true, Cull = CullMode.Back };
 
-    public bool HasKeyword(string keyword) => m_keywords.Contains(keyword);
-
     public void SetKeyword(string keyword, bool enabled)
     {
         if (enabled ? m_keywords.Add(keyword) : m_keywords.Remove(keyword))

@@ -63,25 +63,4 @@ public sealed class Mesh
     public int FindBlendShape(string name) => BlendShapes.FindIndex(shape => shape.Name == name);
 
     public void Apply() => Version++;
-
-    /// <summary>Gives each vertex the mean normal of the triangles that meet at it.</summary>
-    public void RecalculateNormals()
-    {
-        Normals = new Vector3[Positions.Length];
-        for (int i = 0; i < Indices.Length; i += 3)
-        {
-            var (a, b, c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
-            var normal = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-            Normals[a] += normal;
-            Normals[b] += normal;
-            Normals[c] += normal;
-        }
-
-        foreach (ref var normal in Normals.AsSpan())
-        {
-            normal = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
-        }
-
-        Apply();
-    }
 }

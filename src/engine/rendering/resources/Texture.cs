@@ -61,12 +61,6 @@ public class Texture : IDisposable
         return Colour.FromBytes((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16), (byte)(pixel >> 24));
     }
 
-    public void SetPixel(int x, int y, Colour colour)
-    {
-        Pixels[(y * Width) + x] = colour.Pack();
-        Apply();
-    }
-
     /// <summary>Has the pixels sent to the device again before they are next drawn.</summary>
     public void Apply() => Version++;
 

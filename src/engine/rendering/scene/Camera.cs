@@ -84,8 +84,6 @@ public sealed class Camera : Component
         WorldToView * Projection * Matrix4x4.CreateScale(new Vector3(PixelRect.Size / 2, 1))
         * Matrix4x4.CreateTranslation(new Vector3(PixelRect.Centre, 0));
 
-    public void ResetAspect() => m_aspect = null;
-
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
 
     /// <summary>Draws now, enabled or not.</summary>

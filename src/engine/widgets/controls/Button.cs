@@ -11,8 +11,6 @@ public class Button : Control, IClickHandler
 
     public bool HasAction => Clicked is not null;
 
-    public void ClearActions() => Clicked = null;
-
     /// <summary>Acts as a click does, if the button is usable.</summary>
     public void Press()
     {

@@ -20,12 +20,6 @@ public sealed class UiAthleteLevelUpButtonPopulator : Component
         }
     }
 
-    public void HideButtons()
-    {
-        ActiveButton.Button.Hide();
-        LockedButton.Button.Hide();
-    }
-
     /// <summary>Says why the button is locked.</summary>
     public void OnLockedPressed()
     {
