@@ -22,12 +22,15 @@ public sealed class Line() : DelegatingHandler(new SocketsHttpHandler { UseCooki
 {
     private readonly List<(string Path, Fault Fault, int Times)> m_faults = [];
     private readonly ConcurrentQueue<string> m_paths = [];
-    private int m_hanging;
+    private readonly ConcurrentDictionary<int, CancellationToken> m_hangs = new();
+    private int m_lastHang;
 
     /// <summary>The path of every request so far, in order.</summary>
     public IReadOnlyCollection<string> Paths => m_paths;
 
-    internal bool IsHanging => m_hanging > 0;
+    // Told by the tokens, which turn the moment a hang is given up, not when its task next gets a thread: a request
+    // retried straight after a time-out must not find the clock still running free for the one it replaces.
+    internal bool IsHanging => m_hangs.Values.Any(abort => !abort.IsCancellationRequested);
 
     /// <summary>Spoils the next requests whose path contains the text.</summary>
     public void Break(string path, Fault fault, int times = int.MaxValue)
@@ -72,14 +75,15 @@ public sealed class Line() : DelegatingHandler(new SocketsHttpHandler { UseCooki
 
     private async Task HangAsync(CancellationToken abort)
     {
-        Interlocked.Increment(ref m_hanging);
+        int hang = Interlocked.Increment(ref m_lastHang);
+        m_hangs[hang] = abort;
         try
         {
             await Task.Delay(Timeout.Infinite, abort);
         }
         finally
         {
-            Interlocked.Decrement(ref m_hanging);
+            m_hangs.TryRemove(hang, out _);
         }
     }
 
