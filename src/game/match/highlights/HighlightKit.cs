@@ -17,6 +17,7 @@ internal static class HighlightKit
         AddOverlay(manager, scene);
 
         manager.ParentAnimator = root.Add<Animator>();
+        manager.Sounds = root.Add<MatchPlaySoundComponent>();
         manager.ParentAnimator.State(new Clip(HighlightManager.RestState));
         foreach (var (name, shot) in Shots.All)
         {

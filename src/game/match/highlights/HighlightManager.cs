@@ -17,6 +17,9 @@ public sealed class HighlightManager : Component
     public HighlightStage Stage = null!;
     public HighlightOverlay Overlay = null!;
     public Animator ParentAnimator = null!;
+
+    /// <summary>Plays the sounds that the shots' clips call for, beside the animator that runs them.</summary>
+    public MatchPlaySoundComponent Sounds = null!;
     public CanvasGroup MatchView = null!;
     public Node FullscreenClickToDismiss = null!;
 

@@ -1,5 +1,3 @@
-using static Gridvale.Match.MatchSoundManager;
-
 namespace Gridvale.Match;
 
 /// <summary>The place on the field that a shot's metres are measured from.</summary>
@@ -77,7 +75,7 @@ internal sealed record Shot(Mark Mark, float Seconds)
         manager.Stage.Shake(cue.Shake);
         if ((manager.UserAttacking ? cue.Sound : cue.SoundOnDefence ?? cue.Sound) is { } sound)
         {
-            PlaySound(sound);
+            manager.Sounds.PlaySoundTrigger(sound);
         }
     }
 }
