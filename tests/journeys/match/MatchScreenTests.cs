@@ -59,9 +59,7 @@ public sealed class MatchScreenTests
         using var journey = new Journey();
         journey.Play(player =>
         {
-            player.StartAtCampus();
-            player.StartMatch(userReceives: true);
-            player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
+            FirstDownAfterAReturn(player);
             var banner = Scenes.AllNodes().Single(node => node.Get<PrefabCallout>() is not null);
             banner.Require<DestroyAfterAnimation>().Enabled = false;
 
@@ -125,7 +123,6 @@ public sealed class MatchScreenTests
             }
         });
 
-        static Node? Banner() => Scenes.AllNodes().FirstOrDefault(node => node.Get<PrefabCallout>() is not null);
     }
 
     [Fact]
@@ -134,9 +131,7 @@ public sealed class MatchScreenTests
         using var journey = new Journey();
         journey.Play(player =>
         {
-            player.StartAtCampus();
-            player.StartMatch(userReceives: true);
-            player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
+            FirstDownAfterAReturn(player);
             Node[] panels = [Flow.MatchElements.UserSpecialTeam, Flow.MatchElements.OppositionSpecialTeam];
             var before = Poses();
             player.WaitFor(() =>
@@ -179,5 +174,14 @@ public sealed class MatchScreenTests
             Assert.Empty(cues.Except(heard));
             Assert.Contains(heard, name => name.StartsWith("ClashResolve", StringComparison.Ordinal));
         });
+    }
+
+    private static Node? Banner() => Scenes.AllNodes().FirstOrDefault(node => node.Get<PrefabCallout>() is not null);
+
+    private static void FirstDownAfterAReturn(Player player)
+    {
+        player.StartAtCampus();
+        player.StartMatch(userReceives: true);
+        player.WaitFor(() => Flow.CurrentMatchState == MatchFlowManager.MatchState.FirstDown);
     }
 }
