@@ -65,6 +65,30 @@ public sealed class SwipeTests : UiFixture
         Assert.Empty(m_swipes);
     }
 
+    // In canvas units, which the window's size scales to display pixels: a short nudge stays a press at any size.
+    [Theory]
+    [InlineData(0.5f, 16, false)]
+    [InlineData(0.5f, 26, true)]
+    [InlineData(1, 16, false)]
+    [InlineData(1, 26, true)]
+    public void A_press_becomes_a_drag_after_the_same_share_of_the_window_at_any_size(
+        float scale, float travel, bool drags)
+    {
+        Display.Size = Display.ReferenceSize * scale;
+        Show(() => Kit.Slider());
+        var from = Display.Size / 2;
+
+        InputQueue.MovePointer(from);
+        InputQueue.Press();
+        Step();
+        InputQueue.MovePointer(from + new Vector2(travel * Display.Scale, 0));
+        Step();
+
+        Assert.Equal(drags, PointerEvents.IsDragging);
+        InputQueue.Release();
+        Step();
+    }
+
     public override void Dispose()
     {
         OnSwipeDetected -= m_swipes.Add;

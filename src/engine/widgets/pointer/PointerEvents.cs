@@ -3,7 +3,8 @@ namespace Gridvale.Engine;
 /// <summary>Turns each frame's pointer into hovers, presses, clicks, drags and wheel turns on widgets.</summary>
 public static class PointerEvents
 {
-    private const float c_dragThreshold = 20;
+    // About a finger's wobble, in the pixels of a plain phone screen; a game scales it up for a finer display.
+    private const int c_dragThreshold = 7;
 
     private static Vector2 s_pressPosition;
     private static Node? s_hovered;
@@ -15,6 +16,9 @@ public static class PointerEvents
     public static bool Enabled { get; set; } = true;
 
     public static bool IsDragging { get; private set; }
+
+    /// <summary>How far a press must travel, in display pixels, to be a drag. A game may scale it.</summary>
+    public static int DragThreshold { get; set; } = c_dragThreshold;
 
     /// <summary>The node that would get this kind of event at a point of the display.</summary>
     public static Node? HandlerAt<T>(Vector2 point)
@@ -40,6 +44,7 @@ public static class PointerEvents
         s_hovered = s_pressed = s_clicking = s_dragged = null;
         IsDragging = false;
         Enabled = true;
+        DragThreshold = c_dragThreshold;
     }
 
     private static void Hover(Node? node)
@@ -87,7 +92,7 @@ public static class PointerEvents
     {
         if (!IsDragging)
         {
-            if (s_dragged is null || (pointer.Position - s_pressPosition).Length() < c_dragThreshold * Display.Scale)
+            if (s_dragged is null || (pointer.Position - s_pressPosition).Length() < DragThreshold)
             {
                 return;
             }

@@ -9,6 +9,7 @@ internal static class AppTemplate
     public static void Build(Node root, AppManager app)
     {
         root.AddChild("Cameras").Add<CameraManager>();
+        root.Add<EventSystemDPI>();
         app.LoadingDarkinator = Kit.Canvas(root.AddChild("LoadingDarkinator"), Layers.Loading, RaycastLayer.Fullscreen)
             .Holding(Kit.Stack(Kit.Block(Theme.Dim), Kit.Spinner(128)).FadingIn(c_overlayDelay))
             .Hidden();
