@@ -95,6 +95,9 @@ public class PlatformServiceTests
             player.GoTo("ManageScreen");
             player.Click("Share");
             player.WaitForScene(SharePopup.SceneName);
+            Assert.Equal(
+                ["Share_Button", "Share_WithLink"],
+                Scenes.FindAll<ShareButtonDisabler>(includeInactive: true).Select(marked => marked.Node.Name).Order());
             player.Click("Share_Button");
             player.WaitForText("Saved, ready to send");
 

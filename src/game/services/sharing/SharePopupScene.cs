@@ -19,8 +19,9 @@ internal static class SharePopupScene
                 Kit.Stack().With<RawImage>().Fill(c_frame).As(out view.DynamicPreviewImage)),
             Kit.Label().Coloured(Theme.Gold).Verbatim().Centred().As(out view.Subject),
             Kit.Body().Verbatim().Centred().As(out view.Message),
-            Kit.Button("Share_Button", ButtonStyle.Primary, view.GenericShare, "share").Width(560),
+            Kit.Button("Share_Button", ButtonStyle.Primary, view.GenericShare, "share").Width(560)
+                .With<ShareButtonDisabler>(),
             Kit.SmallButton("Share_WithLink", ButtonStyle.Secondary, () => view.ShareWithProvider("Link"), "globe")
-                .Width(560).As(out view.ProviderButton));
+                .Width(560).With<ShareButtonDisabler>().As(out view.ProviderButton));
     }
 }
