@@ -27,6 +27,7 @@ public static class GameHost
     private static void InstallServices(string folder)
     {
         Parameters.Platform = DesktopDevice.Describe(folder);
+        Input.PressureSensor = new MousePressure();
         AlertView.CreatePlatform = () => new AlertPanel();
         WebView.CreatePlatform = PagePanel.Create;
         Reporting.Install(Path.Combine(folder, "reports"));

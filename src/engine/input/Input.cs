@@ -5,6 +5,7 @@ public static class Input
 {
     private static readonly List<KeyCode> s_keys = [];
     private static double s_touchedAt;
+    private static double s_pressedAt;
 
     /// <summary>In display pixels from the lower left corner.</summary>
     public static Vector2 PointerPosition { get; private set; } = new(-1);
@@ -13,6 +14,12 @@ public static class Input
     public static Touch? Touch { get; private set; }
 
     public static bool IsPointerDown => Touch is { Phase: not TouchPhase.Ended };
+
+    /// <summary>Set by a host whose pointer can tell how firmly it presses.</summary>
+    public static IPressureSensor? PressureSensor { get; set; }
+
+    /// <summary>Whether a touch's pressure means anything here.</summary>
+    public static bool TouchPressureSupported => PressureSensor is not null;
 
     /// <summary>Notches turned; y is positive away from the player.</summary>
     public static Vector2 Wheel { get; private set; }
@@ -39,11 +46,16 @@ public static class Input
         bool wasDown = IsPointerDown;
         bool isDown = TakeEvents(wasDown);
         var delta = PointerPosition - previous;
+        if (isDown && !wasDown)
+        {
+            s_pressedAt = Time.PreciseReal;
+        }
+
         Touch = (wasDown, isDown) switch
         {
-            (false, true) => new Touch(TouchPhase.Began, PointerPosition, Vector2.Zero),
-            (true, true) => new Touch(delta == default ? TouchPhase.Stationary : TouchPhase.Moved, PointerPosition, delta),
-            (true, false) => new Touch(TouchPhase.Ended, PointerPosition, delta),
+            (false, true) => Pressed(TouchPhase.Began, Vector2.Zero),
+            (true, true) => Pressed(delta == default ? TouchPhase.Stationary : TouchPhase.Moved, delta),
+            (true, false) => Pressed(TouchPhase.Ended, delta),
             _ => null,
         };
     }
@@ -54,7 +66,17 @@ public static class Input
         s_touchedAt = Time.PreciseReal;
         PointerPosition = new Vector2(-1);
         Touch = null;
+        PressureSensor = null;
     }
+
+    private static Touch Pressed(TouchPhase phase, Vector2 delta) => PressureSensor is { } sensor
+        ? new Touch(
+            phase,
+            PointerPosition,
+            delta,
+            sensor.Read((float)(Time.PreciseReal - s_pressedAt)),
+            sensor.MaximumPossiblePressure)
+        : new Touch(phase, PointerPosition, delta);
 
     // A frame takes one press, release or key at most, so a quick click is seen whole and typing keeps its order.
     private static bool TakeEvents(bool isDown)

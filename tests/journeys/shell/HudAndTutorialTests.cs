@@ -32,7 +32,7 @@ public class HudAndTutorialTests
     }
 
     [Fact]
-    public void HoldingThePrestigeBarTellsItsPointsUntilItIsLetGo()
+    public void HoldingThePrestigeBarTellsItsPointsUntilItIsLetGoButAClickGoesBy()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -41,19 +41,26 @@ public class HudAndTutorialTests
             var user = AppManager.User;
             string points = Texts.Format("{0:N0} / {1:N0}", user.PrestigePoints, user.PrestigePointsForNextLevel);
             player.Wait(1);
-            var bar = Sight.PointThatReaches(Scenes.FindNamed("PrestigeBar")!);
+            var bar = Sight.AreaOf(Scenes.FindNamed("PrestigeBar")!).Centre;
             Assert.False(player.Sees(points));
 
-            InputQueue.MovePointer(bar!.Value);
+            InputQueue.MovePointer(bar);
             InputQueue.Press();
-            player.Wait(1);
+            player.Wait(0.15f);
+            Assert.False(player.Sees(points));
+            player.Wait(0.25f);
             Assert.True(player.Sees(points), string.Join(" | ", player.VisibleTexts()));
+            player.Wait(2);
+            Assert.True(player.Sees(points));
             Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
 
             InputQueue.Release();
             player.Step(2);
             Assert.False(player.Sees(points));
             Assert.Empty(AppManager.TransitionManager.PopUpStack);
+
+            player.ClickAt(bar);
+            Assert.False(player.Sees(points));
         });
     }
 

@@ -100,16 +100,16 @@ internal static class HudTemplate
             plate, slash, helmet, details.Centred().DockLeft(c_teamPlateWidth - 184, new Edges(Left: 156)));
     }
 
-    // Held down, the bar tells the points it stands for; let go, it is a bar again.
+    // Pressed firmly, the bar tells the points it stands for; let go, it is a bar again. A tap goes by it.
     private static Node PrestigeBar(UiTopFramePopulator view) => Kit.Bar(height: 24).Flex()
-        .As(out view.PrestigeProgressBarFill).Named("PrestigeBar").Blocking()
+        .As(out view.PrestigeProgressBarFill).Named("PrestigeBar")
         .Holding(Kit.Label().FontSize(TextSize.Tiny).Verbatim().Centred().Shadowed()
             .Fill(new Edges(Top: -12, Bottom: -12)).Hidden().As(out view.PrestigePointsText))
-        .With<ForceTouchTrigger>(hold =>
+        .With<ForceTouchable>(hold => view.PrestigeHold = hold)
+        .With<ForceTouchTrigger>(trigger =>
         {
-            view.PrestigeHold = hold;
-            hold.OnMouseDown += view.ShowPrestigePoints;
-            hold.OnMouseUp += view.HidePrestigePoints;
+            trigger.OnMouseDown += view.ShowPrestigePoints;
+            trigger.OnMouseUp += view.HidePrestigePoints;
         });
 
     private static Node Rating(UiTopFramePopulator view) => Kit.Column(

@@ -19,9 +19,9 @@ public sealed class UiTopFramePopulator : Component
     public UiTeamHelmetPopulator Helmet = null!;
     public ProgressBarPopulator PrestigeProgressBarFill = null!;
 
-    /// <summary>The points over the bar, shown while it is held.</summary>
+    /// <summary>The points over the bar, shown while it is pressed firmly.</summary>
     public SmartText PrestigePointsText = null!;
-    public ForceTouchTrigger PrestigeHold = null!;
+    public ForceTouchable PrestigeHold = null!;
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
