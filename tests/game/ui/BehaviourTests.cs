@@ -124,6 +124,25 @@ public sealed class BehaviourTests : UiFixture
     }
 
     [Fact]
+    public void A_renderer_wears_its_sources_material_once_that_one_is_set_up()
+    {
+        Node stage = null!;
+        Open(scene => stage = scene.Add("Stage"));
+        var source = stage.AddChild("Source").Add(new MeshRenderer { Material = new Material(Shader.Unlit) });
+        source.Node.Add(new SetMaterialProperties { MaterialProperties = material => material.Colour = Colour.Black });
+        source.Node.SetActive(false);
+        var sharer = stage.AddChild("Sharer").Add<MeshRenderer>();
+        sharer.Node.Add(new ShareMaterial { MaterialSource = source });
+        Step(2);
+        Assert.Null(sharer.Material);
+
+        source.Node.SetActive(true);
+        Step(2);
+        Assert.Same(source.Material, sharer.Material);
+        Assert.Equal(Colour.Black, sharer.Material!.Colour);
+    }
+
+    [Fact]
     public void A_caret_follows_the_end_of_its_text_without_drifting()
     {
         var label = Show(() => Kit.Stack()).Add(new Label { Wraps = false });
@@ -137,6 +156,27 @@ public sealed class BehaviourTests : UiFixture
             Step();
             Assert.Equal(label.Font.Measure(text, label.FontSize), caret.Node.Offset.X, tolerance: 1);
         }
+    }
+
+    [Fact]
+    public void A_fields_caret_stands_at_the_insertion_point_only_while_the_field_has_the_keyboard()
+    {
+        var node = Show(() => Kit.TextField(characterLimit: 20));
+        var label = node.Require<TextField>().Label;
+        var caret = node.GetInChildren<InputFieldCursor>(includeInactive: true)!.Node;
+        Assert.False(caret.ActiveInHierarchy);
+
+        Click(node);
+        InputQueue.Type("<size=90>Hawks");
+        InputQueue.PressKey(KeyCode.Left);
+        InputQueue.PressKey(KeyCode.Left);
+        Step(2);
+        Assert.True(caret.ActiveInHierarchy);
+        Assert.Equal(label.Font.Measure("<size=90>Haw", label.FontSize), caret.Offset.X, tolerance: 1);
+
+        InputQueue.PressKey(KeyCode.Enter);
+        Step(2);
+        Assert.False(caret.ActiveInHierarchy);
     }
 
     private static Vector2[] CornersOf(Node block) =>

@@ -3,12 +3,7 @@ namespace Gridvale.Engine;
 /// <summary>One line of typed text. A click gives it the keyboard; Enter, Escape or a click elsewhere takes it back.</summary>
 public class TextField : Control
 {
-    private const float c_blinkPeriod = 1;
-
     private static TextField? s_focused;
-
-    private int m_caret;
-    private float m_lastEditTime;
 
     /// <summary>Raised at once when the text changes, whether by typing or from code.</summary>
     public event Action<string>? Changed;
@@ -19,14 +14,17 @@ public class TextField : Control
     /// <summary>Raised when it loses the keyboard, for whatever reason.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>
+    /// Raised with <see cref="CaretIndex"/> when the caret moves, and when the text changes round it, so a caret
+    /// drawn beside the text can follow.
+    /// </summary>
+    public event Action<int>? CaretMoved;
+
     /// <summary>Shows the text. It should be left-aligned.</summary>
     public Label Label { get; set; } = null!;
 
     /// <summary>Active while the text is empty.</summary>
     public Node? Placeholder { get; set; }
-
-    /// <summary>A thin child of the label, anchored to its left edge.</summary>
-    public Node? Caret { get; set; }
 
     /// <summary>0 for no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -43,12 +41,15 @@ public class TextField : Control
             if (field != next)
             {
                 field = next;
-                m_caret = Math.Min(m_caret, next.Length);
                 Show();
+                MoveCaret(CaretIndex);
                 Changed?.Invoke(next);
             }
         }
     } = "";
+
+    /// <summary>Where typing goes in: the number of characters before it.</summary>
+    public int CaretIndex { get; private set; }
 
     public bool IsFocused => s_focused == this;
 
@@ -116,14 +117,14 @@ public class TextField : Control
 
     private void ReadKeys()
     {
-        if (Input.Consume(KeyCode.Backspace) && m_caret > 0)
+        if (Input.Consume(KeyCode.Backspace) && CaretIndex > 0)
         {
-            MoveCaret(m_caret - 1);
-            Text = Text.Remove(m_caret, 1);
+            MoveCaret(CaretIndex - 1);
+            Text = Text.Remove(CaretIndex, 1);
         }
-        else if (Input.Consume(KeyCode.Delete) && m_caret < Text.Length)
+        else if (Input.Consume(KeyCode.Delete) && CaretIndex < Text.Length)
         {
-            Text = Text.Remove(m_caret, 1);
+            Text = Text.Remove(CaretIndex, 1);
         }
         else if (Input.Consume(KeyCode.Enter))
         {
@@ -135,8 +136,8 @@ public class TextField : Control
             Unfocus();
         }
 
-        MoveCaretOn(KeyCode.Left, m_caret - 1);
-        MoveCaretOn(KeyCode.Right, m_caret + 1);
+        MoveCaretOn(KeyCode.Left, CaretIndex - 1);
+        MoveCaretOn(KeyCode.Right, CaretIndex + 1);
         MoveCaretOn(KeyCode.Home, 0);
         MoveCaretOn(KeyCode.End, Text.Length);
     }
@@ -151,19 +152,19 @@ public class TextField : Control
 
     private void Insert(char typed)
     {
-        char accepted = Validate?.Invoke(Text, m_caret, typed) ?? typed;
+        char accepted = Validate?.Invoke(Text, CaretIndex, typed) ?? typed;
         if (!char.IsControl(accepted) && (CharacterLimit == 0 || Text.Length < CharacterLimit))
         {
-            int after = m_caret + 1;
-            Text = Text.Insert(m_caret, accepted.ToString());
+            int after = CaretIndex + 1;
+            Text = Text.Insert(CaretIndex, accepted.ToString());
             MoveCaret(after);
         }
     }
 
     private void MoveCaret(int index)
     {
-        m_caret = Math.Clamp(index, 0, Text.Length);
-        m_lastEditTime = Time.Real;
+        CaretIndex = Math.Clamp(index, 0, Text.Length);
+        CaretMoved?.Invoke(CaretIndex);
     }
 
     private float WidthOf(int characters) => Label.Font.Measure(Text.AsSpan(0, characters), Label.FontSize);
@@ -178,7 +179,5 @@ public class TextField : Control
         Label.ReadsMarkup = false;
         Label.Text = Text;
         Placeholder?.SetActive(Text.Length == 0);
-        Caret?.SetActive(IsFocused && Maths.Repeat(Time.Real - m_lastEditTime, c_blinkPeriod) < c_blinkPeriod / 2);
-        Caret?.Offset = Caret.Offset with { X = WidthOf(m_caret) };
     }
 }

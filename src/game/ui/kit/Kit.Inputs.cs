@@ -34,7 +34,8 @@ public static partial class Kit
     {
         var margins = Edges.Symmetric(Space.Medium, 0);
         var typed = Part("Text").Fill(margins).Holding(
-            Block(Theme.Gold).Sized(4, 52).At(Anchor.Left).Hidden().Named("Caret").As(out var caret));
+            Block(Theme.Gold).Sized(4, 52).At(Anchor.Left).Hidden().Named("Caret").As(out var caret),
+            Part("BeforeCaret").Hidden().As(out var beforeCaret));
         var node = Part(placeholderKey ?? "TextField").Height(Theme.FieldHeight).Panelled(Theme.Night).Blocking();
         var hint = Caption(placeholderKey).FontSize(TextSize.Body).Fill(margins);
         node.Holding(Stack(hint, typed).Clipping());
@@ -47,11 +48,34 @@ public static partial class Kit
             Wraps = false,
         });
         var outline = node.Children[0].Require<Image>();
-        node.Add(new TextField { Label = label, Placeholder = hint, Caret = caret, CharacterLimit = characterLimit })
-            .StateChanged += state => outline.Colour = state is ControlState.Hovered or ControlState.Pressed
-                ? Theme.Quiet
-                : Theme.Line;
+        var field = node.Add(new TextField { Label = label, Placeholder = hint, CharacterLimit = characterLimit });
+        field.StateChanged += state => outline.Colour = state is ControlState.Hovered or ControlState.Pressed
+            ? Theme.Quiet
+            : Theme.Line;
+        FollowCaret(field, caret, beforeCaret.Add(new Label { Font = label.Font, FontSize = label.FontSize }));
         return node;
+    }
+
+    /// <summary>
+    /// Stands the caret after an unseen copy of the text up to the insertion point, and makes it blink, solid
+    /// again after each keystroke, for as long as the field has the keyboard.
+    /// </summary>
+    private static void FollowCaret(TextField field, Node caret, Label beforeCaret)
+    {
+        (beforeCaret.ReadsMarkup, beforeCaret.Wraps) = (false, false);
+        var cursor = caret.Add(new InputFieldCursor { AssociatedTextfield = beforeCaret });
+        caret.Playing(new Clip("Blink").Fade(caret, (0, 1), (0.5f, 1), (0.55f, 0), (0.95f, 0), (1, 1)).Loop());
+        var blink = caret.Require<ClipPlayer>();
+        field.CaretMoved += index =>
+        {
+            beforeCaret.Text = field.Text[..index];
+            if (field.IsFocused)
+            {
+                cursor.UpdateCursor();
+                blink.Play();
+            }
+        };
+        field.EditEnded += _ => cursor.HideCursor();
     }
 
     /// <summary>A <see cref="Engine.Dropdown"/> that shows the option chosen.</summary>
