@@ -61,6 +61,42 @@ public sealed class WidgetTests : UiFixture
     }
 
     [Fact]
+    public void A_solid_stays_behind_its_widget_at_its_depth_when_the_widget_or_the_window_moves()
+    {
+        Node spot = null!;
+        var scene = Open(scene => Kit.Canvas(scene.Add("Canvas"), 0).Holding(Kit.Stack().Sized(10).As(out spot)));
+        var camera = scene.Add("Camera").Add<Camera>();
+        var solid = scene.Add("Solid");
+        solid.Position = new Vector3(0.3f, -0.2f, 5);
+        solid.Add(new Position3DInUI { AnchorTransform = spot, Camera = camera });
+        var canvas = spot.GetInParent<Canvas>()!;
+
+        Step();
+        Assert.Equal(new Vector3(0, 0, 5), solid.Position);
+
+        spot.Offset = new Vector2(270, 480);
+        Step();
+        AssertLinedUp();
+        Assert.Equal(0, Vector3.Dot(new Vector3(0, 0, 5) - solid.Position, solid.Position), tolerance: 1e-4f);
+
+        // A taller window keeps the widget as far from the middle in canvas units, so it moves across the view.
+        Display.Size = new Vector2(1080, 2400);
+        Step(2);
+        AssertLinedUp();
+
+        // Only the widget leads: the solid may be moved by other hands in the meantime.
+        var pushed = solid.Position += new Vector3(0, 1, 0);
+        Step();
+        Assert.Equal(pushed, solid.Position);
+
+        void AssertLinedUp()
+        {
+            var (shown, behind) = (canvas.ToDisplay(spot.Position), camera.WorldToScreen(solid.Position).XY());
+            Assert.True(Vector2.Distance(shown, behind) < 0.5f, $"the widget at {shown}, the solid at {behind}");
+        }
+    }
+
+    [Fact]
     public void A_proportional_part_of_a_column_takes_its_share_of_another_rectangle()
     {
         var view = Show(() => Kit.Stack(

@@ -76,6 +76,47 @@ public sealed class HighlightTests : IDisposable
         Assert.Equal((true, 1, 55), match.Ball);
     });
 
+    [Fact]
+    public void TheBallBesideTheNameStaysAtThePlatesEndAsThePlateSlidesTheCameraMovesAndTheWindowChanges() =>
+        m_journey.Play(player =>
+        {
+            var match = new Scrimmage(player).Spot(70);
+            var (overlay, ball) = (Highlights.Overlay, Highlights.Stage.PlateBall);
+            Roll(player, match, "Dive", PlayResult.CriticalSuccess, 15);
+            player.WaitFor(() => overlay.NamePlate.ActiveInHierarchy);
+            Assert.True(ball.Enabled);
+
+            var (camera, plate) = (Highlights.Stage.Camera.Node.Position, overlay.NamePlate.Position);
+            for (int frame = 0; frame < 20; frame++)
+            {
+                player.Step();
+                AssertBehindTheSpot();
+            }
+
+            Assert.NotEqual(camera, Highlights.Stage.Camera.Node.Position);
+            Assert.NotEqual(plate, overlay.NamePlate.Position);
+
+            var size = Display.Size;
+            Display.Size = new Vector2(size.X, size.X * 2.2f);
+            player.Step(2);
+            AssertBehindTheSpot();
+            Display.Size = size;
+
+            Highlights.StopSequence();
+            AssertStageIsClear(player);
+            Assert.False(ball.Node.ActiveInHierarchy);
+        });
+
+    private static void AssertBehindTheSpot()
+    {
+        var spot = Highlights.Overlay.BallSpot;
+        var shown = spot.GetInParent<Canvas>()!.ToDisplay(spot.Position);
+        var behind = Highlights.Stage.Camera.WorldToScreen(Highlights.Stage.PlateBall.Node.Position);
+        var seen = new Vector2(behind.X, behind.Y);
+        Assert.True(Vector2.Distance(shown, seen) < 1, $"the spot at {shown}, the ball at {seen}");
+        Assert.InRange(behind.Z, 0.5f, 1.5f);
+    }
+
     private static void Roll(Player player, Scrimmage match, string name, PlayResult result, float yards)
     {
         player.ChoosePlay(play => play.Definition.Name == name);

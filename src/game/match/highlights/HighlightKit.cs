@@ -7,6 +7,8 @@ internal static class HighlightKit
 {
     private const int c_renderLayer = 8;
     private const float c_wipeTravel = 1750;
+    private const float c_plateBallDistance = 1;
+    private const float c_plateBallScale = 0.24f;
 
     public static HighlightManager Add(Scene scene, Node matchView)
     {
@@ -15,6 +17,7 @@ internal static class HighlightKit
         var manager = root.Add(new HighlightManager { MatchView = matchView.GetOrAdd<CanvasGroup>() });
         AddStage(manager);
         AddOverlay(manager, scene);
+        AddPlateBall(manager);
 
         manager.ParentAnimator = root.Add<Animator>();
         manager.Sounds = root.Add<MatchPlaySoundComponent>();
@@ -60,9 +63,32 @@ internal static class HighlightKit
             Slab(Colour.White, sheen: true).Put(160, 124, -270).As(out overlay.NumberPlate),
             Words(null, 76).Put(120, 100, -270).As(out overlay.NumberText),
             Kit.Label().FontSize(50).Put(480, 64, 76, 20).As(out overlay.NameText),
-            Kit.Label().FontSize(28).Coloured(Theme.Quiet).Verbatim().Put(480, 38, 68, -28).As(out overlay.TeamText))
+            Kit.Label().FontSize(28).Coloured(Theme.Quiet).Verbatim().Put(480, 38, 68, -28).As(out overlay.TeamText),
+            Group("BallSpot", 430, 0).As(out overlay.BallSpot))
         .Named("NamePlate").Sized(700, 124).At(Anchor.BottomLeft, Space.Margin + 10, 150).SlidingIn(-240, 0)
         .As(out overlay.NamePlate);
+
+    /// <summary>
+    /// A ball that turns at the end of the name plate. The stadium's camera films it, so it is lit like the play, and
+    /// it rides with the camera, kept behind the plate's end wherever the plate slides or the window puts it.
+    /// </summary>
+    private static void AddPlateBall(HighlightManager manager)
+    {
+        var camera = manager.Stage.Camera;
+        var holder = camera.Node.AddChild("PlateBall");
+        holder.LocalPosition = new Vector3(0, 0, c_plateBallDistance);
+        holder.Add(new Position3DInUI { AnchorTransform = manager.Overlay.BallSpot, Camera = camera });
+        var ball = holder.AddChild("Spin").With<Roatator>(spin => spin.RotateY = new Curve((0, 0), (5, 360)))
+            .AddChild("Ball");
+        ball.LocalScale = new Vector3(c_plateBallScale);
+        ball.LocalRotation = Maths.Euler(-20, 0, 35);
+        var renderer = manager.Stage.PlateBall = ball.Add<MeshRenderer>();
+        renderer.Values.SetColour(ModelHelpers.WrapLightColorProp, Colour.White);
+        if (Rendering.IsAttached)
+        {
+            (renderer.Mesh, renderer.Material) = (Wardrobe.Ball.Sculpting.Result, ModelPart.MaterialOf(Finish.Ball));
+        }
+    }
 
     private static Node SkipHint() => Kit.Stack(Slab(Theme.Night.WithAlpha(0.6f)), Words("Highlight_Skip", 30))
         .Sized(270, 58).At(Anchor.BottomRight, -Space.Margin - 10, 50);

@@ -14,6 +14,9 @@ public sealed class HighlightOverlay : Component
     public SmartText NameText = null!;
     public SmartText TeamText = null!;
 
+    /// <summary>Where the ball beside the name stands on screen.</summary>
+    public Node BallSpot = null!;
+
     private AthleteInstance? m_introduced;
 
     public void WipeAcross()

@@ -16,6 +16,9 @@ public sealed class HighlightStage : Component
     public Node ContactProxy = null!;
     public Node GroundProxy = null!;
 
+    /// <summary>The ball beside the name plate, shown with it.</summary>
+    public MeshRenderer PlateBall = null!;
+
     private (Stadium Stadium, Extras User, Extras Opponent)? m_scenery;
     private FieldMarks m_marks = new(0, 0);
     private Shot m_shot = null!;
@@ -71,6 +74,8 @@ public sealed class HighlightStage : Component
         m_actorA?.LightFrom(light);
         m_actorB?.LightFrom(light);
         Ball.LightFrom(light);
+        PlateBall.Enabled = Manager.Overlay.NamePlate.ActiveInHierarchy;
+        PlateBall.Values.SetVector(ModelHelpers.WrapLightDirProp, light);
         m_scenery?.User.Show(time, light);
         m_scenery?.Opponent.Show(time, light);
     }
