@@ -22,9 +22,9 @@ internal sealed class Stadium
         Add("PLAIN", StadiumMeshes.Structure());
         Paint(Add("CROWD", StadiumMeshes.Stands()), isOpponent: false);
         Paint(Add("BOARDS", StadiumMeshes.Boards()), isOpponent: false);
-        Paint(Add("CREST", StadiumMeshes.Crests(0, 8, 0), BlendMode.Alpha), isOpponent: false);
-        m_farCrest = Add("CREST", StadiumMeshes.Crests(GoalLine + (5 * Yard), 6, -13, 13), BlendMode.Alpha);
-        m_nearCrest = Add("CREST", StadiumMeshes.Crests(-GoalLine - (5 * Yard), 6, -13, 13), BlendMode.Alpha);
+        Paint(AddCrests(0, 8, 0), isOpponent: false);
+        m_farCrest = AddCrests(GoalLine + (5 * Yard), 6, -13, 13);
+        m_nearCrest = AddCrests(-GoalLine - (5 * Yard), 6, -13, 13);
         Add("NUMBERS", StadiumMeshes.Numbers(), BlendMode.Alpha).MainTexture =
             AthleteFactory.SafeLoadTextureResource(ColorMap.Current.GetTeamDesign(0).NumbersStrip);
         Add("LAMPS", StadiumMeshes.Lamps(), BlendMode.Additive);
@@ -49,11 +49,37 @@ internal sealed class Stadium
         material.SetColour("_Rival", MatchKit.TeamColour(!isOpponent));
     }
 
-    private Material Add(string keyword, Mesh mesh, BlendMode blend = BlendMode.Opaque)
+    private Material Add(string keyword, Mesh mesh, BlendMode blend = BlendMode.Opaque) =>
+        Place(keyword, mesh, Vector3.Zero).Material = NewMaterial(keyword, blend);
+
+    /// <summary>
+    /// A crest on the turf at each distance across, facing the nearer end. Each lies on a node of its own where it is
+    /// seen, so that it is drawn in its turn among the other see-through things, such as the athletes' shadows; the
+    /// first wears the paint, which the others share.
+    /// </summary>
+    private Material AddCrests(float z, float size, params float[] across)
+    {
+        var mesh = StadiumMeshes.Crest(z < 0 ? -size : size);
+        var first = Place("CREST", mesh, new Vector3(across[0], 0, z));
+        foreach (float x in across.AsSpan(1))
+        {
+            Place("CREST", mesh, new Vector3(x, 0, z)).Node.Add(new ShareMaterial { MaterialSource = first });
+        }
+
+        return first.Material = NewMaterial("CREST", BlendMode.Alpha);
+    }
+
+    private MeshRenderer Place(string keyword, Mesh mesh, Vector3 at)
+    {
+        var node = m_root.AddChild(keyword);
+        node.LocalPosition = at;
+        return node.Add(new MeshRenderer { Mesh = mesh });
+    }
+
+    private static Material NewMaterial(string keyword, BlendMode blend)
     {
         var material = new Material(Shader.Get("stadium")) { Blend = blend, DepthWrite = blend == BlendMode.Opaque };
         material.SetKeyword(keyword, true);
-        m_root.AddChild(keyword).Add(new MeshRenderer { Mesh = mesh, Material = material });
         return material;
     }
 }

@@ -55,17 +55,9 @@ internal static class StadiumMeshes
         return quads.ToMesh();
     }
 
-    /// <summary>Squares on the turf: one at each distance across.</summary>
-    public static Mesh Crests(float z, float size, params float[] across)
-    {
-        var quads = new Quads();
-        foreach (float x in across)
-        {
-            quads.Flat(new(x, 0.002f, z), new(0, 0, z < 0 ? -size : size), new(z < 0 ? -size : size, 0, 0), Rect.Unit);
-        }
-
-        return quads.ToMesh();
-    }
+    /// <summary>A square on the turf round its node; a negative size turns it to face the other way.</summary>
+    public static Mesh Crest(float size) =>
+        new Quads().Flat(new(0, 0.002f, 0), new(0, 0, size), new(size, 0, 0), Rect.Unit).ToMesh();
 
     public static Mesh Numbers()
     {
