@@ -87,6 +87,8 @@ public class PointerTests : TracedFixture
         var field = node.Add(new TextField { Label = node.Add<Label>(), CharacterLimit = 5 });
         field.Validate = (_, _, typed) => char.IsLetter(typed) ? typed : '\0';
         field.Submitted += Trace.Add;
+        List<int> carets = [];
+        field.CaretMoved += carets.Add;
 
         Click(50, 50);
         InputQueue.Type("Ha<wzs");
@@ -98,6 +100,11 @@ public class PointerTests : TracedFixture
 
         Expect("Hawks");
         Assert.False(Input.WantsText);
+        Assert.Equal(4, carets[^1]);
+
+        // A shorter text from code leaves the caret at its end.
+        field.Text = "Ow";
+        Assert.Equal((2, 2), (field.CaretIndex, carets[^1]));
     }
 
     [Fact]

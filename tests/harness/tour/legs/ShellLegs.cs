@@ -37,6 +37,10 @@ internal static class ShellLegs
         player.ClosePopup();
         player.Open("NameChangePopup");
         player.Snap("NameChangePopup");
+        Array.ForEach(Enumerable.Repeat(KeyCode.Backspace, "Hawks".Length).ToArray(), player.Press);
+        player.Type("Owls");
+        Array.ForEach(Enumerable.Repeat(KeyCode.Left, "Owls".Length).ToArray(), player.Press);
+        player.Snap("NameChangePopup-typing", settleSeconds: 0);
         player.Click("Close");
         player.WaitForScene("Campus");
 
