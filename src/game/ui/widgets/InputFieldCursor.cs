@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gridvale.Ui;
 
 /// <summary>A caret that stands after the text of a plain label. It rests where an empty text would end.</summary>
@@ -5,7 +7,7 @@ public sealed class InputFieldCursor : Component
 {
     public Label AssociatedTextfield = null!;
 
-    private Vector2 m_restingPlace;
+    private Vector2 m_myPosition;
     private bool m_cursorUpdatePending = true;
 
     public bool HideOnCreation { get; set; }
@@ -21,7 +23,8 @@ public sealed class InputFieldCursor : Component
 
     protected override void OnStart()
     {
-        m_restingPlace = Node.Offset;
+        m_myPosition = Node.Offset;
+        Trace($"InputFieldCursor {m_myPosition}");
         Node.SetActive(!HideOnCreation);
     }
 
@@ -30,7 +33,12 @@ public sealed class InputFieldCursor : Component
         if (m_cursorUpdatePending)
         {
             m_cursorUpdatePending = false;
-            Node.Offset = m_restingPlace + (Vector2.UnitX * AssociatedTextfield.Measure(Axis.Horizontal).Preferred);
+            float width = AssociatedTextfield.Measure(Axis.Horizontal).Preferred;
+            Trace($"UpdateCursorPrivate {width}");
+            Node.Offset = m_myPosition + (Vector2.UnitX * width);
         }
     }
+
+    [Conditional("DEBUG")]
+    private static void Trace(string line) => Log.Debug(line);
 }
