@@ -87,6 +87,33 @@ public sealed class CameraPixelTests : PixelFixture
         Expect(Capture(), (100, 100, new[] { Red, Green, Blue }[level]));
     }
 
+    /// <summary>Stripes of red and blue a pixel wide, drawn four pixels across, show as their mean.</summary>
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(60, 36)]
+    public void AShrunkenMipmappedTextureShowsTheMeanOfItsPixels(int width, int height)
+    {
+        const uint red = 0xFF0000FF, blue = 0xFFFF0000;
+        uint[] pixels = [.. Enumerable.Range(0, width * height).Select(i => i % 2 == 0 ? red : blue)];
+        var stripes = new Texture(width, height, pixels) { Filter = TextureFilter.Mipmapped };
+        NewCamera();
+        NewQuad(Colour.White, Vector3.Zero, side: 0.04f).Material!.MainTexture = stripes;
+
+        Expect(Capture(), (100, 100, new Colour(0.5f, 0, 0.5f)));
+    }
+
+    [Theory]
+    [InlineData(2, 2, new uint[] { 0x00000000, 0x04080C10, 0x00000000, 0x00000001 }, 1, 1, new uint[] { 0x01020304 })]
+    [InlineData(3, 1, new uint[] { 0x10, 0x30, 0xFF }, 1, 1, new uint[] { 0x20 })]
+    [InlineData(1, 3, new uint[] { 0x10, 0x30, 0xFF }, 1, 1, new uint[] { 0x20 })]
+    [InlineData(4, 1, new uint[] { 0, 2, 4, 8 }, 2, 1, new uint[] { 1, 6 })]
+    public void AMipmapLevelAveragesEachTwoByTwoAndLetsAnOddEdgeGo(
+        int width, int height, uint[] pixels, int halfWidth, int halfHeight, uint[] half)
+    {
+        Assert.Equal(half, GlTexture.Halve(pixels, width, height, out int gotWidth, out int gotHeight));
+        Assert.Equal((halfWidth, halfHeight), (gotWidth, gotHeight));
+    }
+
     [Fact]
     public void StencilIdsThatShareTheirLowByteStayApart()
     {

@@ -93,7 +93,7 @@ internal sealed partial class GlDevice
                 pixels[i] = texture.IsData ? source[i] : Premultiply(source[i]);
             }
 
-            copy.Write(0, 0, texture.Width, texture.Height, pixels);
+            copy.WriteWhole(pixels.AsSpan(0, source.Length), texture.Filter == TextureFilter.Mipmapped);
             copy.Version = texture.Version;
             ArrayPool<uint>.Shared.Return(pixels);
         }

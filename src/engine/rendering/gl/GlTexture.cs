@@ -39,6 +39,63 @@ internal unsafe class GlTexture : GpuObject
         MarkChanged();
     }
 
+    /// <summary>
+    /// Replaces the whole picture. Its mipmaps, if asked for, are averaged here: the device's own way can stall a
+    /// software renderer for a tenth of a second each time it meets a new kind of texture.
+    /// </summary>
+    public void WriteWhole(ReadOnlySpan<uint> pixels, bool withMipmaps)
+    {
+        Write(0, 0, Width, Height, pixels);
+        if (!withMipmaps)
+        {
+            return;
+        }
+
+        var (width, height) = (Width, Height);
+        uint[] level = [.. pixels[..(width * height)]];
+        for (int index = 1; width > 1 || height > 1; index++)
+        {
+            level = Halve(level, width, height, out width, out height);
+            Gl.TexImage2D(
+                TextureTarget.Texture2D, index, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, (ReadOnlySpan<uint>)level);
+        }
+
+        m_mipmapsAreStale = false;
+    }
+
+    /// <summary>The next smaller level of a mipmap chain: each pixel the mean of the two by two beneath it.</summary>
+    internal static uint[] Halve(uint[] source, int width, int height, out int halfWidth, out int halfHeight)
+    {
+        (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        uint[] half = new uint[halfWidth * halfHeight];
+        for (int y = 0; y < halfHeight; y++)
+        {
+            int above = 2 * y * width;
+            int below = Math.Min((2 * y) + 1, height - 1) * width;
+            for (int x = 0; x < halfWidth; x++)
+            {
+                var (left, right) = (2 * x, Math.Min((2 * x) + 1, width - 1));
+                half[(y * halfWidth) + x] = Mean(
+                    source[above + left], source[above + right], source[below + left], source[below + right]);
+            }
+        }
+
+        return half;
+    }
+
+    private static uint Mean(uint a, uint b, uint c, uint d)
+    {
+        uint mean = 0;
+        for (int shift = 0; shift < 32; shift += 8)
+        {
+            uint sum = ((a >> shift) & 255) + ((b >> shift) & 255) + ((c >> shift) & 255) + ((d >> shift) & 255);
+            mean |= ((sum + 2) / 4) << shift;
+        }
+
+        return mean;
+    }
+
     public void Bind(TextureFilter filter, bool repeats)
     {
         Gl.BindTexture(TextureTarget.Texture2D, Handle);

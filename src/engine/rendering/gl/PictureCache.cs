@@ -131,7 +131,8 @@ internal sealed class PictureCache(GlDevice device)
             var (width, height) = WholePixels(size);
             m_alonePixels += width * height;
             entry.Texture = new GlTexture(device, width, height);
-            entry.Texture.Write(0, 0, width, height, picture.Rasterise(width, height, border: 0).Pixels);
+            var pixels = picture.Rasterise(width, height, border: 0).Pixels;
+            entry.Texture.WriteWhole(pixels, picture.Filter == TextureFilter.Mipmapped);
         }
 
         return entry.Texture;

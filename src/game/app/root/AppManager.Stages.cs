@@ -118,6 +118,9 @@ public sealed partial class AppManager
         if (!failed)
         {
             HUD.TopFramePopulator.ImmediateRefresh();
+
+            // The title shows the team in its kit, whose sheets take longer to paint than the rest of start-up.
+            AthleteFactory.PreloadTeamResources();
         }
 
         // A failed download is the one to report, and to retry from.

@@ -100,7 +100,7 @@ public sealed partial class AthleteFactory : Component
         }
     }
 
-    /// <summary>Loads the textures of the user's team ahead of the screens that show it.</summary>
+    /// <summary>Loads the textures of the user's team ahead of the screens that show it, and starts painting.</summary>
     public void PreloadTeamResources()
     {
         var design = ColorMap.Current.GetTeamDesign(AppManager.User.TeamDesign);
@@ -108,6 +108,7 @@ public sealed partial class AthleteFactory : Component
         var looks = AppManager.User.Team.Members.SelectMany(athlete => TextureNamesOf(LookOf(athlete)));
         m_preloadedTextures.Clear();
         m_preloadedTextures.AddRange(uniform.Concat(looks).OfType<string>().Select(SafeLoadTextureResource));
+        m_preloadedTextures.ForEach(texture => texture.Prepare());
     }
 
     protected override void OnStart()
