@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Gridvale.Server;
 
 namespace Gridvale.Desktop;
@@ -7,14 +9,37 @@ internal static class Launcher
 {
     public static void Run(Options options, Profile profile)
     {
-        // The server comes up while the window opens.
-        var starting = options.Server is null
-            ? Task.Run(() => GridvaleServer.StartAsync(new ServerOptions { DataFolder = profile.ServerFolder }))
-            : null;
+        // The embedded server comes up while the window opens and the loading screen is built. Its port is taken
+        // first, so that the game knows where to call at once; calls made meanwhile wait on the socket.
+        using var listener = options.Server is null ? ListenOnLoopback() : null;
+        var starting = listener is null
+            ? null
+            : Task.Run(() => GridvaleServer.StartAsync(
+                new ServerOptions { DataFolder = profile.ServerFolder, Listener = listener }));
         using var window = new WindowHost("Gridvale", options.WindowSize);
-        using var embedded = starting?.GetAwaiter().GetResult();
 
-        GameHost.Start(profile.ClientFolder(options.Server), options.Server ?? new Uri(embedded!.Address));
+        var address = options.Server ?? new Uri($"http://{listener!.LocalEndPoint}");
+        GameHost.Start(profile.ClientFolder(options.Server), address);
+
+        // The first frame, which builds the loading screen and every manager, is the one that the server overlaps.
+        World.Step();
+        using var embedded = starting?.GetAwaiter().GetResult();
         window.Run();
+    }
+
+    private static Socket ListenOnLoopback()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            socket.Listen();
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 }

@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Gridvale.Server.Tests;
 
@@ -14,6 +16,25 @@ public class StartUpTests : ServerFixture
         Assert.Equal(Now, visitor.Backend("/time").Int("utc"));
         visitor.Get("/zt/2/update_databases").Ok();
         Assert.Equal(1150, visitor.Backend("/handshake", new { app_version = "0.9.3" }).ErrorCode());
+    }
+
+    [Fact]
+    public async Task AServerOnASocketTakenBeforehandAnswersTheCallsThatWaitedForIt()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        socket.Listen();
+        string address = $"http://{socket.LocalEndPoint}";
+        var early = Task.Run(() => new Client(address).Backend("/time"));
+        await Task.Delay(100);
+        Assert.False(early.IsCompleted);
+
+        await using var server = await GridvaleServer.StartAsync(
+            new ServerOptions { DataFolder = Path.Combine(Folder, "early"), Clock = Clock, Listener = socket });
+
+        Assert.Equal(address, server.Address);
+        Assert.Equal(Now, (await early).Int("utc"));
+        Assert.Equal(Now, new Client(address).Backend("/time").Int("utc"));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
     {
         var world = new World(options);
         var stage = new Stage(world);
-        var host = BuildHost(options.Urls);
+        var host = BuildHost(options);
         host.Run(new Gateway(world, stage.Faults, options.OnFault).HandleAsync);
 
         try
@@ -68,10 +68,20 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private static WebApplication BuildHost(string urls)
+    private static WebApplication BuildHost(ServerOptions options)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        if (options.Listener is { LocalEndPoint: { } bound } listener)
+        {
+            builder.WebHost.UseUrls($"http://{bound}")
+                .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+        }
+        else
+        {
+            builder.WebHost.UseUrls(options.Urls);
+        }
+
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         return builder.Build();
     }

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Gridvale.Server;
 
 /// <summary>Where a server listens and keeps its data, and the clock and chance that it runs on.</summary>
@@ -8,6 +10,12 @@ public sealed record ServerOptions
 
     /// <summary>The addresses to listen on, separated by semicolons. By default, a free loopback port.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>
+    /// A socket already bound and listening, in place of <see cref="Urls"/>, for a caller that must know the address
+    /// before the server is up. Connections wait on it meanwhile. The server closes it when it stops.
+    /// </summary>
+    public Socket? Listener { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
