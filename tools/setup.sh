@@ -38,6 +38,18 @@ require() {
     fi
 }
 
+# The game as a player runs it: published, with its code compiled ahead of time, which halves the work of a launch.
+game=artifacts/publish/Gridvale.Desktop/release/gridvale.dll
+
+# publish_game builds it there, and says nothing unless that fails.
+publish_game() {
+    local output
+    if ! output=$(dotnet publish src/desktop --configuration Release --verbosity quiet -p:RunAnalyzers=false 2>&1); then
+        echo "$output" >&2
+        return 1
+    fi
+}
+
 # build PROJECT CONFIGURATION [OPTION...] says nothing unless it fails.
 build() {
     local output

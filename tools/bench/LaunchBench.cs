@@ -5,7 +5,7 @@ namespace Gridvale.Tools;
 /// <summary>Starts the very program that ./play starts, in a real window, with a <see cref="LaunchProbe"/> in it.</summary>
 internal static class LaunchBench
 {
-    private const string c_game = "artifacts/bin/Gridvale.Desktop/release/gridvale.dll";
+    private const string c_game = "artifacts/publish/Gridvale.Desktop/release/gridvale.dll";
     private const int c_launches = 3;
 
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
