@@ -137,6 +137,10 @@ public sealed partial class UiTransitionManager : Component
         {
             ShowPopupWhenIdle(ErrorPopupManager.SceneName);
         }
+
+        // Start-up hurries until the first screen is up.
+        yield return Wait.Until(() => IsIdle);
+        Display.TargetFrameRate = AppManager.FrameRate;
     }
 
     private void CoverSlowLoad(string screenName)

@@ -6,6 +6,10 @@ public sealed partial class AppManager
 {
     private const float c_backendTimeout = 10;
 
+    // Start-up is a chain of requests whose answers are taken up at the start of a frame, so until the first screen
+    // shows, frames come at the engine's usual rate rather than the game's.
+    private const int c_startUpFrameRate = 60;
+
     public Step CurrentInitialisationStep { get; private set; }
 
     /// <summary>Where start-up says what it is doing; it goes with the scene that holds it.</summary>
@@ -29,6 +33,7 @@ public sealed partial class AppManager
     public void ShowInitialisationErrorPopup(ErrorContext? context = null)
     {
         Log.Error($"ERROR ON STEP = {CurrentInitialisationStep}");
+        Display.TargetFrameRate = FrameRate;
         context = AppState.CurrentErrorContext ?? context ?? ErrorContext.CreateRetryNoCancelError(
             "ErrorPopup_NoConnectionNoRestart",
             LaunchRetryInitialisation,
@@ -65,6 +70,7 @@ public sealed partial class AppManager
 
     private IEnumerator InitialiseWithOnlineService()
     {
+        Display.TargetFrameRate = c_startUpFrameRate;
         AppState.CurrentErrorContext = null;
         if (!Network.IsReachable)
         {
@@ -166,6 +172,10 @@ public sealed partial class AppManager
         {
             AppState.LastAppLoadTime = Time.UtcNow;
             TransitionManager.ChangeToScreenAfterAppLoad();
+        }
+        else
+        {
+            Display.TargetFrameRate = FrameRate;
         }
 
         TrackingManager.SendUserInfo();
