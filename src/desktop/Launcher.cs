@@ -16,6 +16,9 @@ internal static class Launcher
             ? null
             : Task.Run(() => GridvaleServer.StartAsync(
                 new ServerOptions { DataFolder = profile.ServerFolder, Listener = listener }));
+
+        // Registering the game reads every one of its types, which a worker loads while the window opens.
+        _ = Task.Run(() => typeof(GridvaleGame).Assembly.GetTypes());
         using var window = new WindowHost("Gridvale", options.WindowSize);
 
         var address = options.Server ?? new Uri($"http://{listener!.LocalEndPoint}");
