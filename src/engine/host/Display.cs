@@ -33,4 +33,23 @@ public static class Display
         : TargetFrameRate;
 
     public static string GraphicsDeviceName { get; set; } = "none";
+
+    /// <summary>
+    /// While set, a frame is drawn only once this much of a second has passed since the last one drawn, and the frames
+    /// between only step the world: for a time when it has more to do than to show.
+    /// </summary>
+    public static int? DrawRate { get; set; }
+
+    private static double s_lastDrawn = double.NegativeInfinity;
+
+    internal static bool IsDrawDue()
+    {
+        if (DrawRate is { } rate && Time.PreciseReal - s_lastDrawn < (1.0 / rate) - 0.002)
+        {
+            return false;
+        }
+
+        s_lastDrawn = Time.PreciseReal;
+        return true;
+    }
 }

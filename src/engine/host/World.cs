@@ -54,7 +54,11 @@ public static class World
         Layout.Flush();
         Graphic.RebuildDirty();
         Audio.Steer();
-        Draw?.Invoke();
+        if (Display.IsDrawDue())
+        {
+            Draw?.Invoke();
+        }
+
         RoutineRunner.Resume(atEndOfFrame: true);
         Preferences.Save();
         Host.QuitIfReady();
@@ -68,7 +72,7 @@ public static class World
         Input.Reset();
         PointerEvents.Reset();
         Host.Reset();
-        Display.IdleFrameRate = null;
+        Display.IdleFrameRate = Display.DrawRate = null;
         Preferences.Open(null);
         Time.Scale = 1;
     }

@@ -44,4 +44,33 @@ public sealed class FrameRateTests : EngineFixture
         World.Step(Display.IdleAfterSeconds * 2);
         Assert.Equal(30, Display.FrameRate);
     }
+
+    [Fact]
+    public void ADrawRateSkipsTheStepsBeforeItsIntervalHasPassedAndNoneAfterIt()
+    {
+        int drawn = 0;
+        World.Draw = () => drawn++;
+        try
+        {
+            World.Step(0.001f);
+            Display.DrawRate = 30;
+            var counts = new List<int>();
+            foreach (float step in new[] { 0.01f, 0.01f, 0.01f, 0.004f, 0.04f, 0.04f })
+            {
+                World.Step(step);
+                counts.Add(drawn);
+            }
+
+            Display.DrawRate = null;
+            World.Step(0.001f);
+            World.Step(0.001f);
+
+            Assert.Equal([1, 1, 1, 2, 3, 4], counts);
+            Assert.Equal(6, drawn);
+        }
+        finally
+        {
+            World.Draw = null;
+        }
+    }
 }

@@ -138,9 +138,8 @@ public sealed partial class UiTransitionManager : Component
             ShowPopupWhenIdle(ErrorPopupManager.SceneName);
         }
 
-        // Start-up hurries until the first screen is up.
         yield return Wait.Until(() => IsIdle);
-        Display.TargetFrameRate = AppManager.FrameRate;
+        AppManager.HurryStartUp(false);
     }
 
     private void CoverSlowLoad(string screenName)

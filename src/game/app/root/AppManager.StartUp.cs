@@ -6,9 +6,9 @@ public sealed partial class AppManager
 {
     private const float c_backendTimeout = 10;
 
-    // Start-up is a chain of requests whose answers are taken up at the start of a frame, so until the first screen
-    // shows, frames come at the engine's usual rate rather than the game's.
-    private const int c_startUpFrameRate = 60;
+    // Start-up is a chain of requests whose answers are taken up at the start of a frame. Until the first screen is
+    // up, the world steps this often, and is drawn at the game's usual rate.
+    private const int c_startUpStepRate = 240;
 
     public Step CurrentInitialisationStep { get; private set; }
 
@@ -33,7 +33,7 @@ public sealed partial class AppManager
     public void ShowInitialisationErrorPopup(ErrorContext? context = null)
     {
         Log.Error($"ERROR ON STEP = {CurrentInitialisationStep}");
-        Display.TargetFrameRate = FrameRate;
+        HurryStartUp(false);
         context = AppState.CurrentErrorContext ?? context ?? ErrorContext.CreateRetryNoCancelError(
             "ErrorPopup_NoConnectionNoRestart",
             LaunchRetryInitialisation,
@@ -48,6 +48,13 @@ public sealed partial class AppManager
         }
 
         TransitionManager.ShowError(context);
+    }
+
+    /// <summary>Steps the world quickly and draws it now and then while start-up runs, or at the usual pace.</summary>
+    internal static void HurryStartUp(bool hurry)
+    {
+        Display.TargetFrameRate = hurry ? c_startUpStepRate : FrameRate;
+        Display.DrawRate = hurry ? FrameRate : null;
     }
 
     private IEnumerator RetryInitialisationRoutine()
@@ -70,7 +77,7 @@ public sealed partial class AppManager
 
     private IEnumerator InitialiseWithOnlineService()
     {
-        Display.TargetFrameRate = c_startUpFrameRate;
+        HurryStartUp(true);
         AppState.CurrentErrorContext = null;
         if (!Network.IsReachable)
         {
@@ -175,7 +182,7 @@ public sealed partial class AppManager
         }
         else
         {
-            Display.TargetFrameRate = FrameRate;
+            HurryStartUp(false);
         }
 
         TrackingManager.SendUserInfo();
