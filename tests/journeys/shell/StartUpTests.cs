@@ -41,6 +41,7 @@ public class StartUpTests
             player.ExpectError("ERROR ON STEP");
             Network.IsReachable = false;
             player.WaitForText("Code: 0");
+            Assert.Equal((null, AppManager.FrameRate), (Display.DrawRate, Display.TargetFrameRate));
             player.Click("Retry");
             player.WaitForScene("AppStart");
             player.WaitForText("Code: 0");
@@ -73,6 +74,25 @@ public class StartUpTests
             };
             player.Wait(7);
             Assert.InRange(moves, 2, 3);
+        });
+    }
+
+    [Fact]
+    public void StartUpHurriesSaveWhileAPopupWaitsAndTheTitleKeepsTheGamesPace()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.WaitFor(() => Display.DrawRate is not null);
+            Assert.Equal((AppManager.FrameRate, 240), (Display.DrawRate, Display.TargetFrameRate));
+
+            player.WaitForScene("ConsentPopup");
+            Assert.Equal(AppManager.FrameRate, Display.TargetFrameRate);
+
+            player.Click("Accept");
+            player.WaitForScreen("Title");
+            player.Step(1);
+            Assert.Equal((null, AppManager.FrameRate), (Display.DrawRate, Display.TargetFrameRate));
         });
     }
 

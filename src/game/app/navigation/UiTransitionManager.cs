@@ -139,7 +139,7 @@ public sealed partial class UiTransitionManager : Component
         }
 
         yield return Wait.Until(() => IsIdle);
-        AppManager.HurryStartUp(false);
+        AppManager.Instance.HurryStartUp(false);
     }
 
     private void CoverSlowLoad(string screenName)

@@ -10,6 +10,8 @@ public sealed partial class AppManager
     // up, the world steps this often, and is drawn at the game's usual rate.
     private const int c_startUpStepRate = 240;
 
+    private Routine? m_hurry;
+
     public Step CurrentInitialisationStep { get; private set; }
 
     /// <summary>Where start-up says what it is doing; it goes with the scene that holds it.</summary>
@@ -51,10 +53,26 @@ public sealed partial class AppManager
     }
 
     /// <summary>Steps the world quickly and draws it now and then while start-up runs, or at the usual pace.</summary>
-    internal static void HurryStartUp(bool hurry)
+    internal void HurryStartUp(bool hurry)
     {
-        Display.TargetFrameRate = hurry ? c_startUpStepRate : FrameRate;
-        Display.DrawRate = hurry ? FrameRate : null;
+        m_hurry?.Stop();
+        m_hurry = hurry ? StartRoutine(Hurry()) : null;
+        if (!hurry)
+        {
+            Display.TargetFrameRate = FrameRate;
+            Display.DrawRate = null;
+        }
+    }
+
+    // A popup that waits for the player, such as the question of consent, is in no hurry.
+    private IEnumerator Hurry()
+    {
+        Display.DrawRate = FrameRate;
+        while (true)
+        {
+            Display.TargetFrameRate = TransitionManager.IsPopupVisible ? FrameRate : c_startUpStepRate;
+            yield return null;
+        }
     }
 
     private IEnumerator RetryInitialisationRoutine()
