@@ -13,6 +13,19 @@ internal static class PostMatchScene
     private const float c_firstBall = 0.75f;
     private const float c_betweenBalls = 0.35f;
 
+    // A video is offered to double a win's prize, or for another go at a lost knockout round.
+    private static readonly TrackingCTA.CTAContext s_doubleIt = new(
+        TrackingCTA.CTAImpression.MatchWinIVI,
+        TrackingCTA.CTACategory.IVI,
+        TrackingCTA.CTASubcategory.BonusRewards,
+        TrackingCTA.CTAFlowPlacement.PostGame);
+
+    private static readonly TrackingCTA.CTAContext s_freeRetry = new(
+        TrackingCTA.CTAImpression.MatchLoseIVI,
+        TrackingCTA.CTACategory.IVI,
+        TrackingCTA.CTASubcategory.Retry,
+        TrackingCTA.CTAFlowPlacement.PostGame);
+
     public static void Build(Scene scene)
     {
         var screen = Kit.Screen(scene, Backdrop.Stadium, HudRoom.None);
@@ -107,7 +120,7 @@ internal static class PostMatchScene
                     .Centred().Flex())
                 .Padding(Space.Huge, Space.Medium).Panelled(outline: Theme.Gold).As(out view.WinGoldPrizeNode),
             Winnings(panel).As(out view.WinOtherPrizesNode),
-            VideoButton(view, "Postmatch_DoubleIt", ZTAdManager.VideoPlacement.RewardDoubler)
+            VideoButton(view, "Postmatch_DoubleIt", ZTAdManager.VideoPlacement.RewardDoubler, s_doubleIt)
                 .Named("DoubleWinnings").Hidden().As(out view.VideoWatchPanel),
             Kit.Label("Postmatch_Doubled").Coloured(Theme.Good).Centred().Shadowed().Height(Theme.SmallButtonHeight)
                 .PoppingIn().Hidden().As(out view.VideoRewardPanel));
@@ -130,7 +143,7 @@ internal static class PostMatchScene
                 Kit.Label("Postmatch_StillToWin").Coloured(Theme.Quiet).Centred(),
                 Kit.Title().As(out view.PossiblePCReward),
                 paid.Width(620).As(out view.RetryPremiumButton),
-                VideoButton(view, "Postmatch_FreeRetry", ZTAdManager.VideoPlacement.RetryMatch)
+                VideoButton(view, "Postmatch_FreeRetry", ZTAdManager.VideoPlacement.RetryMatch, s_freeRetry)
                     .Named("RetryForVideo").Hidden().As(out view.RetryVideoButton),
                 Kit.SmallButton("Postmatch_GiveUp", ButtonStyle.Secondary, view.GiveUpOnClick).Width(620)
                     .Named("GiveUp"))
@@ -151,14 +164,15 @@ internal static class PostMatchScene
 
     private static Node Amount() => Kit.Strip(Theme.Raised, Kit.Heading().FontSize(TextSize.Button)).Height(96);
 
-    private static Node VideoButton(UiPostMatchManager view, string key, ZTAdManager.VideoPlacement placement)
+    private static Node VideoButton(
+        UiPostMatchManager view, string key, ZTAdManager.VideoPlacement placement, TrackingCTA.CTAContext offer)
     {
         var video = new IVIButton { Placement = placement };
         video.VideoWatched += view.OnVideoFinished;
         video.ButtonStateChanged += view.OnIVIButtonStateChanged;
         var node = Kit.Stack(
             Kit.SmallButton(key, ButtonStyle.Positive, video.OnWatchPressed, "video").Named("Watch")
-                .As(out video.AvailableState),
+                .With<CTAButtonEventTracker>(tracker => tracker.Context = offer).As(out video.AvailableState),
             Notice(Kit.Spinner(44), Kit.Caption("Postmatch_FindingVideo")).As(out video.LoadingState),
             Notice(Kit.Icon("video", 44, Theme.Quiet), Kit.Caption().As(out video.UnavailableText))
                 .As(out video.UnavailableState));

@@ -1,3 +1,5 @@
+using static Gridvale.Services.TrackingCTA;
+
 namespace Gridvale.Services;
 
 /// <summary>The layout of the rating popup: the question, and a panel for each answer.</summary>
@@ -15,13 +17,15 @@ internal static class RateGameScene
                 Kit.Icon("heart", 190, Theme.Bad),
                 "RateGame_Question",
                 Kit.Button("RateGame_ThumbsDown", ButtonStyle.Secondary, view.ThumbsDownCallback),
-                Kit.Button("RateGame_ThumbsUp", ButtonStyle.Primary, view.ThumbsUpCallback))
+                Kit.Button("RateGame_ThumbsUp", ButtonStyle.Primary, view.ThumbsUpCallback)
+                    .Tracked(CTAImpression.ThumbsUp, CTASubcategory.PreRateGame))
                 .As(out view.QuickQuestionObj),
             Panel(
                 Kit.Stars(5, size: 130),
                 "RateGame_Invitation",
                 Kit.Button("RateGame_NoThanks", ButtonStyle.Secondary, view.RateGameNoThanksCallback),
-                Kit.Button("RateGame_RateNow", ButtonStyle.Primary, view.RateNowCallback))
+                Kit.Button("RateGame_RateNow", ButtonStyle.Primary, view.RateNowCallback)
+                    .Tracked(CTAImpression.RateGame, CTASubcategory.RateGame))
                 .As(out view.RateGameObj),
             Panel(
                 Kit.Icon("chat", 190, Theme.Gold),
@@ -36,4 +40,9 @@ internal static class RateGameScene
         Kit.Stack(Kit.Glow(Theme.Gold.WithAlpha(0.3f), 380), picture.At(Anchor.Centre).PoppingIn()).Height(230),
         Kit.Body(key).Centred().Height(96),
         Kit.Buttons(buttons));
+
+    // The question comes back on the map after a campaign match.
+    private static Node Tracked(this Node button, CTAImpression impression, CTASubcategory subcategory) =>
+        button.With<CTAButtonEventTracker>(tracker =>
+            tracker.Context = new(impression, CTACategory.RateGame, subcategory, CTAFlowPlacement.PostGame));
 }

@@ -1,9 +1,18 @@
+using static Gridvale.Services.TrackingCTA;
+
 namespace Gridvale.Services;
 
 /// <summary>The layout of the invitation to allow notifications.</summary>
 [Scene(UiNotificationUpsellPopupManager.SceneName)]
 internal static class NotificationUpsellScene
 {
+    // It follows a free scout on the recruit screen, between matches.
+    private static readonly CTAContext s_invitation = new(
+        CTAImpression.EnableNotifications,
+        CTACategory.EnableNotifications,
+        CTASubcategory.Contextual,
+        CTAFlowPlacement.PreGame);
+
     public static void Build(Scene scene)
     {
         var popup = Kit.Popup(scene, titleKey: "NotificationUpsell_Title");
@@ -17,6 +26,7 @@ internal static class NotificationUpsellScene
             Kit.Body("NotificationUpsell_Body").Centred(),
             Kit.Buttons(
                 Kit.Button("NotificationUpsell_Later", ButtonStyle.Secondary, popup.Close).As(out view.NoButtonText),
-                Kit.Button("NotificationUpsell_Enable", ButtonStyle.Primary, view.OnEnablePressed)));
+                Kit.Button("NotificationUpsell_Enable", ButtonStyle.Primary, view.OnEnablePressed)
+                    .With<CTAButtonEventTracker>(tracker => tracker.Context = s_invitation)));
     }
 }
