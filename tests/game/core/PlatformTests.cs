@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Gridvale.Game.Tests;
 
 public sealed class PlatformTests : GameFixture
@@ -77,5 +79,50 @@ public sealed class PlatformTests : GameFixture
         public Lonely? SeenWhileWaking { get; private set; }
 
         protected override void OnWake() => SeenWhileWaking = Node.Scene == Scenes.Kept ? Instance : null;
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 1, 0, 0, 0, 1920, 1080)]
+    [InlineData(0, 0, 1, 1, 1, 420, 0, 1080, 1080)]
+    [InlineData(0, 0, 1, 1, 2, 0, 60, 1920, 960)]
+    [InlineData(0.5f, 0, 0.5f, 1, 1, 960, 60, 960, 960)]
+    public void AShareOfTheScreenIsTrimmedAboutItsMiddleToTheRatioAsked(
+        float x, float y, float width, float height, float ratio, int left, int bottom, int across, int up)
+    {
+        var screen = Display.Size;
+        Display.Size = new Vector2(1920, 1080);
+        var shared = new List<string>();
+        Melvon.Social.SocialSharing.Chooser = new Chooser(shared);
+        try
+        {
+            Melvon.Social.SocialSharing.DoSocialScreenshot(new()
+            {
+                ScreenshotAreaZeroToOne = new Rect(x, y, width, height),
+                ConstrainAspectRatio = ratio,
+                TwitterShareText = "Look",
+                ShareLink = "here",
+            });
+            Step(2);
+        }
+        finally
+        {
+            (Display.Size, Melvon.Social.SocialSharing.Chooser) = (screen, null);
+        }
+
+        byte[] png = File.ReadAllBytes(Assert.Single(shared));
+        Assert.Equal(
+            (across, up),
+            (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        var pixels = new Rect(x * 1920, y * 1080, width * 1920, height * 1080);
+        Assert.Equal(new Rect(left, bottom, across, up), Screenshot.Crop(pixels, ratio));
+    }
+
+    private sealed class Chooser(List<string> shared) : Melvon.Social.IShareChooser
+    {
+        public void Share(string text, string? picturePath)
+        {
+            Assert.Equal("Look here", text);
+            shared.Add(picturePath!);
+        }
     }
 }

@@ -14,16 +14,4 @@ public sealed record ScreenshotShareInfo
 
     /// <summary>The start of the picture's file name.</summary>
     public string? LocalStorageName { get; init; }
-
-    /// <summary>The pixels to capture of a screen, trimmed about their middle.</summary>
-    public Rect AreaOn(Vector2 screen)
-    {
-        var size = ScreenshotAreaZeroToOne.Size * screen;
-        if (ConstrainAspectRatio > 0)
-        {
-            size = Vector2.Min(size, new Vector2(size.Y * ConstrainAspectRatio, size.X / ConstrainAspectRatio));
-        }
-
-        return new Rect((ScreenshotAreaZeroToOne.Centre * screen) - (size / 2), size);
-    }
 }

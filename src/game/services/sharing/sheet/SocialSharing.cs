@@ -8,7 +8,15 @@ public sealed class SocialSharing : Singleton<SocialSharing>
 
     public static void ShareMessage(string message, string appUrl) => Chooser?.Share($"{message} {appUrl}", null);
 
-    public static Routine DoSocialScreenshot(ScreenshotShareInfo info) => Instance.StartRoutine(DoScreenShot(info));
+    /// <summary>Shares the area of the screen that the record names, once this frame has been drawn.</summary>
+    public static void DoSocialScreenshot(ScreenshotShareInfo info) =>
+        Screenshot.Instance.GetScreenShot(info.ScreenshotAreaZeroToOne, info.ConstrainAspectRatio, capture =>
+        {
+            using (capture)
+            {
+                ShareScreenshot(info, capture);
+            }
+        });
 
     public static void ShareScreenshot(ScreenshotShareInfo info, Texture texture)
     {
@@ -22,12 +30,5 @@ public sealed class SocialSharing : Singleton<SocialSharing>
         File.WriteAllBytes(path, texture.EncodePng());
         Log.Debug(path);
         Chooser.Share($"{info.TwitterShareText} {info.ShareLink}", path);
-    }
-
-    private static IEnumerator DoScreenShot(ScreenshotShareInfo info)
-    {
-        yield return Wait.EndOfFrame;
-        using var capture = Rendering.CaptureScreen(info.AreaOn(Display.Size));
-        ShareScreenshot(info, capture);
     }
 }

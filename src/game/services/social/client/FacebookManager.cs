@@ -106,15 +106,21 @@ public sealed partial class FacebookManager : Component
     {
         if (IsLoggedIn)
         {
-            StartRoutine(Post());
+            var area = screenRect?.Transform(Matrix4x4.CreateScale(new Vector3(Vector2.One / Display.Size, 1)));
+            Screenshot.Instance.GetScreenShot(area ?? Rect.Unit, 0, Post);
         }
 
         return IsLoggedIn;
 
-        IEnumerator Post()
+        void Post(Texture capture)
         {
-            yield return Wait.EndOfFrame;
-            var picture = new SocialForm.Upload("image", imageName, Rendering.CaptureScreen(screenRect).EncodePng());
+            byte[] png;
+            using (capture)
+            {
+                png = capture.EncodePng();
+            }
+
+            var picture = new SocialForm.Upload("image", imageName, png);
             var form = new SocialForm(new Dictionary<string, string> { ["message"] = message }, picture);
             API("/me/photos", HttpMethod.Post, form, onCompleteCallback);
             onScreenShotTakenCallback?.Invoke();
