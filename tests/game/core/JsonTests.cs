@@ -85,4 +85,21 @@ public sealed class JsonTests
     [InlineData("4294967297", -1)]
     public void TypedReadsTakeOnlyNumbersThatFit(string stored, int expected) =>
         Assert.Equal(expected, new JsonObject { ["k"] = JSON.Deserialise(stored) }.GetInt("k", -1));
+
+    [Theory]
+    [InlineData("object", "object", "")]
+    [InlineData("list", "", "list")]
+    [InlineData("number", "", "")]
+    [InlineData("text", "", "")]
+    [InlineData("nothing", "", "")]
+    [InlineData("missing", "", "")]
+    public void NestedReadsTakeOnlyTheirOwnKind(string key, string asObject, string asList)
+    {
+        var data = JSON.Deserialise("""{"object":{"k":1},"list":[1],"number":3,"text":"a","nothing":null}""")
+            as JsonObject;
+
+        Assert.Equal(asObject, data.GetObject(key) is null ? "" : key);
+        Assert.Equal(asList, data.GetArray(key) is null ? "" : key);
+        Assert.Equal(asList.Length > 0, data!.TryGetReferenceValue(key, out JsonArray? list) && list.Count == 1);
+    }
 }

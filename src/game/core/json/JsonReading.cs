@@ -20,9 +20,9 @@ public static class JsonReading
     public static string? GetString(this JsonObject? data, string key, string? fallback = null) =>
         Get(data, key, fallback);
 
-    public static JsonObject? GetObject(this JsonObject? data, string key) => Get<JsonObject?>(data, key, null);
+    public static JsonObject? GetObject(this JsonObject? data, string key) => Nested<JsonObject>(data, key);
 
-    public static JsonArray? GetArray(this JsonObject? data, string key) => Get<JsonArray?>(data, key, null);
+    public static JsonArray? GetArray(this JsonObject? data, string key) => Nested<JsonArray>(data, key);
 
     /// <summary>Takes a member's number, as the servers send it, or its name, as authored content has it.</summary>
     public static T GetEnum<T>(this JsonObject? data, string key, T fallback = default)
@@ -62,6 +62,9 @@ public static class JsonReading
         Helpers.TryGetTypedValue(data, key, fallback, out var value);
         return value;
     }
+
+    private static T? Nested<T>(JsonObject? data, string key)
+        where T : class => data is not null && data.TryGetReferenceValue(key, out T? value) ? value : null;
 
     private static List<T> Numbers<T>(JsonArray? array)
         where T : struct
