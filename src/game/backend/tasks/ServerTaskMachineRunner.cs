@@ -10,7 +10,9 @@ public sealed class ServerTaskMachineRunner : SingletonBehaviour<ServerTaskMachi
     protected override void OnUpdate()
     {
         // Over a copy, since one chain's end may begin another.
-        foreach (var machine in m_machines.ToArray())
+        using var running = new ListPoolScope<ServerTaskMachine>();
+        running.List.AddRange(m_machines);
+        foreach (var machine in running.List)
         {
             machine.Update();
         }

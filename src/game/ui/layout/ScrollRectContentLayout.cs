@@ -97,9 +97,11 @@ public sealed class ScrollRectContentLayout : LayoutController
     {
         if (m_rowsToPopulate.Count > 0)
         {
-            int[] rows = [.. m_rowsToPopulate];
+            // Filling a row may move the list, which asks for rows again.
+            using var rows = new ListPoolScope<int>();
+            rows.List.AddRange(m_rowsToPopulate);
             m_rowsToPopulate.Clear();
-            Array.ForEach(rows, PopulateRow);
+            rows.List.ForEach(PopulateRow);
         }
     }
 
