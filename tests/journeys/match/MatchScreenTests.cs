@@ -26,6 +26,33 @@ public sealed class MatchScreenTests
     }
 
     [Fact]
+    public void AWonClashSendsSparksInTheColoursOfTheWinnersSide()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitForTurn();
+            var cards = Flow.MatchElements.BothTeamsCards;
+            var user = ColorMap.Current.GetUserTeamColors();
+            var theirs = ColorMap.Current.GetTeamColors(AppManager.CurrentMatchMeta.Opponent!);
+            var opponentPrimary = theirs.MainColor == user.MainColor ? theirs.OpponentPrimary : theirs.Primary;
+
+            foreach (var (isOpponent, primary) in new[] { (true, opponentPrimary), (false, user.Primary) })
+            {
+                var particle = MatchModifierParticleManager.Instance.LaunchParticle(
+                    cards[0].Node, cards[^1].Node, isOpponent, period: 0.6f, postTravelDelay: 0.5f);
+                var embers = particle.Node.GetInChildren<ParticleSystem>(includeInactive: true)!;
+                Assert.Equal(
+                    new Colour(primary.R * 1.3f, primary.G * 1.3f, primary.B * 1.3f),
+                    embers.StartColour.Evaluate(0));
+                player.WaitFor(() => !particle.Node.ActiveSelf);
+            }
+        });
+    }
+
+    [Fact]
     public void ThreePepTalksAreOfferedAndOnlyBetweenPlays()
     {
         using var journey = new Journey();

@@ -41,7 +41,7 @@ internal static class ClashLayout
     private static void BuildParticle(Node root)
     {
         var glow = Kit.Picture("kit/glow").Put(130, 130).With<Image>(image => image.InTeamColour(chroma: 1.5f));
-        var spark = Group("Spark", glow, Kit.Picture("kit/sparkle").Put(64, 64).Spinning(seconds: 1));
+        var spark = Group("Spark", glow, Kit.Picture("kit/sparkle").Put(64, 64).Spinning(seconds: 1), Embers());
         var ring = Kit.Picture("kit/ring").Put(260, 260).Faded(0);
         var trail = new Node("Trail").Having(new Trail { Width = 34, Lifetime = 0.25f })
             .Having(new TeamColorTrail { TeamColor = TeamColorTint.ColorChannel.PrimaryColor, Chroma = 1.5f });
@@ -51,5 +51,24 @@ internal static class ClashLayout
         animator.Triggered(new Clip("Land").Sound(0, MatchSoundManager.MatchSound.PieChange)
             .Scale(spark, (0, 1.6f), (0.2f, 0))
             .Scale(ring, (0, 0.2f), (0.35f, 1, Ease.Out)).Fade(ring, (0, 0.8f), (0.35f, 0)));
+    }
+
+    /// <summary>Sparks that it sheds as it flies, in its side's colour and white.</summary>
+    private static Node Embers()
+    {
+        var embers = new ParticleSystem
+        {
+            Sprite = ParticleSystem.Sparkle,
+            Rate = 50,
+            Loop = true,
+            InWorldSpace = true,
+            Speed = (20, 110),
+            Drag = 2,
+            Lifetime = (0.2f, 0.45f),
+            Size = (12, 30),
+            OtherStartColour = Colour.White,
+        };
+        var tint = new TeamColorParticles { TeamColor = TeamColorTint.ColorChannel.PrimaryColor, Chroma = 1.3f };
+        return new Node("Embers").Having(embers).Having(tint);
     }
 }
