@@ -60,6 +60,37 @@ public class TeamTests
     }
 
     [Fact]
+    public void TheStarterStandsLiveInHisCardAndStepsOutWhileAnOverlayCoversIt()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Open("AthleteSelection");
+            var selection = player.Find<UiAthleteSelectionManager>();
+            var live = player.Find<LiveCardAthlete>();
+            player.WaitFor(() => live.IsReady);
+            player.Step();
+
+            var starter = selection.CurrentAthleteInTeam;
+            Assert.Equal(Quarterback.Definition.Id, live.Model.Require<AthleteModelComponent>().AthleteId);
+            Assert.Null(starter.CardImage);
+            var (card, drawn) = (Sight.AreaOf(live.Node.Parent!), live.Camera.PixelRect);
+            Assert.True(
+                Vector2.Distance(card.Min, drawn.Min) <= 1 && Vector2.Distance(card.Max, drawn.Max) <= 1,
+                $"The athlete is drawn in {drawn}, the card is at {card}");
+
+            var renderers = live.Model.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true);
+            var shown = renderers.Where(renderer => renderer.IsActiveAndEnabled).ToList();
+            selection.Node.GetInChildren<UiLevelUpPopupManager>(true)!.LaunchPopup(starter, 20);
+            Assert.DoesNotContain(renderers, renderer => renderer.IsActiveAndEnabled);
+            player.Click("OK");
+            Assert.NotEmpty(shown);
+            Assert.Equal(shown, renderers.Where(renderer => renderer.IsActiveAndEnabled));
+        });
+    }
+
+    [Fact]
     public void ATrainingThatCannotBePaidForSaysWhyAndCostsNothing()
     {
         using var journey = new Journey();

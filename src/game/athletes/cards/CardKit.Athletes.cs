@@ -150,7 +150,8 @@ public static partial class CardKit
         Kit.Row(6, Kit.Icon("duplicate", size * 1.2f), Words(size).As(out card.DuplicateText)).Named("Copies");
 
     /// <summary>The card's level-up clip: a flash, a burst of sparks and a banner, to lay over its portrait.</summary>
-    public static Node LevelUpBurst(UiAthleteCardPopulator card, float size)
+    /// <param name="bannerY">Where the banner rests, up from the middle: below a live athlete, who hides it.</param>
+    public static Node LevelUpBurst(UiAthleteCardPopulator card, float size, float bannerY = 0)
     {
         const int sparks = 12;
         var burst = Kit.Stack(Kit.Glow(Theme.Gold, size * 1.7f).As(out var glow)).Fill().Faded(0);
@@ -170,7 +171,8 @@ public static partial class CardKit
 
         var banner =
             Kit.Strip(Theme.Gold, Words(size * 0.13f, "Manage_LevelUp").Coloured(Theme.Night)).At(Anchor.Centre);
-        clip.Scale(banner, (0, 0.4f), (0.25f, 1, Ease.Overshoot)).MoveY(banner, (0, -size * 0.25f), (1, 0, Ease.Out));
+        clip.Scale(banner, (0, 0.4f), (0.25f, 1, Ease.Overshoot))
+            .MoveY(banner, (0, bannerY - (size * 0.25f)), (1, bannerY, Ease.Out));
         card.LevelUpAnimation = burst.Add(new ClipPlayer().Add(clip));
         return burst.Holding(banner).Named("LevelUp");
     }

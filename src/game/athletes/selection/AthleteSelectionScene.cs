@@ -44,7 +44,8 @@ internal static class AthleteSelectionScene
         var card = view.CurrentAthleteInTeam = new UiAthleteCardPopulator();
         var face = CardKit.AthleteFace(card, c_starterWidth).Named("StarterDetails")
             .OnClick(() => details.OnButtonPressed(card));
-        var slot = Kit.Stack(face, CardKit.LevelUpBurst(card, c_starterWidth))
+        AthleteKit.LiveIn(card, Framing.Half);
+        var slot = Kit.Stack(face, CardKit.LevelUpBurst(card, c_starterWidth, bannerY: -0.45f * c_starterWidth))
             .Sized(c_starterWidth, c_starterWidth * CardKit.AthleteCardAspect);
         view.SwapAnimation = slot.Add(new ClipPlayer().Add(
             new Clip("Swap").Scale(slot, (0, 0.8f), (0.3f, 1, Ease.Overshoot)).Fade(slot, (0, 0.2f), (0.15f, 1))));

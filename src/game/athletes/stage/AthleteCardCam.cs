@@ -8,8 +8,16 @@ public sealed class AthleteCardCam : Component
 
     protected override void OnLateUpdate()
     {
-        Vector2 OnScreen(Vector2 corner) =>
-            MainCamera.WorldToScreen(Card.ToWorld(new Vector3(corner, 0))).XY() / MainCamera.PixelRect.Size;
+        // A canvas laid over its camera's view places its widgets itself; one that stands in the camera's world is
+        // seen through the camera like anything else there.
+        var overlay = Card.GetInParent<Canvas>() is { Root.InWorld: false } canvas ? canvas : null;
+        Vector2 OnScreen(Vector2 corner)
+        {
+            var point = Card.ToWorld(new Vector3(corner, 0));
+            var pixel = overlay?.ToDisplay(point) ?? MainCamera.WorldToScreen(point).XY();
+            return pixel / MainCamera.PixelRect.Size;
+        }
+
         Node.Require<Camera>().Viewport = Rect.FromCorners(OnScreen(Card.Rect.Min), OnScreen(Card.Rect.Max));
     }
 }

@@ -39,6 +39,25 @@ public static class AthleteKit
         return node.Add(stage).Node;
     }
 
+    /// <summary>
+    /// Stands a card's athlete live in its picture, in place of the still, drawn by a camera of his own over the
+    /// screen's canvas. Give the card a <see cref="AthleteUICardParent"/> above it to hide him under the screen's
+    /// overlays.
+    /// </summary>
+    public static LiveCardAthlete LiveIn(UiAthleteCardPopulator card, Framing framing)
+    {
+        var picture = card.CardImage!.Node;
+        card.CardImage = null;
+        var world = picture.AddChild("Live").With<LayoutElement>(element => element.IgnoreLayout = true);
+        var model = Model();
+        model.SetParent(world);
+        var camera = world.AddChild("Camera").Add(
+            new Camera { Clear = ClearMode.Depth, Samples = 4, Near = 0.2f, Far = 60 });
+        AthleteStage.Aim(camera, framing);
+        camera.Node.Add(new AthleteCardCam { MainCamera = AppManager.Cameras.CameraUI, Card = picture });
+        return world.Add(new LiveCardAthlete { Card = card, Model = model, Camera = camera });
+    }
+
     /// <summary>A model that faces the viewer. It is not drawn until the factory has dressed it.</summary>
     public static Node Model(string? pose = null, bool helmet = false, bool ball = false)
     {

@@ -9,13 +9,10 @@ public sealed class AthleteStage : Component
     /// <summary>Portraits and stages have the render layers from this one up. Other cameras leave them out.</summary>
     public const int FirstReservedLayer = 14;
 
-    private const int c_firstStageLayer = 16;
     private const float c_fieldOfView = 22;
     private const int c_smoothSamples = 4;
     private const float c_slowFrameSeconds = 0.045f;
     private const int c_slowFramesToGiveUp = 20;
-
-    private static readonly int[] s_stagesOnLayer = new int[32 - c_firstStageLayer];
 
     public Node World = null!;
     public Camera Camera = null!;
@@ -32,21 +29,22 @@ public sealed class AthleteStage : Component
     public float? PixelsPerUnit { get; set; }
 
     /// <summary>Aims the camera. A pitch, in degrees, looks down on the athletes; below zero, up at them.</summary>
-    public void Frame(Framing framing, float pitch = 3)
+    public void Frame(Framing framing, float pitch = 3) => Aim(Camera, framing, pitch);
+
+    /// <summary>Aims a camera that films athletes from their own stage, as <see cref="Frame"/> does.</summary>
+    public static void Aim(Camera camera, Framing framing, float pitch = 3)
     {
-        Camera.FieldOfView = c_fieldOfView;
-        float distance = framing.Height / 2 / Camera.HalfHeightAt(1);
+        camera.FieldOfView = c_fieldOfView;
+        float distance = framing.Height / 2 / camera.HalfHeightAt(1);
         var turn = Maths.Euler(pitch, 0, 0);
-        Camera.Node.LocalRotation = turn;
-        Camera.Node.LocalPosition =
+        camera.Node.LocalRotation = turn;
+        camera.Node.LocalPosition =
             (Vector3.UnitY * framing.Centre) - Vector3.Transform(Vector3.UnitZ * distance, turn);
     }
 
     protected override void OnEnable()
     {
-        int quietest = Array.IndexOf(s_stagesOnLayer, s_stagesOnLayer.Min());
-        s_stagesOnLayer[quietest]++;
-        World.SetLayerRecursively(c_firstStageLayer + quietest);
+        World.SetLayerRecursively(StageLayers.Take());
         Camera.LayerMask = 1 << World.Layer;
     }
 
@@ -71,7 +69,7 @@ public sealed class AthleteStage : Component
         Camera.Enabled &= !IsStill;
     }
 
-    protected override void OnDisable() => s_stagesOnLayer[World.Layer - c_firstStageLayer]--;
+    protected override void OnDisable() => StageLayers.Give(World.Layer);
 
     protected override void OnDestroy() => Camera.Target?.Dispose();
 
