@@ -60,7 +60,7 @@ public class TeamTests
     }
 
     [Fact]
-    public void TheStarterStandsLiveInHisCardAndStepsOutWhileAnOverlayCoversIt()
+    public void TheStarterStandsLiveInHisCardBeforeAGlowInTheTeamsColourAndStepsOutUnderAnOverlay()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -79,6 +79,14 @@ public class TeamTests
             Assert.True(
                 Vector2.Distance(card.Min, drawn.Min) <= 1 && Vector2.Distance(card.Max, drawn.Max) <= 1,
                 $"The athlete is drawn in {drawn}, the card is at {card}");
+
+            var halo = live.Node.Children.Single(node => node.Name == "Halo").Require<MeshRenderer>().Values;
+            var primary = ColorMap.Current.GetUserTeamColors().Primary;
+            float alpha = halo.GetColour(Material.ColourName).A;
+            player.Wait(1);
+            var glow = halo.GetColour(Material.ColourName);
+            Assert.Equal((primary.R, primary.G, primary.B), (glow.R, glow.G, glow.B));
+            Assert.NotEqual(alpha, glow.A);
 
             var renderers = live.Model.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true);
             var shown = renderers.Where(renderer => renderer.IsActiveAndEnabled).ToList();

@@ -51,11 +51,40 @@ public static class AthleteKit
         var world = picture.AddChild("Live").With<LayoutElement>(element => element.IgnoreLayout = true);
         var model = Model();
         model.SetParent(world);
+        Halo(framing).SetParent(world);
         var camera = world.AddChild("Camera").Add(
             new Camera { Clear = ClearMode.Depth, Samples = 4, Near = 0.2f, Far = 60 });
         AthleteStage.Aim(camera, framing);
         camera.Node.Add(new AthleteCardCam { MainCamera = AppManager.Cameras.CameraUI, Card = picture });
         return world.Add(new LiveCardAthlete { Card = card, Model = model, Camera = camera });
+    }
+
+    /// <summary>
+    /// A glow in the team's colour behind whoever stands in front of it, which breathes: the clip moves its alpha
+    /// alone, and the tint keeps the colour.
+    /// </summary>
+    public static Node Halo(Framing framing, float breathSeconds = 3)
+    {
+        var glow = new MeshRenderer
+        {
+            Mesh = Mesh.Quad(framing.Height * 2, framing.Height * 2),
+            Material = new Material(Shader.Unlit)
+            {
+                MainTexture = Sprites.Get("kit/glow").Texture,
+                Blend = BlendMode.Additive,
+            },
+        };
+        var node = new Node("Halo") { LocalPosition = new Vector3(0, framing.Centre, 0.7f) };
+        node.Add(glow);
+        node.Add(new TeamColorMaterial { TeamColor = TeamColorTint.ColorChannel.PrimaryColor, AlwaysUpdate = true });
+        return node.Playing(new Clip("Breathe", breathSeconds).Drive(Breathe).Loop());
+
+        void Breathe(float time, float weight)
+        {
+            var colour = glow.Values.GetColour(Material.ColourName);
+            float alpha = 0.5f - (0.2f * MathF.Cos(MathF.Tau * time / breathSeconds));
+            glow.Values.SetColour(Material.ColourName, colour.WithAlpha(alpha));
+        }
     }
 
     /// <summary>A model that faces the viewer. It is not drawn until the factory has dressed it.</summary>
