@@ -25,7 +25,10 @@ internal sealed class FramePainter(GlDevice device)
 
         foreach (var camera in m_cameras)
         {
-            PaintCamera(camera);
+            if (!camera.DrawsOnlyChanges || camera.Target is null || camera.Sight.Changed(camera, device))
+            {
+                PaintCamera(camera);
+            }
         }
 
         device.SetTarget(null);

@@ -116,13 +116,7 @@ internal sealed partial class GlDevice
     /// <summary>Readies a material's program, values and textures; null if its shader is broken.</summary>
     public GlProgram? Use(Material material, MaterialValues? overrides = null, GlTexture? main = null, int pass = 0)
     {
-        var key = (material.Shader, material.Defines, pass);
-        if (!m_programs.TryGetValue(key, out var program))
-        {
-            m_programs[key] = program = GlProgram.Compile(Gl, material.Shader, material.Defines, pass);
-        }
-
-        if (program is null)
+        if (ProgramOf(material, pass) is not { } program)
         {
             return null;
         }
@@ -132,6 +126,18 @@ internal sealed partial class GlDevice
         program.Set("u_time", Time.Now);
         program.Set("u_targetSize", new Vector4(TargetSize, 1 / TargetSize.X, 1 / TargetSize.Y));
         BindSamplers(program, material, overrides, main);
+        return program;
+    }
+
+    /// <summary>The compiled variant of a material's shader; null if it is broken.</summary>
+    public GlProgram? ProgramOf(Material material, int pass = 0)
+    {
+        var key = (material.Shader, material.Defines, pass);
+        if (!m_programs.TryGetValue(key, out var program))
+        {
+            m_programs[key] = program = GlProgram.Compile(Gl, material.Shader, material.Defines, pass);
+        }
+
         return program;
     }
 

@@ -39,6 +39,9 @@ internal sealed unsafe class GlProgram
 
     public uint Handle { get; }
 
+    /// <summary>Whether its pictures change with the time, all else being equal.</summary>
+    public bool FollowsTime => m_builtIns.ContainsKey("u_time");
+
     /// <summary>The samplers' names, in the order of their texture units.</summary>
     public List<string> Samplers => m_samplers;
 

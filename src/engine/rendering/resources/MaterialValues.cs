@@ -65,4 +65,28 @@ public class MaterialValues
     }
 
     internal bool TryGetVector(string name, out Vector4 value) => m_vectors.TryGetValue(name, out value);
+
+    /// <summary>
+    /// Adds every value to a hash, to steps of 1/256, finer than a colour's channel shows, and every texture with the
+    /// version of its pixels. False if a texture may be drawn into with no new version, as a camera's target is.
+    /// </summary>
+    internal bool AddTo(ref HashCode hash)
+    {
+        foreach (var (name, value) in m_vectors)
+        {
+            hash.Add(name);
+            hash.Add(Vector4.Round(value * 256));
+        }
+
+        bool isKnown = true;
+        foreach (var (name, texture) in m_textures)
+        {
+            hash.Add(name);
+            hash.Add(texture);
+            hash.Add(texture.Version);
+            isKnown &= texture is not RenderTexture;
+        }
+
+        return isKnown;
+    }
 }

@@ -11,7 +11,8 @@ public enum ClearMode
 
 /// <summary>
 /// Looks along its node's z and draws the meshes on its layers, then the canvases assigned to it, then runs the
-/// <see cref="IImageEffect"/>s on its node. It draws every frame while enabled, and on <see cref="Render"/>.
+/// <see cref="IImageEffect"/>s on its node. It draws every frame while enabled, unless it
+/// <see cref="DrawsOnlyChanges"/>, and on <see cref="Render"/>.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -53,6 +54,13 @@ public sealed class Camera : Component
     /// <summary>Whether its image effects get colours brighter than white.</summary>
     public bool IsHdr { get; set; }
 
+    /// <summary>
+    /// Whether, while enabled, it leaves the picture in its target as it is until what it sees has visibly changed:
+    /// a mesh moved by more than half a pixel, or given another look. Image effects, canvases, effects in its world
+    /// and shaders that follow the time change it every frame.
+    /// </summary>
+    public bool DrawsOnlyChanges { get; set; }
+
     /// <summary>Width over height: the viewport's, unless it has been set.</summary>
     public float Aspect
     {
@@ -69,6 +77,8 @@ public sealed class Camera : Component
             return Rect.FromCorners(Vector2.Round(Viewport.Min * size), Vector2.Round(Viewport.Max * size));
         }
     }
+
+    internal SightRecord Sight => field ??= new SightRecord();
 
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Node.Rotation));

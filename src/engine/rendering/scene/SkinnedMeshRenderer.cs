@@ -22,6 +22,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     } = [];
 
+    /// <summary>Counts the changes of weight.</summary>
+    internal int ShapeVersion { get; private set; }
+
     /// <summary>In per cent.</summary>
     public float GetBlendShapeWeight(int index) => m_weights.GetValueOrDefault(index);
 
@@ -36,6 +39,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
 
         m_shapedFrom = null;
+        ShapeVersion++;
         m_weights[index] = weight;
         if (weight == 0)
         {

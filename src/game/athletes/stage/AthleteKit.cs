@@ -29,7 +29,8 @@ public static class AthleteKit
         var node = Kit.Stack().Named("Stage");
         var stage = new AthleteStage { World = node.AddChild("World") };
         stage.Picture = node.Add(new RawImage { RaycastTarget = false });
-        stage.Camera = stage.World.AddChild("Camera").Add(new Camera { Enabled = false, Near = 0.2f, Far = 60 });
+        stage.Camera = stage.World.AddChild("Camera")
+            .Add(new Camera { Enabled = false, Near = 0.2f, Far = 60, DrawsOnlyChanges = true });
         stage.Frame(framing);
         foreach (var member in cast)
         {
