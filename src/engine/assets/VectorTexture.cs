@@ -9,15 +9,14 @@ namespace Gridvale.Engine;
 /// </summary>
 internal sealed class VectorTexture : Texture
 {
-    // The parser owns its picture, and must be kept for as long as that is.
-    private readonly Job<SKSvg> m_drawing;
+    private readonly Job<SKPicture?> m_drawing;
     private Job<Raster>? m_prepared;
 
     public VectorTexture(string svg, Vector2 size, bool isSliced)
         : base((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y))
     {
         IsSliced = isSliced;
-        m_drawing = new Job<SKSvg>(() => SKSvg.CreateFromSvg(svg));
+        m_drawing = new Job<SKPicture?>(() => Record(svg));
 
         // A screen names dozens of pictures as it is built; they are parsed side by side while it goes on.
         if (Rendering.IsAttached)
@@ -42,9 +41,23 @@ internal sealed class VectorTexture : Texture
             ? m_prepared.Result
             : Raster.Paint(width, height, border, Paint, inBands: true);
 
+    // The parser's model of the document is far larger than the drawing, and only the drawing is kept.
+    private static SKPicture? Record(string svg)
+    {
+        using var parsed = SKSvg.CreateFromSvg(svg);
+        if (parsed.Picture is not { } picture)
+        {
+            return null;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+
     private void Paint(SKCanvas canvas)
     {
-        if (m_drawing.Result.Picture is { } picture)
+        if (m_drawing.Result is { } picture)
         {
             canvas.Scale(1 / picture.CullRect.Width, 1 / picture.CullRect.Height);
             canvas.DrawPicture(picture);

@@ -20,7 +20,7 @@ internal sealed class PictureCache(GlDevice device)
     private const int c_shortestAtlasLife = 300;
 
     // Pictures that have left the screen are kept up to this many screenfuls, so that going back costs nothing.
-    private const int c_screensKept = 40;
+    private const int c_screensKept = 20;
 
     // Small things land between pixels; sampling a finer picture keeps them sharp wherever they fall.
     private const float c_oversampling = 1.42f;
