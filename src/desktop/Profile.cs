@@ -18,6 +18,9 @@ internal sealed class Profile : IDisposable
 
     public string LogFolder => Subfolder("logs");
 
+    /// <summary>Files that only make the game quicker, and that it makes again if they are lost.</summary>
+    public string CacheFolder => Subfolder("cache");
+
     /// <summary>The embedded server's data.</summary>
     public string ServerFolder => Subfolder("server");
 
