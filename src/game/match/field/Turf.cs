@@ -42,18 +42,16 @@ public sealed class Turf : GroundGraphic
     private void AddEndZone(UiMesh mesh, int end, Colour colour) =>
         AddPatch(mesh, -c_side, c_side, end * FieldLens.GoalLine, end * FieldLens.EndLine, colour, colour.Darken(0.3f));
 
+    /// <summary>
+    /// The aprons and the walls. The night beyond them is the window's own colour, so it costs no painting here.
+    /// </summary>
     private void AddSurroundings(UiMesh mesh)
     {
-        const float beyond = 400;
-        float behind = MathF.Min(Lens.Nearest, -EndWall);
-        AddPatch(mesh, -beyond, beyond, EndWall, EndWall + (10 * beyond), Theme.Night);
-        AddPatch(mesh, -beyond, beyond, behind, -EndWall, Theme.Night);
         AddPatch(mesh, -c_side, c_side, -EndWall, -FieldLens.EndLine, s_apron);
         AddPatch(mesh, -c_side, c_side, FieldLens.EndLine, EndWall, s_apron);
         foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
         {
             AddPatch(mesh, sign * c_side, sign * SideWall, -EndWall, EndWall, s_apron);
-            AddPatch(mesh, sign * SideWall, sign * beyond, -EndWall, EndWall, Theme.Night);
             var bench = sign < 0 ? TeamEndZone : OpponentEndZone;
             AddPatch(mesh, sign * (c_side + 2.5f), sign * (SideWall - 1.5f), -25, 25, bench.WithAlpha(0.3f));
             AddWall(mesh, new(sign * SideWall, -EndWall, 0), new(sign * SideWall, EndWall, 0), bench);
