@@ -4,6 +4,30 @@ public sealed class MatchScreenTests
 {
     private static MatchFlowManager Flow => MatchFlowManager.Instance;
 
+    /// <summary>
+    /// The night round the stage is left to the interface camera while that clears the whole window to it, and is
+    /// painted again once the camera is held inside a safe area, so that nothing stale shows round it.
+    /// </summary>
+    [Fact]
+    public void TheNightRoundTheStageIsPaintedOnlyWhereTheCameraDoesNotClearIt()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            player.WaitForTurn();
+            var surround = Scenes.Find<NightUnlessCleared>()!.Node.Require<Image>();
+            Assert.Equal((Theme.Night, 0f), (surround.Colour, surround.Tint.A));
+
+            AppManager.Cameras.Cutouts = new Edges(Left: 20, Right: 10, Top: 60, Bottom: 30);
+            AppManager.Cameras.UseSafe = true;
+            player.Step(3);
+            Assert.NotEqual(Rect.Unit, AppManager.Cameras.CameraUI.Viewport);
+            Assert.Equal(1f, surround.Tint.A);
+        });
+    }
+
     [Fact]
     public void TheOtherSquadComesOnByItselfAfterATurnover()
     {

@@ -73,11 +73,9 @@ internal static class MatchScene
         Words(null, TextSize.Label, Theme.Gold).Wrapping().Put(660, 120, -180, FooterY).As(out prompt.FooterText),
         MenuLayout.SideButtons(coach));
 
-    /// <summary>
-    /// The whole window, which the bars below are fitted to. Round the stage it shows the night that the interface
-    /// camera clears the window to, so it paints nothing of its own.
-    /// </summary>
-    private static Node Surround() => new Node("Surround").Put(StageWidth, StageHeight, 0, 0)
+    /// <summary>Night round the stage, however wide or tall the window is beside it.</summary>
+    private static Node Surround() => Kit.Block(Theme.Night).Put(StageWidth, StageHeight, 0, 0).Named("Surround")
+        .With<NightUnlessCleared>()
         .Having(new UiMatchScreenDimensions { MatchWidth = true, MatchHeight = true });
 
     /// <summary>Bars that close a tall window above and below the stage, from one side of it to the other.</summary>
