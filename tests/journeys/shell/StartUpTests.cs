@@ -33,6 +33,47 @@ public class StartUpTests
     }
 
     [Fact]
+    public void TheIdleTitleSlowsFurtherBetweenTheKickOffsMovesAndDrawsItsAthletesRoughlyOnlyWhileIdle()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.TakePicturesInto(Path.Combine(player.Folder, "pictures"));
+            player.StartAtTitle();
+            var stage = player.Find<UiTitleManager>().AthleteA.Node.GetInParent<AthleteStage>()!;
+            var kickOff = Scenes.FindNamed("Continue")!;
+            player.Wait(1);
+            Assert.Equal(4, stage.Camera.Target!.Samples);
+
+            // Idle frames come as slowly as the window asks for them, which must not count against the smoothing.
+            player.FrameSeconds = 1f / 6;
+            player.Wait(Display.IdleAfterSeconds);
+            var rates = new Dictionary<bool, HashSet<int>> { [true] = [], [false] = [] };
+            bool? wasStill = null;
+            player.Stepped += _ =>
+            {
+                bool still = kickOff.LocalScale == Vector3.One && kickOff.LocalRotation == Quaternion.Identity;
+                if (wasStill == still)
+                {
+                    rates[still].Add(Display.FrameRate);
+                }
+
+                wasStill = still;
+            };
+            player.Wait(12);
+            Assert.Equal([15], rates[false]);
+            Assert.Equal([6], rates[true]);
+            Assert.Equal(1, stage.Camera.Target!.Samples);
+
+            player.FrameSeconds = 1f / 30;
+            InputQueue.MovePointer(new Vector2(10, 10));
+            player.Step(2);
+            Assert.Equal(Display.TargetFrameRate, Display.FrameRate);
+            Assert.Equal(4, stage.Camera.Target!.Samples);
+        });
+    }
+
+    [Fact]
     public void WithNoNetworkThePlayerCanRetryOrQuit()
     {
         using var journey = new Journey();

@@ -26,7 +26,7 @@ internal static class TitleScene
     {
         var button = Kit.Button("Title_KickOff", ButtonStyle.Primary, view.ContinueButtonPressed).Named("Continue")
             .FontSize(TextSize.Title).Sized(580, 140);
-        var animator = button.Add<Animator>();
+        var animator = view.KickOffAnimator = button.Add<Animator>();
         animator.Triggered(new Clip("Hop").Scale(button, (0, 1), (0.18f, 1.07f, Ease.Out), (0.5f, 1, Ease.InOut)));
         animator.Triggered(new Clip("Nudge").Turn(button, (0, 0), (0.1f, 2.5f), (0.2f, -2.5f), (0.3f, 1.5f), (0.4f, 0)));
         button.Add(new TriggerOnStart { Triggers = ["Hop", "Nudge"], Repeat = true, Delay = 3 });

@@ -7,9 +7,13 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
     private const float c_musicOverlap = 0.4f;
     private const int c_idleFrameRate = 15;
 
+    // Between the kick-off button's hops only the athletes' breath moves, slow enough that fewer frames show no less.
+    private const int c_breathingFrameRate = 6;
+
     public UiChangeSceneButton ContinueButton = null!;
     public UiAthleteTeamPosePopulator AthleteA = null!;
     public UiAthleteTeamPosePopulator AthleteB = null!;
+    public Animator KickOffAnimator = null!;
     public Node RestoreProfileButton = null!;
     public CloudConflictChecker CloudConflictChecker = null!;
 
@@ -44,6 +48,9 @@ public sealed class UiTitleManager : Component, ISceneFocusListener
         CloudConflictChecker.StartCloudConflictCheck();
         AppManager.FacebookManager.RestoreCallback += Refresh;
     }
+
+    protected override void OnUpdate() =>
+        Display.IdleFrameRate = KickOffAnimator.Progress < 1 ? c_idleFrameRate : c_breathingFrameRate;
 
     protected override void OnStart()
     {

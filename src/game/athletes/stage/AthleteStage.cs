@@ -20,6 +20,7 @@ public sealed class AthleteStage : Component
 
     private int m_samples = c_smoothSamples;
     private int m_slowFrames;
+    private bool m_hasGivenUp;
     private bool m_holdsStill;
 
     /// <summary>Keeps showing this frame, which costs nothing to draw however large the cast.</summary>
@@ -73,10 +74,14 @@ public sealed class AthleteStage : Component
 
     protected override void OnDestroy() => Camera.Target?.Dispose();
 
-    // Without a graphics card, smooth edges take two thirds of a stage's time. They go before the frame rate does.
+    // Without a graphics card, smooth edges take two thirds of a stage's time. They go before the frame rate does, and
+    // while the window idles at a lower rate, when the frames are slow on purpose and should cost little.
     private void KeepUp()
     {
-        m_slowFrames = Math.Max(m_slowFrames + (!IsStill && Time.UnscaledDelta > c_slowFrameSeconds ? 1 : -1), 0);
-        m_samples = m_slowFrames > c_slowFramesToGiveUp ? 1 : m_samples;
+        bool isIdling = Display.FrameRate < Display.TargetFrameRate;
+        bool isSlow = !IsStill && !isIdling && Time.UnscaledDelta > c_slowFrameSeconds;
+        m_slowFrames = Math.Max(m_slowFrames + (isSlow ? 1 : -1), 0);
+        m_hasGivenUp |= m_slowFrames > c_slowFramesToGiveUp;
+        m_samples = m_hasGivenUp || isIdling ? 1 : c_smoothSamples;
     }
 }
