@@ -7,7 +7,7 @@ internal static class TitleArt
     {
         var screen = Kit.Screen(scene, Backdrop.None, HudRoom.None);
         var stadium = Kit.Picture("shell/title_stadium").Sized(Theme.CanvasWidth, Theme.CanvasHeight).At(Anchor.Centre);
-        screen.Root.Holding(Kit.Stack(Kit.Block(Theme.Night), stadium.Holding(Wordmark().At(Anchor.Top, 0, -170))));
+        screen.Root.Holding(Kit.Stack(Kit.Block(Theme.Night).With<NightUnlessCleared>(), stadium.Holding(Wordmark().At(Anchor.Top, 0, -170))));
         screen.Body.BringToFront();
         return screen;
     }
