@@ -1,4 +1,4 @@
-namespace Gridvale.Match;
+namespace Gridvale.Ui;
 
 /// <summary>
 /// Paints a patch of night only where the window is not already night. The interface camera clears the whole window
