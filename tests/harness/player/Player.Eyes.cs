@@ -44,6 +44,16 @@ public sealed partial class Player
         Findings.AddRange(ScreenAudit.Run().Distinct().Select(finding => $"{name}: {finding}"));
     }
 
+    /// <summary>
+    /// Pictures the world exactly as it stands, with no frame stepped first, so that whatever the caller has just
+    /// moved by hand (a camera, say) stays where it was put.
+    /// </summary>
+    public void SnapStill(string name)
+    {
+        m_renderer?.SavePng(Path.Combine(m_pictureFolder!, name + ".png"));
+        Findings.AddRange(ScreenAudit.Run().Distinct().Select(finding => $"{name}: {finding}"));
+    }
+
     /// <summary>Adds a picture that the game wrote to those of the tour.</summary>
     public void KeepPicture(string file, string name)
     {

@@ -20,12 +20,33 @@ internal static class HighlightLegs
 
         Roll(player, "Streaks", PlayResult.Success, 90);
         Snap(player, "touchdown", segment: 2, progress: 0.45f);
+        SnapEndZone(player);
 
         player.WaitForTurn();
         player.TakeTurn();
         player.WaitFor(() => Player.IsUsersTurn && !MatchFlowManager.Instance.UserInPossession);
         Roll(player, null, PlayResult.CriticalFailure, 5);
         Snap(player, "turnover", segment: 1, progress: 0.85f);
+    }
+
+    /// <summary>
+    /// The scoring end zone from high over the goal line, where no shot of the game goes: both of its turf crests in
+    /// view, the second wearing the paint of the first.
+    /// </summary>
+    private static void SnapEndZone(Player player)
+    {
+        var stage = Highlights.Stage;
+        var crests = stage.Node.Children.Where(node => node.Name == "CREST").Select(node => node.Position)
+            .OrderByDescending(at => at.Z).Take(2).ToList();
+        var middle = (crests[0] + crests[1]) / 2;
+        var eye = middle + new Vector3(0, 52, -44);
+
+        var camera = stage.Camera.Node;
+        var (position, rotation) = (camera.Position, camera.Rotation);
+        camera.Position = eye;
+        camera.Rotation = Maths.LookRotation(Vector3.Normalize(middle - eye));
+        player.SnapStill("Match-highlight-end-zone");
+        (camera.Position, camera.Rotation) = (position, rotation);
     }
 
     private static void Roll(Player player, string? name, PlayResult result, float yards)
