@@ -38,6 +38,11 @@ internal static class HighlightLegs
         var stage = Highlights.Stage;
         var crests = stage.Node.Children.Where(node => node.Name == "CREST").Select(node => node.Position)
             .OrderByDescending(at => at.Z).Take(2).ToList();
+        if (crests.Count < 2)
+        {
+            return; // with no renderer the stadium is never built, and there is nothing to picture
+        }
+
         var middle = (crests[0] + crests[1]) / 2;
         var eye = middle + new Vector3(0, 52, -44);
 
