@@ -40,8 +40,7 @@ public sealed partial class Player
         InputQueue.MovePointer(-Vector2.One);
         Step();
         Wait(settleSeconds);
-        m_renderer?.SavePng(Path.Combine(m_pictureFolder!, name + ".png"));
-        Findings.AddRange(ScreenAudit.Run().Distinct().Select(finding => $"{name}: {finding}"));
+        SnapStill(name);
     }
 
     /// <summary>
