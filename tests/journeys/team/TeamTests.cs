@@ -276,8 +276,11 @@ public class TeamTests
 
             var cast = stage.Node.GetAllInChildren<AthleteReaction>();
             player.Wait(1);
+            var facing = cast[tapped].Model!.Forward;
 
             player.ClickAt(Sight.AreaOf(stage.Node).Centre);
+            player.Step();
+            Assert.True(Vector3.Dot(facing, cast[tapped].Model!.Forward) < 0.95f, "he did not turn from the tap");
 
             Assert.Equal(cast.Select((_, place) => place == tapped ? 1 : 0), cast.Select(athlete => athlete.Taps));
             Assert.Equal(pose, cast[tapped].Model!.Require<Animator>().CurrentState);

@@ -17,6 +17,9 @@ public sealed class AthleteLookAtCamera : Component
     public Vector3 InitialNormal { get; private set; }
     public Vector3 CurrentNormal { get; private set; }
 
+    // How the spot's parent stood at the start, so that a turn it takes later (a tapped athlete's) still shows.
+    private Quaternion m_parentAtStart = Quaternion.Identity;
+
     private static Vector3 Tilt => Display.SafeArea.Contains(Input.PointerPosition)
         ? new Vector3(((2 * Input.PointerPosition.X / Display.Width) - 1) * c_tiltAtEdge, 0, 0)
         : Vector3.Zero;
@@ -25,6 +28,7 @@ public sealed class AthleteLookAtCamera : Component
     {
         Camera ??= Node.GetInParent<AthleteStage>()?.Camera ?? Camera.Main;
         CurrentNormal = InitialNormal = Level((Camera?.Node.Position ?? s_farViewer) - Node.Position);
+        m_parentAtStart = Node.Parent?.Rotation ?? Quaternion.Identity;
     }
 
     protected override void OnUpdate()
@@ -32,7 +36,8 @@ public sealed class AthleteLookAtCamera : Component
         CurrentNormal = Level(CurrentNormal + InitialNormal + Tilt);
 
         // A model stands on its spot facing backwards along it.
-        Node.Rotation = Maths.LookRotation(-CurrentNormal);
+        var turned = Node.Parent is { } parent ? parent.Rotation * Quaternion.Inverse(m_parentAtStart) : Quaternion.Identity;
+        Node.Rotation = turned * Maths.LookRotation(-CurrentNormal);
     }
 
     private static Vector3 Level(Vector3 direction)
