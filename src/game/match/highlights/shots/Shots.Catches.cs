@@ -11,15 +11,35 @@ internal static partial class Shots
         (string, Shot)[] catches = [("Crossing", Crossing()), ("InStride", InStride()), ("JumpBall", JumpBall()), ("LayOut", LayOut())];
         foreach (var (name, shot) in catches)
         {
-            yield return (name, shot.Ending(Cue.Gain(Inbound + 0.2f)));
+            yield return (name, shot.Caught(MatchSound.PassComplete, onDefence: MatchSound.Catch1).Ending(Cue.Gain(Inbound + 0.2f)));
             yield return ($"{name}Score", shot.Ending(Cue.Score(Inbound + 0.2f)) with { Mark = Mark.EndZone, Seconds = 1.55f });
-            yield return ($"{name}Pick", shot.Ending(Cue.Stop(Inbound + 0.2f)));
+            yield return ($"{name}Pick", shot.Picked());
         }
 
-        yield return ("Undercut", Undercut().Ending(Cue.Stop(Inbound + 0.2f)));
+        yield return ("Undercut", Undercut().Picked());
     }
 
     private static Shot Ending(this Shot shot, Cue outcome) => shot with { Cues = [.. shot.Cues, outcome] };
+
+    private static Shot Caught(this Shot shot, MatchSound sound, MatchSound? onDefence = null) => shot with
+    {
+        Cues = [.. shot.Cues.Select(cue => cue.Effects == "catch" ? cue with { Sound = sound, SoundOnDefence = onDefence } : cue)],
+    };
+
+    // The thrower's crowd rises with the ball and groans as the wrong hands take it; the catcher's has its sting.
+    private static Shot Picked(this Shot shot)
+    {
+        var caught = shot.Caught(MatchSound.Catch1, onDefence: MatchSound.CatchPlusSting);
+        return caught with
+        {
+            Cues =
+            [
+                new(0, MatchSound.CrowdPositiveThenNegative) { SoundOnDefence = MatchSound.SlowedCrowd1 },
+                .. caught.Cues.Where(cue => cue.Sound != MatchSound.SlowedCrowd1),
+                new(Inbound + 0.2f, Effects: "banner") { SoundOnDefence = MatchSound.CrowdPositiveSackEtc },
+            ],
+        };
+    }
 
     private static Shot Reception(Role catcher, Role rival, params CameraMove[] cameras) => new(Mark.Downfield, 1.9f)
     {

@@ -69,7 +69,7 @@ internal static partial class Shots
             Seconds = landing.Time,
             Ball = [WithB(0), WithB(hit + 0.03f), landing],
             FollowBall = new((hit, 0), (1.4f, 0.45f, Ease.InOut)),
-            Cues = [new(0, MatchSound.PreRunning), Cue.Hit(hit, MatchSound.Fumble), Cue.Stop(hit + 0.25f)],
+            Cues = [new(0, MatchSound.PreRunning), Cue.Hit(hit, MatchSound.Fumble), Cue.Stop(hit + 0.25f) with { Sound = MatchSound.CrowdSlomoFail }],
         };
     }
 
