@@ -13,14 +13,30 @@ internal static class BenchCommand
         ["frames"] = FrameBench.Run,
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
+        ["online"] = OnlineBench.Run,
     };
 
     public static Command Create()
     {
         var groups = new Argument<string[]>("groups") { Description = "All of them if none is given." };
         groups.AcceptOnlyFromAmong([.. s_groups.Keys]);
-        var command = new Command("bench", "Measures the release build against its targets.") { groups };
-        command.SetAction(given => Run(given.GetValue(groups) ?? []) ? 0 : 1);
+        var players = new Option<int>("--players")
+        {
+            Description = "How many simulated players the online group brings.",
+            DefaultValueFactory = _ => OnlineBench.Players,
+        };
+        var seconds = new Option<int>("--seconds")
+        {
+            Description = "How long the online group measures them, after its warm-up.",
+            DefaultValueFactory = _ => (int)OnlineBench.Length.TotalSeconds,
+        };
+        var command = new Command("bench", "Measures the release build against its targets.") { groups, players, seconds };
+        command.SetAction(given =>
+        {
+            OnlineBench.Players = given.GetValue(players);
+            OnlineBench.Length = TimeSpan.FromSeconds(given.GetValue(seconds));
+            return Run(given.GetValue(groups) ?? []) ? 0 : 1;
+        });
         return command;
     }
 
@@ -43,7 +59,8 @@ internal static class BenchCommand
     // No group may profit from another's compiled code, or pay for its memory.
     private static bool RunApart(string group)
     {
-        using var process = Process.Start(Environment.ProcessPath!, ["bench", group]);
+        using var process = Process.Start(Environment.ProcessPath!,
+            ["bench", group, "--players", $"{OnlineBench.Players}", "--seconds", $"{OnlineBench.Length.TotalSeconds}"]);
         process.WaitForExit();
         return process.ExitCode == 0;
     }

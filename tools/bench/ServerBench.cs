@@ -47,7 +47,7 @@ internal static class ServerBench
         return counts.Sum() / watch.Elapsed.TotalSeconds;
     }
 
-    private static double CommitsPerSecond(string path)
+    public static double CommitsPerSecond(string path)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
         connection.Open();

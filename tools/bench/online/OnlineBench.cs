@@ -1,0 +1,114 @@
+using System.Diagnostics;
+
+namespace Gridvale.Tools;
+
+/// <summary>
+/// Many simulated players on one real server, over the real protocol: how fast it answers each kind of request,
+/// how much memory it holds, and how its database grows.
+/// </summary>
+internal static class OnlineBench
+{
+    private const double c_p99Limit = 100;
+
+    public static int Players { get; set; } = 2000;
+
+    public static TimeSpan Length { get; set; } = TimeSpan.FromSeconds(60);
+
+    public static bool Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("gridvale-online-");
+        try
+        {
+            using var server = ServerProcess.Start(folder.FullName);
+            return Measure(server);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static bool Measure(ServerProcess server)
+    {
+        var latencies = new Latencies();
+        var players = Enumerable.Range(0, Players)
+            .Select(index => new OnlinePlayer(new SignedHttp(server.Address), latencies, new Random(index)))
+            .ToList();
+        var joining = Stopwatch.StartNew();
+        var joined = Parallel(players, player => player.JoinAsync());
+        Figures.Print("players", joined.Count(each => each));
+        Figures.Print("join_s", joining.Elapsed.TotalSeconds);
+
+        // The first part of the run warms the server up; only the rest is measured.
+        var warmUp = TimeSpan.FromSeconds(Math.Min(15, Length.TotalSeconds / 4));
+        var start = DateTime.UtcNow;
+        var playing = Task.WhenAll(players.Select(player => player.PlayUntilAsync(start + warmUp + Length)));
+        Thread.Sleep(warmUp);
+
+        latencies.IsRecording = true;
+        var (memoryBefore, bytesBefore) = (server.MemoryMb, server.DatabaseBytes);
+        var watch = Stopwatch.StartNew();
+        var memoryPeak = memoryBefore;
+        var threadsPeak = 0;
+        while (!playing.Wait(TimeSpan.FromSeconds(1)))
+        {
+            memoryPeak = Math.Max(memoryPeak, server.MemoryMb);
+            threadsPeak = Math.Max(threadsPeak, server.Threads);
+        }
+
+        var seconds = watch.Elapsed.TotalSeconds;
+        latencies.IsRecording = false;
+        var (memoryAfter, bytesAfter) = (server.MemoryMb, server.DatabaseBytes);
+
+        Figures.Print("requests_per_s", latencies.Answered / seconds);
+        var isMet = true;
+        var worst = 0.0;
+        foreach (var (kind, p50, p99, count) in latencies.ByKind())
+        {
+            Figures.Print($"{kind}_p50_ms", p50);
+            Figures.Print($"{kind}_p99_ms", p99, $"{count} requests");
+            worst = Math.Max(worst, p99);
+        }
+
+        isMet &= Figures.AtMost("p99_ms_max", worst, c_p99Limit);
+        isMet &= Figures.AtMost("errors", latencies.Errors, 0);
+        foreach (var error in latencies.ErrorKinds(5))
+        {
+            Console.WriteLine($"  error: {error}");
+        }
+
+        Figures.Print("refusals", latencies.Refusals, "the rules said no to a player's guess");
+        foreach (var refusal in latencies.RefusalKinds(5))
+        {
+            Console.WriteLine($"  refusal: {refusal}");
+        }
+
+        Figures.Print("server_rss_mb", memoryAfter, $"{memoryBefore:0.#} after warm-up, peak {memoryPeak:0.#}");
+        isMet &= Figures.AtMost("server_rss_growth_percent", 100 * (memoryAfter - memoryBefore) / memoryBefore, 10);
+        Figures.Print("server_threads_max", threadsPeak);
+        var playerHours = joined.Count(each => each) * seconds / 3600;
+        Figures.Print("db_kb_per_player_hour", (bytesAfter - bytesBefore) / 1024.0 / playerHours);
+        var floor = Directory.CreateTempSubdirectory("gridvale-floor-");
+        Figures.Print("sqlite_floor_per_s", ServerBench.CommitsPerSecond(Path.Combine(floor.FullName, "floor.sqlite")));
+        floor.Delete(recursive: true);
+        return isMet;
+    }
+
+    // Every player joins at once, as at a launch, but no more than the machine can start in one go.
+    private static List<T> Parallel<T>(List<OnlinePlayer> players, Func<OnlinePlayer, Task<T>> act)
+    {
+        using var gate = new SemaphoreSlim(64);
+        return [.. Task.WhenAll(players.Select(async player =>
+        {
+            await gate.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return await act(player).ConfigureAwait(false);
+            }
+            finally
+            {
+                gate.Release();
+            }
+        })).GetAwaiter().GetResult()];
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Gridvale.Server;
+using Microsoft.Data.Sqlite;
+
+namespace Gridvale.Tools;
+
+/// <summary>The real server, run alone in a process of its own on loopback, so that its memory is its own.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private readonly Process m_process;
+
+    private ServerProcess(Process process, string address, string folder)
+    {
+        m_process = process;
+        Address = address;
+        Folder = folder;
+    }
+
+    public string Address { get; }
+
+    public string Folder { get; }
+
+    /// <summary>The resident memory, in megabytes.</summary>
+    public double MemoryMb => Status("VmRSS") / 1024.0;
+
+    public int Threads => (int)Status("Threads");
+
+    /// <summary>The database's size in bytes, with what its log holds that is not yet written back.</summary>
+    public long DatabaseBytes
+    {
+        get
+        {
+            var file = Directory.EnumerateFiles(Folder, "*.sqlite").Single();
+            using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT page_count * page_size FROM pragma_page_count, pragma_page_size";
+            return Convert.ToInt64(command.ExecuteScalar());
+        }
+    }
+
+    public static ServerProcess Start(string folder)
+    {
+        var process = Process.Start(new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(StandaloneHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_gcServer"] = "1" },
+        })!;
+        var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+        return new ServerProcess(process, line.Split(' ')[^1], folder);
+    }
+
+    public void Dispose()
+    {
+        if (!m_process.HasExited)
+        {
+            m_process.Kill();
+            m_process.WaitForExit();
+        }
+
+        m_process.Dispose();
+    }
+
+    // The figures come from the kernel's own account of the process; elsewhere they read as zero.
+    private long Status(string field)
+    {
+        var path = $"/proc/{m_process.Id}/status";
+        if (!File.Exists(path))
+        {
+            return 0;
+        }
+
+        var line = File.ReadLines(path).FirstOrDefault(each => each.StartsWith(field + ":", StringComparison.Ordinal));
+        return line is null ? 0 : long.Parse(line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries)[1]);
+    }
+}
