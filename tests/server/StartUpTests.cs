@@ -147,7 +147,7 @@ public class StartUpTests : ServerFixture
         var data = Directory.CreateDirectory(Path.Combine(Folder, "alone")).FullName;
 
         Assert.Equal(1, await StandaloneHost.RunAsync(Server.Address, data));
-        Assert.Equal(0, await StandaloneHost.RunAsync("http://127.0.0.1:0", data, new CancellationToken(true)));
+        Assert.Equal(0, await StandaloneHost.RunAsync("http://127.0.0.1:0", data, stop: new CancellationToken(true)));
         Assert.True(File.Exists(Path.Combine(data, Database.FileName)));
     }
 

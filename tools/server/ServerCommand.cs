@@ -11,8 +11,15 @@ internal static class ServerCommand
     {
         var urls = new Option<string?>("--urls") { Description = "Where to listen. Loopback unless given." };
         var data = new Option<string?>("--data") { Description = "Where to keep the database." };
-        var command = new Command("server", "Runs the server alone until it is interrupted.") { urls, data };
-        command.SetAction((given, stop) => StandaloneHost.RunAsync(given.GetValue(urls), given.GetValue(data), stop));
+        var qa = new Option<bool>("--qa") { Description = "Opens the testers' paths, to this machine." };
+        var key = new Option<string?>("--qa-key")
+        {
+            Description = "Lets testers elsewhere use those paths with this key.",
+            HelpName = "KEY",
+        };
+        var command = new Command("server", "Runs the server alone until it is interrupted.") { urls, data, qa, key };
+        command.SetAction((given, stop) => StandaloneHost.RunAsync(
+            given.GetValue(urls), given.GetValue(data), given.GetValue(qa), given.GetValue(key), stop));
         return command;
     }
 }

@@ -25,6 +25,9 @@ internal sealed class Call(World world, string reason)
     /// <summary>The account's progress: read on first use, and saved when the request succeeds.</summary>
     public Player Player => (m_record ??= PlayerRecord.Load(Database, AccountId)).Player;
 
+    /// <summary>Puts another record in place of the account's, to be saved as any change is.</summary>
+    public void ReplacePlayer(Player player) => (m_record ??= PlayerRecord.Load(Database, AccountId)).Player = player;
+
     public void AnnounceNewAccount() => world.AccountCreated?.Invoke(this);
 
     public void SavePlayer() => m_record?.Save(Database, reason, Now);

@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Gridvale.Server;
 
 /// <summary>Takes each HTTP request to a bundle, or through its protocol's checks to its endpoint.</summary>
-internal sealed class Gateway(World world, StagedFaults faults, Action<Exception> onFault)
+internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admin, Action<Exception> onFault)
 {
     public const int MaxBodyBytes = 256 * 1024;
 
@@ -19,6 +19,10 @@ internal sealed class Gateway(World world, StagedFaults faults, Action<Exception
         {
             await ServeAsync(http, route);
         }
+        else if (admin.IsOpen && Routes.Admin.Find(http.Request.Method, path) is { } adminRoute)
+        {
+            await ServeAdminAsync(http, adminRoute);
+        }
         else if (world.Content.Bundles.FirstOrDefault(bundle => bundle.Path == path) is { } bundle)
         {
             await WriteAsync(http, "application/zip", bundle.Bytes);
@@ -26,6 +30,18 @@ internal sealed class Gateway(World world, StagedFaults faults, Action<Exception
         else
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
+        }
+    }
+
+    private async Task ServeAdminAsync(HttpContext http, Route route)
+    {
+        if (admin.Admits(http))
+        {
+            await ServeAsync(http, route);
+        }
+        else
+        {
+            http.Response.StatusCode = StatusCodes.Status403Forbidden;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         var world = new World(options);
         var stage = new Stage(world);
         var host = BuildHost(options);
-        host.Run(new Gateway(world, stage.Faults, options.OnFault).HandleAsync);
+        host.Run(new Gateway(world, stage.Faults, new AdminAccess(options.Qa, options.QaKey), options.OnFault).HandleAsync);
 
         try
         {

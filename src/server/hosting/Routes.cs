@@ -35,7 +35,12 @@ internal sealed class Routes
         AchievementEndpoints.Map(this);
     }
 
+    private Routes(Action<Routes> map) => map(this);
+
     public static Routes All { get; } = new();
+
+    /// <summary>The testers' paths, which a server answers only when it is started for testing.</summary>
+    public static Routes Admin { get; } = new(AdminEndpoints.Map);
 
     public IEnumerable<Route> Each => m_routes.Values;
 
@@ -44,8 +49,8 @@ internal sealed class Routes
     public void Backend(string path, Func<Call, object> endpoint, bool needsSession = true) =>
         Add(new Route("POST", path, IsGame: false, needsSession, endpoint));
 
-    public void Post(string path, Func<Call, object> endpoint) =>
-        Add(new Route("POST", path, IsGame: true, NeedsSession: true, endpoint));
+    public void Post(string path, Func<Call, object> endpoint, bool needsSession = true) =>
+        Add(new Route("POST", path, IsGame: true, needsSession, endpoint));
 
     public void Get(string path, Func<Call, object> endpoint, bool needsSession = true) =>
         Add(new Route("GET", path, IsGame: true, needsSession, endpoint));

@@ -17,6 +17,12 @@ public sealed record ServerOptions
     /// </summary>
     public Socket? Listener { get; init; }
 
+    /// <summary>Opens the testers' paths under "/zt/admin/", to callers on this machine or with <see cref="QaKey"/>.</summary>
+    public bool Qa { get; init; }
+
+    /// <summary>The key by which a tester elsewhere reaches the testers' paths; none admits only this machine.</summary>
+    public string? QaKey { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes draws, offers, gifts and brackets repeatable. Tokens are never drawn from it.</summary>

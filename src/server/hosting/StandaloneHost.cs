@@ -3,23 +3,30 @@ using Microsoft.Extensions.Configuration;
 
 namespace Gridvale.Server;
 
-/// <summary>Runs the server alone until it is interrupted: <c>[--urls ADDRESSES] [--data FOLDER]</c>.</summary>
+/// <summary>
+/// Runs the server alone until it is interrupted: <c>[--urls ADDRESSES] [--data FOLDER] [--qa true [--qa-key KEY]]</c>.
+/// </summary>
 public static class StandaloneHost
 {
     public static Task<int> Main(string[] args)
     {
         var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
-        return RunAsync(arguments["urls"], arguments["data"]);
+        return RunAsync(arguments["urls"], arguments["data"], arguments["qa"] == "true", arguments["qa-key"]);
     }
 
+    /// <param name="qa">Opens the testers' paths.</param>
+    /// <param name="qaKey">Lets a tester on another machine use them.</param>
     /// <param name="stop">Ends the server as an interrupt would, for a caller that handles the signals itself.</param>
     /// <returns>The exit code: 1 when the server cannot start.</returns>
-    public static async Task<int> RunAsync(string? urls, string? dataFolder, CancellationToken stop = default)
+    public static async Task<int> RunAsync(
+        string? urls, string? dataFolder, bool qa = false, string? qaKey = null, CancellationToken stop = default)
     {
         var options = new ServerOptions
         {
             DataFolder = dataFolder ?? Path.Combine("artifacts", "server"),
             Urls = urls ?? GameContent.Embedded.Backend.ServerUrl,
+            Qa = qa,
+            QaKey = qaKey,
         };
 
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

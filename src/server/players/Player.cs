@@ -59,6 +59,9 @@ internal sealed class Player
 
     public Bracket Knockout { get; set; } = new();
 
+    /// <summary>What a tester has asked the next draws to bring; null for chance alone.</summary>
+    public DrawRules? DrawRules { get; set; }
+
     public OwnedAthlete? FindAthlete(long id) => Athletes.Find(athlete => athlete.Id == id);
 
     public OwnedAthlete RequireAthlete(long id) =>

@@ -15,7 +15,7 @@ internal sealed class PlayerRecord
         m_loadedBalance = Player.Wallet.Balance;
     }
 
-    public Player Player { get; }
+    public Player Player { get; set; }
 
     public static PlayerRecord Load(Database database, long accountId) => new(
         accountId,

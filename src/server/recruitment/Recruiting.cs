@@ -24,15 +24,18 @@ internal sealed class Recruiting
         Advance(pack, index);
 
         var haul = new Haul { GachaGuid = guid };
+        var rules = player.DrawRules;
         var weights = player.IsVip && step.AthleteBucketsVip is [_, ..] ? step.AthleteBucketsVip : step.AthleteBuckets;
         for (var i = 0; i < (player.IsVip ? step.NumAthletePullsVip : step.NumAthletePulls); i++)
         {
-            haul.TakeAthlete(player, content.Packs.Draw(weights, call.Random), content);
+            var drawn = content.Packs.Draw(weights, call.Random);
+            haul.TakeAthlete(player, rules?.SteerAthlete(drawn, player, content.League, call.Random) ?? drawn, content);
         }
 
         for (var i = 0; i < step.NumPlayPulls; i++)
         {
-            haul.TakePlay(player, content.Packs.Draw(step.PlayBuckets, call.Random), content);
+            var drawn = content.Packs.Draw(step.PlayBuckets, call.Random);
+            haul.TakePlay(player, rules?.SteerPlay(drawn, player, content.League, call.Random) ?? drawn, content);
         }
 
         return LastDraw = haul;

@@ -19,6 +19,9 @@ public abstract class ServerFixture : IDisposable
 
     protected long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>Whether the server is started for testing, with its admin paths open.</summary>
+    protected virtual bool OpensAdminPaths => false;
+
     public void Dispose()
     {
         Server.Dispose();
@@ -53,6 +56,7 @@ public abstract class ServerFixture : IDisposable
         Clock = Clock,
         Seed = 7,
         ContentOverrides = content,
+        Qa = OpensAdminPaths,
         OnFault = m_faults.Enqueue,
     });
 }
