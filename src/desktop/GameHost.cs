@@ -1,3 +1,4 @@
+using Gridvale.QA;
 using Melvon.Notifications;
 
 namespace Gridvale.Desktop;
@@ -13,8 +14,15 @@ public static class GameHost
     public static string ServicesFolder(string folder) => Path.Combine(folder, "services");
 
     /// <summary>The first scene loads on the next step of the world.</summary>
-    public static void Start(string folder, Uri server)
+    /// <param name="qa">Shows the testers' tools.</param>
+    /// <param name="qaKey">What the server asks of them, when it is on another machine.</param>
+    public static void Start(string folder, Uri server, bool qa = false, string? qaKey = null)
     {
+        if (qa)
+        {
+            QaTools.Enable(qaKey);
+        }
+
         Host.DataFolder = Directory.CreateDirectory(GameFolder(folder)).FullName;
         Preferences.Open(Path.Combine(Host.DataFolder, "preferences.json"));
         GridvaleGame.Register();

@@ -15,14 +15,20 @@ internal static class Launcher
         var starting = listener is null
             ? null
             : Task.Run(() => GridvaleServer.StartAsync(
-                new ServerOptions { DataFolder = profile.ServerFolder, Listener = listener }));
+                new ServerOptions
+                {
+                    DataFolder = profile.ServerFolder,
+                    Listener = listener,
+                    Qa = options.Qa,
+                    QaKey = options.QaKey,
+                }));
 
         // Registering the game reads every one of its types, which a worker loads while the window opens.
         _ = Task.Run(() => typeof(GridvaleGame).Assembly.GetTypes());
         using var window = new WindowHost("Gridvale", options.WindowSize);
 
         var address = options.Server ?? new Uri($"http://{listener!.LocalEndPoint}");
-        GameHost.Start(profile.ClientFolder(options.Server), address);
+        GameHost.Start(profile.ClientFolder(options.Server), address, options.Qa, options.QaKey);
 
         // The first frame, which builds the loading screen and every manager, is the one that the server overlaps.
         World.Step();

@@ -7,7 +7,9 @@ namespace Gridvale.Desktop;
 /// <summary>What the command line asks for.</summary>
 /// <param name="Server">Null for the embedded server.</param>
 /// <param name="WindowSize">Null to suit the display.</param>
-internal sealed record Options(string ProfileFolder, Uri? Server, Vector2? WindowSize)
+/// <param name="Qa">Whether the testers' tools are shown, and the embedded server opens their paths.</param>
+/// <param name="QaKey">The key that a server on another machine asks of those tools; null for none.</param>
+internal sealed record Options(string ProfileFolder, Uri? Server, Vector2? WindowSize, bool Qa = false, string? QaKey = null)
 {
     private const int c_smallestSide = 180;
     private const int c_largestSide = 8192;
@@ -35,9 +37,19 @@ internal sealed record Options(string ProfileFolder, Uri? Server, Vector2? Windo
             CustomParser = ParseSize,
             Arity = ArgumentArity.ExactlyOne,
         };
-        var command = new RootCommand("Gridvale: coach a college football team.") { profile, server, size };
-        command.SetAction(line =>
-            run(new Options(line.GetRequiredValue(profile).FullName, line.GetValue(server), line.GetValue(size))));
+        var qa = new Option<bool>("--qa") { Description = "Shows the testers' tools, and opens their server paths" };
+        var qaKey = new Option<string?>("--qa-key")
+        {
+            Description = "The key for the testers' paths of a server on another machine",
+            HelpName = "KEY",
+        };
+        var command = new RootCommand("Gridvale: coach a college football team.") { profile, server, size, qa, qaKey };
+        command.SetAction(line => run(new Options(
+            line.GetRequiredValue(profile).FullName,
+            line.GetValue(server),
+            line.GetValue(size),
+            line.GetValue(qa),
+            line.GetValue(qaKey))));
         return command.Parse(arguments).Invoke();
     }
 

@@ -10,6 +10,7 @@ global using Gridvale.Data;
 global using Gridvale.Engine;
 global using Gridvale.InboxStore;
 global using Gridvale.Match;
+global using Gridvale.QA;
 global using Gridvale.Recruitment;
 global using Gridvale.Services;
 global using Melvon.Core;

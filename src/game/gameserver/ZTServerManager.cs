@@ -64,6 +64,12 @@ public sealed partial class ZTServerManager : Component, IResponseHandler
         };
         m_requestManager.SetLanguageAcceptHeader(LanguageAcceptHeader);
 
+        // The testers' service exists only in a run launched for testing.
+        if (QaTools.IsEnabled)
+        {
+            m_services.Add(new QADebugService());
+        }
+
         var session = Node.Require<ZTOnlineServiceManager>();
         m_services.ForEach(service => service.Start(m_requestManager, session));
     }

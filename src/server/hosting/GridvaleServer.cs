@@ -14,16 +14,20 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
     private readonly World m_world;
     private int m_disposed;
 
-    private GridvaleServer(WebApplication host, World world, Stage stage)
+    private GridvaleServer(WebApplication host, World world, Stage stage, bool opensAdminPaths)
     {
         m_host = host;
         m_world = world;
         Stage = stage;
+        OpensAdminPaths = opensAdminPaths;
         Address = host.Urls.First();
     }
 
     /// <summary>The base address of both protocols, without a trailing slash.</summary>
     public string Address { get; }
+
+    /// <summary>Whether it was started for testing, with the testers' paths open.</summary>
+    public bool OpensAdminPaths { get; }
 
     /// <summary>Sets players up from inside this process. Nothing on it can be reached over HTTP.</summary>
     public Stage Stage { get; }
@@ -39,7 +43,7 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         try
         {
             await host.StartAsync().ConfigureAwait(false);
-            return new GridvaleServer(host, world, stage);
+            return new GridvaleServer(host, world, stage, options.Qa);
         }
         catch
         {

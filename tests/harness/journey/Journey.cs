@@ -19,11 +19,19 @@ public sealed class Journey : IDisposable
     private readonly List<Device> m_devices = [];
     private readonly ConcurrentQueue<Exception> m_serverFaults = [];
 
-    public Journey(int seed = 1)
+    /// <param name="seed">Seeds the server's chance and each game's.</param>
+    /// <param name="qa">Starts the server for testing, and every game with the testers' tools.</param>
+    public Journey(int seed = 1, bool qa = false)
     {
         Seed = seed;
-        Server = GridvaleServer.Start(
-            new ServerOptions { DataFolder = NewFolder(), Clock = Clock, Seed = seed, OnFault = m_serverFaults.Enqueue });
+        Server = GridvaleServer.Start(new ServerOptions
+        {
+            DataFolder = NewFolder(),
+            Clock = Clock,
+            Seed = seed,
+            Qa = qa,
+            OnFault = m_serverFaults.Enqueue,
+        });
         Main = AddDevice();
     }
 

@@ -32,7 +32,7 @@ public sealed partial class Player : IDisposable
         Diagnostics.Logged += Record;
         Folder = folder;
         AllowNotificationsUnlessAnswered();
-        GameHost.Start(folder, new Uri(server.Address));
+        GameHost.Start(folder, new Uri(server.Address), qa: server.OpensAdminPaths);
     }
 
     /// <summary>Raised after each frame, with the real time that it took.</summary>

@@ -21,7 +21,7 @@ public static class Tour
     /// <returns>What was found wrong.</returns>
     public static List<string> Run(string leg, string? pictureFolder = null, int width = 540, int height = 960)
     {
-        using var journey = new Journey();
+        using var journey = new Journey(qa: s_legs[leg].GetCustomAttribute<TourLegAttribute>()!.Qa);
         return journey.Play(player =>
         {
             Display.Size = new Vector2(width, height);

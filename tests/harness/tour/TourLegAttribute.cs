@@ -8,4 +8,7 @@ namespace Gridvale.Harness;
 public sealed class TourLegAttribute(params string[] scenes) : Attribute
 {
     public IReadOnlyList<string> Scenes => scenes;
+
+    /// <summary>Whether the leg runs on a server and a game launched for testing.</summary>
+    public bool Qa { get; init; }
 }

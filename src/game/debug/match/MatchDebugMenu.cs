@@ -1,6 +1,9 @@
 namespace Gridvale.Match;
 
-/// <summary>A tester's overlay for steering a match. It hides itself as it starts, so a player never sees it.</summary>
+/// <summary>
+/// A tester's overlay for steering a match. Unless the game is launched for testing it hides itself as it starts, so
+/// a player never sees it.
+/// </summary>
 public sealed class MatchDebugMenu : Component
 {
     private const int c_keptLines = 12;
@@ -68,7 +71,10 @@ public sealed class MatchDebugMenu : Component
         UpdateDiceRollText();
         UpdateDistanceText();
         UpdateQualityText();
-        Node.SetActive(false);
+        if (!QaTools.IsEnabled)
+        {
+            Node.SetActive(false);
+        }
     }
 
     protected override void OnUpdate()

@@ -23,6 +23,9 @@ public sealed class Request(string url, User? user = null, Request.Type type = R
 
     public JsonObject RequestData { get; } = [];
 
+    /// <summary>Headers of this call alone, beside those that every call carries.</summary>
+    public Dictionary<string, string> Headers { get; } = [];
+
     public JsonObject? ResponseData { get; private set; }
 
     public RequestStatus? Status { get; private set; }

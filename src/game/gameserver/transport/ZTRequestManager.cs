@@ -38,7 +38,7 @@ public sealed class ZTRequestManager(
     {
         SetSessionHeaders(request);
         var transfer = request.RequestType == Request.Type.POST ? PreparePost(request) : PrepareGet(request);
-        foreach (var (name, value) in m_headers)
+        foreach (var (name, value) in m_headers.Concat(request.Headers))
         {
             transfer.Headers[name] = value;
         }
