@@ -70,7 +70,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
                 call.Origin = request.Origin;
                 call.AccountId = route.NeedsSession ? protocol.Authenticate(call, signed.SessionId) : 0;
                 RequireCurrentVersion(call);
-                return Wire.ToBytes(route.Endpoint(call));
+                return Wire.ToBytes(Perform(route, call, signed.Nonce));
             });
         }
         catch (RefusedException refusal)
@@ -83,6 +83,12 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             return Error((int)GameError.InternalError, "The server could not complete the request.");
         }
     }
+
+    /// <summary>Runs the endpoint, unless this is a repeat of a request that has taken effect already.</summary>
+    private static object Perform(Route route, Call call, string nonce) =>
+        route.TakesEffectOnce && call.AccountId != 0 && nonce.Length > 0
+            ? StoredReplies.Once(call, StoredReplies.ForNonce(route.Path, nonce), () => route.Endpoint(call))
+            : route.Endpoint(call);
 
     private static void RequireCurrentVersion(Call call)
     {

@@ -46,11 +46,15 @@ internal sealed class Routes
 
     public Route? Find(string method, string path) => m_routes.GetValueOrDefault((method, path));
 
-    public void Backend(string path, Func<Call, object> endpoint, bool needsSession = true) =>
-        Add(new Route("POST", path, IsGame: false, needsSession, endpoint));
+    public void Backend(string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false) =>
+        Add(new Route("POST", path, IsGame: false, needsSession, endpoint, once));
 
-    public void Post(string path, Func<Call, object> endpoint, bool needsSession = true) =>
-        Add(new Route("POST", path, IsGame: true, needsSession, endpoint));
+    /// <param name="path">Below the server's address.</param>
+    /// <param name="endpoint">Gives the reply, or throws to refuse.</param>
+    /// <param name="needsSession">Only a logged-in player may ask.</param>
+    /// <param name="once">The path pays, charges or rewards, so a repeat must not do it again.</param>
+    public void Post(string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false) =>
+        Add(new Route("POST", path, IsGame: true, needsSession, endpoint, once));
 
     public void Get(string path, Func<Call, object> endpoint, bool needsSession = true) =>
         Add(new Route("GET", path, IsGame: true, needsSession, endpoint));

@@ -7,8 +7,8 @@ internal static class ClaimEndpoints
 
     public static void Map(Routes routes)
     {
-        routes.Post("/zt/messaging/mark_read", ClaimGlobalGift);
-        routes.Post("/zt/support/claim", ClaimSupportMessage);
+        routes.Post("/zt/messaging/mark_read", ClaimGlobalGift, once: true);
+        routes.Post("/zt/support/claim", ClaimSupportMessage, once: true);
         routes.Post("/zt/messaging/send_self", SendTip);
     }
 

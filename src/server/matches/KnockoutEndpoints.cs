@@ -9,9 +9,9 @@ internal static class KnockoutEndpoints
         routes.Post("/zt/2/daily_bracket/reset", Reset);
         routes.Post("/zt/daily_bracket/start_round", StartRound);
         routes.Post("/zt/4/daily_bracket/set_result", SetResult);
-        routes.Post("/zt/daily_bracket/retry_round", Retry);
-        routes.Post("/zt/2/daily_bracket/claim_video", ClaimVideo);
-        routes.Post("/zt/daily_bracket/claim_consolation", GiveUp);
+        routes.Post("/zt/daily_bracket/retry_round", Retry, once: true);
+        routes.Post("/zt/2/daily_bracket/claim_video", ClaimVideo, once: true);
+        routes.Post("/zt/daily_bracket/claim_consolation", GiveUp, once: true);
     }
 
     private static object Describe(Call call) => call.Player.Knockout.Describe(call.Content.League);

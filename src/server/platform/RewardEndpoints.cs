@@ -5,8 +5,8 @@ internal static class RewardEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Backend("/reward/create", Create);
-        routes.Backend("/reward/award", Claim);
+        routes.Backend("/reward/create", Create, once: true);
+        routes.Backend("/reward/award", Claim, once: true);
     }
 
     private static object Create(Call call)

@@ -12,7 +12,7 @@ internal static class PlayerEndpoints
         routes.Post("/zt/user/data", Summarise);
         routes.Get("/zt/change_name/", Rename);
         routes.Get("/zt/user/idfa_consent", call => new { Reward = ConsentReward(call) });
-        routes.Post("/zt/user/idfa_consent", PayConsentReward);
+        routes.Post("/zt/user/idfa_consent", PayConsentReward, once: true);
     }
 
     // The "alias" argument is only an echo of the backend's, which both protocols share.

@@ -3,7 +3,7 @@ namespace Gridvale.Server;
 /// <summary>Buying the next level of the training ground or the stadium.</summary>
 internal static class CampusEndpoints
 {
-    public static void Map(Routes routes) => routes.Post("/zt/campus/upgrade", Upgrade);
+    public static void Map(Routes routes) => routes.Post("/zt/campus/upgrade", Upgrade, once: true);
 
     private static object Upgrade(Call call)
     {

@@ -5,7 +5,7 @@ internal static class TrainingEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Post("/zt/2/train_athlete", Train);
+        routes.Post("/zt/2/train_athlete", Train, once: true);
         routes.Post("/zt/athlete/update_dream", UpdateDream);
     }
 

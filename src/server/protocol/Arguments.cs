@@ -39,6 +39,14 @@ internal sealed class Arguments
 
     public string? OptionalText(string name, int maxLength = c_shortText) => Has(name) ? Text(name, maxLength) : null;
 
+    /// <summary>A short text that no endpoint reads, such as a nonce, or an empty one when it is anything else.</summary>
+    public string Tag(string name) =>
+        Element.TryGetProperty(name, out var value)
+        && value.ValueKind == JsonValueKind.String
+        && value.GetString() is { Length: <= c_shortText } text
+            ? text
+            : "";
+
     public long Long(string name)
     {
         long value;

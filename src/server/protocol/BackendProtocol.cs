@@ -9,7 +9,7 @@ internal sealed class BackendProtocol(BackendSettings settings) : IProtocol
 
     public int MalformedCode => (int)BackendError.Unknown;
 
-    public (Arguments Arguments, string SessionId) Verify(RawRequest request)
+    public (Arguments Arguments, string SessionId, string Nonce) Verify(RawRequest request)
     {
         var envelope = Arguments.Parse(request.RequireBody());
         var message = envelope.Object("msg");
@@ -19,7 +19,7 @@ internal sealed class BackendProtocol(BackendSettings settings) : IProtocol
             throw new RefusedException("The application key is unknown.");
         }
 
-        return (message, message.OptionalText("session_id") ?? "");
+        return (message, message.OptionalText("session_id") ?? "", message.Tag("nonce"));
     }
 
     public long Authenticate(Call call, string sessionId) => Sessions.Find(call, sessionId) switch

@@ -7,26 +7,30 @@ namespace Gridvale.Server;
 /// </summary>
 internal sealed class GameProtocol(GameServerSettings settings) : IProtocol
 {
+    private const string c_nonce = "zt-n";
+
     private readonly SigningKey m_postKey = new(settings.PostSecret, settings.PostControl);
     private readonly SigningKey m_getKey = new(settings.GetSecret, settings.GetControl);
 
     public int MalformedCode => (int)GameError.BadRequest;
 
-    public (Arguments Arguments, string SessionId) Verify(RawRequest request)
+    public (Arguments Arguments, string SessionId, string Nonce) Verify(RawRequest request)
     {
         var sessionId = request.Headers["session-id"].ToString();
         var signature = request.Headers["zt-rh"].ToString();
-        var suffix = sessionId + request.Headers["zt-n"];
+        var nonce = request.Headers[c_nonce].ToString();
 
         if (request.IsGet)
         {
-            m_getKey.Require(Encoding.UTF8.GetBytes(request.Origin + request.Target + suffix), signature);
-            return (Arguments.FromQuery(request.Query), sessionId);
+            m_getKey.Require(Encoding.UTF8.GetBytes(request.Origin + request.Target + sessionId + nonce), signature);
+            return (Arguments.FromQuery(request.Query), sessionId, nonce);
         }
 
+        // A body carries its nonce inside, so the header part of what is signed is empty.
         var body = request.RequireBody();
-        m_postKey.Require([.. body, .. Encoding.UTF8.GetBytes(suffix)], signature);
-        return (Arguments.Parse(body), sessionId);
+        m_postKey.Require([.. body, .. Encoding.UTF8.GetBytes(sessionId + nonce)], signature);
+        var arguments = Arguments.Parse(body);
+        return (arguments, sessionId, arguments.Tag(c_nonce));
     }
 
     public long Authenticate(Call call, string sessionId) =>

@@ -6,8 +6,11 @@ internal interface IProtocol
     /// <summary>The error code for a request that makes no sense.</summary>
     int MalformedCode { get; }
 
-    /// <summary>Checks the signature over the bytes received, and only then reads them.</summary>
-    (Arguments Arguments, string SessionId) Verify(RawRequest request);
+    /// <summary>
+    /// Checks the signature over the bytes received, and only then reads them. The nonce is what the client made for
+    /// this request, and sends again when it repeats a request whose reply it never got.
+    /// </summary>
+    (Arguments Arguments, string SessionId, string Nonce) Verify(RawRequest request);
 
     /// <summary>The account that a session belongs to.</summary>
     long Authenticate(Call call, string sessionId);

@@ -3,7 +3,7 @@ namespace Gridvale.Server;
 /// <summary>Collecting the reward of an achievement's tier.</summary>
 internal static class AchievementEndpoints
 {
-    public static void Map(Routes routes) => routes.Post("/zt/achievement/complete", Complete);
+    public static void Map(Routes routes) => routes.Post("/zt/achievement/complete", Complete, once: true);
 
     private static object Complete(Call call)
     {

@@ -6,7 +6,7 @@ internal static class GiftEndpoints
     public static void Map(Routes routes)
     {
         routes.Post("/zt/free_gift/get", call => new { FreeGift = Renew(call) });
-        routes.Post("/zt/free_gift/claim", Claim);
+        routes.Post("/zt/free_gift/claim", Claim, once: true);
     }
 
     /// <summary>Wraps new gifts if they are due, and describes the current ones.</summary>

@@ -5,6 +5,14 @@ internal static class StoredReplies
 {
     private const long c_keptSeconds = 30 * 24 * 3600;
 
+    // A client keeps the nonce of an unanswered request only while it runs, so a day covers any repeat of one.
+    private const long c_nonceKeptSeconds = 24 * 3600;
+    private const string c_noncePrefix = "nonce:";
+    private const string c_afterNonces = "nonce;";
+
+    /// <summary>The key of a request to a path that takes effect once, known by the nonce that its client made.</summary>
+    public static string ForNonce(string path, string nonce) => $"{c_noncePrefix}{path}:{nonce}";
+
     public static object Once(Call call, string key, Func<object> perform)
     {
         var database = call.Database;
@@ -14,7 +22,11 @@ internal static class StoredReplies
         }
 
         var reply = Wire.ToText(perform());
-        database.Execute($"DELETE FROM replies WHERE account = {call.AccountId} AND time < {call.Now - c_keptSeconds}");
+        database.Execute(
+            $"""
+            DELETE FROM replies WHERE account = {call.AccountId} AND (time < {call.Now - c_keptSeconds}
+                OR (key >= {c_noncePrefix} AND key < {c_afterNonces} AND time < {call.Now - c_nonceKeptSeconds}))
+            """);
         database.Execute($"INSERT INTO replies VALUES ({call.AccountId}, {key}, {reply}, {call.Now})");
         return JsonElement.Parse(reply);
     }

@@ -83,6 +83,38 @@ public sealed class TransportTests : GameFixture
     }
 
     [Fact]
+    public void AskingAgainAfterAnUnansweredRequestRepeatsItsNonce()
+    {
+        var made = 0;
+        var transport = new ZTRequestManager(
+            s_config, s_config.CreatePostSigner(), s_config.CreateGetSigner(), null, NetworkLogLevel.Off, 15)
+        {
+            CreateNonce = () => $"nonce-{++made}",
+        };
+        Request Train(int athlete) => new("/zt/train", m_user) { RequestData = { ["athlete_id"] = athlete } };
+        void Send(Request request)
+        {
+            transport.SendRequest(request);
+            Network.WaitForReplies(TimeSpan.FromSeconds(5));
+            World.Step();
+            transport.UpdateRequests();
+        }
+
+        m_server.Drop("/zt/train");
+        Send(Train(1));
+        Send(Train(2));
+        m_server.Answer("/zt/train", """{"error":{"code":10081,"message":"poor"}}""");
+        Send(Train(1));
+        Send(Train(1));
+        m_server.Answer("/zt/train", "{}");
+        Send(Train(2));
+        Send(Train(2));
+
+        var nonces = m_server.CallsTo("/zt/train").Select(call => call.Arguments["zt-n"]);
+        Assert.Equal(["nonce-1", "nonce-2", "nonce-1", "nonce-3", "nonce-2", "nonce-4"], nonces);
+    }
+
+    [Fact]
     public void ATimeOutWinsOverAReplyInTheSameFrame()
     {
         var request = new Request("/zt/x", m_user);

@@ -47,11 +47,14 @@ internal sealed class Client(string address)
 
     public JsonNode Prices() => Table("price_database")[0];
 
-    public JsonNode Backend(string path, object? arguments = null)
+    /// <param name="path">Below the server's address.</param>
+    /// <param name="arguments">Those of the path.</param>
+    /// <param name="nonce">The one of an earlier request, to repeat it; otherwise a new one.</param>
+    public JsonNode Backend(string path, object? arguments = null, string? nonce = null)
     {
         var message = ToObject(arguments);
         message["session_id"] = Session;
-        message["nonce"] = Guid.NewGuid().ToString("N");
+        message["nonce"] = nonce ?? Guid.NewGuid().ToString("N");
         return BackendRaw(path, message.ToJsonString());
     }
 
@@ -62,10 +65,11 @@ internal sealed class Client(string address)
         return Send(new HttpRequestMessage(HttpMethod.Post, Address + path) { Content = body });
     }
 
-    public JsonNode Post(string path, object? arguments = null)
+    /// <inheritdoc cref="Backend"/>
+    public JsonNode Post(string path, object? arguments = null, string? nonce = null)
     {
         var body = ToObject(arguments);
-        body["zt-n"] = Guid.NewGuid().ToString("N");
+        body["zt-n"] = nonce ?? Guid.NewGuid().ToString("N");
         return PostRaw(path, body.ToJsonString());
     }
 

@@ -17,10 +17,15 @@ public sealed class ZTRequestManager(
     private const string c_nonceKey = "zt-n";
     private const string c_signatureHeader = "zt-rh";
     private const int c_nonceDigits = 64;
+    private const int c_unansweredKept = 32;
 
     // Shared by all requests: one that needs no session still carries the last one set here.
     private readonly Dictionary<string, string> m_headers = new() { ["content-type"] = "application/json" };
     private readonly List<Exchange> m_activeRequests = [];
+
+    // The nonces of requests whose reply never came, by what they asked. Asking the same again sends the same nonce, by
+    // which the server knows a repeat and answers it with its first reply instead of paying or charging twice.
+    private readonly Dictionary<string, string> m_unanswered = [];
 
     public NetworkLogLevel LogLevel { get; set; } = logLevel;
 
@@ -37,13 +42,15 @@ public sealed class ZTRequestManager(
     public void SendRequest(Request request)
     {
         SetSessionHeaders(request);
-        var transfer = request.RequestType == Request.Type.POST ? PreparePost(request) : PrepareGet(request);
+        var asked = Describe(request);
+        var nonce = m_unanswered.Remove(asked, out var unanswered) ? unanswered : CreateNonce();
+        var transfer = request.RequestType == Request.Type.POST ? PreparePost(request, nonce) : PrepareGet(request, nonce);
         foreach (var (name, value) in m_headers.Concat(request.Headers))
         {
             transfer.Headers[name] = value;
         }
 
-        m_activeRequests.Add(new Exchange(request, transfer.Send(), Time.Real));
+        m_activeRequests.Add(new Exchange(request, transfer.Send(), Time.Real, asked, nonce));
     }
 
     public void UpdateRequests()
@@ -85,9 +92,9 @@ public sealed class ZTRequestManager(
         }
     }
 
-    private HttpTransfer PreparePost(Request request)
+    private HttpTransfer PreparePost(Request request, string nonce)
     {
-        request.SetArgument(c_nonceKey, CreateNonce());
+        request.SetArgument(c_nonceKey, nonce);
         var body = JSON.Serialise(BuildRequestDataDict(request), disableCharacterReEncoding: true);
         var transfer = HttpTransfer.Post(connectionConfig.ServerUrl + request.URL, Encoding.UTF8.GetBytes(body));
         transfer.Headers[c_signatureHeader] = postSigner.Sign(body + m_headers.GetValueOrDefault(c_sessionHeader));
@@ -96,17 +103,24 @@ public sealed class ZTRequestManager(
     }
 
     // The server checks the address as it arrives, so callers escape free text themselves.
-    private HttpTransfer PrepareGet(Request request)
+    private HttpTransfer PrepareGet(Request request, string nonce)
     {
         var query = BuildRequestDataDict(request)
             .Select(argument => $"{argument.Key}={Convert.ToString(argument.Value, CultureInfo.InvariantCulture)}");
         var transfer = HttpTransfer.Get($"{connectionConfig.ServerUrl}{request.URL}?{string.Join('&', query)}");
-        var nonce = CreateNonce();
         transfer.Headers[c_nonceKey] = nonce;
         transfer.Headers[c_signatureHeader] =
             getSigner.Sign(transfer.Url + m_headers.GetValueOrDefault(c_sessionHeader) + nonce);
         LogLine(NetworkLogLevel.Info, "Request", $"GET, \"{transfer.Url}\"");
         return transfer;
+    }
+
+    /// <summary>What a request asks, whatever its nonce: two requests that ask the same are one wish.</summary>
+    private string Describe(Request request)
+    {
+        var arguments = BuildRequestDataDict(request);
+        arguments.Remove(c_nonceKey);
+        return $"{request.RequestType} {request.URL} {JSON.Serialise(arguments)}";
     }
 
     private JsonObject BuildRequestDataDict(Request request)
@@ -130,8 +144,24 @@ public sealed class ZTRequestManager(
         var (status, reply) =
             exchange.RunTime > RequestTimeout ? (RequestStatus.TimedOut, null) : ReplyReader.Read(transfer);
         LogOutcome(exchange, status);
+        if (reply is null && status.ZTServerError != Error.None)
+        {
+            Remember(exchange);
+        }
+
         exchange.Request.Complete(status, reply);
         errorHandler?.HandleErrors(exchange.Request);
+    }
+
+    // Whether the server did what it was asked is unknown, so asking again must be known as the same request.
+    private void Remember(Exchange exchange)
+    {
+        if (m_unanswered.Count >= c_unansweredKept)
+        {
+            m_unanswered.Clear();
+        }
+
+        m_unanswered[exchange.Asked] = exchange.Nonce;
     }
 
     private void LogOutcome(Exchange exchange, RequestStatus status)
@@ -141,7 +171,7 @@ public sealed class ZTRequestManager(
             return;
         }
 
-        var (request, transfer, _) = exchange;
+        var (request, transfer, _, _, _) = exchange;
         LogLine(
             NetworkLogLevel.Info,
             "Response",
@@ -170,7 +200,7 @@ public sealed class ZTRequestManager(
 
     private static string Tagged(string kind, string text) => $"<color=#83b2d9>[ZTServer] {kind}</color>: {text}";
 
-    private sealed record Exchange(Request Request, HttpTransfer Transfer, float StartTime)
+    private sealed record Exchange(Request Request, HttpTransfer Transfer, float StartTime, string Asked, string Nonce)
     {
         public float RunTime => Time.Real - StartTime;
     }
