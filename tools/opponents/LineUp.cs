@@ -1,39 +1,25 @@
 namespace Gridvale.Tools;
 
-/// <summary>Ten athletes and eight plays, trained to come as near to a slot's rating as they can.</summary>
+/// <summary>Ten chosen athletes and eight plays, trained to come as near to a slot's rating as they can.</summary>
 internal sealed class LineUp
 {
-    private const float c_averageStat = 0.75f;
     private const float c_rivalEdge = 1.15f;
     private const int c_playsPerStyle = 2;
     private const float c_ratingPerPlayStar = 44;
     private const int c_topPlayLevel = 8;
-    private const int c_topLegendBonus = 20;
-
-    // A team looks odd with a star who has never trained, so each athlete is at least this far through his levels.
-    private const float c_leastTrained = 0.15f;
-
-    // Athletes who miss a power by about as much are as good a fit, so the draw decides between them. Without this
-    // every weak team, below the reach of all, fielded the same weakest ten and the early games had the same faces.
-    private const float c_sameFit = 3.5f;
 
     private readonly AthleteDefinition[] m_athletes;
     private readonly int? m_rival;
 
-    public LineUp(TeamSlot slot, Rng rng)
+    public LineUp(TeamSlot slot, AthleteDefinition[] athletes, Rng rng)
     {
-        float progress = (slot.Rating - StrengthCurve.Weakest) / (StrengthCurve.LastBowl - StrengthCurve.Weakest);
-        int bonus = (int)(c_topLegendBonus * progress * progress);
-        float power = slot.Rating / c_averageStat / (1 + (bonus * 0.01f));
-
+        m_athletes = athletes;
         m_rival = slot.Rival;
-        var positions = Tables.AthleteDatabase.GroupBy(athlete => athlete.Position);
-        m_athletes = [.. positions.Select(candidates => Pick(candidates, power, rng))];
-        LegendBonuses = [.. m_athletes.Select(_ => bonus)];
+        LegendBonuses = [.. m_athletes.Select(_ => slot.LegendBonus)];
         PlayIds = PickPlays((PlayRarity)(slot.Rating / c_ratingPerPlayStar), rng);
-        PlayLevels = [.. PlayIds.Select(_ => 1 + (int)((c_topPlayLevel - 1) * progress))];
-        Levels = Enumerable.Range(80, 41)
-            .Select(percent => LevelsFor(power * percent / 100))
+        PlayLevels = [.. PlayIds.Select(_ => 1 + (int)((c_topPlayLevel - 1) * slot.Progress))];
+        Levels = Enumerable.Range(60, 81)
+            .Select(percent => LevelsFor(slot.Power * percent / 100))
             .MinBy(levels => Math.Abs(Rate(levels) - slot.Rating))!;
     }
 
@@ -54,15 +40,6 @@ internal sealed class LineUp
             .SelectMany(style => style.OrderBy(_ => rng.Value()).Take(c_playsPerStyle))
             .Select(play => play.Id),
     ];
-
-    /// <summary>The rival, else any athlete whose range holds this power, else one of the nearest.</summary>
-    private AthleteDefinition Pick(IEnumerable<AthleteDefinition> candidates, float power, Rng rng) =>
-        candidates.MinBy(athlete =>
-        {
-            var (min, max) = athlete.PowerRange;
-            float miss = Math.Abs(power - Math.Clamp(power, float.Lerp(min, max, c_leastTrained), max));
-            return (athlete.Id != m_rival, MathF.Floor(miss / c_sameFit), rng.Value());
-        })!;
 
     private int[] LevelsFor(float power) => Array.ConvertAll(m_athletes, athlete =>
     {

@@ -20,7 +20,11 @@ internal static class OpponentsCommand
     {
         var tables = LoadTables();
         var slots = StrengthCurve.Slots(tables.CampaignSeasonDatabase, tables.DailyBracketTeamDatabase);
-        var rows = tables.DailyBracketTeamDatabase.Select(team => Row(team, slots[team.Id])).ToList();
+        var squads = new Casting(tables.AthleteDatabase)
+            .Cast(slots, id => tables.DailyBracketTeamDatabase[id]!.SchoolId);
+        var rows = tables.DailyBracketTeamDatabase
+            .Select(team => Row(team, slots[team.Id], squads[team.Id]))
+            .ToList();
         File.WriteAllText($"content/tables/{c_teams}.json", $"[\n  {string.Join(",\n  ", rows)}\n]\n");
         Console.WriteLine($"teams: {rows.Count}");
     }
@@ -40,9 +44,9 @@ internal static class OpponentsCommand
         return tables;
     }
 
-    private static string Row(DailyBracketTeamDefinition team, TeamSlot slot)
+    private static string Row(DailyBracketTeamDefinition team, TeamSlot slot, AthleteDefinition[] squad)
     {
-        var lineUp = new LineUp(slot, new Rng(team.Id));
+        var lineUp = new LineUp(slot, squad, new Rng(team.Id));
         var row = new
         {
             id = team.Id,

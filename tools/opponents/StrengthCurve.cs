@@ -26,11 +26,11 @@ internal static class StrengthCurve
             foreach (var (index, match) in season.Matches.Index())
             {
                 float rating = float.Lerp(first, last, index / (season.Matches.Count - 1f));
-                slots[match.OpponentTeam] = new(rating, season.PrestigeRequirement);
+                slots[match.OpponentTeam] = new(rating, season.PrestigeRequirement, season.Id);
             }
 
             slots[season.PlayoffMatch.OpponentTeam] =
-                new(Bowl(season.Id), season.PrestigeRequirement, season.RivalAthlete);
+                new(Bowl(season.Id), season.PrestigeRequirement, season.Id, season.RivalAthlete);
         }
 
         var spare = teams.Where(team => !slots.ContainsKey(team.Id)).ToList();

@@ -8,6 +8,10 @@ internal sealed partial class ContentCheck
     private const int c_athletesPerPosition = 20;
     private const int c_positions = 10;
 
+    // The second intake comes after the first 200, five to a position.
+    private const int c_secondIntake = c_positions * c_athletesPerPosition;
+    private const int c_secondIntakePerPosition = 5;
+
     private static readonly AthleteStyle[] s_regularStyles =
         [AthleteStyle.InsideRun, AthleteStyle.OutsideRun, AthleteStyle.ShortPass, AthleteStyle.LongPass];
 
@@ -30,11 +34,17 @@ internal sealed partial class ContentCheck
         static bool Times(int count, Func<bool> read) => count >= 0 && Enumerable.Range(0, count).All(_ => read());
     }
 
+    private static int PositionOf(int id) => id < c_secondIntake
+        ? id / c_athletesPerPosition
+        : (id - c_secondIntake) / c_secondIntakePerPosition;
+
     private void CheckAthletes()
     {
         var athletes = Tables.AthleteDatabase;
         About("athletes").RequireIdsFromZero(athletes);
-        Require(athletes.Count == c_positions * c_athletesPerPosition, "there must be twenty for each position");
+        Require(
+            athletes.Count == c_positions * (c_athletesPerPosition + c_secondIntakePerPosition),
+            "there must be twenty-five for each position");
         Require(athletes.DistinctBy(athlete => athlete.FullName).Count() == athletes.Count, "two share a name");
         Require(
             athletes.DistinctBy(a => (a.Position, a.Rarity)).Count() == c_positions * 5, "a position lacks a rarity");
@@ -42,7 +52,7 @@ internal sealed partial class ContentCheck
         {
             string[] biography =
                 [athlete.Name.FirstName, athlete.Name.LastName, athlete.Major, athlete.HomeTown, athlete.HomeState];
-            Require((int)athlete.Position == athlete.Id / c_athletesPerPosition, "he is out of position order");
+            Require((int)athlete.Position == PositionOf(athlete.Id), "he is out of position order");
             Require(
                 !biography.Any(string.IsNullOrEmpty) && athlete.Height > 0 && athlete.Weight > 0,
                 "his biography has a gap");

@@ -6,6 +6,9 @@ internal sealed partial class ContentCheck
     private const int c_seasons = 24;
     private const int c_regularMatches = 12;
 
+    // Teams that a player meets together field squads of their own: no more than this many athletes in common.
+    private const int c_mostShared = 3;
+
     /// <summary>The rating that the game works out for itself, whatever the row claims.</summary>
     private static float Rate(int[] athletes, int[] levels, int[] bonuses, int[] plays)
     {
@@ -77,6 +80,47 @@ internal sealed partial class ContentCheck
                     $"its rating is really {rating:F1}; run ./dev opponents");
             }
         }
+    }
+
+    /// <summary>The teams of a season, and any two teams that one knockout could draw, must not repeat a squad.</summary>
+    private void CheckVariety()
+    {
+        var teams = Tables.DailyBracketTeamDatabase;
+        foreach (var season in Each("season", Tables.CampaignSeasonDatabase))
+        {
+            var met = season.Matches.Append(season.PlayoffMatch)
+                .Select(match => teams[match.OpponentTeam])
+                .OfType<DailyBracketTeamDefinition>()
+                .ToList();
+            foreach (var (team, other) in met.SelectMany((team, i) => met.Skip(i + 1).Select(other => (team, other))))
+            {
+                RequireApart(team, other);
+            }
+        }
+
+        // A knockout's teams are of different schools, and their ratings lie within its round strengths' span.
+        var strengths = m_application.GetObject("daily_bracket").GetFloats("round_strengths");
+        float span = strengths.Count > 0 ? strengths.Max() / strengths.Min() : 1;
+        About("knockout");
+        var byRating = teams.OrderBy(team => team.TeamRating).ToList();
+        foreach (var (index, team) in byRating.Index())
+        {
+            foreach (var other in byRating.Skip(index + 1).TakeWhile(other => other.TeamRating <= team.TeamRating * span))
+            {
+                if (other.SchoolId != team.SchoolId)
+                {
+                    RequireApart(team, other);
+                }
+            }
+        }
+    }
+
+    private void RequireApart(DailyBracketTeamDefinition team, DailyBracketTeamDefinition other)
+    {
+        int shared = team.AthleteIds.Intersect(other.AthleteIds).Count();
+        Require(
+            shared <= c_mostShared,
+            $"teams {team.Id} and {other.Id} share {shared} athletes; run ./dev opponents");
     }
 
     private bool RequireLineUp(int[] athletes, int[] plays) =>

@@ -35,6 +35,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files, Js
         CheckLooks();
         CheckTeams();
         CheckSeasons();
+        CheckVariety();
         CheckConversations();
         CheckEconomy();
         CheckPacks();

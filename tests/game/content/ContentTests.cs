@@ -73,10 +73,10 @@ public sealed class ContentTests : GameFixture
 
     /// <summary>Breaks that no single key of a row can make.</summary>
     [Theory]
-    [InlineData("an athlete too few", "athletes: there must be twenty for each position")]
+    [InlineData("an athlete too few", "athletes: there must be twenty-five for each position")]
     [InlineData("a gap in the teams", "teams: ids must count up from 0")]
     [InlineData("a fifth special play", "plays: there must be exactly one kneel")]
-    [InlineData("an athlete without a look", "athlete 199: he has no appearance")]
+    [InlineData("an athlete without a look", "athlete 249: he has no appearance")]
     [InlineData("a story in the first match", "season 0: the tutorial's two matches have no stories")]
     [InlineData("an opener harder than the bowl", "season 0: the bowl must be its hardest match")]
     [InlineData("a season too few", "seasons: there must be 24")]
@@ -86,13 +86,15 @@ public sealed class ContentTests : GameFixture
     [InlineData("a pep talk too many", "pep talks: there must be nine")]
     [InlineData("too few schools", "schools: a knockout needs 15")]
     [InlineData("a headline missing", "knockout: there is no conversation News_BracketWin1")]
+    [InlineData("a season's teams in one squad", "season 0: teams 1 and 2 share 10 athletes")]
+    [InlineData("a knockout's teams in one squad", "knockout: teams 312 and 313 share 10 athletes")]
     public void TheCheckNoticesABrokenTable(string breakage, string fault)
     {
         var rows = (string table) => ((JsonArray)m_tables[table]!).Objects();
         switch (breakage)
         {
             case "an athlete too few":
-                ((JsonArray)m_tables["athletes"]!).RemoveAt(199);
+                ((JsonArray)m_tables["athletes"]!).RemoveAt(249);
                 break;
             case "a gap in the teams":
                 ((JsonArray)m_tables["DailyBracketTeamDatabase"]!).RemoveAt(300);
@@ -101,7 +103,7 @@ public sealed class ContentTests : GameFixture
                 rows("plays")[40]["category"] = 7;
                 break;
             case "an athlete without a look":
-                ((JsonArray)m_tables["AthleteAppearanceDatabase"]!).RemoveAt(199);
+                ((JsonArray)m_tables["AthleteAppearanceDatabase"]!).RemoveAt(249);
                 break;
             case "a story in the first match":
                 rows("CampaignSeasonDatabase")[0].GetObjects("matches")[0]["pre_match_story"] = "Story_S1_M3_Pre";
@@ -129,6 +131,12 @@ public sealed class ContentTests : GameFixture
             case "a headline missing":
                 rows("ConversationDatabase").Single(talk => talk.GetString("name") == "News_BracketWin1")["name"] =
                     "News_BracketWin";
+                break;
+            case "a season's teams in one squad":
+            case "a knockout's teams in one squad":
+                var teams = rows("DailyBracketTeamDatabase");
+                int copied = breakage.StartsWith("a season", StringComparison.Ordinal) ? 1 : 312;
+                teams[copied + 1]["athletes"] = JSON.Deserialise(JSON.Serialise(teams[copied]["athletes"]));
                 break;
             case "a pep talk too many":
                 var talks = (JsonArray)m_tables["CoachSkillDatabase"]!;

@@ -51,7 +51,7 @@ public class CelebrationTests
             player.Click("Legends");
             player.Click("LegendsQB");
             player.WaitForText("Pruitt");
-            Assert.True(player.Sees("Quarter backs 1/20"));
+            Assert.True(player.Sees("Quarter backs 1/25"));
             Assert.False(player.Sees("Okonkwo") || AppManager.User.AthleteCollection.HasNewLegend);
         });
     }
