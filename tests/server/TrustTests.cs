@@ -41,7 +41,13 @@ public class TrustTests : ServerFixture
         var player = Staged(client).Grant(new Amounts(Pc: 9999, Sc: 9999)).SendMessage("Gift", "", new Amounts(Pc: 5));
         var social = Visitor().Backend("/social/token", new { account = "Pat", secret = new string('s', 16) });
         var samples = SampleRequests.For(Now, social.Text("token"));
-        string[] refusedHere = ["/reward/award", "/zt/div_tourn/result_detail"];
+        string[] refusedHere =
+        [
+            "/reward/award", "/zt/div_tourn/result_detail",
+
+            // A plain member of someone else's alliance has no right to these.
+            "/zt/alliance/kick", "/zt/alliance/promote", "/zt/alliance/respond", "/zt/alliance/get_applications",
+        ];
         client.Backend("/user/login/attach", samples["/user/login/attach"]).Ok();
 
         foreach (var route in Paths.InPlayableOrder())
@@ -53,6 +59,14 @@ public class TrustTests : ServerFixture
                 // Any text is a fair guid for a draw, so a mutant of it may be a real purchase.
                 var isPurchase = Paths.Send(client, route, mutant).ErrorCode() == 0 && mutant.Contains("gacha_guid");
                 before = isPurchase && !mutant.Contains(sample.Text("gacha_guid")) ? player.Balance : before;
+
+                // Any fair name founds an alliance; leaving it lets the next mutant try.
+                if (route.Path == "/zt/2/alliance/create" && before != player.Balance)
+                {
+                    client.Post("/zt/alliance/leave").Ok();
+                    before = player.Balance;
+                }
+
                 Assert.True(before == player.Balance, $"{route.Path} took or paid money for {mutant}");
             }
 

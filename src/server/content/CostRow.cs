@@ -7,6 +7,8 @@ internal sealed class CostRow(JsonElement row)
 
     public int KnockoutRetry => Int("daily_bracket_retry");
 
+    public int CreateAlliance => Int("create_alliance");
+
     public int NewestDrawVersion => Int("gacha_token_1_version");
 
     public int FanBase => Int("fan_base");

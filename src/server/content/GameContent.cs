@@ -27,6 +27,8 @@ internal sealed class GameContent(ContentFiles files)
 
     public League League { get; } = new(files);
 
+    public AllianceContent Alliances { get; } = new(files);
+
     public CostRow Costs { get; } = new(files.Rows<JsonElement>("tables/costs.json")[0]);
 
     public IReadOnlyList<CampusUpgrade> CampusUpgrades { get; } =

@@ -11,6 +11,8 @@ internal sealed class Call(World world, string reason)
 
     public Random Random => world.Random;
 
+    public ChatService Chat => world.Chat;
+
     /// <summary>Seconds since 1970, fixed for the whole request.</summary>
     public long Now { get; } = world.Clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -15,7 +15,11 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
     public async Task HandleAsync(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
-        if (Routes.All.Find(http.Request.Method, path) is { } route)
+        if (path.StartsWith(ChatService.PathPrefix, StringComparison.Ordinal))
+        {
+            await world.Chat.HandleAsync(http);
+        }
+        else if (Routes.All.Find(http.Request.Method, path) is { } route)
         {
             await ServeAsync(http, route);
         }

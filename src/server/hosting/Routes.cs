@@ -33,6 +33,8 @@ internal sealed class Routes
         GiftEndpoints.Map(this);
         ClaimEndpoints.Map(this);
         AchievementEndpoints.Map(this);
+        AllianceEndpoints.Map(this);
+        AllianceTournamentEndpoints.Map(this);
     }
 
     private Routes(Action<Routes> map) => map(this);

@@ -14,6 +14,7 @@ internal sealed class World : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Database = new Database(options.DataFolder);
         m_commits = new CommitQueue(Database);
+        Chat = new ChatService(this);
     }
 
     public GameContent Content { get; }
@@ -23,6 +24,8 @@ internal sealed class World : IDisposable
     public TimeProvider Clock { get; }
 
     public Random Random { get; }
+
+    public ChatService Chat { get; }
 
     /// <summary>Raised inside the transaction that creates an account.</summary>
     public Action<Call>? AccountCreated { get; set; }

@@ -41,8 +41,20 @@ internal static class Inbox
     public static List<Message> AppMessages(Call call)
     {
         var tournament = Tournament.At(call.Now);
+        List<Message> alliance = [];
+        if (Membership.Of(call.Database, call.AccountId) is not null)
+        {
+            var cup = AllianceTournament.At(call.Content, call.Now);
+            alliance.Add(new Message($"event-{cup.Id}", Id: null, (int)MessageType.Background, Wire.Empty)
+            {
+                Expires = cup.End(call.Content),
+                EventId = cup.Id,
+            });
+        }
+
         return
         [
+            .. alliance,
             .. call.Content.AppMessages
                 .Where(message => !call.Player.ReadMessages.Contains(message.Guid))
                 .Select(message => new Message(message.Guid, message.Id, message.Type, message.Data)),

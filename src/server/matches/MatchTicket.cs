@@ -27,7 +27,13 @@ internal sealed class MatchTicket
         {
             RefusedException.Unless(match.Outcome == MatchOutcome.Open, "The match already has a result.");
             report.ApplyTo(call.Player, call.Content);
-            return settle(match);
+            var reply = settle(match);
+            if (match.Outcome == MatchOutcome.Won)
+            {
+                Treasury.RecordWin(call);
+            }
+
+            return reply;
         });
     }
 

@@ -34,6 +34,7 @@ internal static class PlayerEndpoints
             player.ReadMessages,
             LastGacha = (object?)player.Recruiting.LastDraw ?? Wire.Empty,
             Achievements = new { Achievements = Achievements.Describe(player) },
+            Alliance = AllianceEndpoints.OwnRecord(call),
         };
     }
 

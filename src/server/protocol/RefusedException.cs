@@ -18,6 +18,11 @@ internal sealed class RefusedException(string message) : Exception(message)
     {
     }
 
+    public RefusedException(AllianceError error, string message)
+        : this((int)error, message)
+    {
+    }
+
     /// <summary>
     /// Null for a request that is malformed or out of order, for which each protocol has its own code.
     /// </summary>

@@ -21,6 +21,8 @@ internal static class Wire
 
     public static string ToText(object value) => JsonSerializer.Serialize(value, s_options);
 
+    public static JsonElement ToElement(object value) => JsonSerializer.SerializeToElement(value, s_options);
+
     public static T Read<T>(ReadOnlySpan<byte> json) => JsonSerializer.Deserialize<T>(json, s_options)!;
 
     public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options)!;

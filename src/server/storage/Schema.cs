@@ -92,5 +92,68 @@ internal static class Schema
             response INTEGER NOT NULL,
             PRIMARY KEY (poll, account, question));
         """,
+        """
+        CREATE TABLE alliances (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            description TEXT NOT NULL,
+            language TEXT NOT NULL,
+            region TEXT NOT NULL,
+            application_type INTEGER NOT NULL,
+            level_req INTEGER NOT NULL,
+            logo INTEGER NOT NULL,
+            colour INTEGER NOT NULL,
+            is_computer INTEGER NOT NULL DEFAULT 0,
+            promoting_expiry INTEGER NOT NULL DEFAULT 0,
+            created INTEGER NOT NULL);
+        CREATE TABLE alliance_members (
+            account INTEGER PRIMARY KEY,
+            alliance INTEGER NOT NULL REFERENCES alliances,
+            role INTEGER NOT NULL,
+            joined INTEGER NOT NULL);
+        CREATE INDEX alliance_members_by_alliance ON alliance_members (alliance);
+        CREATE TABLE alliance_applications (
+            alliance INTEGER NOT NULL REFERENCES alliances,
+            account INTEGER NOT NULL REFERENCES accounts,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (alliance, account));
+        CREATE TABLE alliance_departures (
+            account INTEGER NOT NULL,
+            alliance INTEGER NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (account, alliance));
+        CREATE TABLE alliance_notices (
+            account INTEGER PRIMARY KEY REFERENCES accounts,
+            code INTEGER NOT NULL,
+            alliance INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            reason INTEGER NOT NULL,
+            time INTEGER NOT NULL);
+        CREATE TABLE alliance_wins (
+            alliance INTEGER NOT NULL,
+            event INTEGER NOT NULL,
+            account INTEGER NOT NULL,
+            wins INTEGER NOT NULL,
+            PRIMARY KEY (alliance, event, account));
+        CREATE TABLE alliance_boosts (
+            alliance INTEGER NOT NULL,
+            event INTEGER NOT NULL,
+            roll INTEGER NOT NULL,
+            PRIMARY KEY (alliance, event));
+        CREATE TABLE alliance_scores (
+            event INTEGER NOT NULL,
+            alliance INTEGER NOT NULL,
+            account INTEGER NOT NULL,
+            score INTEGER NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (event, alliance, account));
+        CREATE TABLE chat_messages (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            channel TEXT NOT NULL,
+            guid TEXT NOT NULL,
+            sender INTEGER NOT NULL,
+            body TEXT NOT NULL,
+            UNIQUE (channel, guid));
+        """,
     ];
 }

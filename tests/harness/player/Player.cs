@@ -29,6 +29,9 @@ public sealed partial class Player : IDisposable
         Rng.Shared = new Rng(seed);
         Rng.Cosmetic = new Rng(seed);
         Network.Handler = Line;
+
+        // Each frame waits for every reply, so the chat asks often rather than holding a poll open.
+        ChatServiceClient.LongPollSeconds = 0;
         Diagnostics.Logged += Record;
         Folder = folder;
         AllowNotificationsUnlessAnswered();

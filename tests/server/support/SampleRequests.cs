@@ -66,6 +66,31 @@ internal static class SampleRequests
             ["/zt/messaging/send_self"] = new { type = 300, expire = 60, data = "{}" },
             ["/zt/support/claim"] = new { message_id = 1 },
             ["/zt/achievement/complete"] = new { achievement = 0, achievements },
+            ["/zt/2/alliance/create"] = Alliance("Night Owls"),
+            ["/zt/2/alliance/update"] = Alliance("Night Owls"),
+            ["/zt/alliance/join"] = new { alliance_id = 1 },
+            ["/zt/alliance/search"] = new { keyword = "", application_type = -1, level_req = 0, location = "", language = "" },
+            ["/zt/alliance/get_members"] = new { alliance_id = 1 },
+            ["/zt/alliance/kick"] = new { kick_user_pid = 2, reason = 1 },
+            ["/zt/alliance/promote"] = new { promote = true, user_id = 2 },
+            ["/zt/alliance/respond"] = new { allow = true, applicant_user_pid = 2 },
+            ["/zt/alliance/get_applications"] = new { info_level = "UserInfo" },
+            ["/zt/alliance/get_user_applications"] = new { info_level = "CountOnly" },
+            ["/zt/alliance_tourn/lb"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id },
+            ["/zt/alliance_tourn/contributions"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id },
         };
     }
+
+    public static object Alliance(string name, int type = 0, int levelReq = 0, bool isFree = false) => new
+    {
+        name,
+        description = "We play at night.",
+        language = "en",
+        region = "WUS",
+        application_type = type,
+        level_req = levelReq,
+        is_free = isFree,
+        logo = 3,
+        colour = 4,
+    };
 }

@@ -18,7 +18,12 @@ public static class GridvaleGame
         string address = server.AbsoluteUri.TrimEnd('/');
         ConfigManager.SetConfig(ConfigManager.Require<Qorbit.ConnectionConfig>() with { ServerURL = address });
         ConfigManager.SetConfig(ConfigManager.Require<ZT.Online.ConnectionConfig>() with { ServerUrl = address });
+        ChatManager.CreateClient = listener => new ChatServiceClient(listener, address, CurrentSession);
     }
 
     public static void Start() => Scenes.Load("AppStart");
+
+    // The chat proves who is talking with the backend session that the game server accepts too.
+    private static string CurrentSession() =>
+        AppManager.OnlineServiceManager.GetQorbitService<UserService>()?.CurrentUser?.SessionID ?? "";
 }

@@ -1,0 +1,53 @@
+namespace Gridvale.Server;
+
+/// <summary>The figures of alliances, and the alliances that the server runs itself.</summary>
+internal sealed class AllianceContent(ContentFiles files)
+{
+    private readonly Settings m_settings = files.Read<Settings>("tables/alliances.json");
+    private readonly BoostTable m_boosts = files.Read<BoostTable>("tables/athletedata/AllianceBoostDatabase.json");
+
+    public int MemberCap => m_settings.MemberCap;
+
+    public int MembersOfComputerAlliances => m_settings.MembersOfComputerAlliances;
+
+    public long PromotingSeconds => m_settings.PromotingHours * 3600L;
+
+    public long TreasuryEventSeconds => m_settings.TreasuryEventHours * 3600L;
+
+    public long TournamentSeconds => m_settings.TournamentDays * 24 * 3600L;
+
+    public long ComputerAnswerSeconds => m_settings.ComputerAnswerSeconds;
+
+    public int SearchResults => m_settings.SearchResults;
+
+    public int HighestLevelReq => m_settings.HighestLevelReq;
+
+    public string Welcome => m_settings.Welcome;
+
+    public IReadOnlyList<ComputerAlliance> ComputerAlliances => m_settings.ComputerAlliances;
+
+    /// <summary>The sum of the boosts' weights: a roll is drawn below it.</summary>
+    public int BoostWeight => Math.Max(1, m_boosts.Boosts.Sum(boost => boost.Weight));
+
+    public int LevelForWins(int wins) =>
+        Enumerable.Range(1, Math.Max(0, m_boosts.WinsPerLevel.Count - 1)).LastOrDefault(level => wins >= m_boosts.WinsPerLevel[level]);
+
+    internal sealed record ComputerAlliance(
+        string Name, string Description, string Region, int ApplicationType, int LevelReq, int Logo, int Colour);
+
+    private sealed record Settings(
+        int MemberCap,
+        int MembersOfComputerAlliances,
+        int PromotingHours,
+        int TreasuryEventHours,
+        int TournamentDays,
+        int ComputerAnswerSeconds,
+        int SearchResults,
+        int HighestLevelReq,
+        string Welcome,
+        List<ComputerAlliance> ComputerAlliances);
+
+    private sealed record BoostTable(List<int> WinsPerLevel, List<Boost> Boosts);
+
+    private sealed record Boost(int Weight);
+}

@@ -1,0 +1,125 @@
+namespace Gridvale.Server;
+
+/// <summary>Alliances and their members as replies carry them.</summary>
+internal static class AllianceView
+{
+    // Members are shown with every right their role has; the client keeps the mask and reads the role.
+    private const long c_allPermissions = -1;
+
+    /// <summary>The alliance record. Members, applicants and the treasury come only where the caller asks.</summary>
+    public static Dictionary<string, JsonElement> Describe(
+        Call call, Alliance alliance, bool withMembers = false, bool withApplicants = false, bool withTreasury = false)
+    {
+        var members = Membership.In(call.Database, alliance.Id);
+        var record = Wire.Merge(new
+        {
+            Name = Uri.EscapeDataString(alliance.Name),
+            Description = Uri.EscapeDataString(alliance.Description),
+            MemberCap = call.Content.Alliances.MemberCap,
+            MemberCount = members.Count,
+            alliance.LevelReq,
+            alliance.Id,
+            alliance.Logo,
+            alliance.Colour,
+            Rating = members.Sum(member => Prestige(call, member.Account)),
+            alliance.ApplicationType,
+            alliance.Language,
+            alliance.Region,
+            Applied = call.Database.Number(
+                $"SELECT 1 FROM alliance_applications WHERE alliance = {alliance.Id} AND account = {call.AccountId}") is not null,
+            IsPromoted = alliance.IsPromoted(call.Now),
+        });
+
+        if (withMembers)
+        {
+            record["members"] = Wire.ToElement(members.Select(member => Member(call, member.Account, member.Role)));
+        }
+
+        if (withApplicants)
+        {
+            var applicants = Applicants(call.Database, alliance.Id);
+            record["applications"] = Wire.ToElement(new Dictionary<string, object>
+            {
+                ["count"] = applicants.Count,
+                ["users"] = applicants.Select(account => Member(call, account, AllianceRole.Applicant)),
+            });
+        }
+
+        if (withTreasury)
+        {
+            record["alliance_boost"] = Wire.ToElement(Treasury.Describe(call, alliance.Id));
+        }
+
+        return record;
+    }
+
+    /// <summary>The caller's own alliance, whole.</summary>
+    public static Dictionary<string, JsonElement> Own(Call call, Alliance alliance, Membership.Member member) =>
+        Describe(call, alliance, withMembers: true, withApplicants: member.CanManage, withTreasury: true);
+
+    /// <summary>The record that tells a client it is in no alliance.</summary>
+    public static object None { get; } = new { Id = -1, MemberCount = 0 };
+
+    public static List<long> Applicants(Database database, int alliance) => database.Query(
+        $"SELECT account FROM alliance_applications WHERE alliance = {alliance} ORDER BY time, account",
+        row => row.GetInt64(0));
+
+    public static int ApplicationsSent(Call call) => (int)call.Database.Number(
+        $"SELECT count(*) FROM alliance_applications WHERE account = {call.AccountId}")!.Value;
+
+    /// <summary>A member or applicant, with the team that a friendly match is played against.</summary>
+    public static object Member(Call call, long account, AllianceRole role)
+    {
+        if (ComputerAlliances.TeamOf(call, account) is { } team)
+        {
+            return ComputerMember(call, account, team, role);
+        }
+
+        var player = PlayerRecord.Load(call.Database, account).Player;
+        return new
+        {
+            TeamName = Accounts.Alias(call, account),
+            QorbitId = account,
+            player.PrestigeLevel,
+            player.TeamStrip,
+            player.TeamColour,
+            player.TeamLogo,
+            TeamRating = TeamRating.Of(player, call.Content.League),
+            player.IsVip,
+            Role = new { RoleId = (int)role, PermissionMask = role == AllianceRole.Leader ? c_allPermissions : 0 },
+            AthleteTeam = player.Team.Select(id => player.RequireAthlete(id).Describe()),
+            Playbook = player.Playbook.Select(id => player.FindPlay(id) ?? new OwnedPlay { Id = id }),
+        };
+    }
+
+    private static object ComputerMember(Call call, long account, League.Team team, AllianceRole role)
+    {
+        var league = call.Content.League;
+        var school = league.Schools[team.SchoolId];
+        return new
+        {
+            TeamName = school.Name,
+            QorbitId = account,
+            PrestigeLevel = Math.Max(1, team.PrestigeOffset),
+            TeamStrip = school.Design,
+            TeamColour = school.Color,
+            TeamLogo = school.Logo,
+            team.TeamRating,
+            IsVip = false,
+            Role = new { RoleId = (int)role, PermissionMask = role == AllianceRole.Leader ? c_allPermissions : 0 },
+            AthleteTeam = team.Athletes.Zip(team.AthleteLevels, (id, level) => new OwnedAthlete
+            {
+                Id = id,
+                Level = Math.Max(1, level),
+                EvoLevel = Math.Max(1, level) / OwnedAthlete.LevelsPerStar,
+            }.Describe()),
+            Playbook = team.Plays.Zip(team.PlayLevels, (id, level) => new OwnedPlay { Id = id, Level = level }),
+            Legends = team.LegendBonuses.Select(percent => new[] { percent / 2, 0, 0, 0, 0 }),
+        };
+    }
+
+    private static int Prestige(Call call, long account) =>
+        ComputerAlliances.TeamOf(call, account) is { } team
+            ? Math.Max(1, team.PrestigeOffset)
+            : PlayerRecord.Load(call.Database, account).Player.PrestigeLevel;
+}

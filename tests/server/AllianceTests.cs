@@ -1,0 +1,188 @@
+namespace Gridvale.Server.Tests;
+
+public class AllianceTests : ServerFixture
+{
+    [Fact]
+    public void TwoPlayersFoundJoinChatHandOverAndPartWays()
+    {
+        var (owl, fox) = (NewPlayer(), NewPlayer());
+        Staged(owl).Grant(new Amounts(Pc: 150));
+        var gold = Staged(owl).Balance.Pc;
+
+        var created = owl.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls", type: 1)).Ok();
+        var id = created.Int("create_alliance.alliance.id");
+        Assert.Equal(gold - 100, created.Int("create_alliance.wallet.pc"));
+        Assert.Equal(2, created.Int("create_alliance.alliance.members.0.role.role_id"));
+        Assert.Equal(8, created.List("create_alliance.alliance.members.0.playbook").Count);
+        Assert.Equal(10, created.List("create_alliance.alliance.members.0.athlete_team").Count);
+
+        // A creation sent again after a lost reply gets the same alliance, and pays once.
+        Assert.Equal(id, owl.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls", type: 1)).Int("create_alliance.alliance.id"));
+        Assert.Equal(gold - 100, Staged(owl).Balance.Pc);
+
+        var found = fox.Post("/zt/alliance/search", Search("night")).List("alliance_search.results");
+        Assert.Equal(id, Assert.Single(found).Int("id"));
+        var applied = fox.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+        Assert.Equal(1, applied.Int("join_alliance.count"));
+        Assert.Null(applied["join_alliance"]!["alliance"]);
+
+        var applicants = owl.Get("/zt/alliance/get_members", new { alliance_id = id }).List("member_data.alliance.applications.users");
+        Assert.Equal(fox.Id, Assert.Single(applicants).Int("qorbit_id"));
+        owl.Post("/zt/alliance/respond", new { allow = true, applicant_user_pid = fox.Id }).Ok();
+
+        var notice = fox.Post("/zt/alliance/msg").Ok().At("alliance_message");
+        Assert.Equal((102, "Night Owls", id), (notice.Int("code"), notice.Text("name"), notice.Int("alliance.id")));
+        fox.Post("/zt/alliance/msg_claim").Ok();
+        Assert.Null(fox.Post("/zt/alliance/msg").At("alliance_message")["name"]);
+
+        var (owlLine, foxLine) = (ChatLine.Open(owl), ChatLine.Open(fox));
+        owlLine.Subscribe("zt_global", $"{id}").Ok();
+        foxLine.Subscribe("zt_global", $"{id}").Ok();
+        owlLine.Publish($"{id}", ChatLine.Message(id, owl.Id, "Practice at seven")).Ok();
+        foxLine.Publish($"{id}", ChatLine.Message(id, fox.Id, "I'll bring the balls")).Ok();
+        string[] said = ["Practice at seven", "I'll bring the balls"];
+        Assert.Equal(said, ChatLine.Texts(owlLine.Poll(), $"{id}"));
+        Assert.Equal(said, ChatLine.Texts(foxLine.Poll(), $"{id}"));
+
+        Restart(TestLeague.Files);
+        owl.Address = fox.Address = Server.Address;
+        foreach (var player in new[] { owl, fox })
+        {
+            var line = ChatLine.Open(player);
+            line.Subscribe("zt_global", $"{id}").Ok();
+            Assert.Equal(said, ChatLine.Texts(line.Poll(), $"{id}"));
+        }
+
+        owl.Post("/zt/alliance/promote", new { promote = true, user_id = fox.Id }).Ok();
+        Assert.Equal([2, 1], Roles(owl, id, owl.Id, fox.Id));
+        owl.Post("/zt/alliance/promote", new { promote = true, user_id = fox.Id }).Ok();
+        Assert.Equal([1, 2], Roles(owl, id, owl.Id, fox.Id));
+        Assert.Equal(10010, fox.Post("/zt/alliance/leave").ErrorCode());
+
+        owlLine = ChatLine.Open(owl);
+        owlLine.Subscribe($"{id}").Ok();
+        owlLine.Poll();
+        fox.Post("/zt/alliance/kick", new { kick_user_pid = owl.Id, reason = 2 }).Ok();
+        var kicked = owl.Post("/zt/alliance/msg").At("alliance_message");
+        Assert.Equal((100, 2, true, -1), (kicked.Int("code"), kicked.Int("data.reason"), kicked.Bool("did_leave"), kicked.Int("alliance.id")));
+        Assert.Contains(owlLine.Poll(), each => each.Text("kind") == "unsubscribed");
+        Assert.Equal(5, owlLine.Publish($"{id}", ChatLine.Message(id, owl.Id, "Wait!")).ErrorCode());
+
+        // The one who was removed may still say goodbye.
+        owlLine.Publish($"{id}", ChatLine.Message(id, owl.Id, "", type: 3)).Ok();
+        Assert.True(fox.Post("/zt/alliance/leave").Ok().Bool("leave_alliance.did_leave"));
+        Assert.Empty(owl.Post("/zt/alliance/search", Search("night")).List("alliance_search.results"));
+    }
+
+    [Fact]
+    public void WhoMayNotActIsRefusedAndNothingChanges()
+    {
+        var (leader, member, outsider) = (NewPlayer(), NewPlayer(), NewPlayer());
+        Staged(outsider).SetBalance(new Amounts(Pc: 99));
+        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Iron Line")).Ok().Int("create_alliance.alliance.id");
+        member.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+        var before = leader.Get("/zt/alliance/get_members", new { alliance_id = id }).ToJsonString();
+
+        Assert.Equal(10009, member.Post("/zt/alliance/kick", new { kick_user_pid = leader.Id, reason = 0 }).ErrorCode());
+        Assert.Equal(10009, member.Post("/zt/alliance/promote", new { promote = true, user_id = member.Id }).ErrorCode());
+        Assert.Equal(10009, member.Post("/zt/2/alliance/update", SampleRequests.Alliance("Mine Now")).ErrorCode());
+        Assert.Equal(10004, outsider.Post("/zt/alliance/kick", new { kick_user_pid = member.Id, reason = 0 }).ErrorCode());
+        Assert.Equal(10014, leader.Post("/zt/alliance/kick", new { kick_user_pid = outsider.Id, reason = 0 }).ErrorCode());
+        Assert.Equal(10005, member.Post("/zt/alliance/join", new { alliance_id = 1 }).ErrorCode());
+        Assert.Equal(10002, outsider.Post("/zt/2/alliance/create", SampleRequests.Alliance("iron line")).ErrorCode());
+        Assert.Equal(10081, outsider.Post("/zt/2/alliance/create", SampleRequests.Alliance("Poor Souls")).ErrorCode());
+        Assert.Equal(10013, outsider.Post("/zt/2/alliance/create", SampleRequests.Alliance("Free Lunch", isFree: true)).ErrorCode());
+        Assert.Equal(before, leader.Get("/zt/alliance/get_members", new { alliance_id = id }).ToJsonString());
+
+        var post = ChatLine.Message(id, outsider.Id, "Let me in");
+        var outsiderLine = ChatLine.Open(outsider);
+        outsiderLine.Subscribe($"{id}").Ok();
+        var refusal = Assert.Single(outsiderLine.Poll());
+        Assert.False((bool)refusal.List("results")[0]!);
+        Assert.Equal(5, outsiderLine.Publish($"{id}", post).ErrorCode());
+
+        var memberLine = ChatLine.Open(member);
+        memberLine.Subscribe("zt_global", $"{id}").Ok();
+        Assert.Equal(5, memberLine.Publish("zt_global", ChatLine.Message(-1, member.Id, "Hello world")).ErrorCode());
+        Assert.Equal(5, memberLine.Publish($"{id}", ChatLine.Message(id, leader.Id, "I am the leader")).ErrorCode());
+        Assert.Equal(5, memberLine.Publish($"{id}", ChatLine.Message(id, leader.Id, "", type: 4)).ErrorCode());
+        Assert.Equal(5, memberLine.Publish($"{id}", ChatLine.Message(id, member.Id, "Alliance_Key", type: 1)).ErrorCode());
+
+        // A session that is forged, or another account's, opens no connection.
+        JsonNode Connect(long user, string token) =>
+            new ChatLine(Server.Address).Send("connect", new { user = $"{user}", token, app_id = "t", app_version = "1" });
+        Assert.Equal(3, Connect(member.Id, "forged").ErrorCode());
+        Assert.Equal(3, Connect(member.Id, leader.Session).ErrorCode());
+        Assert.Equal(4, new ChatLine(Server.Address).Send("poll", new { connection = "guessed", after = 0, wait = 0 }).ErrorCode());
+
+        var fresh = ChatLine.Open(leader);
+        fresh.Subscribe($"{id}").Ok();
+        Assert.Empty(ChatLine.Texts(fresh.Poll(), $"{id}"));
+    }
+
+    [Fact]
+    public void ALonePlayerQuickJoinsARunningAllianceAndIsGreetedInItsChat()
+    {
+        var loner = NewPlayer();
+        var joined = loner.Post("/zt/alliance/quick_join").Ok().At("quick_join.alliance");
+        var id = joined.Int("id");
+        Assert.True(joined.List("members").Count > 5);
+
+        var line = ChatLine.Open(loner);
+        line.Subscribe("zt_global", $"{id}").Ok();
+        Assert.StartsWith("Welcome aboard", Assert.Single(ChatLine.Texts(line.Poll(), $"{id}")));
+        line.Publish($"{id}", ChatLine.Message(id, loner.Id, "Thanks, coach")).Ok();
+        Assert.Equal(["Thanks, coach"], ChatLine.Texts(line.Poll(), $"{id}"));
+
+        // Once in, a quick join again changes nothing: it is the same join.
+        Assert.Equal(id, loner.Post("/zt/alliance/quick_join").Int("quick_join.alliance.id"));
+    }
+
+    [Fact]
+    public void AComputerRunAllianceAnswersAnApplicationAfterAWhile()
+    {
+        var (hopeful, novice) = (NewPlayer(), NewPlayer());
+        Staged(hopeful).SetPrestige(5);
+        var selective = hopeful.Post("/zt/alliance/search", Search("", type: 1)).List("alliance_search.results")
+            .First(alliance => alliance.Int("level_req") > 1).Int("id");
+        hopeful.Post("/zt/alliance/join", new { alliance_id = selective }).Ok();
+        Assert.Equal(10007, novice.Post("/zt/alliance/join", new { alliance_id = selective }).ErrorCode());
+
+        Assert.Null(hopeful.Post("/zt/alliance/msg").At("alliance_message")["name"]);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        var notice = hopeful.Post("/zt/alliance/msg").At("alliance_message");
+        Assert.Equal((102, selective), (notice.Int("code"), notice.Int("alliance.id")));
+    }
+
+    [Fact]
+    public void MembersWinsFillTheTreasuryAndRollIntoABoostOnce()
+    {
+        var (owl, fox) = (NewPlayer(), NewPlayer());
+        Staged(owl).Grant(new Amounts(Pc: 100));
+        var id = owl.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok().Int("create_alliance.alliance.id");
+        fox.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+
+        owl.PlayMatch(0, 14);
+        fox.PlayMatch(0, 7);
+        fox.PlayMatch(1, -3);
+        var treasury = owl.Post("/zt/alliance/refresh_treasury").Ok().At("alliance_boost");
+        Assert.Equal((id, 2), (treasury.Int("alliance_id"), treasury.Int("current.wins")));
+        Assert.Equal(treasury.Int("current.event") - 1, treasury.Int("prev.event"));
+
+        Clock.Advance(TimeSpan.FromSeconds(treasury.Int("current.expiry") - Now + 1));
+        var rolled = fox.Post("/zt/alliance/refresh_treasury").At("alliance_boost");
+        Assert.Equal((treasury.Int("current.event"), 2), (rolled.Int("prev.event"), rolled.Int("prev.wins")));
+        Assert.Equal(0, rolled.Int("current.wins"));
+        Assert.Equal(rolled.Int("prev.boost"), owl.Post("/zt/alliance/refresh_treasury").Int("alliance_boost.prev.boost"));
+        Assert.Equal(rolled.Int("prev.boost"), owl.Model().Int("alliance.alliance_boost.prev.boost"));
+    }
+
+    private static object Search(string keyword, int type = -1) =>
+        new { keyword, application_type = type, level_req = 0, location = "", language = "" };
+
+    private static List<int> Roles(Client viewer, int id, params long[] accounts)
+    {
+        var members = viewer.Get("/zt/alliance/get_members", new { alliance_id = id }).List("member_data.alliance.members");
+        return [.. accounts.Select(account => members.First(member => (long)member["qorbit_id"]! == account).Int("role.role_id"))];
+    }
+}
