@@ -177,6 +177,46 @@ public class AllianceTests : ServerFixture
         Assert.Equal(rolled.Int("prev.boost"), owl.Model().Int("alliance.alliance_boost.prev.boost"));
     }
 
+    [Fact]
+    public void TheAllianceCupRanksAlliancesAndPaysEachMemberOnce()
+    {
+        var (owl, fox, rival) = (NewPlayer(), NewPlayer(), NewPlayer());
+        Staged(owl).Grant(new Amounts(Pc: 100));
+        var id = owl.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok().Int("create_alliance.alliance.id");
+        fox.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+        var rivals = rival.Post("/zt/alliance/quick_join").Int("quick_join.alliance.id");
+        Staged(owl).ScoreForAlliance(300);
+        Staged(fox).ScoreForAlliance(500);
+        Staged(rival).ScoreForAlliance(700);
+
+        var event_id = owl.Backend("/inbox/v1.2/get").List("app").Select(message => (int?)message["event_id"] ?? 0).Max();
+        var cup = owl.Backend("/event/v1/ids/get", new { ids = new[] { event_id } }).At("events.0");
+        Assert.Equal(257, cup.Int("type"));
+        var board = owl.Get("/zt/alliance_tourn/lb", new { event_id }).List("alliance_leaderboard.scores");
+        Assert.Equal([(id, 1, 800), (rivals, 2, 700)], board.Select(row => (row.Int("alliance_id"), row.Int("rank"), row.Int("score"))));
+        var parts = owl.Get("/zt/alliance_tourn/contributions", new { event_id }).List("alliance_contributions.scores");
+        Assert.Equal([fox.Id, owl.Id], parts.Select(row => (long)row["user_id"]!));
+
+        Clock.Advance(TimeSpan.FromSeconds(cup.Int("end_time") - Now + 1));
+        foreach (var member in new[] { owl, fox })
+        {
+            var reward = member.Backend("/inbox/v1.2/get").List("user").Single(message => message.Int("type") == 5);
+            var msg_id = reward.Int("id");
+            Assert.Equal(event_id, reward.Int("event_id"));
+            var result = member.Get("/zt/alliance_tourn/result", new { event_id, msg_id }).At("alliance_result");
+            Assert.Equal((true, id, 1), (result.Bool("success"), result.Int("user_score.alliance_id"), result.Int("user_score.rank")));
+
+            var before = Staged(member).Balance;
+            member.Post("/zt/alliance_tourn/claim", new { event_id, msg_id }).Ok();
+            Assert.True(Staged(member).Balance.Pc > before.Pc);
+            var paid = Staged(member).Balance;
+            Assert.Equal(10018, member.Post("/zt/alliance_tourn/claim", new { event_id, msg_id }).ErrorCode());
+            Assert.False(member.Get("/zt/alliance_tourn/result", new { event_id, msg_id }).Bool("alliance_result.success"));
+            Assert.Empty(member.Backend("/inbox/v1.2/get").List("user"));
+            Assert.Equal(paid, Staged(member).Balance);
+        }
+    }
+
     private static object Search(string keyword, int type = -1) =>
         new { keyword, application_type = type, level_req = 0, location = "", language = "" };
 

@@ -51,6 +51,14 @@ public class RepeatTests : ServerFixture
         },
         ["/zt/achievement/complete"] = (_, _) => new { achievement = 0, achievements = """[{"id":0,"t":0,"p":999}]""" },
         ["/zt/user/idfa_consent"] = (_, _) => new { },
+        ["/zt/2/alliance/create"] = (_, _) => SampleRequests.Alliance("Night Owls"),
+        ["/zt/alliance_tourn/claim"] = (client, player) =>
+        {
+            client.Post("/zt/alliance/quick_join").Ok();
+            player.ScoreForAlliance(500, cupsAgo: 1);
+            var reward = client.Backend("/inbox/v1.2/get").List("user").Single(message => message.Int("type") == 5);
+            return new { event_id = reward.Int("event_id"), msg_id = reward.Int("id") };
+        },
         ["/reward/create"] = (client, _) => new { reward = new { user = client.Id, item = 1, amount = 2 } },
         ["/reward/award"] = (client, _) => new
         {

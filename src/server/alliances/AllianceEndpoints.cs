@@ -15,7 +15,7 @@ internal static class AllianceEndpoints
 
     public static void Map(Routes routes)
     {
-        routes.Post("/zt/2/alliance/create", Create);
+        routes.Post("/zt/2/alliance/create", Create, once: true);
         routes.Post("/zt/2/alliance/update", Update);
         routes.Post("/zt/alliance/delete", Delete);
         routes.Post("/zt/alliance/leave", Leave);

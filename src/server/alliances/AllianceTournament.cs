@@ -25,14 +25,14 @@ internal readonly record struct AllianceTournament(int Id)
     public object Describe(GameContent content) => Wire.Merge(Body(content), new { Hash = Hash(content) });
 
     /// <summary>Adds a member's division match to the alliance's score, and gives the standing that it made.</summary>
-    public static object? RecordScore(Call call, long points)
+    public static object? RecordScore(Call call, long points, int cupsAgo = 0)
     {
         if (Membership.Of(call.Database, call.AccountId) is not { } member)
         {
             return null;
         }
 
-        var tournament = At(call.Content, call.Now);
+        var tournament = new AllianceTournament(At(call.Content, call.Now).Id - cupsAgo);
         call.Database.Execute(
             $"""
             INSERT INTO alliance_scores VALUES ({tournament.Id}, {member.Alliance}, {call.AccountId}, {Math.Max(0, points)}, {call.Now})

@@ -24,18 +24,30 @@ internal static class Inbox
             """);
     }
 
-    public static List<Message> UserMessages(Call call) => call.Database.Query(
-        $"""
-        SELECT id, type, expires, data FROM messages
-        WHERE account = {call.AccountId} AND expires > {call.Now} AND NOT is_read AND NOT is_claimed
-        ORDER BY reward IS NULL, id DESC LIMIT {c_mostShown}
-        """,
-        row => new Message(
-            $"user-{row.GetInt64(0)}",
-            row.GetInt64(0),
-            row.GetInt32(1),
-            JsonElement.Parse(row.GetString(3)),
-            row.GetInt64(2)));
+    public static List<Message> UserMessages(Call call)
+    {
+        AllianceTournamentEndpoints.DeliverPrizes(call);
+        return call.Database.Query(
+            $"""
+            SELECT id, type, expires, data FROM messages
+            WHERE account = {call.AccountId} AND expires > {call.Now} AND NOT is_read AND NOT is_claimed
+            ORDER BY reward IS NULL, id DESC LIMIT {c_mostShown}
+            """,
+            row => new Message(
+                $"user-{row.GetInt64(0)}",
+                row.GetInt64(0),
+                row.GetInt32(1),
+                JsonElement.Parse(row.GetString(3)),
+                row.GetInt64(2))
+            {
+                EventId = EventOf(row.GetString(3)),
+            });
+    }
+
+    // A reward of a finished cup names its event, through which the client finds the cup again.
+    private static int? EventOf(string data) =>
+        JsonElement.Parse(data) is { ValueKind: JsonValueKind.Object } parsed && parsed.TryGetProperty("event_id", out var id)
+            && id.TryGetInt32(out var eventId) ? eventId : null;
 
     /// <summary>The unread messages to everyone, and the one through which clients find the tournament.</summary>
     public static List<Message> AppMessages(Call call)

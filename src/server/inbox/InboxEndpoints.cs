@@ -10,7 +10,7 @@ internal static class InboxEndpoints
         routes.Backend("/inbox/v1.2/get", Fetch);
         routes.Backend("/inbox/v1.1/get", Fetch);
         routes.Backend("/inbox/v1.1/set_read/user", MarkRead);
-        routes.Backend("/inbox/v1.1/set_read/alliance", _ => throw NoSuchMessage());
+        routes.Backend("/inbox/v1.1/set_read/alliance", MarkRead);
         routes.Backend("/inbox/v1.1/send_message/user", call => Send(call, call.Arguments.Int("expiry_mins") * 60L));
         routes.Backend("/inbox/get", FetchAsOneList);
         routes.Backend("/inbox/set_message_read", MarkRead);

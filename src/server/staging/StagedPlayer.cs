@@ -28,6 +28,10 @@ public sealed class StagedPlayer
 
     public StagedPlayer SetBalance(Amounts balance) => Change(call => call.Player.Wallet.Reset(balance));
 
+    /// <summary>Adds points to the alliance cup, or to an earlier one, as a division match of this player's would.</summary>
+    public StagedPlayer ScoreForAlliance(long points, int cupsAgo = 0) =>
+        Change(call => AllianceTournament.RecordScore(call, points, cupsAgo));
+
     /// <summary>
     /// Adds an athlete, or replaces the one of that id, with the stars needed to have reached the level.
     /// </summary>
