@@ -25,12 +25,21 @@ internal sealed class Call(World world, string reason)
     public long AccountId { get; set; }
 
     /// <summary>The account's progress: read on first use, and saved when the request succeeds.</summary>
-    public Player Player => (m_record ??= PlayerRecord.Load(Database, AccountId)).Player;
+    public Player Player => (m_record ??= world.Players.Open(AccountId)).Player;
 
     /// <summary>Puts another record in place of the account's, to be saved as any change is.</summary>
-    public void ReplacePlayer(Player player) => (m_record ??= PlayerRecord.Load(Database, AccountId)).Player = player;
+    public void ReplacePlayer(Player player) => (m_record ??= world.Players.Open(AccountId)).Player = player;
 
     public void AnnounceNewAccount() => world.AccountCreated?.Invoke(this);
 
     public void SavePlayer() => m_record?.Save(Database, reason, Now);
+
+    /// <summary>Drops the record, which may hold changes that are being undone, so that the next use reads it again.</summary>
+    public void ForgetPlayer()
+    {
+        if (m_record is { } record)
+        {
+            world.Players.Forget(record.AccountId);
+        }
+    }
 }

@@ -3,6 +3,9 @@ namespace Gridvale.Server;
 /// <summary>What every request shares, and the one door to it: a transaction, one at a time.</summary>
 internal sealed class World : IDisposable
 {
+    // Enough for every player of a busy evening; a new account's document takes some tens of kilobytes.
+    private const int c_keptPlayers = 4096;
+
     private readonly CommitQueue m_commits;
 
     public World(ServerOptions options)
@@ -13,13 +16,16 @@ internal sealed class World : IDisposable
         Clock = options.Clock;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Database = new Database(options.DataFolder);
-        m_commits = new CommitQueue(Database);
+        Players = new PlayerRecords(Database, c_keptPlayers);
+        m_commits = new CommitQueue(Database, Players.Clear);
         Chat = new ChatService(this);
     }
 
     public GameContent Content { get; }
 
     public Database Database { get; }
+
+    public PlayerRecords Players { get; }
 
     public TimeProvider Clock { get; }
 
@@ -34,9 +40,17 @@ internal sealed class World : IDisposable
     public Task<T> TransactAsync<T>(string reason, Func<Call, T> work) => m_commits.RunAsync(() =>
     {
         var call = new Call(this, reason);
-        var result = work(call);
-        call.SavePlayer();
-        return result;
+        try
+        {
+            var result = work(call);
+            call.SavePlayer();
+            return result;
+        }
+        catch
+        {
+            call.ForgetPlayer();
+            throw;
+        }
     });
 
     /// <inheritdoc cref="TransactAsync"/>

@@ -1,19 +1,23 @@
 namespace Gridvale.Server;
 
-/// <summary>A player's stored document. Saving it also writes each change of balance to the ledger.</summary>
+/// <summary>
+/// A player's stored document. Saving it also writes each change of balance to the ledger, and makes what was saved
+/// the state that the next save compares with.
+/// </summary>
 internal sealed class PlayerRecord
 {
-    private readonly long m_accountId;
-    private readonly string m_loaded;
-    private readonly Amounts m_loadedBalance;
+    private string m_saved;
+    private Amounts m_savedBalance;
 
     private PlayerRecord(long accountId, string document)
     {
-        m_accountId = accountId;
-        m_loaded = document;
+        AccountId = accountId;
+        m_saved = document;
         Player = Wire.Read<Player>(document);
-        m_loadedBalance = Player.Wallet.Balance;
+        m_savedBalance = Player.Wallet.Balance;
     }
+
+    public long AccountId { get; }
 
     public Player Player { get; set; }
 
@@ -35,21 +39,23 @@ internal sealed class PlayerRecord
     public void Save(Database database, string reason, long now)
     {
         var document = Wire.ToText(Player);
-        if (document == m_loaded)
+        if (document == m_saved)
         {
             return;
         }
 
-        database.Execute($"UPDATE players SET progress = {document} WHERE account = {m_accountId}");
+        database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
         var balance = Player.Wallet.Balance;
-        var change = balance - m_loadedBalance;
+        var change = balance - m_savedBalance;
         foreach (var currency in Enum.GetValues<Currency>().Where(currency => change[currency] != 0))
         {
             database.Execute(
                 $"""
                 INSERT INTO ledger
-                VALUES ({m_accountId}, {now}, {reason}, {currency.ToString()}, {change[currency]}, {balance[currency]})
+                VALUES ({AccountId}, {now}, {reason}, {currency.ToString()}, {change[currency]}, {balance[currency]})
                 """);
         }
+
+        (m_saved, m_savedBalance) = (document, balance);
     }
 }

@@ -14,9 +14,13 @@ internal sealed class CommitQueue : IDisposable
     private readonly Database m_database;
     private readonly Thread m_thread;
 
-    public CommitQueue(Database database)
+    private readonly Action m_onRollback;
+
+    /// <param name="onRollback">Told when a commit fails, and with it every piece of work that shared it.</param>
+    public CommitQueue(Database database, Action onRollback)
     {
         m_database = database;
+        m_onRollback = onRollback;
         m_thread = new Thread(Serve) { Name = "Commits", IsBackground = true };
         m_thread.Start();
     }
@@ -53,6 +57,7 @@ internal sealed class CommitQueue : IDisposable
             }
             catch (Exception failure)
             {
+                m_onRollback();
                 batch.ForEach(entry => entry.Failure = failure);
             }
 

@@ -46,7 +46,7 @@ internal static class OnlineBench
         Thread.Sleep(warmUp);
 
         latencies.IsRecording = true;
-        var (memoryBefore, bytesBefore) = (server.MemoryMb, server.DatabaseBytes);
+        var (memoryBefore, bytesBefore, busyBefore) = (server.MemoryMb, server.DatabaseBytes, server.TransactionSeconds);
         var watch = Stopwatch.StartNew();
         var memoryPeak = memoryBefore;
         var threadsPeak = 0;
@@ -58,9 +58,12 @@ internal static class OnlineBench
 
         var seconds = watch.Elapsed.TotalSeconds;
         latencies.IsRecording = false;
-        var (memoryAfter, bytesAfter) = (server.MemoryMb, server.DatabaseBytes);
+        var (memoryAfter, bytesAfter, busyAfter) = (server.MemoryMb, server.DatabaseBytes, server.TransactionSeconds);
 
         Figures.Print("requests_per_s", latencies.Answered / seconds);
+        var busy = busyAfter - busyBefore;
+        Figures.Print("transaction_us_per_request", 1e6 * busy / latencies.Answered, "processor time of the one writer");
+        Figures.Print("transaction_thread_busy_percent", 100 * busy / seconds);
         var isMet = true;
         var worst = 0.0;
         foreach (var (kind, p50, p99, count) in latencies.ByKind())

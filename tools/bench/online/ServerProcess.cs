@@ -7,6 +7,9 @@ namespace Gridvale.Tools;
 /// <summary>The real server, run alone in a process of its own on loopback, so that its memory is its own.</summary>
 internal sealed class ServerProcess : IDisposable
 {
+    // The kernel counts processor time in these ticks on every machine this runs on.
+    private const int c_ticksPerSecond = 100;
+
     private readonly Process m_process;
 
     private ServerProcess(Process process, string address, string folder)
@@ -24,6 +27,31 @@ internal sealed class ServerProcess : IDisposable
     public double MemoryMb => Status("VmRSS") / 1024.0;
 
     public int Threads => (int)Status("Threads");
+
+    /// <summary>
+    /// The processor time that the thread which runs every transaction has used, in seconds. The server can answer no
+    /// faster than that one thread works, so this tells its capacity whatever else the machine is doing.
+    /// </summary>
+    public double TransactionSeconds
+    {
+        get
+        {
+            var tasks = $"/proc/{m_process.Id}/task";
+            var thread = Directory.Exists(tasks)
+                ? Directory.EnumerateDirectories(tasks)
+                    .FirstOrDefault(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Commits")
+                : null;
+            if (thread is null)
+            {
+                return 0;
+            }
+
+            // The fields after the name in parentheses; user and system time are the 14th and 15th of the line.
+            var fields = File.ReadAllText(Path.Combine(thread, "stat")).Split(')')[^1]
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            return (long.Parse(fields[11]) + long.Parse(fields[12])) / (double)c_ticksPerSecond;
+        }
+    }
 
     /// <summary>The database's size in bytes, with what its log holds that is not yet written back.</summary>
     public long DatabaseBytes
