@@ -136,6 +136,10 @@ public class AllianceTests : ServerFixture
 
         // Once in, a quick join again changes nothing: it is the same join.
         Assert.Equal(id, loner.Post("/zt/alliance/quick_join").Int("quick_join.alliance.id"));
+
+        // The league's teams in it win their share of each treasury event, three a day each.
+        var teams = joined.List("members").Count - 1;
+        Assert.Equal(3 * teams, loner.Post("/zt/alliance/refresh_treasury").Int("alliance_boost.prev.wins"));
     }
 
     [Fact]
@@ -193,7 +197,12 @@ public class AllianceTests : ServerFixture
         var cup = owl.Backend("/event/v1/ids/get", new { ids = new[] { event_id } }).At("events.0");
         Assert.Equal(257, cup.Int("type"));
         var board = owl.Get("/zt/alliance_tourn/lb", new { event_id }).List("alliance_leaderboard.scores");
-        Assert.Equal([(id, 1, 800), (rivals, 2, 700)], board.Select(row => (row.Int("alliance_id"), row.Int("rank"), row.Int("score"))));
+        var (ours, theirs) = (board.Single(row => row.Int("alliance_id") == id), board.Single(row => row.Int("alliance_id") == rivals));
+        Assert.Equal(800, ours.Int("score"));
+
+        // A computer-run alliance gathers points of its own beside its members'.
+        Assert.True(theirs.Int("score") > 700);
+        Assert.Equal(board.OrderByDescending(row => row.Int("score")).Select(row => row.Int("rank")), Enumerable.Range(1, board.Count));
         var parts = owl.Get("/zt/alliance_tourn/contributions", new { event_id }).List("alliance_contributions.scores");
         Assert.Equal([fox.Id, owl.Id], parts.Select(row => (long)row["user_id"]!));
 
@@ -204,7 +213,7 @@ public class AllianceTests : ServerFixture
             var msg_id = reward.Int("id");
             Assert.Equal(event_id, reward.Int("event_id"));
             var result = member.Get("/zt/alliance_tourn/result", new { event_id, msg_id }).At("alliance_result");
-            Assert.Equal((true, id, 1), (result.Bool("success"), result.Int("user_score.alliance_id"), result.Int("user_score.rank")));
+            Assert.Equal((true, id, ours.Int("rank")), (result.Bool("success"), result.Int("user_score.alliance_id"), result.Int("user_score.rank")));
 
             var before = Staged(member).Balance;
             member.Post("/zt/alliance_tourn/claim", new { event_id, msg_id }).Ok();

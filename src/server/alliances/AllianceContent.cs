@@ -14,9 +14,19 @@ internal sealed class AllianceContent(ContentFiles files)
 
     public long TreasuryEventSeconds => m_settings.TreasuryEventHours * 3600L;
 
+    public int ComputerWinsPerMemberPerDay => m_settings.ComputerWinsPerMemberPerDay;
+
     public long TournamentSeconds => m_settings.TournamentDays * 24 * 3600L;
 
     public long ComputerAnswerSeconds => m_settings.ComputerAnswerSeconds;
+
+    /// <summary>How fast a computer-run alliance gathers cup points: its own pace in each cup, in the set range.</summary>
+    public int ComputerCupPace(int alliance, int cup)
+    {
+        var range = m_settings.ComputerCupPointsPerHour;
+        var spread = Math.Max(1, range.Max - range.Min + 1);
+        return range.Min + (int)((((long)alliance * 7919) + ((long)cup * 104729)) % spread);
+    }
 
     public int SearchResults => m_settings.SearchResults;
 
@@ -29,9 +39,6 @@ internal sealed class AllianceContent(ContentFiles files)
     /// <summary>The sum of the boosts' weights: a roll is drawn below it.</summary>
     public int BoostWeight => Math.Max(1, m_boosts.Boosts.Sum(boost => boost.Weight));
 
-    public int LevelForWins(int wins) =>
-        Enumerable.Range(1, Math.Max(0, m_boosts.WinsPerLevel.Count - 1)).LastOrDefault(level => wins >= m_boosts.WinsPerLevel[level]);
-
     internal sealed record ComputerAlliance(
         string Name, string Description, string Region, int ApplicationType, int LevelReq, int Logo, int Colour);
 
@@ -40,14 +47,18 @@ internal sealed class AllianceContent(ContentFiles files)
         int MembersOfComputerAlliances,
         int PromotingHours,
         int TreasuryEventHours,
+        int ComputerWinsPerMemberPerDay,
         int TournamentDays,
+        PointsRange ComputerCupPointsPerHour,
         int ComputerAnswerSeconds,
         int SearchResults,
         int HighestLevelReq,
         string Welcome,
         List<ComputerAlliance> ComputerAlliances);
 
-    private sealed record BoostTable(List<int> WinsPerLevel, List<Boost> Boosts);
+    private sealed record PointsRange(int Min, int Max);
+
+    private sealed record BoostTable(List<Boost> Boosts);
 
     private sealed record Boost(int Weight);
 }

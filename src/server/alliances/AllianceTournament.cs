@@ -49,16 +49,31 @@ internal readonly record struct AllianceTournament(int Id)
         };
     }
 
-    /// <summary>Every alliance with a score, best first.</summary>
-    public List<(int Alliance, long Score, int Rank)> Standings(Call call) =>
-    [
-        .. call.Database.Query(
-            $"""
-            SELECT alliance, sum(score) AS total FROM alliance_scores WHERE event = {Id}
-            GROUP BY alliance ORDER BY total DESC, max(time), alliance
-            """,
-            row => ((int)row.GetInt64(0), row.GetInt64(1))).Select((row, index) => (row.Item1, row.Item2, index + 1)),
-    ];
+    /// <summary>
+    /// Every alliance with a score, best first. The computer-run alliances gather points at their own pace through
+    /// the week, on top of what their human members add.
+    /// </summary>
+    public List<(int Alliance, long Score, int Rank)> Standings(Call call)
+    {
+        var content = call.Content;
+        var scores = call.Database.Query(
+            $"SELECT alliance, sum(score), max(time) FROM alliance_scores WHERE event = {Id} GROUP BY alliance",
+            row => (Alliance: (int)row.GetInt64(0), Score: row.GetInt64(1), Time: row.GetInt64(2)))
+            .ToDictionary(row => row.Alliance, row => (row.Score, row.Time));
+        var hours = Math.Clamp(call.Now - Start(content), 0, End(content) - Start(content)) / 3600;
+        foreach (var computer in ComputerAlliances.Ids(call.Database))
+        {
+            var (score, time) = scores.GetValueOrDefault(computer, (0, Start(content)));
+            scores[computer] = (score + (hours * content.Alliances.ComputerCupPace(computer, Id)), time);
+        }
+
+        return
+        [
+            .. scores.Where(each => each.Value.Score > 0)
+                .OrderByDescending(each => each.Value.Score).ThenBy(each => each.Value.Time).ThenBy(each => each.Key)
+                .Select((each, index) => (each.Key, each.Value.Score, index + 1)),
+        ];
+    }
 
     public List<(long Account, long Score, int Rank)> Contributions(Call call, int alliance) =>
     [

@@ -14,6 +14,9 @@ internal static class ComputerAlliances
             ? team
             : null;
 
+    public static List<int> Ids(Database database) =>
+        database.Query($"SELECT id FROM alliances WHERE is_computer = 1 ORDER BY id", row => (int)row.GetInt64(0));
+
     /// <summary>Founds the computer-run alliances the first time that anyone looks for one.</summary>
     public static void EnsureFounded(Call call)
     {

@@ -36,21 +36,26 @@ internal static class Treasury
         };
     }
 
-    /// <summary>The boost level that the alliance carries now, from the wins of the event before this one.</summary>
-    public static int LevelInForce(Call call, int allianceId) =>
-        call.Content.Alliances.LevelForWins(Wins(call, allianceId, EventAt(call, call.Now) - 1).Sum(each => each.Wins));
-
     private static object Event(Call call, int allianceId, int eventId, bool withBoost)
     {
         var contributions = Wins(call, allianceId, eventId);
         return new
         {
             Event = eventId,
-            Wins = contributions.Sum(each => each.Wins),
+            Wins = contributions.Sum(each => each.Wins) + ComputerWins(call, allianceId, eventId),
             Expiry = EndOf(call, eventId),
             Boost = withBoost ? Roll(call, allianceId, eventId) : (int?)null,
             Contributions = contributions.Select(each => new { User = each.Account, each.Wins }),
         };
+    }
+
+    /// <summary>What the league's teams in a computer-run alliance have won so far in an event, as a steady pace.</summary>
+    private static int ComputerWins(Call call, int allianceId, int eventId)
+    {
+        var length = call.Content.Alliances.TreasuryEventSeconds;
+        var played = Math.Clamp(call.Now - (EndOf(call, eventId) - length), 0, length);
+        var teams = Membership.In(call.Database, allianceId).Count(member => member.Account >= ComputerAlliances.FirstMember);
+        return (int)(teams * call.Content.Alliances.ComputerWinsPerMemberPerDay * played / (24 * 3600));
     }
 
     private static List<(long Account, int Wins)> Wins(Call call, int allianceId, int eventId) => call.Database.Query(
