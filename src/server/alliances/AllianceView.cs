@@ -21,7 +21,7 @@ internal static class AllianceView
             alliance.Id,
             alliance.Logo,
             alliance.Colour,
-            Rating = members.Sum(member => Prestige(call, member.Account)),
+            Rating = withMembers ? members.Sum(member => Prestige(call, member.Account)) : (int?)null,
             alliance.ApplicationType,
             alliance.Language,
             alliance.Region,

@@ -18,6 +18,7 @@ internal sealed class ChatService(World world)
     private const int c_keptPerChannel = 200;
     private const int c_longestWaitSeconds = 25;
     private const long c_idleSeconds = 90;
+    private const int c_connectionsPerAccount = 3;
 
     private readonly Lock m_lock = new();
     private readonly Dictionary<string, Connection> m_connections = [];
@@ -108,6 +109,15 @@ internal sealed class ChatService(World world)
         lock (m_lock)
         {
             ForgetIdle(connection.LastSeen);
+
+            // A game holds one connection; older ones of the same account are left over from earlier runs.
+            foreach (var older in m_connections.Values.Where(each => each.Account == account)
+                .OrderByDescending(each => each.LastSeen).Skip(c_connectionsPerAccount - 1).ToList())
+            {
+                m_connections.Remove(older.Id);
+                older.Close();
+            }
+
             m_connections[connection.Id] = connection;
         }
 
