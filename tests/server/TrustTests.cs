@@ -47,6 +47,9 @@ public class TrustTests : ServerFixture
 
             // A plain member of someone else's alliance has no right to these.
             "/zt/alliance/kick", "/zt/alliance/promote", "/zt/alliance/respond", "/zt/alliance/get_applications",
+
+            // No cup has ended, so there is no reward to claim.
+            "/zt/alliance_tourn/claim",
         ];
         client.Backend("/user/login/attach", samples["/user/login/attach"]).Ok();
 

@@ -78,6 +78,8 @@ internal static class SampleRequests
             ["/zt/alliance/get_user_applications"] = new { info_level = "CountOnly" },
             ["/zt/alliance_tourn/lb"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id },
             ["/zt/alliance_tourn/contributions"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id },
+            ["/zt/alliance_tourn/result"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id, msg_id = 1 },
+            ["/zt/alliance_tourn/claim"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id, msg_id = 1 },
         };
     }
 
