@@ -143,6 +143,25 @@ public class AllianceTests : ServerFixture
     }
 
     [Fact]
+    public void AHeldPollIsAnsweredAsSoonAsSomethingIsSaid()
+    {
+        var loner = NewPlayer();
+        var id = loner.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
+        var (listening, talking) = (ChatLine.Open(loner), ChatLine.Open(loner));
+        listening.Subscribe($"{id}").Ok();
+        listening.Poll();
+
+        var started = DateTime.UtcNow;
+        var held = Task.Run(() => listening.Send("poll", new { after = listening.LastEvent, wait = 20 }));
+        Thread.Sleep(300);
+        talking.Publish($"{id}", ChatLine.Message(id, loner.Id, "Anyone up?")).Ok();
+
+        Assert.True(held.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["Anyone up?"], ChatLine.Texts(held.Result.Ok().List("events"), $"{id}"));
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
     public void AComputerRunAllianceAnswersAnApplicationAfterAWhile()
     {
         var (hopeful, novice) = (NewPlayer(), NewPlayer());

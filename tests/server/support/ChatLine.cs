@@ -6,9 +6,10 @@ namespace Gridvale.Server.Tests;
 internal sealed class ChatLine(string address)
 {
     private static readonly HttpClient s_http = new();
-    private long m_lastEvent;
-
     public string Connection { get; private set; } = "";
+
+    /// <summary>The sequence of the last event that a poll has had.</summary>
+    public long LastEvent { get; private set; }
 
     public static ChatLine Open(Client player, string? token = null, long? user = null)
     {
@@ -38,8 +39,8 @@ internal sealed class ChatLine(string address)
     /// <summary>The events since the last poll, waiting for none.</summary>
     public List<JsonNode> Poll()
     {
-        var events = Send("poll", new { after = m_lastEvent, wait = 0 }).Ok().List("events");
-        m_lastEvent = events.Count > 0 ? (long)events[^1]["sequence"]! : m_lastEvent;
+        var events = Send("poll", new { after = LastEvent, wait = 0 }).Ok().List("events");
+        LastEvent = events.Count > 0 ? (long)events[^1]["sequence"]! : LastEvent;
         return events;
     }
 
