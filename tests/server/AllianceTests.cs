@@ -143,7 +143,7 @@ public class AllianceTests : ServerFixture
     }
 
     [Fact]
-    public void AHeldPollIsAnsweredAsSoonAsSomethingIsSaid()
+    public async Task AHeldPollIsAnsweredAsSoonAsSomethingIsSaid()
     {
         var loner = NewPlayer();
         var id = loner.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
@@ -153,11 +153,11 @@ public class AllianceTests : ServerFixture
 
         var started = DateTime.UtcNow;
         var held = Task.Run(() => listening.Send("poll", new { after = listening.LastEvent, wait = 20 }));
-        Thread.Sleep(300);
+        await Task.Delay(300);
         talking.Publish($"{id}", ChatLine.Message(id, loner.Id, "Anyone up?")).Ok();
 
-        Assert.True(held.Wait(TimeSpan.FromSeconds(10)));
-        Assert.Equal(["Anyone up?"], ChatLine.Texts(held.Result.Ok().List("events"), $"{id}"));
+        var reply = await held.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(["Anyone up?"], ChatLine.Texts(reply.Ok().List("events"), $"{id}"));
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(10));
     }
 
