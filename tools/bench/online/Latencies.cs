@@ -23,7 +23,8 @@ internal sealed class Latencies
     public int Answered => m_times.Values.Sum(times => times.Count);
 
     /// <summary>Times one request, and tells an error (the request failed) from a refusal (the rules said no).</summary>
-    public async Task<JsonNode?> TimeAsync(string kind, Func<Task<JsonNode>> request)
+    /// <param name="isTimed">False for a request that waits on purpose, such as a long poll.</param>
+    public async Task<JsonNode?> TimeAsync(string kind, Func<Task<JsonNode>> request, bool isTimed = true)
     {
         var watch = Stopwatch.StartNew();
         JsonNode reply;
@@ -37,7 +38,7 @@ internal sealed class Latencies
             return null;
         }
 
-        if (IsRecording)
+        if (IsRecording && isTimed)
         {
             m_times.GetOrAdd(kind, _ => new()).Enqueue(watch.Elapsed.TotalMilliseconds);
         }

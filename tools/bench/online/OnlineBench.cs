@@ -9,6 +9,7 @@ namespace Gridvale.Tools;
 internal static class OnlineBench
 {
     private const double c_p99Limit = 100;
+    private const double c_chatLimit = 250;
 
     public static int Players { get; set; } = 2000;
 
@@ -31,8 +32,9 @@ internal static class OnlineBench
     private static bool Measure(ServerProcess server)
     {
         var latencies = new Latencies();
+        var deliveries = new ChatDeliveries();
         var players = Enumerable.Range(0, Players)
-            .Select(index => new OnlinePlayer(new SignedHttp(server.Address), latencies, new Random(index)))
+            .Select(index => new OnlinePlayer(new SignedHttp(server.Address), latencies, new Random(index), deliveries))
             .ToList();
         var joining = Stopwatch.StartNew();
         var joined = Parallel(players, player => player.JoinAsync());
@@ -45,7 +47,7 @@ internal static class OnlineBench
         var playing = Task.WhenAll(players.Select(player => player.PlayUntilAsync(start + warmUp + Length)));
         Thread.Sleep(warmUp);
 
-        latencies.IsRecording = true;
+        (latencies.IsRecording, deliveries.IsRecording) = (true, true);
         var (memoryBefore, bytesBefore, busyBefore) = (server.MemoryMb, server.DatabaseBytes, server.TransactionSeconds);
         var watch = Stopwatch.StartNew();
         var memoryPeak = memoryBefore;
@@ -57,7 +59,7 @@ internal static class OnlineBench
         }
 
         var seconds = watch.Elapsed.TotalSeconds;
-        latencies.IsRecording = false;
+        (latencies.IsRecording, deliveries.IsRecording) = (false, false);
         var (memoryAfter, bytesAfter, busyAfter) = (server.MemoryMb, server.DatabaseBytes, server.TransactionSeconds);
 
         Figures.Print("requests_per_s", latencies.Answered / seconds);
@@ -74,6 +76,8 @@ internal static class OnlineBench
         }
 
         isMet &= Figures.AtMost("p99_ms_max", worst, c_p99Limit);
+        Figures.Print("chat_deliveries", deliveries.Count);
+        isMet &= Figures.AtMost("chat_delivery_ms_p99", deliveries.Percentile(0.99), c_chatLimit);
         isMet &= Figures.AtMost("errors", latencies.Errors, 0);
         foreach (var error in latencies.ErrorKinds(5))
         {

@@ -7,8 +7,11 @@ using JsonObject = System.Text.Json.Nodes.JsonObject;
 /// One simulated player: it makes an account, logs in as the game does, and then acts at a human pace, choosing
 /// only what its wallet allows, until its time is up.
 /// </summary>
-internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random random)
+internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random random, ChatDeliveries deliveries)
 {
+    private const int c_chatHistory = 20;
+    private const int c_pollSeconds = 10;
+
     private const string c_stats =
         """{"athletes":[{"id":0,"d":0.25}],"user":"{\"alltime\":\"{\\\"fw\\\":1}\",\"monthly\":\"{}\"}"}""";
 
@@ -21,6 +24,11 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     private bool m_hasOpenedGifts;
     private bool m_hasReadInbox;
     private int? m_tournament;
+    private int m_alliance;
+    private bool m_isLeader;
+    private string? m_chat;
+    private Task m_listening = Task.CompletedTask;
+    private DateTime m_deadline;
 
     /// <summary>What a player does between two others, and how often, out of the sum of the weights.</summary>
     private IEnumerable<(int Weight, Func<Task> Act)> Choices =>
@@ -31,6 +39,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         (10, OpenGiftsAsync),
         (10, ReadInboxAsync),
         (5, LogInAgainAsync),
+        (20, TakePartInAllianceAsync),
     ];
 
     public long Id { get; private set; }
@@ -60,6 +69,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     /// <summary>Acts about once a second, with a human's irregularity, until the deadline.</summary>
     public async Task PlayUntilAsync(DateTime deadline)
     {
+        m_deadline = deadline;
         var choices = Choices.ToList();
         var total = choices.Sum(choice => choice.Weight);
         await Task.Delay(random.Next(1000)).ConfigureAwait(false);
@@ -70,6 +80,9 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
             await act().ConfigureAwait(false);
             await Task.Delay(500 + random.Next(1000)).ConfigureAwait(false);
         }
+
+        m_chat = null;
+        await m_listening.ConfigureAwait(false);
     }
 
     private async Task<bool> LogInToGameAsync()
@@ -192,6 +205,150 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         System.Text.Json.Nodes.JsonArray list => list.SelectMany(EventIds),
         _ => [],
     };
+
+    // Out of an alliance a player finds one; in one it mostly talks, sometimes looks at its members, and now and then
+    // leaves, unless it leads others.
+    private async Task TakePartInAllianceAsync()
+    {
+        if (m_alliance == 0)
+        {
+            await JoinAllianceAsync().ConfigureAwait(false);
+            return;
+        }
+
+        var pick = random.Next(10);
+        if (pick < 8 && m_chat is not null)
+        {
+            await PostAsync().ConfigureAwait(false);
+        }
+        else if (pick < 9 || m_isLeader)
+        {
+            await latencies.TimeAsync("alliance_members", () => http.GetAsync("/zt/alliance/get_members",
+                new JsonObject { ["alliance_id"] = m_alliance })).ConfigureAwait(false);
+        }
+        else if (await latencies.TimeAsync("alliance_leave", () => http.PostAsync("/zt/alliance/leave", [])) is not null)
+        {
+            (m_alliance, m_chat) = (0, null);
+            await m_listening.ConfigureAwait(false);
+        }
+    }
+
+    private async Task JoinAllianceAsync()
+    {
+        await latencies.TimeAsync("alliance_search", () => http.PostAsync("/zt/alliance/search", new JsonObject
+        {
+            ["keyword"] = "",
+            ["application_type"] = -1,
+            ["level_req"] = 0,
+            ["location"] = "",
+            ["language"] = "",
+        })).ConfigureAwait(false);
+        var joined = await latencies.TimeAsync("alliance_join", () => http.PostAsync("/zt/alliance/quick_join", []));
+        m_alliance = (int?)joined?["quick_join"]?["alliance"]?["id"] ?? 0;
+        m_isLeader = false;
+        if (m_alliance == 0 && joined is not null)
+        {
+            // Every alliance is full: found one, as the game offers a team that none can take in.
+            var made = await latencies.TimeAsync("alliance_create", () => http.PostAsync("/zt/2/alliance/create",
+                new JsonObject
+                {
+                    ["name"] = $"Bench {Id}",
+                    ["description"] = "Simulated",
+                    ["language"] = "en",
+                    ["region"] = "WUS",
+                    ["application_type"] = 0,
+                    ["level_req"] = 0,
+                    ["logo"] = 1,
+                    ["colour"] = 1,
+                    ["is_free"] = true,
+                }));
+            m_alliance = (int?)made?["create_alliance"]?["alliance"]?["id"] ?? 0;
+            m_isLeader = m_alliance != 0;
+        }
+
+        if (m_alliance != 0)
+        {
+            await ConnectChatAsync().ConfigureAwait(false);
+        }
+    }
+
+    private async Task ConnectChatAsync()
+    {
+        var connected = await latencies.TimeAsync("chat_connect", () => http.ChatAsync("connect", new JsonObject
+        {
+            ["user"] = $"{Id}",
+            ["token"] = http.Session,
+        }));
+        if ((string?)connected?["id"] is not { } chat)
+        {
+            return;
+        }
+
+        var listeningSince = deliveries.Now;
+        var subscribed = await latencies.TimeAsync("chat_subscribe", () => http.ChatAsync("subscribe", new JsonObject
+        {
+            ["connection"] = chat,
+            ["channels"] = new System.Text.Json.Nodes.JsonArray($"{m_alliance}"),
+            ["history"] = c_chatHistory,
+        }));
+        if (subscribed is not null)
+        {
+            m_chat = chat;
+            m_listening = ListenAsync(chat, listeningSince);
+        }
+    }
+
+    private async Task PostAsync()
+    {
+        var line = new JsonObject
+        {
+            ["guid"] = Guid.NewGuid().ToString("N"),
+            ["alliance"] = m_alliance,
+            ["type"] = 0,
+            ["user"] = Id,
+            ["text"] = "Good game today",
+            ["sent"] = deliveries.Now,
+        };
+        await latencies.TimeAsync("chat_post", () => http.ChatAsync("publish", new JsonObject
+        {
+            ["connection"] = m_chat,
+            ["channel"] = $"{m_alliance}",
+            ["message"] = line.ToJsonString(),
+        })).ConfigureAwait(false);
+    }
+
+    // Long polls, as the chat client does, and notes how long each message posted since took to arrive.
+    private async Task ListenAsync(string chat, long since)
+    {
+        long after = 0;
+        while (m_chat == chat && DateTime.UtcNow < m_deadline)
+        {
+            var polled = await latencies.TimeAsync("chat_poll", () => http.ChatAsync("poll", new JsonObject
+            {
+                ["connection"] = chat,
+                ["after"] = after,
+                ["wait"] = c_pollSeconds,
+            }), isTimed: false);
+            if (polled?["events"] is not System.Text.Json.Nodes.JsonArray events)
+            {
+                return;
+            }
+
+            foreach (var each in events.OfType<JsonNode>())
+            {
+                after = Math.Max(after, (long)each["sequence"]!);
+                foreach (var message in each["messages"]?.AsArray().OfType<JsonNode>() ?? [])
+                {
+                    if (JsonNode.Parse((string)message!)?["sent"] is { } sent && (long)sent >= since)
+                    {
+                        deliveries.Arrived((long)sent);
+                    }
+                }
+            }
+        }
+
+        await http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }).ConfigureAwait(false);
+    }
 
     private void Read(JsonNode? wallet)
     {

@@ -56,6 +56,13 @@ internal sealed class SignedHttp(string address)
         });
     }
 
+    /// <summary>The chat service's requests, which carry the session inside, as the chat client sends them.</summary>
+    public Task<JsonNode> ChatAsync(string operation, JsonObject arguments) =>
+        SendAsync(new HttpRequestMessage(HttpMethod.Post, $"{Address}/chat/v1/{operation}")
+        {
+            Content = new StringContent(arguments.ToJsonString()),
+        });
+
     public Task<JsonNode> GetAsync(string path, JsonObject arguments)
     {
         var query = arguments.Select(pair => $"{pair.Key}={Uri.EscapeDataString($"{pair.Value}")}");
