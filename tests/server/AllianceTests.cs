@@ -211,12 +211,17 @@ public class AllianceTests : ServerFixture
         Staged(owl).ScoreForAlliance(300);
         Staged(fox).ScoreForAlliance(500);
         Staged(rival).ScoreForAlliance(700);
+        var quitter = NewPlayer();
+        var quitterId = quitter.Post("/zt/2/alliance/create", SampleRequests.Alliance("Short Lived")).Ok().Int("create_alliance.alliance.id");
+        Staged(quitter).ScoreForAlliance(9000);
+        quitter.Post("/zt/alliance/leave").Ok();
 
         var event_id = owl.Backend("/inbox/v1.2/get").List("app").Select(message => (int?)message["event_id"] ?? 0).Max();
         var cup = owl.Backend("/event/v1/ids/get", new { ids = new[] { event_id } }).At("events.0");
         Assert.Equal(257, cup.Int("type"));
         var board = owl.Get("/zt/alliance_tourn/lb", new { event_id }).List("alliance_leaderboard.scores");
         var (ours, theirs) = (board.Single(row => row.Int("alliance_id") == id), board.Single(row => row.Int("alliance_id") == rivals));
+        Assert.DoesNotContain(board, row => row.Int("alliance_id") == quitterId);
         Assert.Equal(800, ours.Int("score"));
 
         // A computer-run alliance gathers points of its own beside its members'.

@@ -57,7 +57,10 @@ internal readonly record struct AllianceTournament(int Id)
     {
         var content = call.Content;
         var scores = call.Database.Query(
-            $"SELECT alliance, sum(score), max(time) FROM alliance_scores WHERE event = {Id} GROUP BY alliance",
+            $"""
+            SELECT alliance, sum(score), max(time) FROM alliance_scores
+            WHERE event = {Id} AND alliance IN (SELECT id FROM alliances) GROUP BY alliance
+            """,
             row => (Alliance: (int)row.GetInt64(0), Score: row.GetInt64(1), Time: row.GetInt64(2)))
             .ToDictionary(row => row.Alliance, row => (row.Score, row.Time));
         var hours = Math.Clamp(call.Now - Start(content), 0, End(content) - Start(content)) / 3600;
