@@ -15,6 +15,9 @@ public enum Fault
 
     /// <summary>Nothing ever comes back, and the clock runs on.</summary>
     Hang,
+
+    /// <summary>The server acts on the request, but its reply never comes, and the clock runs on.</summary>
+    HangAfterActing,
 }
 
 /// <summary>The connection between a game and the server, which a script can watch and break.</summary>
@@ -65,6 +68,11 @@ public sealed class Line() : DelegatingHandler(new SocketsHttpHandler { UseCooki
             Fault.HttpError => new HttpResponseMessage(HttpStatusCode.InternalServerError),
             _ => await base.SendAsync(request, cancellationToken),
         };
+        if (fault == Fault.HangAfterActing)
+        {
+            await HangAsync(cancellationToken);
+        }
+
         return fault switch
         {
             Fault.DropReply => throw new HttpRequestException("The connection was reset."),

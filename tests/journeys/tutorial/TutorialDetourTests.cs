@@ -41,6 +41,22 @@ public sealed class TutorialDetourTests : IDisposable
     });
 
     [Fact]
+    public void ALegendStepWithNothingToDoWaitsForTheServerBeforeTheNextOneSpeaks() => m_journey.Play(player =>
+    {
+        player.StartTutorial(account => account.SetTutorialStep((int)NUFSteps.MakeLegend).SetCampaignProgress(2)
+            .GrantAthlete(60, level: 10, copies: 1));
+        player.Line.Break("/zt/update_nuf", Fault.HangAfterActing, times: 1);
+        player.FollowTutorial(() => player.Server.Stage.LatestPlayer.TutorialStep == (int)NUFSteps.AfterLegend);
+
+        player.Wait(5);
+        Assert.Equal(
+            ("AthleteSelection", false), (AppManager.TransitionManager.CurrentScreenName, player.CanClick("Conversation")));
+        player.WaitFor(() => player.CanClick("Conversation"), 20, "the after-legend conversation");
+        player.FollowTutorial(() => !TutorialKit.IsOn(NUFSteps.AfterLegend));
+        Assert.False(TutorialKit.Pupil!.IsLegend);
+    });
+
+    [Fact]
     public void AFirstMatchThatWasWonButNotRecordedIsPlayedAgain() => m_journey.Play(player =>
     {
         player.StartTutorial(

@@ -4,6 +4,7 @@ namespace Gridvale.App;
 public sealed class UiMakeLegendNufStep : UiNufStepController
 {
     private const int c_topLevel = 10;
+    private const int c_copiesForLegend = 2;
 
     public UiAfterLegendNufStep AfterLegendNufStep = null!;
 
@@ -13,8 +14,7 @@ public sealed class UiMakeLegendNufStep : UiNufStepController
     {
         if (IsUsersStep)
         {
-            AdvanceStep(commit: true);
-            LogFunnel(NufFunnelStep.MadeTELegend);
+            AppManager.Instance.StartRoutine(Progress());
         }
     }
 
@@ -26,15 +26,27 @@ public sealed class UiMakeLegendNufStep : UiNufStepController
         }
 
         LogFunnel(NufFunnelStep.TightEndsForLegend);
-        if (TutorialKit.Pupil is { IsLegend: false, Level: c_topLevel } pupil
-            && TrainingOffer.For(pupil) is { ObstacleKey: null })
+        if (TutorialKit.Pupil is { IsLegend: false, Level: c_topLevel, NumDupes: >= c_copiesForLegend })
         {
             Activate();
         }
         else
         {
-            OnMakeLegendPressed();
-            AfterLegendNufStep.Begin();
+            StartRoutine(Skip());
         }
+    }
+
+    // The server has the new step before the funnel hears of it.
+    private static IEnumerator Progress()
+    {
+        yield return new AdvanceNufRequest().Run(true);
+        LogFunnel(NufFunnelStep.MadeTELegend);
+    }
+
+    /// <summary>A tight end who is a legend already, or cannot yet become one, leaves only the after-legend step.</summary>
+    private IEnumerator Skip()
+    {
+        yield return Progress();
+        AfterLegendNufStep.Begin();
     }
 }
