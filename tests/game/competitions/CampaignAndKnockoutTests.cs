@@ -59,6 +59,22 @@ public sealed class CampaignAndKnockoutTests : ManagersFixture
     }
 
     [Theory]
+    [InlineData("{'prestige_level': 4}", "Fort Grip", 77, 4)]
+    [InlineData("{'name': 'Dunmore', 'qorbit_id': 12}", "Dunmore", 12, 2)]
+    [InlineData("{}", "Fort Grip", 77, 2)]
+    public void A_partial_current_opponent_keeps_what_it_leaves_out(string current, string name, long id, int prestige)
+    {
+        var bracket = AppManager.DailyBracketManager;
+        var first = "{'name': 'Fort Grip', 'qorbit_id': 77, 'design': 3, 'logo': 6, 'prestige_level': 2}";
+
+        bracket.LoadFromData(Json($"{{'round': 0, 'opponents': [{first}, {{}}], 'current_opponent': {current}}}"));
+
+        var opponent = bracket.CurrentOpponent!;
+        Assert.Equal((name, id, prestige), (opponent.Name, opponent.ID, opponent.PrestigeLevel));
+        Assert.Equal((3, 6), (opponent.TeamDesign, opponent.TeamLogo));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_start_that_is_refused_or_fails_reports_it_and_resets_nothing(bool tooEarly)

@@ -74,6 +74,23 @@ public sealed class TransportTests : GameFixture
         Assert.Contains(description, status.Description);
     }
 
+    [Theory]
+    [InlineData(
+        "<!DOCTYPE HTML><title>Boom</title>",
+        "HTTP  500 Internal Server Error, Boom. (May be caused by an unhandled server exception)")]
+    [InlineData("<!DOCTYPE HTML><p>Boom</p>", "HTTP  500 Internal Server Error")]
+    [InlineData("<html><head><title>Busy</title></head></html>", "HTTP Busy")]
+    [InlineData("<html><p>Busy</p></html>", null)]
+    [InlineData("Busy", "HTTP 500 Internal Server Error")]
+    public void AnErrorPageIsDescribedByItsTitle(string page, string? description)
+    {
+        m_server.Answer("/zt/x", page, 500);
+
+        var status = Exchange(new Request("/zt/x", m_user));
+
+        Assert.Equal((Error.UnknownError, description), (status.ZTServerError, status.Description));
+    }
+
     [Fact]
     public void ADroppedConnectionIsAnUnknownError()
     {

@@ -59,7 +59,7 @@ public sealed class DailyBracketManager
 
         if (data.GetObject("current_opponent") is { } record)
         {
-            opponent.LoadFromDictionary(record, useTeamPrefix: false);
+            opponent.MergeFromDictionary(record, useTeamPrefix: false);
         }
 
         if (!opponent.Team.Initialised)

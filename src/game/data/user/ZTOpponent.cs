@@ -14,17 +14,30 @@ public class ZTOpponent : ZTPlayer
 
     /// <param name="data">The server's record.</param>
     /// <param name="useTeamPrefix">True for a real user's record, false for a knockout team's.</param>
-    public void LoadFromDictionary(JsonObject data, bool useTeamPrefix)
+    public void LoadFromDictionary(JsonObject data, bool useTeamPrefix) => Read(data, useTeamPrefix, isPartial: false);
+
+    /// <summary>Reads a record over this opponent: whatever it leaves out keeps the value that it had.</summary>
+    /// <inheritdoc cref="LoadFromDictionary"/>
+    public void MergeFromDictionary(JsonObject data, bool useTeamPrefix) => Read(data, useTeamPrefix, isPartial: true);
+
+    private void Read(JsonObject data, bool useTeamPrefix, bool isPartial)
     {
-        StoredName = ZTUtilities.VerifyAlias(data.GetString(useTeamPrefix ? "team_name" : "name"), AnonymousName);
-        TeamDesign = data.GetInt(useTeamPrefix ? "team_strip" : "design");
-        TeamColor = data.GetInt(useTeamPrefix ? "team_colour" : "color");
-        TeamLogo = data.GetInt(useTeamPrefix ? "team_logo" : "logo");
-        ID = data.GetLong("qorbit_id", -1);
-        PrestigeLevel = data.GetInt("prestige_level");
-        TeamRating = data.GetFloat("team_rating");
-        IsVIP = data.GetBool("is_vip");
-        LoadAlliance(data);
+        bool Has(string key) => !isPartial || data.ContainsKey(key);
+        string Key(string user, string knockout) => useTeamPrefix ? user : knockout;
+
+        if (Has(Key("team_name", "name")))
+        {
+            StoredName = ZTUtilities.VerifyAlias(data.GetString(Key("team_name", "name")), AnonymousName);
+        }
+
+        TeamDesign = Has(Key("team_strip", "design")) ? data.GetInt(Key("team_strip", "design")) : TeamDesign;
+        TeamColor = Has(Key("team_colour", "color")) ? data.GetInt(Key("team_colour", "color")) : TeamColor;
+        TeamLogo = Has(Key("team_logo", "logo")) ? data.GetInt(Key("team_logo", "logo")) : TeamLogo;
+        ID = Has("qorbit_id") ? data.GetLong("qorbit_id", -1) : ID;
+        PrestigeLevel = Has("prestige_level") ? data.GetInt("prestige_level") : PrestigeLevel;
+        TeamRating = Has("team_rating") ? data.GetFloat("team_rating") : TeamRating;
+        IsVIP = Has("is_vip") ? data.GetBool("is_vip") : IsVIP;
+        LoadAlliance(data, Has);
         LoadLineUp(data);
         FixTeamRating();
     }
@@ -99,11 +112,11 @@ public class ZTOpponent : ZTPlayer
         }
     }
 
-    private void LoadAlliance(JsonObject data)
+    private void LoadAlliance(JsonObject data, Func<string, bool> has)
     {
-        AllianceName = ZTUtilities.VerifyAlias(data.GetString("alliance_name"));
-        AllianceColor = data.GetInt("alliance_colour");
-        AllianceIcon = data.GetInt("alliance_logo");
+        AllianceName = has("alliance_name") ? ZTUtilities.VerifyAlias(data.GetString("alliance_name")) : AllianceName;
+        AllianceColor = has("alliance_colour") ? data.GetInt("alliance_colour") : AllianceColor;
+        AllianceIcon = has("alliance_logo") ? data.GetInt("alliance_logo") : AllianceIcon;
         if (data.GetObject("alliance_boost") is { } boost && boost.ContainsKey("wins") && boost.ContainsKey("boost"))
         {
             var boosts = AppManager.DatabaseManager.AllianceBoostDatabase;

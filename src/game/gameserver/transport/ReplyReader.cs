@@ -34,16 +34,23 @@ internal static class ReplyReader
         }
     }
 
+    /// <summary>An error page is told by its title, and a server's own page also by the status that came with it.</summary>
     private static string? DescribeFailure(string body, string? transferError)
     {
-        if (PageTitle(body) is not { } title)
+        var title = PageTitle(body);
+        if (body.Contains("<!DOCTYPE HTML", StringComparison.Ordinal))
         {
-            return transferError;
+            // The client's own text, from its fifth character on, follows the word.
+            var status = $"HTTP {(transferError is { Length: > 4 } ? transferError[4..] : "")}";
+            return title is null ? status : $"{status}, {title}. (May be caused by an unhandled server exception)";
         }
 
-        return body.Contains("<!DOCTYPE HTML", StringComparison.Ordinal)
-            ? $"{transferError}, {title}. (May be caused by an unhandled server exception)"
-            : $"HTTP {title}";
+        if (body.Contains("<html>", StringComparison.Ordinal))
+        {
+            return title is null ? null : $"HTTP {title}";
+        }
+
+        return transferError;
     }
 
     private static string? PageTitle(string page) =>
