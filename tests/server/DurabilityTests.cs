@@ -109,6 +109,29 @@ public class DurabilityTests : ServerFixture
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8192)]
+    public void ADamagedDatabaseIsKeptAsideAndANewOneStarted(int at)
+    {
+        var client = RichPlayer();
+        var file = Path.Combine(Folder, Database.FileName);
+        Server.Dispose();
+        using (var stream = File.OpenWrite(file))
+        {
+            stream.Position = at;
+            stream.Write([.. Enumerable.Repeat((byte)0xA5, 4096)]);
+        }
+
+        var damaged = File.ReadAllBytes(file);
+        Restart(TestLeague.Files);
+
+        Assert.Equal(damaged, File.ReadAllBytes(Server.DamagedDatabase!));
+        client.Address = Server.Address;
+        Assert.Equal(20002, client.LogIn("guid", client.Token).ErrorCode());
+        NewPlayer().Model().Ok();
+    }
+
     [Fact]
     public void ADatabaseFromANewerVersionIsLeftAlone()
     {

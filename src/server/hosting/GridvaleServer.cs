@@ -29,6 +29,12 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
     /// <summary>Whether it was started for testing, with the testers' paths open.</summary>
     public bool OpensAdminPaths { get; }
 
+    /// <summary>
+    /// The database file that could not be read at the start, moved aside and kept there, or null when it was sound. The
+    /// server then runs on a new one, on which every player starts afresh.
+    /// </summary>
+    public string? DamagedDatabase => m_world.DamagedDatabase;
+
     /// <summary>Sets players up from inside this process. Nothing on it can be reached over HTTP.</summary>
     public Stage Stage { get; }
 

@@ -48,6 +48,11 @@ public static class StandaloneHost
 
         await using (server)
         {
+            if (server.DamagedDatabase is { } kept)
+            {
+                Console.Error.WriteLine($"The database could not be read, so a new one was started. The old one is {kept}");
+            }
+
             Console.WriteLine($"Listening on {server.Address}");
             await stopped.Task;
         }

@@ -15,7 +15,8 @@ internal sealed class World : IDisposable
             : GameContent.Embedded;
         Clock = options.Clock;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Database = new Database(options.DataFolder);
+        Database = Database.Open(options.DataFolder, Clock.GetUtcNow(), out var setAside);
+        DamagedDatabase = setAside;
         Players = new PlayerRecords(Database, c_keptPlayers);
         m_commits = new CommitQueue(Database, Players.Clear);
         Chat = new ChatService(this);
@@ -26,6 +27,9 @@ internal sealed class World : IDisposable
     public Database Database { get; }
 
     public PlayerRecords Players { get; }
+
+    /// <summary>Where the file that could not be read was kept, when a new database had to be started.</summary>
+    public string? DamagedDatabase { get; }
 
     public TimeProvider Clock { get; }
 

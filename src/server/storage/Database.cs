@@ -7,6 +7,9 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "gridvale.sqlite";
 
+    private const int c_corrupt = 11;
+    private const int c_notADatabase = 26;
+
     private readonly SqliteConnection m_connection;
     private readonly Dictionary<string, SqliteCommand> m_commands = [];
 
@@ -24,12 +27,34 @@ internal sealed class Database : IDisposable
         {
             m_connection.Open();
             RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            RequireWhole();
             Migrate();
         }
         catch
         {
             m_connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens the database in the folder. A file that SQLite cannot read is moved aside, kept under a name of its own,
+    /// and a new one is started in its place.
+    /// </summary>
+    /// <param name="folder">Where the file lies.</param>
+    /// <param name="now">Marks the name of a file that is moved aside.</param>
+    /// <param name="setAside">The path of the file that was moved aside, or null.</param>
+    public static Database Open(string folder, DateTimeOffset now, out string? setAside)
+    {
+        setAside = null;
+        try
+        {
+            return new Database(folder);
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is c_corrupt or c_notADatabase)
+        {
+            setAside = SetAside(folder, now);
+            return new Database(folder);
         }
     }
 
@@ -130,6 +155,28 @@ internal sealed class Database : IDisposable
         using var command = m_connection.CreateCommand();
         command.CommandText = script;
         return command.ExecuteNonQuery();
+    }
+
+    // A damaged page is found by reading it, so every page is read once, before anything is written.
+    private void RequireWhole()
+    {
+        if (Text($"PRAGMA quick_check") is not "ok" and var problem)
+        {
+            throw new SqliteException($"The database is damaged: {problem}", c_corrupt);
+        }
+    }
+
+    /// <summary>Moves the file and its journals aside, under one name that tells when, and gives the file's path.</summary>
+    private static string SetAside(string folder, DateTimeOffset now)
+    {
+        var file = Path.Combine(folder, FileName);
+        var kept = $"{file}.damaged-{now:yyyyMMdd-HHmmss}";
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
+        {
+            File.Move(file + suffix, kept + suffix, overwrite: false);
+        }
+
+        return kept;
     }
 
     private void Migrate()

@@ -18,26 +18,29 @@ public sealed class Journey : IDisposable
     private readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("gridvale-journey-");
     private readonly List<Device> m_devices = [];
     private readonly ConcurrentQueue<Exception> m_serverFaults = [];
+    private readonly ServerOptions m_options;
 
     /// <param name="seed">Seeds the server's chance and each game's.</param>
     /// <param name="qa">Starts the server for testing, and every game with the testers' tools.</param>
     public Journey(int seed = 1, bool qa = false)
     {
         Seed = seed;
-        Server = GridvaleServer.Start(new ServerOptions
+        m_options = new ServerOptions
         {
             DataFolder = NewFolder(),
             Clock = Clock,
             Seed = seed,
             Qa = qa,
             OnFault = m_serverFaults.Enqueue,
-        });
+        };
+        Server = GridvaleServer.Start(m_options);
         Main = AddDevice();
     }
 
     public int Seed { get; }
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 9, 5, 9, 0, 0, TimeSpan.Zero));
-    public GridvaleServer Server { get; }
+    /// <summary>The server; a device that starts after <see cref="RestartServer"/> calls the new one.</summary>
+    public GridvaleServer Server { get; private set; }
 
     /// <summary>The device that the journey's own <c>Play</c> and <c>Restart</c> act on.</summary>
     public Device Main { get; }
@@ -57,6 +60,14 @@ public sealed class Journey : IDisposable
 
     /// <inheritdoc cref="Device.Restart"/>
     public void Restart(bool kill = false) => Main.Restart(kill);
+
+    /// <summary>Stops the server, does what the script will to its folder meanwhile, and starts it there again.</summary>
+    public void RestartServer(Action<string>? meanwhile = null)
+    {
+        Server.Dispose();
+        meanwhile?.Invoke(m_options.DataFolder);
+        Server = GridvaleServer.Start(m_options);
+    }
 
     public void Dispose()
     {
