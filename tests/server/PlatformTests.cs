@@ -53,7 +53,9 @@ public class PlatformTests : ServerFixture
 
         var ranked = client.Backend("/event/v1/get_ranked_reward", new { event_id });
         Assert.Equal((1, 5, 5), (ranked.Int("rank"), ranked.Int("partition"), ranked.Int("reward.lb_partition")));
-        Assert.Empty(client.Get("/zt/div_tourn/lb", new { event_id }).List("leaderboard.scores"));
+        Assert.DoesNotContain(
+            client.Get("/zt/div_tourn/lb", new { event_id }).List("leaderboard.scores"),
+            row => (long)row.At("user_id") == client.Id);
         Assert.Equal(130001, client.Backend("/event/v1/submit_score", new { event_id = 1, score = 1 }).ErrorCode());
     }
 

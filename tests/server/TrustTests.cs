@@ -43,7 +43,7 @@ public class TrustTests : ServerFixture
         var samples = SampleRequests.For(Now, social.Text("token"));
         string[] refusedHere =
         [
-            "/reward/award", "/zt/div_tourn/result_detail",
+            "/reward/award", "/zt/div_tourn/result_detail", "/zt/div_tourn/claim",
 
             // A plain member of someone else's alliance has no right to these.
             "/zt/alliance/kick", "/zt/alliance/promote", "/zt/alliance/respond", "/zt/alliance/get_applications",

@@ -36,7 +36,19 @@ internal sealed record ApplicationSettings(
 
     internal sealed record MatchSection(int LossPercent, int ShortestMatch, int PepTalks, int WinsPerPrestigeInFans);
 
-    internal sealed record TournamentSection(int DailyGames, JsonElement RetryCostSlots);
+    /// <param name="SlotCooldowns">How long each challenger slot rests after a match is started from it.</param>
+    /// <param name="MostPoints">The highest score that a match's length allows (see docs/server.md).</param>
+    /// <param name="ResultLifetime">How long a finished tournament's prize waits to be claimed.</param>
+    internal sealed record TournamentSection(
+        int DailyGames,
+        RetryCostRule[] RetryCostSlots,
+        int[] SlotCooldowns,
+        int RivalsPerDivision,
+        int MostPoints,
+        long ResultLifetime);
+
+    /// <summary>The price of ending a slot's rest early: so much an hour left, and more for each earlier refresh.</summary>
+    internal sealed record RetryCostRule(Currency CurrencyType, int BaseExpiryCost, int CostIncrement, int MaxCost);
 
     internal sealed record PlatformSection(string[] Leaderboards, string[] BlockedWords, JsonElement ConsentMessages);
 }

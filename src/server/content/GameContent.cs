@@ -48,6 +48,13 @@ internal sealed class GameContent(ContentFiles files)
 
     public IReadOnlyList<PrizeTier> TournamentPrizes { get; } = files.Rows<PrizeTier>("tables/tournament.json");
 
+    /// <summary>The turns of the tournament schedule, which repeats.</summary>
+    public IReadOnlyList<ScheduledEvent> Schedule { get; } = ScheduledEvent.Read(files);
+
+    /// <summary>The cost rows: the first is everyone's, and a live event may name another.</summary>
+    public IReadOnlyList<CostRow> CostRows { get; } =
+        [.. files.Rows<JsonElement>("tables/costs.json").Select(row => new CostRow(row))];
+
     public object Catalogue { get; } = new { Version = 2, Products = files.Rows<JsonElement>("tables/products.json") };
 
     public TeamLooks Looks => field ??= files.Read<TeamLooks>("tables/athletedata/AthleteColorMap.json");

@@ -20,7 +20,7 @@ internal static class EventEndpoints
     {
         Events = call.Arguments.Ids("ids")
             .Distinct()
-            .Select(id => Tournament.Find(id, call.Now)?.Describe(call.Content)
+            .Select(id => Tournament.Find(id, call.Now)?.Describe(call.Content, call.Now)
                 ?? AllianceTournament.Find(call.Content, id, call.Now)?.Describe(call.Content))
             .OfType<object>(),
     };
@@ -32,7 +32,7 @@ internal static class EventEndpoints
         foreach (var cached in hashes.Element.EnumerateObject())
         {
             RefusedException.Unless(int.TryParse(cached.Name, out var id), "An event id must be a number.");
-            var hash = Tournament.Find(id, call.Now)?.Hash(call.Content)
+            var hash = Tournament.Find(id, call.Now)?.Hash(call.Content, call.Now)
                 ?? AllianceTournament.Find(call.Content, id, call.Now)?.Hash(call.Content);
             if (hash != hashes.Text(cached.Name))
             {

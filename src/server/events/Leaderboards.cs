@@ -33,9 +33,5 @@ internal static class Leaderboards
             : null;
     }
 
-    /// <summary>A player stays in the division of their first score, whatever their prestige does afterwards.</summary>
-    public static int Division(Call call, Tournament tournament) =>
-        OwnRow(call, tournament.Board)?.Division ?? Tournament.DivisionOf(call.Player, call.Content.Costs);
-
     internal sealed record Row(long AccountId, long Score, int Rank, int Division, string? Metadata);
 }

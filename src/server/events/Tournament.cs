@@ -1,6 +1,9 @@
 namespace Gridvale.Server;
 
-/// <summary>A division tournament. One always runs: Monday to Thursday, then Friday to Sunday, by UTC.</summary>
+/// <summary>
+/// A division tournament. One always runs: Monday to Thursday, then Friday to Sunday, by UTC. Each takes its name,
+/// rules and live event from its turn of the schedule.
+/// </summary>
 internal readonly record struct Tournament(int Id)
 {
     private const int c_userEvent = 258;
@@ -30,25 +33,39 @@ internal readonly record struct Tournament(int Id)
     public static int DivisionOf(Player player, CostRow costs) =>
         Math.Max(1, costs.DivisionBrackets.Count(highestPrestige => player.PrestigeLevel <= highestPrestige));
 
-    public string Hash(GameContent content) => Hashing.Of(Wire.ToBytes(Body(content)))[..16];
+    public bool IsRunning(long now) => now >= Start && now < End;
 
-    public object Describe(GameContent content) => Wire.Merge(Body(content), new { Hash = Hash(content) });
+    public ScheduledEvent Turn(GameContent content) => content.Schedule[(Id - 1) % content.Schedule.Count];
 
-    private object Body(GameContent content) => new
+    /// <summary>The live event that themes this tournament while it runs.</summary>
+    public ScheduledEvent.LiveEventRow? LiveEvent(GameContent content, long now) =>
+        IsRunning(now) ? Turn(content).LiveEvent : null;
+
+    public int DailyGames(GameContent content) =>
+        Turn(content).DailyGames ?? content.Settings.DivisionTournament.DailyGames;
+
+    public string Hash(GameContent content, long now) => Hashing.Of(Wire.ToBytes(Body(content, now)))[..16];
+
+    public object Describe(GameContent content, long now) =>
+        Wire.Merge(Body(content, now), new { Hash = Hash(content, now) });
+
+    // A finished tournament keeps its place in the list until its prize is claimed, but no longer its theme.
+    private object Body(GameContent content, long now)
     {
-        Id,
-        Type = c_userEvent,
-        StartTime = Start,
-        EndTime = End,
-        Data = new
+        var turn = Turn(content);
+        return new
         {
-            Tournament = new
+            Id,
+            Type = c_userEvent,
+            StartTime = Start,
+            EndTime = End,
+            Data = new
             {
-                Name = IsWeekend ? "Tournament_Title_Weekend" : "Tournament_Title_Weekday",
-                Divisions = content.Costs.DivisionBrackets,
+                Tournament = new { turn.Name, Divisions = content.Costs.DivisionBrackets, turn.Rules },
+                LiveEvent = LiveEvent(content, now),
             },
-        },
-        Leaderboards = new[] { new { Id, Name = Board } },
-        Rewards = content.TournamentPrizes.Select(prize => prize.Describe()),
-    };
+            Leaderboards = new[] { new { Id, Name = Board } },
+            Rewards = content.TournamentPrizes.Select(prize => prize.Describe()),
+        };
+    }
 }

@@ -1,76 +1,331 @@
 namespace Gridvale.Server;
 
-/// <summary>What the game server tells of a division tournament: its table, its limits and its prices.</summary>
+/// <summary>
+/// The division tournament on the game server: challengers, matches, retries, standings, the daily limit and prizes.
+/// </summary>
 internal static class TournamentEndpoints
 {
     private const int c_podium = 3;
+    private const int c_allRows = 2;
     private const int c_neighbours = 30;
+    private const int c_nearNeighbours = 15;
+
+    private static readonly int[] s_rewardCaps = [3000, 2000, 1000];
 
     public static void Map(Routes routes)
     {
+        routes.Post("/zt/2/div_tourn/get_matches", FindChallengers);
+        routes.Post("/zt/div_tourn/buy_challenger", RefreshSlot);
+        routes.Post("/zt/div_tourn/get_retry_costs", call => new { DivisionTournament = State(call, Renewed(call)) });
+        routes.Post("/zt/div_tourn/claim", TournamentResults.Claim);
+        routes.Post("/zt/2/div_tourn/start_match", StartMatch);
+        routes.Post("/zt/4/div_tourn/complete_match", CompleteMatch);
+        routes.Post("/zt/div_tourn/retry_match", RetryMatch);
+        routes.Post("/zt/2/div_tourn/claim_video", ClaimVideo);
         routes.Get("/zt/div_tourn/lb", Leaderboard);
-        routes.Get("/zt/div_tourn/result_detail", Result);
+        routes.Get("/zt/div_tourn/result_detail", TournamentResults.Detail);
         routes.Get("/zt/div_tourn/limit_games_detail", DailyLimit);
-        routes.Post("/zt/div_tourn/get_retry_costs", call => new
+    }
+
+    /// <summary>A tournament that has started, running or not.</summary>
+    public static Tournament Find(Call call) => Tournament.Find(call.Arguments.Int("event_id"), call.Now)
+        ?? throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "There is no such tournament.");
+
+    private static Tournament Running(Call call) =>
+        Find(call) is var tournament && tournament.IsRunning(call.Now)
+            ? tournament
+            : throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "That tournament is over.");
+
+    private static TournamentPlay Renewed(Call call) =>
+        call.Player.Tournament.Renew(Tournament.At(call.Now), call.Now);
+
+    private static object State(Call call, TournamentPlay play)
+    {
+        var rules = call.Content.Settings.DivisionTournament.RetryCostSlots;
+        return new
         {
-            DivisionTournament = new { call.Content.Settings.DivisionTournament.RetryCostSlots },
+            TournamentTimestamps = play.Challengers.Select(slot => slot.RestsUntil),
+            RetryCostSlots = rules.Zip(play.Challengers, (rule, slot) => new
+            {
+                rule.CurrencyType,
+                rule.BaseExpiryCost,
+                rule.CostIncrement,
+                rule.MaxCost,
+                NumRetries = slot.Refreshes,
+            }),
+            LimitGames = Limit(call, play),
+        };
+    }
+
+    private static object Limit(Call call, TournamentPlay play) => new
+    {
+        GamesLeft = play.GamesLeft(Tournament.At(call.Now), call.Content),
+        DayEndTimestamp = play.DayEnd,
+    };
+
+    private static ChallengerSlot Slot(Call call, TournamentPlay play) =>
+        play.Challengers[call.Arguments.Int("button_index", min: 0, max: TournamentPlay.Slots - 1)];
+
+    private static void RequireGameLeft(Call call, TournamentPlay play) => RefusedException.Unless(
+        play.GamesLeft(Tournament.At(call.Now), call.Content) > 0, "Today's tournament games have been played.");
+
+    /// <summary>A live event can ask a play book for fewer plays of a style; a book with more cannot enter.</summary>
+    private static void RequireFittingTeam(Call call, Tournament tournament)
+    {
+        var turn = tournament.Turn(call.Content);
+        var styles = call.Player.Playbook
+            .Select(id => call.Content.League.Plays.GetValueOrDefault(id))
+            .OfType<League.Play>()
+            .Where(play => play.IsRegular)
+            .CountBy(play => play.Category);
+        if (styles.Any(style => style.Value > turn.MostPlaysOf(style.Key)))
+        {
+            throw new RefusedException(GameError.DivisionInvalidTeam, "The play book breaks this tournament's rules.");
+        }
+    }
+
+    private static object FindChallengers(Call call)
+    {
+        var tournament = Running(call);
+        var play = Renewed(call);
+        var slot = Slot(call, play);
+        RequireFittingTeam(call, tournament);
+        RefusedException.Unless(slot.RestsUntil <= call.Now, "That slot is resting.");
+        RequireGameLeft(call, play);
+
+        var table = Standings.Of(call, tournament, Standings.DivisionOf(call, tournament));
+        if (slot.Offered.Count == 0)
+        {
+            slot.Offered.AddRange(Challengers.Pick(call, table));
+        }
+
+        var opponents = slot.Offered.Select(offered => Challengers.Describe(call, offered, table));
+        return new { DivisionTournament = Wire.Merge(State(call, play), new { Opponents = opponents }) };
+    }
+
+    /// <summary>Ends a slot's rest at the price that its rule gives now. A slot that is not resting costs nothing.</summary>
+    private static object RefreshSlot(Call call)
+    {
+        var play = Renewed(call);
+        var slot = Slot(call, play);
+        var index = play.Challengers.IndexOf(slot);
+        var rule = call.Content.Settings.DivisionTournament.RetryCostSlots[index];
+        var hours = MathF.Ceiling(Math.Max(0, slot.RestsUntil - call.Now) / 3600f * rule.BaseExpiryCost);
+        var price = hours > 0 ? Math.Min((int)hours + (slot.Refreshes * rule.CostIncrement), rule.MaxCost) : 0;
+        if (price > 0)
+        {
+            RequireGameLeft(call, play);
+            call.Player.Wallet.Spend(Amounts.Of(rule.CurrencyType, price));
+            (slot.RestsUntil, slot.Refreshes) = (call.Now, slot.Refreshes + 1);
+        }
+
+        return new { Wallet = PlayerView.Wallet(call), DivisionTournament = State(call, play) };
+    }
+
+    private static object StartMatch(Call call)
+    {
+        var tournament = Running(call);
+        var play = Renewed(call);
+        var slot = Slot(call, play);
+        var (index, slotIndex) = (call.Arguments.Int("match_index", min: 0), play.Challengers.IndexOf(slot));
+
+        // The start of a match empties its slot's offer, so an open match from an empty slot is this very start.
+        var isRepeat = play.Match is { Ticket.Outcome: MatchOutcome.Open } open
+            && (open.EventId, open.Slot, open.Index) == (tournament.Id, slotIndex, index) && slot.Offered.Count == 0;
+        if (!isRepeat)
+        {
+            RequireFittingTeam(call, tournament);
+            RefusedException.Unless(slot.RestsUntil <= call.Now, "That slot is resting.");
+            RefusedException.Unless(index < slot.Offered.Count, "No such challenger is on offer.");
+            RequireGameLeft(call, play);
+
+            play.Match = new TournamentMatch
+            {
+                Ticket = new MatchTicket { Stage = slotIndex, StartedAt = call.Now },
+                EventId = tournament.Id,
+                Slot = slotIndex,
+                Index = index,
+                Opponent = slot.Offered[index],
+            };
+            slot.RestsUntil = call.Now + call.Content.Settings.DivisionTournament.SlotCooldowns[slotIndex];
+            slot.Offered.Clear();
+        }
+
+        return new { DivisionTournament = State(call, play) };
+    }
+
+    /// <summary>
+    /// Scores the open match once. Its points count while its tournament runs; a result that comes in after the end
+    /// still pays the gate.
+    /// </summary>
+    private static object CompleteMatch(Call call)
+    {
+        Find(call);
+        var isWin = call.Arguments.Bool("is_win");
+        var points = call.Arguments.Int(
+            "points_scored", min: -1, max: call.Content.Settings.DivisionTournament.MostPoints);
+        RefusedException.Unless(!isWin || points > 0, "A team that scored nothing cannot have won.");
+
+        var match = call.Player.Tournament.Match;
+        return MatchTicket.Close(call, match?.Ticket, $"{isWin}:{points}", ticket =>
+        {
+            var (player, tournament) = (call.Player, new Tournament(match!.EventId));
+            var outcome = points < 0 ? MatchOutcome.Forfeited : isWin ? MatchOutcome.Won : MatchOutcome.Lost;
+            var pay = ticket.Decide(player, outcome, call.Content);
+            ticket.Bonus = outcome == MatchOutcome.Won ? pay : default;
+            player.Wallet.Add(pay);
+
+            var play = Renewed(call);
+            play.GamesPlayed++;
+            var delta = outcome == MatchOutcome.Won && tournament.IsRunning(call.Now) ? match.Opponent.Reward : 0;
+            if (delta > 0)
+            {
+                Standings.Add(call, tournament, delta);
+            }
+
+            var own = Standings.Own(call, tournament);
+            var result = new
+            {
+                Wallet = PlayerView.Wallet(call),
+                Rank = own?.Rank ?? -1,
+                Score = own?.Score ?? 0,
+                DeltaScore = delta,
+            };
+            return new
+            {
+                User = PlayerView.User(call),
+                DivisionTournament = Wire.Merge(State(call, play), new { MatchResult = result }),
+            };
         });
     }
 
-    private static Tournament Find(Call call) => Tournament.Find(call.Arguments.Int("event_id"), call.Now)
-        ?? throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "There is no such tournament.");
+    /// <summary>Plays a lost match again. An open match means that this retry was granted and its reply lost.</summary>
+    private static object RetryMatch(Call call)
+    {
+        var (match, isVideo, play) = (call.Player.Tournament.Match, call.Arguments.Bool("ivi"), Renewed(call));
+        if (match?.Ticket.Outcome != MatchOutcome.Open)
+        {
+            RefusedException.Unless(
+                match?.Ticket.Outcome is MatchOutcome.Lost or MatchOutcome.Forfeited, "No match has been lost.");
+            RefusedException.Unless(new Tournament(match.EventId).IsRunning(call.Now), "That tournament is over.");
+            RefusedException.Unless(!(isVideo && match.HasUsedVideoRetry), "A video pays for one retry a match.");
+            RequireGameLeft(call, play);
 
+            call.Player.Wallet.Spend(new Amounts(Pc: isVideo ? 0 : LiveEvents.Costs(call).KnockoutRetry));
+            match.HasUsedVideoRetry |= isVideo;
+            match.Ticket = new MatchTicket { Stage = match.Slot, StartedAt = call.Now };
+        }
+
+        return new { Wallet = PlayerView.Wallet(call), DivisionTournament = State(call, play) };
+    }
+
+    private static object ClaimVideo(Call call)
+    {
+        var match = call.Player.Tournament.Match?.Ticket;
+        RefusedException.Unless(match is { Outcome: MatchOutcome.Won }, "There are no winnings to double.");
+        return StoredReplies.Once(call, $"video:{match.Key}", () =>
+        {
+            call.Player.Wallet.Add(match.TakeBonus());
+            return new { Wallet = PlayerView.Wallet(call) };
+        });
+    }
+
+    /// <summary>The podium, and the rows around the player: thirty each way, or fifteen for a near read.</summary>
     private static object Leaderboard(Call call)
     {
         var tournament = Find(call);
-        var division = call.Arguments.OptionalInt("partition") ?? Leaderboards.Division(call, tournament);
-        var rows = Leaderboards.Rows(call, tournament.Board, division);
-        var ownRank = rows.Find(row => row.AccountId == call.AccountId)?.Rank ?? c_podium;
-        var shown = rows.Where(row => row.Rank <= c_podium || Math.Abs(row.Rank - ownRank) <= c_neighbours);
-        return new { Leaderboard = new { EventId = tournament.Id, Scores = shown.Select(row => Describe(call, row)) } };
-    }
+        var divisions = Math.Max(1, call.Content.Costs.DivisionBrackets.Count);
+        var division = call.Arguments.Has("partition")
+            ? call.Arguments.Int("partition", min: 1, max: divisions)
+            : Standings.DivisionOf(call, tournament);
+        var reach = call.Arguments.Has("lb_type") && call.Arguments.Int("lb_type") != c_allRows
+            ? c_nearNeighbours
+            : c_neighbours;
 
-    private static object Result(Call call)
-    {
-        var tournament = Find(call);
-        var own = Leaderboards.OwnRow(call, tournament.Board)
-            ?? throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "This team did not take part.");
-        var podium = Leaderboards.Rows(call, tournament.Board, own.Division).Take(c_podium);
-        return new
-        {
-            TournamentResult = new
-            {
-                EventId = tournament.Id,
-                Scores = podium.Select(row => Describe(call, row)),
-                UserScore = Describe(call, own),
-            },
-        };
+        var rows = Standings.Of(call, tournament, division);
+        var own = rows.Find(row => row.Id == call.AccountId)?.Rank ?? (c_podium + reach);
+        var shown = rows.Where(row => row.Rank <= c_podium || Math.Abs(row.Rank - own) <= reach);
+        return new { Leaderboard = new { EventId = tournament.Id, Scores = shown.Select(row => row.Describe(call)) } };
     }
 
     private static object DailyLimit(Call call)
     {
-        var limit = new
-        {
-            GamesLeft = call.Content.Settings.DivisionTournament.DailyGames,
-            DayEndTimestamp = Periods.NextEnd(call.Now, resetHour: 0),
-        };
-        return new { DivisionTournament = new { LimitGames = limit } };
+        Find(call);
+        return new { DivisionTournament = new { LimitGames = Limit(call, Renewed(call)) } };
     }
 
-    private static object Describe(Call call, Leaderboards.Row row)
+    /// <summary>Choosing the three challengers of a slot, and describing them as opponents.</summary>
+    private static class Challengers
     {
-        var player = PlayerRecord.Load(call.Database, row.AccountId).Player;
-        return new
+        /// <summary>A stronger team, one close to the player, and a weaker one, in that order.</summary>
+        public static IEnumerable<Challenger> Pick(Call call, List<Standings.Row> table)
         {
-            UserId = row.AccountId,
-            row.Score,
-            row.Rank,
-            Partition = row.Division,
-            Alias = Accounts.Alias(call, row.AccountId),
-            player.TeamStrip,
-            player.TeamColour,
-            player.TeamLogo,
-            player.IsVip,
-        };
+            var others = table.Where(row => row.Id != call.AccountId).ToList();
+            var above = table.FindIndex(row => row.Id == call.AccountId) is >= 0 and var at ? at : others.Count;
+            var chosen = new List<Standings.Row>();
+            foreach (var (from, to) in new[] { (above - 5, above), (above - 1, above + 2), (above + 2, above + 8) })
+            {
+                var pool = others.Take(Math.Clamp(to, 1, others.Count)).Skip(Math.Max(0, from)).Except(chosen).ToList();
+                pool = pool.Count > 0 ? pool : others.Except(chosen).ToList();
+                if (pool.Count > 0)
+                {
+                    chosen.Add(call.Random.Pick(pool));
+                }
+            }
+
+            return chosen.OrderBy(row => row.Rank).Select((row, position) => new Challenger(
+                row.Id, Math.Min(((int)row.Score / 10) + 100, s_rewardCaps[Math.Min(position, 2)])));
+        }
+
+        public static object Describe(Call call, Challenger challenger, List<Standings.Row> table)
+        {
+            var row = table.Find(each => each.Id == challenger.Id);
+            var standing = new
+            {
+                Rank = row?.Rank ?? 0,
+                Score = row?.Score ?? 0,
+                challenger.Reward,
+                VipOnly = false,
+            };
+            return Wire.Merge(Team(call, challenger.Id), standing);
+        }
+
+        private static object Team(Call call, long id)
+        {
+            var league = call.Content.League;
+            if (Rivals.Team(call.Content, id) is { } team)
+            {
+                var (school, record) = (league.Schools[team.SchoolId], Wire.Merge(OpponentView.Of(team, league)));
+                var asPlayer = new
+                {
+                    QorbitId = id,
+                    TeamName = school.Name,
+                    TeamStrip = school.Design,
+                    TeamColour = school.Color,
+                    TeamLogo = school.Logo,
+                };
+                foreach (var (key, value) in Wire.Merge(asPlayer))
+                {
+                    record[key] = value;
+                }
+
+                return record;
+            }
+
+            var player = PlayerRecord.Load(call.Database, id).Player;
+            return new
+            {
+                QorbitId = id,
+                TeamName = Accounts.Alias(call, id),
+                player.TeamStrip,
+                player.TeamColour,
+                player.TeamLogo,
+                player.PrestigeLevel,
+                TeamRating = TeamRating.Of(player, league),
+                player.IsVip,
+                AthleteTeam = player.Team.Select(athlete => player.FindAthlete(athlete)?.Describe()).OfType<object>(),
+                Playbook = player.Playbook.Select(play => player.FindPlay(play)).OfType<OwnedPlay>(),
+            };
+        }
     }
 }

@@ -27,6 +27,7 @@ internal static class Inbox
     public static List<Message> UserMessages(Call call)
     {
         AllianceTournamentEndpoints.DeliverPrizes(call);
+        TournamentResults.Deliver(call);
         return call.Database.Query(
             $"""
             SELECT id, type, expires, data FROM messages

@@ -6,6 +6,7 @@ public enum MessageType
     Background = 0,
     Inbox = 1,
     Popup = 2,
+    TournamentReward = 3,
     CustomerSupport = 200,
     SkipTutorial = 201,
     Tip = 300,

@@ -67,7 +67,7 @@ internal static class KnockoutEndpoints
             bracket.CanContinue = outcome == MatchOutcome.Won;
             if (bracket.CanContinue)
             {
-                player.Wallet.Add(match.Bonus with { Pc = call.Content.Costs.KnockoutPrize(bracket.Round) });
+                player.Wallet.Add(match.Bonus with { Pc = LiveEvents.Costs(call).KnockoutPrize(bracket.Round) });
                 bracket.Advance();
             }
 
@@ -86,7 +86,7 @@ internal static class KnockoutEndpoints
             RefusedException.Unless(!bracket.HasGivenUp, "The team has gone home.");
             RefusedException.Unless(!(isVideo && bracket.HasUsedVideoRetry), "A video pays for one retry a round.");
 
-            call.Player.Wallet.Spend(new Amounts(Pc: isVideo ? 0 : call.Content.Costs.KnockoutRetry));
+            call.Player.Wallet.Spend(new Amounts(Pc: isVideo ? 0 : LiveEvents.Costs(call).KnockoutRetry));
             bracket.HasUsedVideoRetry |= isVideo;
             bracket.CanContinue = true;
             bracket.OpenMatch(call.Now);

@@ -62,6 +62,8 @@ internal sealed class Player
     /// <summary>What a tester has asked the next draws to bring; null for chance alone.</summary>
     public DrawRules? DrawRules { get; set; }
 
+    public TournamentPlay Tournament { get; init; } = new();
+
     public OwnedAthlete? FindAthlete(long id) => Athletes.Find(athlete => athlete.Id == id);
 
     public OwnedAthlete RequireAthlete(long id) =>

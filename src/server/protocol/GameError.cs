@@ -21,4 +21,5 @@ internal enum GameError
     PackSoldOut = 10107,
     AthleteIsAlreadyMaxed = 10145,
     PlayIsAlreadyMaxed = 10146,
+    DivisionInvalidTeam = 10203,
 }

@@ -1,0 +1,61 @@
+namespace Gridvale.Server;
+
+/// <summary>
+/// The computer-run teams of each division. They are the league's teams, the weakest in the bottom division, and play
+/// their own games as the tournament goes on. All of it follows from the tournament, the division and the time, so
+/// every visit sees the same table, and a later one a table that has moved.
+/// </summary>
+internal static class Rivals
+{
+    /// <summary>Rivals' ids lie above every account's.</summary>
+    public const long FirstId = 1L << 32;
+
+    private const long c_day = 24 * 3600;
+
+    public static bool IsRival(long id) => id >= FirstId;
+
+    public static League.Team? Team(GameContent content, long id) =>
+        IsRival(id) ? content.League.Teams.GetValueOrDefault((int)(id - FirstId)) : null;
+
+    /// <summary>Each rival of the division with its score at the given time, and when it last scored.</summary>
+    public static IEnumerable<(long Id, long Score, long Time)> Of(GameContent content, Tournament tournament,
+        int division, long time)
+    {
+        foreach (var team in Division(content, tournament, division))
+        {
+            var (score, last) = Play(tournament, team.Id, time);
+            yield return (FirstId + team.Id, score, last);
+        }
+    }
+
+    private static IEnumerable<League.Team> Division(GameContent content, Tournament tournament, int division)
+    {
+        var divisions = Math.Max(1, content.Costs.DivisionBrackets.Count);
+        var teams = content.League.Teams.Values.OrderBy(team => team.TeamRating).ThenBy(team => team.Id).ToList();
+        var band = teams.Count / divisions;
+        var weakest = (divisions - Math.Clamp(division, 1, divisions)) * band;
+        var shuffle = new Random((tournament.Id * 16) + division);
+        return teams.Skip(weakest).Take(band)
+            .OrderBy(_ => shuffle.Next())
+            .Take(content.Settings.DivisionTournament.RivalsPerDivision);
+    }
+
+    // A rival comes in with a few points, then plays a few games a day at its own pace and wins some of them.
+    private static (long Score, long Time) Play(Tournament tournament, int teamId, long time)
+    {
+        var chance = new Random((tournament.Id * 7919) + teamId);
+        var (gamesADay, winShare) = (3 + chance.Next(10), 0.35 + (0.4 * chance.NextDouble()));
+        var gap = c_day / gamesADay;
+        long score = 100 + chance.Next(400), last = tournament.Start;
+        for (var game = tournament.Start + chance.Next((int)gap); game <= Math.Min(time, tournament.End);
+            game += (long)(gap * (0.5 + chance.NextDouble())))
+        {
+            if (chance.NextDouble() < winShare)
+            {
+                (score, last) = (score + 100 + chance.Next(200), game);
+            }
+        }
+
+        return (score, last);
+    }
+}
