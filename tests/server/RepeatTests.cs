@@ -43,6 +43,29 @@ public class RepeatTests : ServerFixture
         ["/zt/daily_bracket/retry_round"] = (client, _) => AfterRound(client, wins: false, new { ivi = false }),
         ["/zt/2/daily_bracket/claim_video"] = (client, _) => AfterRound(client, wins: true, new { }),
         ["/zt/daily_bracket/claim_consolation"] = (client, _) => AfterRound(client, wins: false, new { }),
+        ["/zt/div_tourn/buy_challenger"] = (client, _) =>
+        {
+            StartTournamentMatch(client);
+            return new { button_index = 0 };
+        },
+        ["/zt/2/div_tourn/start_match"] = (client, _) =>
+        {
+            client.Post("/zt/2/div_tourn/get_matches", new { event_id = EventId(client), button_index = 0 }).Ok();
+            return new { event_id = EventId(client), match_index = 0, button_index = 0 };
+        },
+        ["/zt/4/div_tourn/complete_match"] = (client, _) =>
+        {
+            StartTournamentMatch(client);
+            return TournamentResult(client, wins: true);
+        },
+        ["/zt/div_tourn/retry_match"] = (client, _) => AfterTournamentMatch(client, wins: false, new { ivi = false }),
+        ["/zt/2/div_tourn/claim_video"] = (client, _) => AfterTournamentMatch(client, wins: true, new { }),
+        ["/zt/div_tourn/claim"] = (client, player) =>
+        {
+            player.ScoreInLastTournament(500);
+            var prize = client.Backend("/inbox/v1.2/get").List("user").Single(message => message.Int("type") == 3);
+            return new { event_id = prize.Int("event_id"), msg_id = prize.Int("id") };
+        },
         ["/zt/messaging/mark_read"] = (_, _) => new { guid = "welcome-gift" },
         ["/zt/support/claim"] = (client, player) =>
         {
@@ -117,6 +140,32 @@ public class RepeatTests : ServerFixture
         client.Post("/zt/2/daily_bracket/start_bracket").Ok();
         client.Post("/zt/daily_bracket/start_round").Ok();
         client.Post("/zt/4/daily_bracket/set_result", KnockoutResult(wins)).Ok();
+        return arguments;
+    }
+
+    private static int EventId(Client client) =>
+        client.Backend("/inbox/v1.2/get").List("app").Single(message => message["event_id"] is not null).Int("event_id");
+
+    private static void StartTournamentMatch(Client client)
+    {
+        var event_id = EventId(client);
+        client.Post("/zt/2/div_tourn/get_matches", new { event_id, button_index = 0 }).Ok();
+        client.Post("/zt/2/div_tourn/start_match", new { event_id, match_index = 0, button_index = 0 }).Ok();
+    }
+
+    private static object TournamentResult(Client client, bool wins) => new
+    {
+        event_id = EventId(client),
+        is_win = wins,
+        points_scored = 14,
+        stats = Reports.Stats,
+        achievements = "[]",
+    };
+
+    private static object AfterTournamentMatch(Client client, bool wins, object arguments)
+    {
+        StartTournamentMatch(client);
+        client.Post("/zt/4/div_tourn/complete_match", TournamentResult(client, wins)).Ok();
         return arguments;
     }
 

@@ -15,13 +15,13 @@ internal static class TournamentEndpoints
     public static void Map(Routes routes)
     {
         routes.Post("/zt/2/div_tourn/get_matches", FindChallengers);
-        routes.Post("/zt/div_tourn/buy_challenger", RefreshSlot);
+        routes.Post("/zt/div_tourn/buy_challenger", RefreshSlot, once: true);
         routes.Post("/zt/div_tourn/get_retry_costs", call => new { DivisionTournament = State(call, Renewed(call)) });
-        routes.Post("/zt/div_tourn/claim", TournamentResults.Claim);
-        routes.Post("/zt/2/div_tourn/start_match", StartMatch);
-        routes.Post("/zt/4/div_tourn/complete_match", CompleteMatch);
-        routes.Post("/zt/div_tourn/retry_match", RetryMatch);
-        routes.Post("/zt/2/div_tourn/claim_video", ClaimVideo);
+        routes.Post("/zt/div_tourn/claim", TournamentResults.Claim, once: true);
+        routes.Post("/zt/2/div_tourn/start_match", StartMatch, once: true);
+        routes.Post("/zt/4/div_tourn/complete_match", CompleteMatch, once: true);
+        routes.Post("/zt/div_tourn/retry_match", RetryMatch, once: true);
+        routes.Post("/zt/2/div_tourn/claim_video", ClaimVideo, once: true);
         routes.Get("/zt/div_tourn/lb", Leaderboard);
         routes.Get("/zt/div_tourn/result_detail", TournamentResults.Detail);
         routes.Get("/zt/div_tourn/limit_games_detail", DailyLimit);

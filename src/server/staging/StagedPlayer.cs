@@ -68,6 +68,10 @@ public sealed class StagedPlayer
         call.Player.Plays.Add(new OwnedPlay { Id = id, Level = level, Knowledge = knowledge });
     });
 
+    /// <summary>Gives the player points in the tournament before the running one, as wins there would have.</summary>
+    public StagedPlayer ScoreInLastTournament(long points) =>
+        Change(call => Standings.Add(call, new Tournament(Tournament.At(call.Now).Id - 1), points));
+
     /// <summary>0 to 12, or -1 for a finished tutorial.</summary>
     public StagedPlayer SetTutorialStep(int step) => Change(call => call.Player.TutorialStep = step);
 
