@@ -64,6 +64,30 @@ public class TournamentTests : ServerFixture
             Board(m_client).Single(row => (long)row.At("user_id") == m_client.Id).Int("rank"), result.Int("rank"));
     }
 
+    [Fact]
+    public void AWinNamedForTheAlliancesCupCountsThereToo()
+    {
+        Staged(m_client).Grant(new Amounts(Pc: 100));
+        m_client.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok();
+        var cup = m_client.Backend("/inbox/v1.2/get").List("app")
+            .Select(message => message["event_id"]).OfType<JsonNode>().Max(id => (int)id);
+
+        FindChallengers(m_client, slot: 0);
+        Start(m_client, slot: 0, index: 0).Ok();
+        var result = m_client.Post("/zt/4/div_tourn/complete_match", new
+        {
+            event_id = EventId,
+            is_win = true,
+            points_scored = 21,
+            stats = Reports.Stats,
+            achievements = "[]",
+            alliance_event_id = cup,
+        }).Ok().At("division_tournament.match_result");
+
+        Assert.Equal(result.Int("delta_score"), result.Int("alliance_result.alliance_score"));
+        Assert.Equal(1, result.Int("alliance_result.user_rank"));
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(true, 1501)]

@@ -190,6 +190,7 @@ internal static class TournamentEndpoints
                 Rank = own?.Rank ?? -1,
                 Score = own?.Score ?? 0,
                 DeltaScore = delta,
+                AllianceResult = ForAlliance(call, delta),
             };
             return new
             {
@@ -198,6 +199,13 @@ internal static class TournamentEndpoints
             };
         });
     }
+
+    /// <summary>The same points count for the player's alliance in its cup, when the client names the running one.</summary>
+    private static object? ForAlliance(Call call, int points) =>
+        call.Arguments.Has("alliance_event_id")
+        && call.Arguments.Long("alliance_event_id") == AllianceTournament.At(call.Content, call.Now).Id
+            ? AllianceTournament.RecordScore(call, points)
+            : null;
 
     /// <summary>Plays a lost match again. An open match means that this retry was granted and its reply lost.</summary>
     private static object RetryMatch(Call call)
