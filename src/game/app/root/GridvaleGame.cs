@@ -21,7 +21,15 @@ public static class GridvaleGame
         ChatManager.CreateClient = listener => new ChatServiceClient(listener, address, CurrentSession);
     }
 
-    public static void Start() => Scenes.Load("AppStart");
+    public static void Start()
+    {
+        if (QaTools.IsEnabled)
+        {
+            MenuDebugKit.Add();
+        }
+
+        Scenes.Load("AppStart");
+    }
 
     // The chat proves who is talking with the backend session that the game server accepts too.
     private static string CurrentSession() =>

@@ -1,0 +1,174 @@
+using System.Globalization;
+
+namespace Gridvale.QA;
+
+/// <summary>
+/// The edited team's campaign trophies, in a copy that is uploaded whole, and its knockout bracket and tournament
+/// challengers, which are reset or set at once.
+/// </summary>
+public sealed class DebugDailyBracketMenu : DebugBaseMenu
+{
+    public const int CampaignLevels = CampaignModeManager.TotalNumberOfSeasons * Season;
+
+    private const int Season = CampaignModeManager.TotalNumberOfLevelsInSeason;
+    private const int c_bowl = Season - 1;
+
+    public SmartText CurrentNodeText = null!;
+    public Dropdown SeasonDropdown = null!;
+    public SmartText SeasonProgressText = null!;
+    public Dropdown MatchDropdown = null!;
+    public Node[] ScoreButtons = new Node[3];
+    public Node[] ScoreBalls = new Node[3];
+    public TextField DailyBracketInput = null!;
+    public Toggle ContinueDailyBracketToggle = null!;
+
+    private readonly QAPlayHubData m_playHudData = new();
+    private int m_selectedSeason;
+    private int m_selectedMatch;
+
+    public QAPlayHubData PlayHubData => m_playHudData;
+
+    private int SelectedLevel => (m_selectedSeason * Season) + m_selectedMatch;
+
+    public static Node Build(QAScreenManager manager)
+    {
+        var menu = new DebugDailyBracketMenu();
+        string[] matches = [.. Enumerable.Range(1, c_bowl).Select(match => $"Match {match}"), "Bowl"];
+        var scores = Enumerable.Range(1, 3).Select(score =>
+            QaKit.Action($"{score} trophies", () => menu.MatchSetScore(score)).As(out menu.ScoreButtons[score - 1]));
+        var balls = Enumerable.Range(0, 3).Select(ball =>
+            Kit.Icon("trophy_gold", 48).As(out menu.ScoreBalls[ball]));
+        var page = QaKit.Page(
+            "Campaign",
+            manager,
+            QaKit.Value().As(out menu.CurrentNodeText),
+            QaKit.Line("Season", QaKit.Choice("Season", [], menu.OnSeasonChanged, 480).As(out menu.SeasonDropdown)),
+            QaKit.Line("Trophies", QaKit.Value(240).As(out menu.SeasonProgressText)),
+            Kit.Buttons(QaKit.Action("Clear season", menu.SeasonClearAll), QaKit.Action("Unlock bowl", menu.SeasonUnlockAll)),
+            Kit.Buttons(QaKit.Action("Sweep season", menu.SeasonCompleteAll), QaKit.Action("Win bowl", menu.SeasonCompleteBowl)),
+            QaKit.Line("Match", QaKit.Choice("Match", matches, menu.OnMatchChanged).As(out menu.MatchDropdown)),
+            Kit.Row(Space.Small, [.. balls, Kit.Spacer()]),
+            Kit.Buttons([QaKit.Action("0 trophies", () => menu.MatchSetScore(0)), .. scores]),
+            QaKit.Action("Upload campaign", menu.UploadCampaignData),
+            Kit.Divider(),
+            QaKit.Line("Knockout bracket", QaKit.Input("DailyBracketInput", 200).As(out menu.DailyBracketInput)),
+            QaKit.Line("Can continue", QaKit.Switch("ContinueDailyBracket").As(out menu.ContinueDailyBracketToggle)),
+            Kit.Buttons(
+                QaKit.Action("New knockout day", menu.AdvanceDay),
+                QaKit.Action("Set bracket", menu.SetDailyBracket)),
+            QaKit.Action("Reset challengers", menu.ResetFindChallengers));
+        page.Add(menu);
+        return page;
+    }
+
+    public override void Initialise(QAScreenManager menu)
+    {
+        base.Initialise(menu);
+        m_playHudData.CopyFrom(QAScreenManager.Service.PlayHubData);
+        SeasonDropdown.Options = [.. AppManager.DatabaseManager.CampaignSeasonDatabase
+            .Select(season => $"{season.Id,2:N0}: {Texts.Get(season.PlayoffNameKey)}")];
+    }
+
+    public void ClearInput()
+    {
+        m_playHudData.CopyFrom(QAScreenManager.Service.PlayHubData);
+        DailyBracketInput.Text = m_playHudData.DailyBracketNumber.ToString(CultureInfo.InvariantCulture);
+        ContinueDailyBracketToggle.IsOn = m_playHudData.CanContinueDailyBracket;
+        Refresh();
+    }
+
+    public void OnSeasonChanged(int season)
+    {
+        m_selectedSeason = season;
+        Refresh();
+    }
+
+    public void OnMatchChanged(int match)
+    {
+        m_selectedMatch = match;
+        RefreshMatch();
+    }
+
+    public void SeasonClearAll() => Edit(() => m_playHudData.SetCampaignScore(m_selectedSeason * Season, 0));
+
+    public void SeasonUnlockAll() => Edit(() => m_playHudData.SetCampaignScore((m_selectedSeason * Season) + c_bowl - 1, 1));
+
+    public void SeasonCompleteAll() => Edit(() =>
+    {
+        for (int match = 0; match < c_bowl; match++)
+        {
+            m_playHudData.SetCampaignScore((m_selectedSeason * Season) + match, 3);
+        }
+    });
+
+    public void SeasonCompleteBowl() => Edit(() => m_playHudData.SetCampaignScore((m_selectedSeason * Season) + c_bowl, 1));
+
+    public void MatchSetScore(int score) => Edit(() => m_playHudData.SetCampaignScore(SelectedLevel, score));
+
+    /// <summary>Every level of every season, -1 where none has been played.</summary>
+    public JsonObject CampaignSection() => new()
+    {
+        ["campaign_trophies"] =
+            Enumerable.Range(0, CampaignLevels).Select(level => (object?)m_playHudData.GetCampaignScore(level)).ToList(),
+        ["campaign_match_index"] = CampaignLevels - 1,
+    };
+
+    public void UploadCampaignData() =>
+        UpdateUser(new Dictionary<string, object?> { ["campaign"] = CampaignSection() }, null);
+
+    public void AdvanceDay() => UpdateUser(
+        new Dictionary<string, object?> { ["daily_bracket"] = new JsonObject { ["reset"] = true } },
+        "Resetting Knockout");
+
+    public void SetDailyBracket()
+    {
+        if (!int.TryParse(DailyBracketInput.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int bracket))
+        {
+            return;
+        }
+
+        var section = new JsonObject { ["continue"] = ContinueDailyBracketToggle.IsOn, ["set_bracket"] = Math.Max(0, bracket) };
+        UpdateUser(new Dictionary<string, object?> { ["daily_bracket"] = section }, "Setting Knockout Bracket");
+    }
+
+    public void ResetFindChallengers() =>
+        UpdateUser(new Dictionary<string, object?> { ["reset_challengers"] = true }, "Resetting challengers");
+
+    protected override void OnEnable()
+    {
+        if (IsInitialised)
+        {
+            ClearInput();
+        }
+    }
+
+    private void Edit(Action change)
+    {
+        change();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        int node = m_playHudData.CurrentCampaignNode;
+        CurrentNodeText.Text = string.Format(
+            CultureInfo.CurrentCulture, "#{0,3:N0}  S:{1:N0} M:{2:N0}", node, node / Season, node % Season);
+        int earned = Enumerable.Range(m_selectedSeason * Season, c_bowl)
+            .Sum(level => Math.Max(0, m_playHudData.GetCampaignScore(level)));
+        int needed = AppManager.DatabaseManager.CampaignSeasonDatabase.GetDefinitionByIndex(m_selectedSeason)?.CupRequirement ?? 0;
+        SeasonProgressText.Text = $"{earned:N0} / {needed:N0}";
+        RefreshMatch();
+    }
+
+    private void RefreshMatch()
+    {
+        int count = m_playHudData.GetCampaignScore(SelectedLevel);
+        bool isBowl = m_selectedMatch == c_bowl;
+        ScoreButtons[1].SetActive(!isBowl);
+        ScoreButtons[2].SetActive(!isBowl);
+        for (int ball = 0; ball < 3; ball++)
+        {
+            ScoreBalls[ball].SetActive((!isBowl || ball == 0) && count > ball);
+        }
+    }
+}

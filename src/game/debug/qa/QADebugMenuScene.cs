@@ -1,0 +1,56 @@
+namespace Gridvale.QA;
+
+/// <summary>The layout of the QA menu: the edited team, a status line, and a page of tabs.</summary>
+[Scene(QAScreenManager.SceneName)]
+internal static class QADebugMenuScene
+{
+    private static readonly (string Name, Func<QAScreenManager, Node> Build)[] s_tabs =
+    [
+        ("User", DebugUserMenu.Build),
+        ("Wallet", DebugWalletMenu.Build),
+        ("Athletes", DebugAthleteCollectionMenu.Build),
+        ("Plays", DebugPlayCollectionMenu.Build),
+        ("Inbox", DebugInboxMenu.Build),
+        ("Offers", DebugOffersMenu.Build),
+        ("Rewards", DebugRewardRecordMenu.Build),
+        ("Change user", DebugChangeUserMenu.Build),
+        ("Copy user", DebugCopyUserMenu.Build),
+        ("Campaign", DebugDailyBracketMenu.Build),
+        ("Recruitment", DebugGachaMenu.Build),
+        ("Events", DebugEventPopupMenu.Build),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var popup = Kit.Popup(scene, height: 1760);
+        popup.Title.Saying("QA menu");
+        var manager = popup.Add<QAScreenManager>();
+        var pages = s_tabs.Select(tab => tab.Build(manager)).ToList();
+        var buttons = s_tabs.Zip(pages, (tab, page) => QaKit.Action(tab.Name, () => manager.ShowMenu(
+            page.Get<DebugBaseMenu>())));
+        var language = new DebugChangeLanguageButton();
+        var tests = Kit.Row(
+            Space.Small,
+            QaKit.Action("Reload", manager.TestReload),
+            QaKit.Action("Language", language.ChangeLanguagePressed).Add(language).Node,
+            Kit.Caption().Flex().As(out language.SelectedLanguageText));
+
+        popup.Body.Column(
+            Space.Small,
+            Kit.Row(
+                Space.Medium,
+                Kit.Label().Verbatim().As(out manager.UserIDText),
+                Kit.Label().Verbatim().Flex().As(out manager.UserNameText)),
+            Kit.Caption().Verbatim().Coloured(Theme.Gold).Named("Status").As(out manager.StatusText),
+            Kit.Stack(
+                [
+                    Kit.Column(Space.Medium, Kit.Grid(3, Theme.SmallButtonHeight, Space.Small, buttons), tests)
+                        .Align(Anchor.Top)
+                        .Fill()
+                        .Named("Tabs")
+                        .As(out manager.DefaultMenu),
+                    .. pages,
+                ])
+                .Flex());
+    }
+}

@@ -1,0 +1,104 @@
+using Gridvale.Server;
+
+namespace Gridvale.Journeys;
+
+public sealed class QaMenuTests
+{
+    [Fact]
+    public void AWalletEditOfTheSignedInTeamReachesTheServerAndTheTopBar()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetBalance(new Amounts(Sc: 500)));
+            OpenTab(player, "Wallet");
+            player.Click("Soft mode");
+            player.Click("Add");
+            player.Click("Soft amount");
+            player.Type("250");
+            player.Click("Upload wallet");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Assert.Equal(750, AppManager.User.Wallet.SoftCurrency);
+            Assert.Equal(750, player.Server.Stage.Player(AppManager.User.ID).Balance.Sc);
+        });
+    }
+
+    [Fact]
+    public void EditsOfAnotherTeamLandOnThatAccountAloneAndALoadByIdComesBack()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            var rival = player.Server.Stage.CreatePlayer().SkipIntroductions().Named("RIVAL TEAM").SetBalance(new Amounts(Sc: 100));
+            player.StartAtCampus(account => account.SetBalance(new Amounts(Sc: 500)).SetCampaignProgress(2));
+            long own = AppManager.User.ID;
+            OpenTab(player, "Change user");
+            player.Click("NameInput");
+            player.Type("rival team");
+            Assert.Equal("RIVAL TEAM", Menu<DebugChangeUserMenu>().NameInput.Text);
+            player.Click("Load user");
+            WaitForStatus(player, "Retrieval Succeeded");
+            Assert.Equal("RIVAL TEAM", Scenes.Find<QAScreenManager>()!.UserNameText.Text);
+
+            Back(player, "Wallet");
+            player.Click("Soft mode");
+            player.Click("Set");
+            player.Click("Soft amount");
+            player.Type("999");
+            player.Click("Upload wallet");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Back(player, "Athletes");
+            var athletes = Menu<DebugAthleteCollectionMenu>();
+            var member = athletes.Collection.First();
+            athletes.PositionDropdown.Value = (int)member.Position + 1;
+            athletes.AthleteDropdown.Value = athletes.AthleteDropdown.Options.ToList()
+                .FindIndex(option => option.EndsWith(member.Definition.FullName, StringComparison.Ordinal));
+            player.Click("Make legend");
+            player.Click("Upload athletes");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Back(player, "Campaign");
+            Assert.Empty(Menu<DebugDailyBracketMenu>().PlayHubData.CampaignTrophies);
+            player.Click("Sweep season");
+            player.Click("Upload campaign");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Assert.Equal(999, rival.Balance.Sc);
+            Assert.Equal(500, player.Server.Stage.Player(own).Balance.Sc);
+            Assert.Equal(500, AppManager.User.Wallet.SoftCurrency);
+            Assert.False(AppManager.User.AthleteCollection.GetAthleteById(member.Definition.Id)?.IsLegend ?? false);
+            Assert.True(QAScreenManager.Service.User.AthleteCollection.GetAthleteById(member.Definition.Id)!.IsLegend);
+            Assert.Equal(2, AppManager.CampaignModeManager.ProgressMatchLevelToComplete);
+
+            Back(player, "Change user");
+            player.Click("UserIdInput");
+            player.Type($"{own}");
+            player.Click("Load user");
+            WaitForStatus(player, "Retrieval Succeeded");
+            Back(player, "Athletes");
+            Assert.False(Menu<DebugAthleteCollectionMenu>().Collection
+                .First(athlete => athlete.Definition.Id == member.Definition.Id).IsLegend);
+        });
+    }
+
+    private static T Menu<T>()
+        where T : DebugBaseMenu => Scenes.Find<T>(includeInactive: true)!;
+
+    private static void OpenTab(Player player, string tab)
+    {
+        player.Click("QAMenu");
+        player.WaitForScene(QAScreenManager.SceneName);
+        player.Click(tab);
+    }
+
+    private static void Back(Player player, string tab)
+    {
+        player.Click("Tabs");
+        player.Click(tab);
+    }
+
+    private static void WaitForStatus(Player player, string status) =>
+        player.WaitFor(() => Scenes.Find<QAScreenManager>()!.StatusText.Text == status, what: status);
+}
