@@ -25,10 +25,12 @@ internal sealed class Call(World world, string reason)
     public long AccountId { get; set; }
 
     /// <summary>The account's progress: read on first use, and saved when the request succeeds.</summary>
-    public Player Player => (m_record ??= world.Players.Open(AccountId)).Player;
+    public Player Player => (m_record ??= PlayerRecord.Load(Database, AccountId)).Player;
 
     /// <summary>Puts another record in place of the account's, to be saved as any change is.</summary>
-    public void ReplacePlayer(Player player) => (m_record ??= world.Players.Open(AccountId)).Player = player;
+    /// <remarks>It takes a copy, since the other may be a record that another account keeps.</remarks>
+    public void ReplacePlayer(Player player) =>
+        (m_record ??= PlayerRecord.Load(Database, AccountId)).Player = Wire.Read<Player>(Wire.ToText(player));
 
     public void AnnounceNewAccount() => world.AccountCreated?.Invoke(this);
 
@@ -39,7 +41,7 @@ internal sealed class Call(World world, string reason)
     {
         if (m_record is { } record)
         {
-            world.Players.Forget(record.AccountId);
+            Database.Players.Forget(record.AccountId);
         }
     }
 }

@@ -3,9 +3,6 @@ namespace Gridvale.Server;
 /// <summary>What every request shares, and the one door to it: a transaction, one at a time.</summary>
 internal sealed class World : IDisposable
 {
-    // Enough for every player of a busy evening; a new account's document takes some tens of kilobytes.
-    private const int c_keptPlayers = 4096;
-
     private readonly CommitQueue m_commits;
 
     public World(ServerOptions options)
@@ -17,16 +14,13 @@ internal sealed class World : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Database = Database.Open(options.DataFolder, Clock.GetUtcNow(), out var setAside);
         DamagedDatabase = setAside;
-        Players = new PlayerRecords(Database, c_keptPlayers);
-        m_commits = new CommitQueue(Database, Players.Clear);
+        m_commits = new CommitQueue(Database, Database.Players.Clear);
         Chat = new ChatService(this);
     }
 
     public GameContent Content { get; }
 
     public Database Database { get; }
-
-    public PlayerRecords Players { get; }
 
     /// <summary>Where the file that could not be read was kept, when a new database had to be started.</summary>
     public string? DamagedDatabase { get; }

@@ -21,7 +21,14 @@ internal sealed class PlayerRecord
 
     public Player Player { get; set; }
 
-    public static PlayerRecord Load(Database database, long accountId) => new(
+    /// <summary>
+    /// The record as this transaction sees it, kept from earlier requests where it can be. Another account's record
+    /// is for reading: only the account's own request saves it.
+    /// </summary>
+    public static PlayerRecord Load(Database database, long accountId) => database.Players.Open(accountId);
+
+    /// <summary>Reads and parses the stored document.</summary>
+    public static PlayerRecord Read(Database database, long accountId) => new(
         accountId,
         database.Text($"SELECT progress FROM players WHERE account = {accountId}")
             ?? throw new KeyNotFoundException($"There is no account {accountId}."));

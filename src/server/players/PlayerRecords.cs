@@ -20,7 +20,7 @@ internal sealed class PlayerRecords(Database database, int capacity)
             return kept.Value;
         }
 
-        var record = PlayerRecord.Load(database, accountId);
+        var record = PlayerRecord.Read(database, accountId);
         m_records[accountId] = m_byLastUse.AddFirst(record);
         if (m_records.Count > capacity)
         {

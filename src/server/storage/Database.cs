@@ -7,15 +7,22 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "gridvale.sqlite";
 
+    // Enough for every player of a busy evening; a new account's document takes some tens of kilobytes.
+    private const int c_keptPlayers = 4096;
+
     private const int c_corrupt = 11;
     private const int c_notADatabase = 26;
 
     private readonly SqliteConnection m_connection;
     private readonly Dictionary<string, SqliteCommand> m_commands = [];
 
+    /// <summary>The players' records that recent requests used, which every read of a record goes through.</summary>
+    public PlayerRecords Players { get; }
+
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
+        Players = new PlayerRecords(this, c_keptPlayers);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, FileName),
