@@ -94,6 +94,12 @@ public class AllianceTests : ServerFixture
         Assert.Equal(10013, outsider.Post("/zt/2/alliance/create", SampleRequests.Alliance("Free Lunch", isFree: true)).ErrorCode());
         Assert.Equal(before, leader.Get("/zt/alliance/get_members", new { alliance_id = id }).ToJsonString());
 
+        // Markup in a description would reach other players' rich text, so it is taken out.
+        var edited = JsonSerializer.SerializeToNode(SampleRequests.Alliance("Iron Line"))!.AsObject();
+        edited["description"] = "<color=red>Join</color> us";
+        var shown = leader.Post("/zt/2/alliance/update", edited).Ok().Text("update_alliance.alliance.description");
+        Assert.Equal("color=redJoin/color us", Uri.UnescapeDataString(shown));
+
         var post = ChatLine.Message(id, outsider.Id, "Let me in");
         var outsiderLine = ChatLine.Open(outsider);
         outsiderLine.Subscribe($"{id}").Ok();

@@ -105,7 +105,8 @@ internal static class AllianceEndpoints
         return new Alliance(
             id,
             name,
-            string.Concat(description.Where(c => !char.IsControl(c)).Take(c_longestDescription)),
+            // Other players see the description in rich text, so no markup may survive in it.
+            string.Concat(description.Where(c => !char.IsControl(c) && c is not '<' and not '>').Take(c_longestDescription)),
             arguments.Text("language", 8),
             RequireRegion(arguments.Text("region", 8)),
             arguments.Int("application_type", Alliance.Open, Alliance.Closed),
