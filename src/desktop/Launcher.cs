@@ -33,7 +33,20 @@ internal static class Launcher
         // The first frame, which builds the loading screen and every manager, is the one that the server overlaps.
         World.Step();
         using var embedded = starting?.GetAwaiter().GetResult();
+        if (embedded?.DamagedDatabase is { } kept)
+        {
+            TellOfFreshStart(kept);
+        }
+
         window.Run();
+    }
+
+    /// <summary>The team that the player had is gone from the game, so the player hears why, and where it is kept.</summary>
+    private static void TellOfFreshStart(string kept)
+    {
+        Console.Error.WriteLine($"The server's database could not be read; it is kept as {kept}, and a new one was started.");
+        new AlertView().ShowAlways(
+            Texts.Get("Server_DamagedSave_Title"), Texts.Get("Server_DamagedSave", kept), Texts.Get("Common_Button_OK"));
     }
 
     private static Socket ListenOnLoopback()

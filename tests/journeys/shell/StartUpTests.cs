@@ -138,6 +138,31 @@ public class StartUpTests
     }
 
     [Fact]
+    public void ADamagedServerDatabaseIsKeptAsideAndTheGameStartsATeamAfreshInTheTutorial()
+    {
+        using var journey = new Journey();
+        journey.Play(player => player.StartAtCampus());
+
+        byte[] damage = [.. Enumerable.Repeat((byte)0xA5, 100)];
+        journey.Restart();
+        journey.RestartServer(folder =>
+        {
+            using var file = File.OpenWrite(Path.Combine(folder, "gridvale.sqlite"));
+            file.Write(damage);
+        });
+
+        Assert.Equal(damage, File.ReadAllBytes(journey.Server.DamagedDatabase!).Take(damage.Length));
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            player.Click("Continue");
+            player.FollowTutorial(() => MatchFlowManager.Exists);
+            player.FinishMatch(21, 0);
+            player.FollowTutorial(() => TutorialKit.IsOn(NUFSteps.Identity));
+        });
+    }
+
+    [Fact]
     public void ASecondRunIsTheSamePlayerAndIsNotAskedForConsentAgain()
     {
         using var journey = new Journey();

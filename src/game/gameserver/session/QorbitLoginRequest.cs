@@ -28,6 +28,21 @@ public sealed class QorbitLoginRequest : BackendLoginRequest
             yield return LogInAs(primary, User.FindLogin(LoginType.Guid));
         }
 
+        // A server that lost its records, and started afresh, knows this device no more: it becomes a new team there.
+        if (!IsSuccessful
+            && m_lastError == Qorbit.Error.LoginIncorrect
+            && User?.PrimaryAuthService?.Type == LoginType.Guid)
+        {
+            Log.Warning("QORBIT AUTH: The server does not know account {0}; starting a new one", User.QorbitID);
+            var creation = Users.CreateAnonymousUser();
+            yield return creation.Wait();
+            if (creation.Data?.User is { PrimaryAuthService: { } fresh } created)
+            {
+                User = created;
+                yield return Attempt(fresh.Type, fresh.Token);
+            }
+        }
+
         if (User is not null)
         {
             ZTOnlineServiceManager.SaveQorbitUserToDisk(User, forceWrite: false, saveToCloud: true);
