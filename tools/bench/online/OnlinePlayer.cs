@@ -16,6 +16,8 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         """{"athletes":[{"id":0,"d":0.25}],"user":"{\"alltime\":\"{\\\"fw\\\":1}\",\"monthly\":\"{}\"}"}""";
 
     private const int c_searchPrice = 100;
+    private const int c_userEvent = 258;
+    private const int c_challengerSlots = 3;
     private const int c_trainingPoints = 10;
 
     private readonly List<long> m_athletes = [];
@@ -24,6 +26,8 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     private bool m_hasOpenedGifts;
     private bool m_hasReadInbox;
     private int? m_tournament;
+    private int m_gamesLeft = 1;
+    private readonly bool[] m_slotRests = new bool[c_challengerSlots];
     private int m_alliance;
     private bool m_isLeader;
     private string? m_chat;
@@ -40,6 +44,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         (10, ReadInboxAsync),
         (5, LogInAgainAsync),
         (20, TakePartInAllianceAsync),
+        (15, PlayTournamentAsync),
     ];
 
     public long Id { get; private set; }
@@ -174,7 +179,10 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     private async Task ReadInboxAsync()
     {
         var inbox = await latencies.TimeAsync("inbox_read", () => http.BackendAsync("/inbox/v1.2/get", []));
-        m_tournament ??= EventIds(inbox).FirstOrDefault() is var id and > 0 ? id : null;
+        if (m_tournament is null && EventIds(inbox).Distinct().ToList() is { Count: > 0 } linked)
+        {
+            await FindTournamentAsync(linked).ConfigureAwait(false);
+        }
         if (!m_hasReadInbox)
         {
             m_hasReadInbox = true;
@@ -182,6 +190,62 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
                 http.PostAsync("/zt/messaging/mark_read", new JsonObject { ["guid"] = "welcome-gift" }));
             Read(claimed?["wallet"]);
         }
+    }
+
+    // The events are known from the messages that link to them, as the game knows them; the running one with the
+    // type of a team tournament is played.
+    private async Task FindTournamentAsync(List<int> linked)
+    {
+        var events = await latencies.TimeAsync("events_read", () => http.BackendAsync("/event/v1/ids/get",
+            new JsonObject { ["ids"] = new System.Text.Json.Nodes.JsonArray([.. linked.Select(id => (JsonNode)id)]) }));
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        m_tournament = events?["events"]?.AsArray().OfType<JsonNode>()
+            .Where(each => (int?)each["type"] == c_userEvent
+                && (long?)each["start_time"] <= now && now < ((long?)each["end_time"] ?? 0))
+            .Select(each => (int?)each["id"])
+            .FirstOrDefault();
+    }
+
+    // Each of the three challenger slots rests once played, and the day allows so many games: a player plays what is
+    // open, and otherwise looks at the table.
+    private async Task PlayTournamentAsync()
+    {
+        var slot = Array.IndexOf(m_slotRests, false);
+        if (m_tournament is not { } tournament || slot < 0 || m_gamesLeft <= 0)
+        {
+            await ReadLeaderboardAsync().ConfigureAwait(false);
+            return;
+        }
+
+        m_slotRests[slot] = true;
+        var offered = await latencies.TimeAsync("tournament_rivals", () => http.PostAsync("/zt/2/div_tourn/get_matches",
+            new JsonObject { ["event_id"] = tournament, ["button_index"] = slot }));
+        if (offered?["division_tournament"]?["opponents"]?.AsArray().Count is not > 0)
+        {
+            return;
+        }
+
+        var started = await latencies.TimeAsync("tournament_start", () => http.PostAsync("/zt/2/div_tourn/start_match",
+            new JsonObject { ["event_id"] = tournament, ["match_index"] = 0, ["button_index"] = slot }));
+        if (started is null)
+        {
+            return;
+        }
+
+        var isWin = random.Next(10) < 6;
+        var ended = await latencies.TimeAsync("tournament_result", () => http.PostAsync(
+            "/zt/4/div_tourn/complete_match",
+            new JsonObject
+            {
+                ["event_id"] = tournament,
+                ["is_win"] = isWin,
+                ["points_scored"] = isWin ? random.Next(7, 35) : random.Next(0, 21),
+                ["stats"] = c_stats,
+                ["achievements"] = "[]",
+            }));
+        var state = ended?["division_tournament"];
+        m_gamesLeft = (int?)state?["limit_games"]?["games_left"] ?? m_gamesLeft;
+        Read(state?["match_result"]?["wallet"]);
     }
 
     // The tournament is known from the message that links to it, as the game knows it.
