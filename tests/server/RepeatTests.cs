@@ -82,6 +82,18 @@ public class RepeatTests : ServerFixture
             var reward = client.Backend("/inbox/v1.2/get").List("user").Single(message => message.Int("type") == 5);
             return new { event_id = reward.Int("event_id"), msg_id = reward.Int("id") };
         },
+        ["/zt/store/purchase"] = (_, _) => new { product_id = "gold_1", gacha_guid = "buy", athlete_id = -1 },
+        ["/zt/subs/claim_reward"] = (client, player) =>
+        {
+            player.SetVip(true);
+            client.Get("/zt/subs/details").Ok();
+            return new { };
+        },
+        ["/zt/inbox/claim_reward"] = (client, player) =>
+        {
+            player.SendMessage("Sorry", "For the delay.", new Amounts(Pc: 30));
+            return new { reward_guid = $"user-{client.Backend("/inbox/v1.2/get").Int("user.0.id")}" };
+        },
         ["/reward/create"] = (client, _) => new { reward = new { user = client.Id, item = 1, amount = 2 } },
         ["/reward/award"] = (client, _) => new
         {

@@ -17,9 +17,21 @@ internal static class ServerCommand
             Description = "Lets testers elsewhere use those paths with this key.",
             HelpName = "KEY",
         };
-        var command = new Command("server", "Runs the server alone until it is interrupted.") { urls, data, qa, key };
+        var closed = new Option<bool>("--no-purchases")
+        {
+            Description = "Closes the store's purchases, which cost nothing, to every player.",
+        };
+        var command = new Command("server", "Runs the server alone until it is interrupted.")
+        {
+            urls, data, qa, key, closed,
+        };
         command.SetAction((given, stop) => StandaloneHost.RunAsync(
-            given.GetValue(urls), given.GetValue(data), given.GetValue(qa), given.GetValue(key), stop));
+            given.GetValue(urls),
+            given.GetValue(data),
+            given.GetValue(qa),
+            given.GetValue(key),
+            stop,
+            purchasesOpen: !given.GetValue(closed)));
         return command;
     }
 }

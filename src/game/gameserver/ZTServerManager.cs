@@ -9,7 +9,7 @@ public sealed partial class ZTServerManager : Component, IResponseHandler
         new ChangeNameService(), new AthleteTrainingService(), new DailyBracketService(), new CampusUpgradeService(),
         new DivisionTournamentService(), new AllianceService(), new DirectOfferService(), new ZTRewardService(),
         new NUFService(), new InboxService(), new DailyGiftService(), new MessageSelfService(), new CampaignService(),
-        new AllianceTournamentService(), new AchievementService(), new SubscriptionService(),
+        new AllianceTournamentService(), new AchievementService(), new SubscriptionService(), new StoreService(),
     ];
 
     private ZTRequestManager? m_requestManager;

@@ -57,6 +57,10 @@ internal sealed class GameContent(ContentFiles files)
 
     public object Catalogue { get; } = new { Version = 2, Products = files.Rows<JsonElement>("tables/products.json") };
 
+    public Products Products => field ??= new Products(files.Rows<JsonElement>("tables/products.json"));
+
+    public StoreSettings Store { get; } = files.Read<StoreSettings>("settings/store.json");
+
     public TeamLooks Looks => field ??= files.Read<TeamLooks>("tables/athletedata/AthleteColorMap.json");
 
     public PackCatalogue Packs => field ??= new PackCatalogue(files, League, Costs, Settings.Gacha);

@@ -10,7 +10,7 @@ internal static class TableEndpoints
         var changed = call.Content.ServedTables
             .Where(table => call.Arguments.OptionalInt(table.Key) != table.Version)
             .ToDictionary(table => table.Key, table => table.Reply);
-        changed["product_catalogue"] = call.Content.Catalogue;
+        changed["product_catalogue"] = Wire.Merge(call.Content.Catalogue, new { call.PurchasesOpen });
         return new { UpdateDatabases = changed };
     }
 }

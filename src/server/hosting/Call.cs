@@ -13,6 +13,8 @@ internal sealed class Call(World world, string reason)
 
     public ChatService Chat => world.Chat;
 
+    public bool PurchasesOpen => world.PurchasesOpen;
+
     /// <summary>Seconds since 1970, fixed for the whole request.</summary>
     public long Now { get; } = world.Clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -35,6 +35,9 @@ internal sealed class Routes
         AchievementEndpoints.Map(this);
         AllianceEndpoints.Map(this);
         AllianceTournamentEndpoints.Map(this);
+        VipEndpoints.Map(this);
+        HeldRewardEndpoints.Map(this);
+        StoreEndpoints.Map(this);
     }
 
     private Routes(Action<Routes> map) => map(this);

@@ -23,6 +23,11 @@ public sealed record ServerOptions
     /// <summary>The key by which a tester elsewhere reaches the testers' paths; none admits only this machine.</summary>
     public string? QaKey { get; init; }
 
+    /// <summary>
+    /// Whether players may buy the store's products. They cost nothing, so a shared server's host may close them.
+    /// </summary>
+    public bool PurchasesOpen { get; init; } = true;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Makes draws, offers, gifts and brackets repeatable. Tokens are never drawn from it.</summary>

@@ -4,22 +4,34 @@ using Microsoft.Extensions.Configuration;
 namespace Gridvale.Server;
 
 /// <summary>
-/// Runs the server alone until it is interrupted: <c>[--urls ADDRESSES] [--data FOLDER] [--qa true [--qa-key KEY]]</c>.
+/// Runs the server alone until it is interrupted:
+/// <c>[--urls ADDRESSES] [--data FOLDER] [--qa true [--qa-key KEY]] [--no-purchases true]</c>.
 /// </summary>
 public static class StandaloneHost
 {
     public static Task<int> Main(string[] args)
     {
         var arguments = new ConfigurationBuilder().AddCommandLine(args).Build();
-        return RunAsync(arguments["urls"], arguments["data"], arguments["qa"] == "true", arguments["qa-key"]);
+        return RunAsync(
+            arguments["urls"],
+            arguments["data"],
+            arguments["qa"] == "true",
+            arguments["qa-key"],
+            purchasesOpen: arguments["no-purchases"] is not ("true" or ""));
     }
 
     /// <param name="qa">Opens the testers' paths.</param>
     /// <param name="qaKey">Lets a tester on another machine use them.</param>
     /// <param name="stop">Ends the server as an interrupt would, for a caller that handles the signals itself.</param>
+    /// <param name="purchasesOpen">False closes the store's purchases to every player.</param>
     /// <returns>The exit code: 1 when the server cannot start.</returns>
     public static async Task<int> RunAsync(
-        string? urls, string? dataFolder, bool qa = false, string? qaKey = null, CancellationToken stop = default)
+        string? urls,
+        string? dataFolder,
+        bool qa = false,
+        string? qaKey = null,
+        CancellationToken stop = default,
+        bool purchasesOpen = true)
     {
         var options = new ServerOptions
         {
@@ -27,6 +39,7 @@ public static class StandaloneHost
             Urls = urls ?? GameContent.Embedded.Backend.ServerUrl,
             Qa = qa,
             QaKey = qaKey,
+            PurchasesOpen = purchasesOpen,
         };
 
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -11,6 +11,7 @@ internal sealed class World : IDisposable
             ? new GameContent(new ContentFiles(overrides))
             : GameContent.Embedded;
         Clock = options.Clock;
+        PurchasesOpen = options.PurchasesOpen;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Database = Database.Open(options.DataFolder, Clock.GetUtcNow(), out var setAside);
         DamagedDatabase = setAside;
@@ -26,6 +27,8 @@ internal sealed class World : IDisposable
     public string? DamagedDatabase { get; }
 
     public TimeProvider Clock { get; }
+
+    public bool PurchasesOpen { get; }
 
     public Random Random { get; }
 

@@ -8,6 +8,7 @@ internal static class Inbox
     public const long LongestLife = 30 * 24 * 3600;
 
     private const int c_mostShown = 100;
+    private const long c_noteLife = 14 * 24 * 3600;
 
     /// <summary>Delivers a message, unless it pays nothing and the same one is still waiting to be read.</summary>
     public static void Send(Call call, long recipient, int type, string data, long lifetime, Amounts? reward = null)
@@ -22,6 +23,19 @@ internal static class Inbox
             WHERE {reward is not null} OR NOT EXISTS (
                 SELECT 1 FROM messages WHERE account = {recipient} AND type = {type} AND data = {data} AND NOT is_read)
             """);
+    }
+
+    /// <summary>Tells the player that a season is over. Its reward is paid with the result, so the note pays none.</summary>
+    public static void SendSeasonNote(Call call, int season)
+    {
+        var data = new
+        {
+            Title = "Inbox_Season_Title",
+            Text = season == 0 ? "Inbox_FirstSeason_Text" : "Inbox_Season_Text",
+            Character = "Mentor",
+            Button = "Common_Button_OK",
+        };
+        Send(call, call.AccountId, (int)MessageType.Inbox, Wire.ToText(data), c_noteLife);
     }
 
     public static List<Message> UserMessages(Call call)
@@ -76,7 +90,31 @@ internal static class Inbox
                 Expires = tournament.End,
                 EventId = tournament.Id,
             },
+            .. Sales(call),
         ];
+    }
+
+    /// <summary>A message for each sale that is on, which the store reads to lower its prices until it ends.</summary>
+    private static IEnumerable<Message> Sales(Call call)
+    {
+        foreach (var sale in call.Content.Store.Sales)
+        {
+            if (sale.At(call.Now) is var (start, end))
+            {
+                // The store reads the record's keys as they are spelt here.
+                var record = new Dictionary<string, object>
+                {
+                    ["name"] = sale.Name,
+                    ["priority"] = sale.Priority,
+                    ["productsIdentifiers"] = sale.ProductsIdentifiers,
+                };
+                var data = new Dictionary<string, string> { ["sale"] = Wire.ToText(record) };
+                yield return new Message($"sale-{sale.Name}-{start}", Id: null, (int)MessageType.StoreSale, data)
+                {
+                    Expires = end,
+                };
+            }
+        }
     }
 
     public static bool MarkRead(Call call, long id) =>

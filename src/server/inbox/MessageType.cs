@@ -7,6 +7,7 @@ public enum MessageType
     Inbox = 1,
     Popup = 2,
     TournamentReward = 3,
+    StoreSale = 10,
     CustomerSupport = 200,
     SkipTutorial = 201,
     Tip = 300,

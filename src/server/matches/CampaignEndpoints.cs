@@ -39,6 +39,10 @@ internal static class CampaignEndpoints
         var earned = player.Campaign.Record(match.Stage, content.Costs.CupMargins.Count(needed => margin >= needed));
         var rewards = Grant(call, pay, Prize(SeasonRewardType.BowlWin));
         var seasonRewards = Prize(SeasonRewardType.SeasonComplete) is { } prize ? Grant(call, default, prize) : null;
+        if (seasonRewards is not null)
+        {
+            Inbox.SendSeasonNote(call, match.Stage / CampaignProgress.LevelsInSeason);
+        }
         return new
         {
             User = PlayerView.User(call),

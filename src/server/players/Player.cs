@@ -23,6 +23,15 @@ internal sealed class Player
 
     public bool IsVip { get; set; }
 
+    /// <summary>When a bought VIP pass ends; 0 for a VIP without end, or for none.</summary>
+    public long VipUntil { get; set; }
+
+    /// <summary>The first VIP delivery not yet paid; 0 before the first look at it.</summary>
+    public long VipPaidUntil { get; set; }
+
+    /// <summary>Store purchases made, which a non-spender's offer looks at.</summary>
+    public int Purchases { get; set; }
+
     public int PrestigeLevel { get; set; } = 1;
 
     public int PrestigePoints { get; set; }

@@ -19,6 +19,8 @@ internal enum GameError
     PackHasNoValidBuckets = 10104,
     PackNeedsVip = 10105,
     PackSoldOut = 10107,
+    ProductNotFound = 10120,
+    PurchasesClosed = 10121,
     AthleteIsAlreadyMaxed = 10145,
     PlayIsAlreadyMaxed = 10146,
     DivisionInvalidTeam = 10203,

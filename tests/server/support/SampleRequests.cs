@@ -88,6 +88,11 @@ internal static class SampleRequests
             ["/zt/alliance_tourn/contributions"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id },
             ["/zt/alliance_tourn/result"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id, msg_id = 1 },
             ["/zt/alliance_tourn/claim"] = new { event_id = AllianceTournament.At(GameContent.Embedded, now).Id, msg_id = 1 },
+            ["/zt/store/purchase"] = new { product_id = "gold_1", gacha_guid = "third", athlete_id = -1 },
+            ["/zt/subs/details"] = new { },
+            ["/zt/subs/claim_reward"] = new { },
+            ["/zt/inbox/claim_reward"] = new { reward_guid = "user-1" },
+            ["/zt/video/claim_reward"] = new { },
         };
     }
 

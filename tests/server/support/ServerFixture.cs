@@ -36,10 +36,10 @@ public abstract class ServerFixture : IDisposable
 
     private protected StagedPlayer Staged(Client client) => Server.Stage.Player(client.Id);
 
-    protected void Restart(IReadOnlyDictionary<string, string>? content)
+    protected void Restart(IReadOnlyDictionary<string, string>? content, bool purchasesOpen = true)
     {
         Server.Dispose();
-        Server = Start(content);
+        Server = Start(content, purchasesOpen);
     }
 
     /// <summary>Takes the faults that a test caused on purpose.</summary>
@@ -50,13 +50,15 @@ public abstract class ServerFixture : IDisposable
         return count;
     }
 
-    private GridvaleServer Start(IReadOnlyDictionary<string, string>? content) => GridvaleServer.Start(new ServerOptions
-    {
-        DataFolder = Folder,
-        Clock = Clock,
-        Seed = 7,
-        ContentOverrides = content,
-        Qa = OpensAdminPaths,
-        OnFault = m_faults.Enqueue,
-    });
+    private GridvaleServer Start(IReadOnlyDictionary<string, string>? content, bool purchasesOpen = true) =>
+        GridvaleServer.Start(new ServerOptions
+        {
+            DataFolder = Folder,
+            PurchasesOpen = purchasesOpen,
+            Clock = Clock,
+            Seed = 7,
+            ContentOverrides = content,
+            Qa = OpensAdminPaths,
+            OnFault = m_faults.Enqueue,
+        });
 }

@@ -4,7 +4,7 @@ namespace Gridvale.InboxStore;
 /// <param name="triggerAfterOffer">An offer that must be over before this one can start.</param>
 public sealed class TimedOffer(JsonObject data, GenericOffer? triggerAfterOffer = null) : GenericOffer(data)
 {
-    private const string c_purchaseCountKey = "a:pc";
+    public const string PurchaseCountKey = "a:pc";
     private const int c_debugSkipSeconds = 20;
 
     private readonly TimedOfferTrack m_track = data.GetEnum<TimedOfferTrack>("track");
@@ -68,7 +68,7 @@ public sealed class TimedOffer(JsonObject data, GenericOffer? triggerAfterOffer 
     {
         if (AppManager.User.NufStep != -1
             || triggerAfterOffer is { IsComplete: false }
-            || (m_noPurchaseOnly && Storage.GetInt(c_purchaseCountKey, 0) > 0))
+            || (m_noPurchaseOnly && Storage.GetInt(PurchaseCountKey, 0) > 0))
         {
             return false;
         }

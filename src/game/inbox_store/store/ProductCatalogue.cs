@@ -22,6 +22,9 @@ public sealed class ProductCatalogue(Component host)
 
     public CatalogueState State { get; private set; }
 
+    /// <summary>False when the server's host has closed purchases; the store still shows.</summary>
+    public bool PurchasesOpen { get; private set; } = true;
+
     /// <summary>Setting a downloader starts a download at once.</summary>
     public IProductCatalogueDownloader? Downloader
     {
@@ -106,6 +109,7 @@ public sealed class ProductCatalogue(Component host)
             return Fail("ProductCatalogue: load failed, version mismatch - catalogue ignored");
         }
 
+        PurchasesOpen = definition.GetBool("purchases_open", true);
         m_products.ForEach(product => product.Enabled = false);
         if (definition.GetArray("products") is not { } products)
         {

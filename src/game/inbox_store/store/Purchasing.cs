@@ -28,7 +28,7 @@ public sealed class Purchasing
             return null;
         }
 
-        var entry = new Purchasing { Name = name };
+        var entry = new Purchasing { Name = name, Pricing = CataloguePrice.FromDefinition(data) };
         foreach (var store in Enum.GetValues<StoreType>())
         {
             if (data.GetValueOrDefault(store.ToString()) is { } identifier)

@@ -1,0 +1,66 @@
+namespace Gridvale.InboxStore;
+
+/// <summary>The store: its products, the current offer, the VIP's daily reward and the daily gifts.</summary>
+[Scene("StorePopup")]
+internal static class StoreScene
+{
+    /// <summary>The rows of the store tab, in the order shown.</summary>
+    internal static readonly string[] StoreProducts =
+        ["vip_pass", "starter_bundle", "booster_bundle", "gold_1", "gold_2", "gold_3", "gold_4", "gold_5", "gold_6"];
+
+    public static void Build(Scene scene)
+    {
+        var popup = Kit.Popup(scene, "Store_Title", height: 1440);
+        var tabs = popup.Add<UiStorePopupTabManager>();
+        tabs.UiBackAnimation = popup.Back;
+        var gifts = popup.Root.Add<UiCampusGiftButtonManager>();
+
+        popup.Body.Column(
+            Space.Medium,
+            Kit.Row(
+                Space.Small,
+                Kit.Tabs(
+                    Kit.Tab("Store_Tab_Store", tabs.OnStoreTabPressed).Named("StoreTab").As(out tabs.StoreTab),
+                    Kit.Tab("Store_Tab_Offer", tabs.OnOfferTabPressed).Named("OfferTab").As(out tabs.OfferTab),
+                    Kit.Tab("Store_Tab_Vip", tabs.OnVIPTabPressed).Named("VipTab").As(out tabs.VipTab)
+                        .Badged(out tabs.VIPTabNotification)).Flex(),
+                GiftButton(gifts, tabs)),
+            Kit.Stack(
+                StorePage(tabs),
+                OfferPage(tabs).Hidden(),
+                VipPage.Build(tabs).Hidden(),
+                GiftPage.Build(tabs).Hidden()).Flex());
+    }
+
+    private static Node GiftButton(UiCampusGiftButtonManager gifts, UiStorePopupTabManager tabs) => Kit.Stack(
+            Kit.Picture("kit/round", Theme.Raised),
+            Kit.Icon("gift", 64).As(out gifts.AvailableGraphic),
+            Kit.Label().FontSize(TextSize.Tiny).Centred().Shadowed().DockBottom(36, new Edges(Bottom: -8))
+                .As(out gifts.TimerText).As(out gifts.Wait),
+            Kit.Badge().At(Anchor.TopRight, 6, 6).As(out gifts.Notification))
+        .Named("GiftButton").Sized(112, 84).OnClick(tabs.OnGiftButtonPressed).As(out gifts.DisableOnWait)
+        .As(out gifts.Available);
+
+    private static Node StorePage(UiStorePopupTabManager tabs)
+    {
+        var rows = Kit.Column(Space.Small);
+        foreach (var identifier in StoreProducts)
+        {
+            rows.Holding(ProductRow.Build(identifier).With<UiStoreProductPopulator>(tabs.Rows.Add));
+        }
+
+        return Kit.Column(
+            Space.Small,
+            Kit.Caption("Store_NothingCharged").Centred().Wrapping(),
+            Kit.Scroll(rows).Flex()).As(out tabs.Store);
+    }
+
+    private static Node OfferPage(UiStorePopupTabManager tabs) => Kit.Column(
+            Space.Medium,
+            Kit.Heading("Store_Offer_Heading").Centred(),
+            Kit.Label().Coloured(Theme.Gold).Centred().As(out tabs.OfferTimer),
+            ProductRow.Build(null, offer: true).With<UiOfferProductPopulator>(row => tabs.OfferRow = row),
+            Kit.Body("Store_Offer_Text").Coloured(Theme.Quiet).Centred(),
+            Kit.Spacer())
+        .As(out tabs.Offer);
+}

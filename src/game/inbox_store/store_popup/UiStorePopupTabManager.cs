@@ -1,0 +1,229 @@
+namespace Gridvale.InboxStore;
+
+/// <summary>Switches the store's tabs, keeps the VIP tab's badge, and closes the daily gifts before the store.</summary>
+public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListener
+{
+    public UITab StoreTab = null!;
+    public UITab OfferTab = null!;
+    public UITab VipTab = null!;
+    public Node Store = null!;
+    public Node Offer = null!;
+    public UiVipRewardManager Vip = null!;
+    public UiDailyGiftManager DailyGift = null!;
+    public Node GiftPopup = null!;
+    public UINotify VIPTabNotification = null!;
+    public UiBackAfterAnimation UiBackAnimation = null!;
+    public UiOfferProductPopulator OfferRow = null!;
+    public SmartText OfferTimer = null!;
+
+    private UiCampusGiftButtonManager m_giftButton = null!;
+    private bool m_giftButtonLogged;
+
+    public List<UiStoreProductPopulator> Rows { get; } = [];
+
+    public bool InputEnabled { get; private set; } = true;
+
+    private static SubscriptionService Subscriptions => AppManager.OnlineServiceManager.GetZTService<SubscriptionService>();
+
+    private static TimedOffer? ShownOffer => AppManager.OffersManager.CurrentActiveTimedOffer is
+    { OfferType: TimedOfferType.FirstTimeOffer or TimedOfferType.NonSpenderOffer } offer
+        ? offer
+        : null;
+
+    public void EnableInputInteraction(bool enable) => InputEnabled = enable;
+
+    public void OnStoreTabPressed() => Open(StoreTab, Store);
+
+    public void OnOfferTabPressed()
+    {
+        if (Open(OfferTab, Offer))
+        {
+            PopulateOffer();
+        }
+    }
+
+    public void OnVIPTabPressed()
+    {
+        if (Open(VipTab, null))
+        {
+            Vip.SetActive(true);
+        }
+    }
+
+    public void OnGiftButtonPressed()
+    {
+        if (Open(StoreTab, Store))
+        {
+            GiftPopup.SetActive(true);
+        }
+    }
+
+    public void OnBackButtonPressed()
+    {
+        if (!InputEnabled)
+        {
+            return;
+        }
+
+        if (GiftPopup.ActiveSelf)
+        {
+            OnBackFromGiftPressed();
+            return;
+        }
+
+        UiBackAnimation.OnBackButtonPressed();
+    }
+
+    public void OnBackFromGiftPressed()
+    {
+        if (DailyGift.TapToContinueObj.ActiveSelf)
+        {
+            DailyGift.OnContinuePressed();
+        }
+        else
+        {
+            DailyGift.Close();
+        }
+    }
+
+    /// <summary>The end of the daily gifts' closing: the store takes the pointer again, and currencies count.</summary>
+    public void OnGiftPopupCloseAnimationFinished()
+    {
+        m_giftButton.DoLogCTA = m_giftButtonLogged;
+        StartRoutine(HideGiftsNextFrame());
+    }
+
+    public void RefreshNotifications()
+    {
+        if (Subscriptions.RewardState.DaysPending > 0)
+        {
+            VIPTabNotification.ShowAlert();
+        }
+        else
+        {
+            VIPTabNotification.Hide();
+        }
+    }
+
+    protected override void OnWake()
+    {
+        m_giftButton = Node.Require<UiCampusGiftButtonManager>();
+        m_giftButtonLogged = m_giftButton.DoLogCTA;
+        if (AppManager.AppState.StoreTab == AppState.StoreTabs.Gift)
+        {
+            m_giftButton.DoLogCTA = false;
+        }
+
+    }
+
+    protected override void OnEnable()
+    {
+        UiVipRewardManager.OnRewardClaimed += RefreshNotifications;
+        Subscriptions.RewardState.Refreshed += RefreshNotifications;
+        RefreshNotifications();
+    }
+
+    protected override void OnDisable()
+    {
+        UiVipRewardManager.OnRewardClaimed -= RefreshNotifications;
+        Subscriptions.RewardState.Refreshed -= RefreshNotifications;
+        AppManager.OffersManager.OnEnteringStoreScene();
+    }
+
+    protected override void OnStart()
+    {
+        AppManager.OffersManager.OnEnteringStoreScene();
+        Rows.ForEach(row => row.Populate(StoreManager.Instance.Catalogue[row.ProductIdentifier!]));
+        StoreManager.ProductSaleUpdated += OnSaleUpdated;
+        OfferTab.Node.SetActive(ShownOffer is not null);
+        switch (AppManager.AppState.StoreTab)
+        {
+            case AppState.StoreTabs.Gift:
+                OnGiftButtonPressed();
+                break;
+            case AppState.StoreTabs.Subscription:
+                OnVIPTabPressed();
+                break;
+            default:
+                if (OfferTab.Node.ActiveSelf)
+                {
+                    OnOfferTabPressed();
+                }
+                else
+                {
+                    OnStoreTabPressed();
+                }
+
+                break;
+        }
+
+        AppManager.AppState.StoreTab = AppState.StoreTabs.Store;
+    }
+
+    protected override void OnDestroy()
+    {
+        StoreManager.ProductSaleUpdated -= OnSaleUpdated;
+        if (ShownOffer is { } offer && Offer.ActiveSelf is false && offer.IsOpening)
+        {
+            offer.IsOpening = false;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Offer.ActiveSelf && ShownOffer is { } offer)
+        {
+            OfferTimer.Text = Texts.Get("Store_OfferExclaimation") + " <img=timer/> "
+                + ZTUtilities.GetFormattedTimeRemaining(offer.GetSecondsRemaining());
+        }
+    }
+
+    private void OnSaleUpdated(StoreProduct product, bool onSale) =>
+        Rows.Find(row => row.Product == product)?.Refresh();
+
+    private void PopulateOffer()
+    {
+        if (ShownOffer is not { } offer)
+        {
+            return;
+        }
+
+        // Shown, so it is no longer waiting to be shown.
+        offer.IsOpening = false;
+        OfferRow.Populate(offer.OfferStoreProduct, offer.OfferComparisonProduct);
+        OfferRow.Purchased -= OnOfferPurchased;
+        OfferRow.Purchased += OnOfferPurchased;
+    }
+
+    private void OnOfferPurchased()
+    {
+        OfferTab.Node.SetActive(false);
+        OnStoreTabPressed();
+    }
+
+    private bool Open(UITab tab, Node? content)
+    {
+        if (!InputEnabled)
+        {
+            return false;
+        }
+
+        (StoreTab.Selected, OfferTab.Selected, VipTab.Selected) = (false, false, false);
+        Store.SetActive(false);
+        Vip.SetActive(false);
+        Offer.SetActive(false);
+        GiftPopup.SetActive(false);
+        tab.Selected = true;
+        content?.SetActive(true);
+        return true;
+    }
+
+    private IEnumerator HideGiftsNextFrame()
+    {
+        yield return null;
+        GiftPopup.SetActive(false);
+        InputEnabled = true;
+        AppManager.HUD.TopFramePopulator.PauseCurrency = false;
+        AppManager.HUD.TopFramePopulator.Refresh();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Gridvale.Harness;
+
+/// <summary>The store and its tabs, the daily gifts, and the confirmation that nothing is charged.</summary>
+internal static class StoreLegs
+{
+    [TourLeg("StorePopup", "PurchaseConfirmPopup")]
+    private static void Store(Player player)
+    {
+        player.StartAtCampus();
+        player.Click("Store");
+        player.WaitForScene("StorePopup");
+        player.Snap("StorePopup");
+        player.Click("gold_3/Buy");
+        player.WaitForScene("PurchaseConfirmPopup");
+        player.Snap("PurchaseConfirmPopup");
+        player.Click("Confirm");
+        player.WaitFor(() => player.Line.Paths.Contains("/zt/store/purchase"));
+        player.WaitForScene("StorePopup");
+        player.Click("GiftButton");
+        player.Snap("StorePopup-gifts");
+        player.Click("Gift0");
+        player.Snap("StorePopup-gift-opened", settleSeconds: 1.6f);
+        player.Click("Continue");
+        player.Snap("StorePopup-gift-video");
+        player.Click("VipTab");
+        player.Snap("StorePopup-vip");
+    }
+
+    [TourLeg("StorePopup")]
+    private static void VipStore(Player player)
+    {
+        player.StartAtCampus(account => account.SetVip(true));
+        player.Click("Store");
+        player.WaitForScene("StorePopup");
+        player.Click("VipTab");
+        player.Snap("StorePopup-vip-waiting");
+        player.Click("Collect");
+        player.Snap("StorePopup-vip-collected", settleSeconds: 2);
+    }
+}
