@@ -126,6 +126,20 @@ public class TournamentTests : ServerFixture
     }
 
     [Fact]
+    public void TheTipShownWhenEverySlotRestsReadiesThemOnceAnAccount()
+    {
+        var seen = new { nuf_step = -1, nuf_progress = """{"cn":1024}""", actions = new[] { "reset_tournament_timers" } };
+        foreach (var (tip, expected) in new[] { (seen, Now), (seen, Now + 1200) })
+        {
+            FindChallengers(m_client, slot: 0);
+            Start(m_client, slot: 0, index: 0).Ok();
+            m_client.Post("/zt/update_nuf", tip).Ok();
+            var state = m_client.Post("/zt/div_tourn/get_retry_costs", new { event_id = EventId }).Ok();
+            Assert.Equal(expected, state.Int("division_tournament.tournament_timestamps.0"));
+        }
+    }
+
+    [Fact]
     public void TheDailyLimitCountsGamesPlayedAndRollsOverAtMidnight()
     {
         var limit = Limit(m_client);
@@ -219,6 +233,23 @@ public class TournamentTests : ServerFixture
             m_client.Post("/zt/daily_bracket/retry_round", new { ivi = false, live_event_id = named }).Ok();
             Assert.Equal(before.Pc - prices[row].Int("daily_bracket_retry"), Staged(m_client).Balance.Pc);
         }
+    }
+
+    [Fact]
+    public void AClientThatStartsOrStopsShowingALiveEventGetsThePacksAgain()
+    {
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(new Tournament(c_secondChance).Start + 3600));
+        JsonNode Packs(int held, int? shown) => m_client
+            .Get("/zt/3/gacha/get_database", new { client_db_version = held, live_event_id = shown })
+            .Ok().At("gacha_database");
+
+        var plain = Packs(0, null).Int("gacha_db_version");
+        var themed = Packs(plain, c_secondChance);
+        Assert.NotEqual(plain, themed.Int("gacha_db_version"));
+        Assert.NotEmpty(themed.List("gacha_packs"));
+        Assert.Null(Packs(themed.Int("gacha_db_version"), c_secondChance)["gacha_packs"]);
+        Assert.NotEmpty(Packs(themed.Int("gacha_db_version"), null).List("gacha_packs"));
+        Assert.Null(Packs(plain, null)["gacha_packs"]);
     }
 
     [Fact]

@@ -6,14 +6,17 @@ namespace Gridvale.Server;
 /// </summary>
 internal static class LiveEvents
 {
-    public static CostRow Costs(Call call)
+    /// <summary>The running live event, when the request names it.</summary>
+    public static ScheduledEvent.LiveEventRow? Shown(Call call)
     {
         var tournament = Tournament.At(call.Now);
-        return IsNamed(call, tournament) && tournament.LiveEvent(call.Content, call.Now)?.CostRow is { } row
-            && row >= 0 && row < call.Content.CostRows.Count
+        return IsNamed(call, tournament) ? tournament.LiveEvent(call.Content, call.Now) : null;
+    }
+
+    public static CostRow Costs(Call call) =>
+        Shown(call)?.CostRow is { } row && row >= 0 && row < call.Content.CostRows.Count
             ? call.Content.CostRows[row]
             : call.Content.Costs;
-    }
 
     // A query carries it as text, a body as a number.
     private static bool IsNamed(Call call, Tournament tournament) =>

@@ -84,6 +84,19 @@ internal static class TournamentEndpoints
         }
     }
 
+    /// <summary>
+    /// The tip that a player sees once all their slots are resting ends by readying them all: once an account, as the
+    /// tip is shown once.
+    /// </summary>
+    public static void EndRestsAfterTip(Call call, long tipsSeenBefore)
+    {
+        const long slotsTip = 1L << 10;
+        if ((tipsSeenBefore & slotsTip) == 0 && (call.Player.SeenTips & slotsTip) != 0)
+        {
+            Renewed(call).Challengers.ForEach(slot => slot.RestsUntil = Math.Min(slot.RestsUntil, call.Now));
+        }
+    }
+
     private static object FindChallengers(Call call)
     {
         var tournament = Running(call);

@@ -40,8 +40,15 @@ internal static class PlayerEndpoints
 
     private static object UpdateTutorial(Call call)
     {
+        var tipsSeenBefore = call.Player.SeenTips;
         call.Player.TutorialStep = call.Arguments.Int("nuf_step", min: -1, max: c_lastTutorialStep);
         call.Player.SeenTips |= call.Arguments.Decode("nuf_progress").Object("nuf_progress").Long("cn");
+        if (call.Arguments.Element.TryGetProperty("actions", out var actions) && actions.ValueKind == JsonValueKind.Array
+            && actions.EnumerateArray().Any(action => action.ValueKind == JsonValueKind.String
+                && action.GetString() == "reset_tournament_timers"))
+        {
+            TournamentEndpoints.EndRestsAfterTip(call, tipsSeenBefore);
+        }
         return Wire.Empty;
     }
 

@@ -32,7 +32,7 @@ internal sealed class PackCatalogue
             GachaPacks = files.Rows<JsonElement>(c_path),
         };
         Version = Hashing.VersionOf(Wire.ToBytes(table));
-        Table = Wire.Merge(table, new { GachaDbVersion = Version });
+        Body = table;
     }
 
     /// <summary>The athletes that can be drawn or offered.</summary>
@@ -43,7 +43,15 @@ internal sealed class PackCatalogue
 
     public int Version { get; }
 
-    public object Table { get; }
+    /// <summary>The table without its version, which depends on who holds it.</summary>
+    public object Body { get; }
+
+    /// <summary>
+    /// The version of the table that a client holds. One that shows a live event holds a table of that event's, so it
+    /// fetches the packs again whenever the event it shows changes.
+    /// </summary>
+    public int VersionFor(string? liveEvent) =>
+        liveEvent is null ? Version : Hashing.VersionOf(System.Text.Encoding.UTF8.GetBytes($"{Version}:{liveEvent}"));
 
     public Pack Find(string name) => m_packs.GetValueOrDefault(name)
         ?? throw new RefusedException(GameError.PackNotFound, "There is no such pack.");

@@ -7,7 +7,7 @@ internal static class PackEndpoints
     {
         routes.Get("/zt/3/gacha/get_database", call => new
         {
-            GachaDatabase = Describe(call, call.Arguments.Int("client_db_version") != call.Content.Packs.Version),
+            GachaDatabase = Describe(call, call.Arguments.Int("client_db_version") != ShownVersion(call)),
         });
         routes.Post("/zt/3/gacha/gacha_pack", call => OncePerGuid(call, guid => Draw(call, guid)));
     }
@@ -21,8 +21,12 @@ internal static class PackEndpoints
             GachaStepIndices = recruiting.Steps,
             GachaRepeats = recruiting.Wraps,
         };
-        return withPacks ? Wire.Merge(standing, call.Content.Packs.Table) : standing;
+        return withPacks
+            ? Wire.Merge(standing, call.Content.Packs.Body, new { GachaDbVersion = ShownVersion(call) })
+            : standing;
     }
+
+    private static int ShownVersion(Call call) => call.Content.Packs.VersionFor(LiveEvents.Shown(call)?.Guid);
 
     /// <summary>Every attempt at one draw or purchase carries the same guid.</summary>
     public static object OncePerGuid(Call call, Func<string, object> perform)

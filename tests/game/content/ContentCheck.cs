@@ -42,6 +42,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files, Js
         CheckProducts();
         CheckAchievements();
         CheckNewAccount();
+        CheckLiveEvents();
         return m_faults;
     }
 
