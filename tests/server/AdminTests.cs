@@ -137,6 +137,26 @@ public class AdminTests : ServerFixture
     }
 
     [Fact]
+    public void ATreasuryEditSetsTheRunningEventsWinsAndTheClockKeepsTheEvents()
+    {
+        var leader = NewPlayer();
+        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
+        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok()
+            .Int("create_alliance.alliance.id");
+        var tester = Visitor();
+
+        var reply = tester.Post("/zt/admin/debug_alliance_treasury", new { alliance_id = id, set_wins = 12, new_boost = 0 });
+        var read = tester.Get("/zt/admin/debug_alliance_treasury").Ok();
+
+        var current = read.Int("debug_alliance_treasury.current.event");
+        Assert.Equal(current - 1, reply.Ok().Int("debug_alliance_treasury.prev.event"));
+        Assert.Equal([current, 12], read.List("debug_alliance_treasury.events")[^1].AsArray().Select(n => (int)n!));
+        Assert.Equal(1, tester.Post("/zt/admin/sync_alliance", new { alliance_id = id, user_id = 1 }).Ok().Int("debug_alliance_sync.members"));
+        Assert.NotEqual(0, tester.Post("/zt/admin/debug_alliance_treasury", new { alliance_id = id, end_event = true }).ErrorCode());
+        Assert.NotEqual(0, tester.Post("/zt/admin/sync_alliance", new { alliance_id = id + 100, user_id = leader.Id }).ErrorCode());
+    }
+
+    [Fact]
     public void AForgedAdminRequestIsRefused()
     {
         var client = Visitor();

@@ -80,6 +80,18 @@ public sealed class QaMenuTests
             Back(player, "Athletes");
             Assert.False(Menu<DebugAthleteCollectionMenu>().Collection
                 .First(athlete => athlete.Definition.Id == member.Definition.Id).IsLegend);
+
+            Back(player, "Copy user");
+            player.Click("CopyUserIdInput");
+            player.Type($"{rival.Id}");
+            player.Click("Load source");
+            WaitForStatus(player, "Retrieval Succeeded");
+            player.Click("Copy onto edited");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Assert.Equal((999, 999), (player.Server.Stage.Player(own).Balance.Sc, rival.Balance.Sc));
+            Assert.Equal(("HARBOR HAWKS", "RIVAL TEAM"), (player.Server.Stage.Player(own).Name, rival.Name));
+            Assert.Equal(999, AppManager.User.Wallet.SoftCurrency);
         });
     }
 

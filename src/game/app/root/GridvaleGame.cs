@@ -25,6 +25,7 @@ public static class GridvaleGame
     {
         if (QaTools.IsEnabled)
         {
+            DebugUILogger.Instance.Listen();
             MenuDebugKit.Add();
         }
 

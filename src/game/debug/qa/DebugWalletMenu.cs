@@ -119,15 +119,16 @@ public sealed class DebugWalletRow : Component
     public static Node Build(Currencies currency)
     {
         var row = new DebugWalletRow { Currency = currency };
-        var node = Kit.Row(
-                Space.Small,
-                Kit.Caption().Width(250).FontSize(TextSize.Tiny).Saying(CURRENCY_FORMATS[(int)currency].Label)
-                    .As(out row.LabelText),
-                QaKit.Value(140).As(out row.CurrentValueText),
-                QaKit.Choice($"{currency} mode", ["Keep", "Set", "Add", "Take"], row.OnDropdownChanged, width: 170)
-                    .As(out row.ModeDropdown),
-                QaKit.Input($"{currency} amount", width: 130).As(out row.InputField),
-                QaKit.Value(140).As(out row.NewValueText))
+        var node = Kit.Column(
+                0,
+                Kit.Caption().Saying(CURRENCY_FORMATS[(int)currency].Label).As(out row.LabelText),
+                Kit.Row(
+                    Space.Small,
+                    QaKit.Value(180).As(out row.CurrentValueText),
+                    QaKit.Choice($"{currency} mode", ["Keep", "Set", "Add", "Take"], row.OnDropdownChanged, width: 200)
+                        .As(out row.ModeDropdown),
+                    QaKit.Input($"{currency} amount", width: 200).As(out row.InputField),
+                    QaKit.Value(180).As(out row.NewValueText)))
             .Named(currency.ToString());
         row.InputField.Changed += _ => row.OnInputChanged();
         node.Add(row);

@@ -7,6 +7,9 @@ public static class MenuDebugKit
     {
         var root = Kit.Canvas(new Node("MenuDebug", Scenes.Kept.Root), Layers.Popup - 1);
         var menu = new MenuDebugMenu();
+        var console = new ConsoleViewer();
+        var screenshots = new ScreenshotTool { SizeMultiplier = 2 };
+        var counter = new FPSCounter();
         var hidden = new List<Node>
         {
             QaKit.Action("Quick match", menu.StartQuickMatch),
@@ -15,6 +18,8 @@ public static class MenuDebugKit
                 Space.Tiny,
                 QaKit.Action("Diags", menu.ToggleServiceDiags),
                 Kit.Block(Colour.Black).Sized(40).As(out menu.OnlineServiceDebugButton)),
+            QaKit.Action("Console", console.ToggleConsole),
+            QaKit.Action("Capture", screenshots.TakeScreenshot),
         };
         root.Holding(
             Kit.Column(
@@ -27,9 +32,22 @@ public static class MenuDebugKit
                         .. hidden,
                     ])
                 .Hug()
-                .At(Anchor.BottomLeft, 12, 300));
+                .At(Anchor.BottomLeft, 12, 300)
+                .Named("Buttons"),
+            Kit.Caption().Verbatim().Coloured(Theme.Good).Sized(240, 40).At(Anchor.TopLeft, 12, -12).Named("FrameRate")
+                .As(out counter.Text),
+            Kit.Panel(Kit.Body().FontSize(TextSize.Tiny).Align(Anchor.BottomLeft).Flex().As(out console.Text))
+                .Sized(1000, 1100)
+                .At(Anchor.Top, 0, -180)
+                .Named("Console")
+                .Hidden()
+                .As(out console.Panel));
         menu.Canvas = root;
         menu.ObjectsToHideWhenFirstClicked = hidden;
+        screenshots.ObjectsToHide = [.. root.Children];
+        root.Add(console);
+        root.Add(counter);
+        root.Add(screenshots);
         return root.Add(menu);
     }
 }

@@ -10,11 +10,14 @@ internal static class QADebugMenuScene
         ("Wallet", DebugWalletMenu.Build),
         ("Athletes", DebugAthleteCollectionMenu.Build),
         ("Plays", DebugPlayCollectionMenu.Build),
+        ("Achievements", DebugAchievementMenu.Build),
+        ("Treasury", DebugAllianceMenu.Build),
         ("Inbox", DebugInboxMenu.Build),
         ("Offers", DebugOffersMenu.Build),
         ("Rewards", DebugRewardRecordMenu.Build),
         ("Change user", DebugChangeUserMenu.Build),
         ("Copy user", DebugCopyUserMenu.Build),
+        ("Log", DebugLogMenu.Build),
         ("Campaign", DebugDailyBracketMenu.Build),
         ("Recruitment", DebugGachaMenu.Build),
         ("Events", DebugEventPopupMenu.Build),
@@ -32,6 +35,7 @@ internal static class QADebugMenuScene
         var tests = Kit.Row(
             Space.Small,
             QaKit.Action("Reload", manager.TestReload),
+            QaKit.Action("Cards", () => AppManager.TransitionManager.ShowPopup(CardGalleryScene.SceneName)),
             QaKit.Action("Language", language.ChangeLanguagePressed).Add(language).Node,
             Kit.Caption().Flex().As(out language.SelectedLanguageText));
 

@@ -5,8 +5,8 @@ internal static class QaLegs
 {
     private static readonly string[] s_tabs =
     [
-        "User", "Wallet", "Athletes", "Plays", "Inbox", "Offers", "Rewards", "Change user", "Copy user", "Campaign",
-        "Recruitment", "Events",
+        "User", "Wallet", "Athletes", "Plays", "Achievements", "Treasury", "Inbox", "Offers", "Rewards", "Change user",
+        "Copy user", "Log", "Campaign", "Recruitment", "Events",
     ];
 
     [TourLeg("Campus", QAScreenManager.SceneName, Qa = true)]
@@ -23,5 +23,27 @@ internal static class QaLegs
             player.Snap($"{QAScreenManager.SceneName}-{tab.Replace(' ', '-').ToLowerInvariant()}");
             player.Click("Tabs");
         }
+    }
+
+    [TourLeg(CardGalleryScene.SceneName, Qa = true)]
+    private static void CardGallery(Player player)
+    {
+        player.StartAtCampus();
+        player.Click("QAMenu");
+        player.Click("Cards");
+        player.WaitForScene(CardGalleryScene.SceneName);
+        player.Snap(CardGalleryScene.SceneName, settleSeconds: 2);
+        player.Click("Next page");
+        player.Snap($"{CardGalleryScene.SceneName}-next", settleSeconds: 2);
+    }
+
+    [TourLeg("Match", Qa = true)]
+    private static void MatchOverlay(Player player)
+    {
+        player.StartAtCampus();
+        player.StartMatch();
+        player.Snap("Match-qa");
+        player.Click("Debug");
+        player.Snap("Match-qa-panel");
     }
 }

@@ -1,0 +1,183 @@
+namespace Gridvale.QA;
+
+/// <summary>The QA menu's log tab: the kept lines with a filter and a count per kind, and the chosen line's trace.</summary>
+public sealed class DebugLogMenu : DebugBaseMenu
+{
+    public Node LogParent = null!;
+    public SmartText DebugCount = null!;
+    public SmartText WarningCount = null!;
+    public SmartText ErrorCount = null!;
+    public SmartText StackTrace = null!;
+
+    private readonly List<DebugUILogRow> m_populators = [];
+
+    private static DebugUILogger Logger => DebugUILogger.Instance;
+
+    public IReadOnlyList<DebugUILogRow> Rows => m_populators;
+
+    public static Node Build(QAScreenManager manager)
+    {
+        var menu = new DebugLogMenu();
+        var page = QaKit.Page(
+            "Log",
+            manager,
+            Kit.Row(
+                Space.Small,
+                Count("Errors", menu.ToggleShowErrors, out menu.ErrorCount),
+                Count("Warnings", menu.ToggleShowWarnings, out menu.WarningCount),
+                Count("Debug", menu.ToggleShowDebug, out menu.DebugCount)),
+            QaKit.Line(
+                "Stack traces",
+                QaKit.Switch("ShowStackTrace", menu.ToggleShowStackTrace),
+                QaKit.Action("Clear log", menu.ClearLogs).Width(220)),
+            Kit.Body().Verbatim().FontSize(TextSize.Tiny).Coloured(Theme.Quiet).Named("StackTrace").As(out menu.StackTrace),
+            Kit.Column(Space.Tiny).Named("Lines").As(out menu.LogParent));
+        page.Add(menu);
+        return page;
+    }
+
+    public void Populate()
+    {
+        var logs = Logger.Logs;
+        while (m_populators.Count < logs.Count)
+        {
+            m_populators.Add(DebugUILogRow.Build(LogParent, StackTrace));
+        }
+
+        for (int index = 0; index < m_populators.Count; index++)
+        {
+            var row = m_populators[index];
+            row.Populate(logs.ElementAtOrDefault(index));
+            row.Node.SetActive(index < logs.Count && row.Shown);
+        }
+
+        DebugCount.Text = $"{Logger.DebugCount:N0}";
+        WarningCount.Text = $"{Logger.WarningCount:N0}";
+        ErrorCount.Text = $"{Logger.ErrorCount:N0}";
+    }
+
+    public void ToggleShowErrors(bool on) => Filter(() => Logger.ShowErrors = on);
+
+    public void ToggleShowWarnings(bool on) => Filter(() => Logger.ShowWarnings = on);
+
+    public void ToggleShowDebug(bool on) => Filter(() => Logger.ShowDebug = on);
+
+    public void ToggleShowStackTrace(bool on) => Filter(() => Logger.ShowStackTrace = on);
+
+    public void ClearLogs()
+    {
+        Logger.ClearLogs();
+        Populate();
+        if (m_populators.Count > 0)
+        {
+            m_populators[0].Toggle.IsOn = true;
+        }
+
+        StackTrace.Text = "";
+    }
+
+    protected override void OnEnable()
+    {
+        Logger.LogReceived += Populate;
+        Populate();
+    }
+
+    protected override void OnDisable() => Logger.LogReceived -= Populate;
+
+    private static Node Count(string caption, Action<bool> onChanged, out SmartText count)
+    {
+        // Every kind shows at first; the switch is set before it is listened to.
+        var filter = QaKit.Switch($"Show {caption}");
+        var toggle = filter.Require<Toggle>();
+        toggle.IsOn = true;
+        toggle.Changed += onChanged;
+        return Kit.Column(
+                0,
+                Kit.Caption().Saying(caption).Centred(),
+                Kit.Row(Space.Tiny, filter, Kit.Label().Width(70).As(out count)))
+            .Hug();
+    }
+
+    private void Filter(Action change)
+    {
+        change();
+        Populate();
+    }
+}
+
+/// <summary>One line of the log tab; its toggle shows the line's stack trace.</summary>
+public sealed class DebugUILogRow : Component
+{
+    public Toggle Toggle = null!;
+    public SmartText Text = null!;
+    public SmartText StackTrace = null!;
+
+    private LogData? m_logData;
+
+    public bool Shown { get; private set; }
+
+    public static DebugUILogRow Build(Node parent, SmartText stackTrace)
+    {
+        var row = new DebugUILogRow { StackTrace = stackTrace };
+        var node = Kit.Row(
+                Space.Small,
+                Kit.Switch(row.ShowStackTrace).Named("LogLine").As(out row.Toggle),
+                Kit.Body().Verbatim().FontSize(TextSize.Tiny).Flex().As(out row.Text))
+            .Named("LogRow");
+        node.SetParent(parent);
+        return node.Add(row);
+    }
+
+    public void Populate(object? item)
+    {
+        m_logData = item as LogData;
+        if (m_logData is { } line && DebugUILogger.Instance.Shows(line.LogType))
+        {
+            Text.Text = line.LogMessage;
+            Text.Colour = DebugUILogger.IsError(line.LogType) ? Theme.Bad
+                : line.LogType == LogType.Warning ? Theme.Gold
+                : Theme.Text;
+            Show();
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
+    public void Show()
+    {
+        Shown = true;
+        Toggle.Node.SetActive(true);
+        if (Toggle.IsOn && m_logData is { } line)
+        {
+            StackTrace.Text = line.StackTrace;
+        }
+    }
+
+    public void Hide()
+    {
+        Shown = false;
+        Toggle.Node.SetActive(false);
+        if (Toggle.IsOn)
+        {
+            StackTrace.Text = "";
+        }
+    }
+
+    public void ShowStackTrace(bool on)
+    {
+        if (on && m_logData is { } line)
+        {
+            StackTrace.Text = line.StackTrace;
+        }
+    }
+
+    public void ClearStackTrace(bool on)
+    {
+        if (on)
+        {
+            StackTrace.Text = "";
+        }
+    }
+}
