@@ -36,6 +36,21 @@ public class PointerTests : TracedFixture
         Expect("turned");
     }
 
+    [Theory]
+    [InlineData(true, false, "button")]
+    [InlineData(false, false, "")]
+    [InlineData(false, true, "button")]
+    public void AWindowOutOfFocusHearsThePointerOnlyWhenForced(bool focused, bool forced, string heard)
+    {
+        AddButton(Screen, "button", 0, 0, 100);
+        Host.SetFocused(focused);
+        PointerEvents.IsForcedActive = forced;
+
+        Click(50, 50);
+
+        Expect(heard);
+    }
+
     [Fact]
     public void SwitchingInputOffSpoilsAPress()
     {

@@ -34,6 +34,27 @@ public sealed class PlatformTests : GameFixture
     }
 
     [Fact]
+    public void TheScreenRecorderRecordsNothingAndTellsOnlyOfWhatASystemRecorderReports()
+    {
+        var recorder = Melvon.Social.ScreenRecorder.Instance;
+        var heard = new List<string>();
+        void Collect(Severity severity, string line) => heard.Add(line);
+        recorder.PreviewAvailableEvent += () => heard.Add("preview");
+        recorder.StartRecordingErrorEvent += () => heard.Add("start error");
+        Diagnostics.Logged += Collect;
+        recorder.ToggleRecordingEnabled(true);
+        recorder.StartRecording();
+        recorder.StopRecording();
+        Diagnostics.Logged -= Collect;
+
+        Assert.Equal((false, false, false), (recorder.ReplayKitAvailable(), recorder.ReplayKitEnabled(), recorder.PreviewAvailable));
+        Assert.Equal(["StartRecording fails - ReplayKitEnabled is false"], heard);
+        recorder.OnPreviewAvailable();
+        Assert.True(recorder.PreviewAvailable);
+        Assert.Equal("preview", heard[^1]);
+    }
+
+    [Fact]
     public void OnlyWebAddressesOnConfiguredSitesAreOpened()
     {
         var opened = new List<string>();

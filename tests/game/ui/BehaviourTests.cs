@@ -3,6 +3,56 @@ namespace Gridvale.Game.Tests;
 public sealed class BehaviourTests : UiFixture
 {
     [Fact]
+    public void The_event_system_is_forced_on_after_every_scene_load_and_outlives_its_scene()
+    {
+        var lines = new List<string>();
+        void Collect(Severity severity, string line) => lines.Add(line);
+        Open(scene => scene.Add("EventSystem").Add<MakeEventSystemWorkAlways>());
+        Diagnostics.Logged += Collect;
+        Open(_ => { });
+        Open(_ => { }, onTop: true);
+        Diagnostics.Logged -= Collect;
+
+        Assert.Equal(2, lines.Count(line => line == "[EventSystem] Forced!!!"));
+        Assert.True(PointerEvents.IsForcedActive);
+        Assert.NotNull(Scenes.Find<MakeEventSystemWorkAlways>());
+    }
+
+    [Fact]
+    public void Hidden_stand_ins_show_again_in_the_first_frame_of_the_game()
+    {
+        var stand_ins = Show(() => Kit.Stack(Kit.Stack(), Kit.Stack()));
+        var hider = stand_ins.Add<TemporaryStuffHider>(each =>
+        {
+            each.DoHideStuff = true;
+            each.StuffToHide.AddRange(stand_ins.Children);
+        });
+        hider.SetHidden(hider.DoHideStuff);
+        Assert.All(stand_ins.Children, child => Assert.False(child.ActiveSelf));
+
+        Step();
+
+        Assert.All(stand_ins.Children, child => Assert.True(child.ActiveSelf));
+        Assert.Equal(2, hider.TheHiddenThings.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_widget_under_a_clip_player_is_rebuilt_when_a_clip_changes_its_colour(bool underClips)
+    {
+        var holder = Show(() => Kit.Stack(Kit.Block(Colour.White)));
+        if (underClips)
+        {
+            holder.Add<ClipPlayer>();
+        }
+
+        var watcher = holder.Children[0].Add<LegacyAnimationUI>();
+
+        Assert.Equal(underClips, watcher.Graphic is not null);
+    }
+
+    [Fact]
     public void Named_events_all_fire_each_after_its_own_delay()
     {
         List<string> fired = [];

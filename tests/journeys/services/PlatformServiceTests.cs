@@ -109,6 +109,7 @@ public class PlatformServiceTests
             double white = ShareOfWhite(card, firstRow: 300, lastRow: 500);
             Assert.InRange(white, 0.02, 1);
             Assert.Contains("HARBOR HAWKS", File.ReadAllText(Path.ChangeExtension(picture, ".txt")));
+            Assert.False(Scenes.Find<SocialShareManager>()!.IsInvite());
         });
     }
 

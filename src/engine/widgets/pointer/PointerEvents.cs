@@ -15,6 +15,9 @@ public static class PointerEvents
     /// <summary>While false no widget hears of the pointer, and a press under way comes to nothing.</summary>
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Keeps the pointer heard while the window is out of focus, when by itself it would go unheard.</summary>
+    public static bool IsForcedActive { get; set; }
+
     public static bool IsDragging { get; private set; }
 
     /// <summary>How far a press must travel, in display pixels, to be a drag. A game may scale it.</summary>
@@ -24,9 +27,11 @@ public static class PointerEvents
     public static Node? HandlerAt<T>(Vector2 point)
         where T : class => Handler<T>(Enabled ? Raycaster.HitTest(point)?.Node : null);
 
+    private static bool IsHeard => Enabled && (Host.IsFocused || IsForcedActive);
+
     internal static void Dispatch()
     {
-        var hit = Enabled ? Raycaster.HitTest(Input.PointerPosition)?.Node : null;
+        var hit = IsHeard ? Raycaster.HitTest(Input.PointerPosition)?.Node : null;
         Hover(IsDragging ? null : Handler<IHoverHandler>(hit));
         if (Input.Wheel != Vector2.Zero)
         {
@@ -43,7 +48,7 @@ public static class PointerEvents
     {
         s_hovered = s_pressed = s_clicking = s_dragged = null;
         IsDragging = false;
-        Enabled = true;
+        (Enabled, IsForcedActive) = (true, false);
         DragThreshold = c_dragThreshold;
     }
 

@@ -10,6 +10,7 @@ internal static class AppTemplate
     {
         root.AddChild("Cameras").Add<CameraManager>();
         root.Add<EventSystemDPI>();
+        root.AddChild("EventSystem").Add<MakeEventSystemWorkAlways>();
         root.Add<ForceTouchableManager>();
         app.LoadingDarkinator = Kit.Canvas(root.AddChild("LoadingDarkinator"), Layers.Loading, RaycastLayer.Fullscreen)
             .Holding(Kit.Stack(Kit.Block(Theme.Dim), Kit.Spinner(128)).FadingIn(c_overlayDelay))

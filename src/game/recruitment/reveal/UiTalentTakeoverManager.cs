@@ -1,3 +1,4 @@
+using Melvon.Social;
 using TalentTakeoverCauses = Gridvale.App.AppState.TalentTakeoverCauses;
 
 namespace Gridvale.Recruitment;
@@ -25,6 +26,7 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
     private int m_currentItem;
     private float? m_tapTime;
     private bool m_isLeaving;
+    private bool m_isRecordingDraft;
 
     /// <summary>Whether a tap moves on, rather than hurrying the card on show.</summary>
     public bool CanTap { get; private set; }
@@ -96,9 +98,19 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
 
     public void ShowInfo() => UIAnimator.SetFlag("ShowInfo", true);
 
-    public void ShowShare() => UIAnimator.SetFlag("ShowShare", true);
+    // A draft being recorded is shared when its recording is.
+    public void ShowShare() => UIAnimator.SetFlag("ShowShare", !m_isRecordingDraft);
 
-    protected override void OnEnable() => AppManager.HUD.TopFramePopulator.PauseCurrency = true;
+    protected override void OnEnable()
+    {
+        AppManager.HUD.TopFramePopulator.PauseCurrency = true;
+        var recorder = ScreenRecorder.Instance;
+        recorder.PreviewAvailableEvent += recorder.DisplayRecording;
+        recorder.StartRecordingErrorEvent += StopRecordingDraft;
+        recorder.UserCancelledEvent += StopRecordingDraft;
+        recorder.StopRecordingErrorEvent += LeaveAfterRecording;
+        recorder.PreviewFinishedEvent += LeaveAfterRecording;
+    }
 
     protected override void OnStart()
     {
@@ -114,6 +126,13 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
             return;
         }
 
+        // Where the system records the screen, the player may have the draft recorded to share.
+        if (AppManager.SettingsManager.RecordRecruitmentDraft && ScreenRecorder.Instance.ReplayKitAvailable())
+        {
+            m_isRecordingDraft = true;
+            ScreenRecorder.Instance.StartRecording();
+        }
+
         ItemCountText.Text = "0";
         ItemsTotalCountText.Text = Texts.Format("{0}", m_combinedRecruitData.Count);
         PopulateCurrentCard();
@@ -126,6 +145,21 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
         {
             AppManager.HUD.TopFramePopulator.PauseCurrency = false;
         }
+
+        var recorder = ScreenRecorder.Instance;
+        recorder.PreviewAvailableEvent -= recorder.DisplayRecording;
+        recorder.StartRecordingErrorEvent -= StopRecordingDraft;
+        recorder.UserCancelledEvent -= StopRecordingDraft;
+        recorder.StopRecordingErrorEvent -= LeaveAfterRecording;
+        recorder.PreviewFinishedEvent -= LeaveAfterRecording;
+    }
+
+    private void StopRecordingDraft() => m_isRecordingDraft = false;
+
+    private void LeaveAfterRecording()
+    {
+        m_isRecordingDraft = false;
+        After(0.01f, NextSceneButton.ButtonPressed);
     }
 
     private static IEnumerable<RecruitData> SampleCards() =>
@@ -191,6 +225,14 @@ public sealed class UiTalentTakeoverManager : Component, IAndroidBackButtonListe
     {
         if (m_isLeaving)
         {
+            return;
+        }
+
+        // The recorder's preview comes first, and leaves when it is done.
+        if (m_isRecordingDraft)
+        {
+            m_isRecordingDraft = false;
+            ScreenRecorder.Instance.StopRecording();
             return;
         }
 

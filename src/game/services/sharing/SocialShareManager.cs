@@ -3,6 +3,9 @@ namespace Gridvale.Services;
 /// <summary>Remembers the share in progress, hands it to the share sheet and reports it.</summary>
 public sealed class SocialShareManager : Component
 {
+    // A share that invites friends to the game would set it; the desktop has no friends list to invite from.
+    private bool m_isInvite;
+
     /// <summary>That of the latest share.</summary>
     public IShareConfig? GenericShareConfig { get; set; }
 
@@ -27,8 +30,12 @@ public sealed class SocialShareManager : Component
         DoShare(copy, provider, message);
     }
 
+    /// <summary>Whether the share in progress invites someone to the game rather than shows off.</summary>
+    public bool IsInvite() => m_isInvite;
+
     public void DoDynamicShare(RenderTexture card, string provider, string message)
     {
+        m_isInvite = false;
         using var copy = card.ReadPixels();
         DoShare(copy, provider, message);
         AppManager.AchievementManager.UnlockDoShare();

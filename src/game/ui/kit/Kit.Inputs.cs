@@ -66,6 +66,7 @@ public static partial class Kit
         var cursor = caret.Add(new InputFieldCursor { AssociatedTextfield = beforeCaret });
         caret.Playing(new Clip("Blink").Fade(caret, (0, 1), (0.5f, 1), (0.55f, 0), (0.95f, 0), (1, 1)).Loop());
         var blink = caret.Require<ClipPlayer>();
+        caret.Add<LegacyAnimationUI>();
         field.CaretMoved += index =>
         {
             beforeCaret.Text = field.Text[..index];
