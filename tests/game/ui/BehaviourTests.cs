@@ -53,6 +53,25 @@ public sealed class BehaviourTests : UiFixture
     }
 
     [Fact]
+    public void The_stats_colour_injector_paints_its_pictures_in_their_styles_only_while_switched_on()
+    {
+        var pictures = Show(() => Kit.Stack(Kit.Block(Colour.Black), Kit.Block(Colour.Black)));
+        var injector = pictures.Add<UiTeamStatsPopupColorsInjector>();
+        var (insideRun, longPass) = (pictures.Children[0].Get<Image>()!, pictures.Children[1].Get<Image>()!);
+        injector.ImagesIRColor.Add(insideRun);
+        injector.ImagesLPColor.Add(longPass);
+        Step();
+        Assert.Equal((Colour.Black, Colour.Black), (insideRun.Colour, longPass.Colour));
+
+        injector.Enabled = true;
+        Step();
+
+        Assert.Equal(
+            (StatColours.Of(AthleteStyle.InsideRun), StatColours.Of(AthleteStyle.LongPass)),
+            (insideRun.Colour, longPass.Colour));
+    }
+
+    [Fact]
     public void Named_events_all_fire_each_after_its_own_delay()
     {
         List<string> fired = [];

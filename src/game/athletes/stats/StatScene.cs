@@ -26,6 +26,9 @@ internal static class StatScene
                 DefencePane(view).Hidden().As(out view.Defense),
                 TeamPane(view).Hidden().As(out view.Team)).Flex(),
             HelpPane(view).Hidden().As(out view.Tutorial));
+#if DEBUG
+        UiTeamStatsPopupColorsInjector.Gather(popup.Add<UiTeamStatsPopupColorsInjector>(), view);
+#endif
     }
 
     private static Node OffencePane(UiTeamStatsPopupManager view) => Kit.Column(
