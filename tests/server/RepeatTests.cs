@@ -75,6 +75,10 @@ public class RepeatTests : ServerFixture
         ["/zt/achievement/complete"] = (_, _) => new { achievement = 0, achievements = """[{"id":0,"t":0,"p":999}]""" },
         ["/zt/user/idfa_consent"] = (_, _) => new { },
         ["/zt/2/alliance/create"] = (_, _) => SampleRequests.Alliance("Night Owls"),
+        ["/zt/alliance/promote"] = (client, _) => new { promote = true, user_id = Founded(client).Id },
+        ["/zt/alliance/kick"] = (client, _) => new { kick_user_pid = Founded(client).Id, reason = 1 },
+        ["/zt/alliance/respond"] = (client, _) =>
+            new { allow = true, applicant_user_pid = Founded(client, type: 1).Id },
         ["/zt/alliance_tourn/claim"] = (client, player) =>
         {
             client.Post("/zt/alliance/quick_join").Ok();
@@ -142,6 +146,15 @@ public class RepeatTests : ServerFixture
 
         Assert.Equal(first.ToJsonString(), repeat.ToJsonString());
         Assert.Equal((10, 0, 1), (first.Int("train_athlete.athlete.level"), first.Int("train_athlete.athlete.evo_level"), next.Int("train_athlete.athlete.evo_level")));
+    }
+
+    /// <summary>Founds an alliance for the client, and gives the second coach who joined it or applied.</summary>
+    private static Client Founded(Client client, int type = 0)
+    {
+        var id = client.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls", type)).Ok().Int("create_alliance.alliance.id");
+        var second = new Client(client.Address).SignUp();
+        second.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+        return second;
     }
 
     private static object KnockoutResult(bool wins) =>

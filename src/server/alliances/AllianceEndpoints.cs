@@ -27,9 +27,10 @@ internal static class AllianceEndpoints
         routes.Get("/zt/alliance/get_members", Members);
         routes.Post("/zt/alliance/msg", Notice);
         routes.Post("/zt/alliance/msg_claim", ClaimNotice);
-        routes.Post("/zt/alliance/kick", Kick);
-        routes.Post("/zt/alliance/promote", PromoteMember);
-        routes.Post("/zt/alliance/respond", Respond);
+        // A second promotion of an elder would hand over the lead: these answer a repeat as they answered it first.
+        routes.Post("/zt/alliance/kick", Kick, once: true);
+        routes.Post("/zt/alliance/promote", PromoteMember, once: true);
+        routes.Post("/zt/alliance/respond", Respond, once: true);
         routes.Post("/zt/alliance/refresh_treasury", call =>
             new { AllianceBoost = Treasury.Describe(call, RequireOwn(call).Member.Alliance) });
         routes.Get("/zt/alliance/get_applications", Applications);
