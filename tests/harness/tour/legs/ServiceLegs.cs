@@ -50,6 +50,18 @@ internal static class ServiceLegs
         player.Snap("GenericErrorPopup-no-social-team");
     }
 
+    [TourLeg(UiAppTrackingPopup.SceneName)]
+    private static void AppTracking(Player player)
+    {
+        player.StartAtCampus();
+        AppManager.AppState.IDFAConsentRewardAmount = 60;
+        player.Open(UiAppTrackingPopup.SceneName);
+        player.WaitForText("put 60 gold in");
+        player.Snap(UiAppTrackingPopup.SceneName);
+        player.Click("NotNow");
+        player.WaitForScreen("Campus");
+    }
+
     [TourLeg(UiRateGamePopupManager.SceneName)]
     private static void Rating(Player player)
     {
