@@ -4,6 +4,7 @@ namespace Gridvale.Alliances;
 public static class AllianceKit
 {
     private const float c_flagAspect = 1.25f;
+    private const float c_stepperWidth = 460;
 
     /// <summary>A <see cref="UiAllianceLogoPopulator"/>.</summary>
     public static Node Logo(float width)
@@ -17,4 +18,56 @@ public static class AllianceKit
     }
 
     public static Node UserLogo(float width) => Logo(width).With<UiUserAllianceLogoPopulator>();
+
+    /// <summary>
+    /// A value between a step back and a step on, as a row of a form. The buttons are named after the value.
+    /// </summary>
+    public static Node Stepper(string key, string name, Action back, Action on, out SmartText value, bool isCount = false)
+    {
+        var shown = Kit.Label().Centred().Flex().Named($"{name}Value").As(out value);
+        return Kit.Setting(
+            key,
+            Kit.Row(
+                    Space.Small,
+                    Kit.IconButton(isCount ? "minus" : "back", back).Named($"{name}Down"),
+                    shown,
+                    Kit.IconButton(isCount ? "plus" : "next", on).Named($"{name}Up"))
+                .Width(c_stepperWidth));
+    }
+
+    /// <summary>A row of a form that shows a choice and opens the place where it is made.</summary>
+    public static Node Chooser(string key, string name, Action open, out SmartText value) =>
+        Kit.Setting(
+            key,
+            Kit.Row(
+                    Space.Small,
+                    Kit.Label().Centred().Flex().Named($"{name}Value").As(out value),
+                    Kit.Icon("arrow_right", 40, Theme.Quiet))
+                .Width(c_stepperWidth).Height(Theme.SmallButtonHeight).Padding(Space.Medium, 0)
+                .Panelled(Theme.Night).OnClick(open).Named(name));
+
+    /// <summary>Puts a component that is already made on the node, for controllers that a layout shares out.</summary>
+    public static Node Adding(this Node node, Component component)
+    {
+        node.Add(component);
+        return node;
+    }
+
+    /// <summary>A small badge that names a member's role.</summary>
+    public static Node RoleBadge(AllianceRole role) =>
+        Kit.Chip(RoleKey(role), RoleColour(role)).Named($"Role{role}").Hidden();
+
+    public static string RoleKey(AllianceRole role) => role switch
+    {
+        AllianceRole.None => "Alliances_Applicant",
+        _ => AllianceManager.AllianceRoleNamesLUT[(int)role],
+    };
+
+    private static Colour RoleColour(AllianceRole role) => role switch
+    {
+        AllianceRole.Leader => Theme.Gold,
+        AllianceRole.Elder => Theme.Rarity(3),
+        AllianceRole.Member => Theme.Raised,
+        _ => Theme.Rarity(4),
+    };
 }

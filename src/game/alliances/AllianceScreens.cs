@@ -1,0 +1,67 @@
+namespace Gridvale.Alliances;
+
+/// <summary>What the alliance screens share: the way they open scenes, run requests and write common values.</summary>
+internal static class AllianceScreens
+{
+    /// <summary>The music of every alliance screen.</summary>
+    public const string Music = "UI_office_ambiance_loop";
+
+    private static UiTransitionManager Transitions => AppManager.TransitionManager;
+
+    /// <summary>Opens a screen or a popup through a change-scene button on the node, as a button of its own would.</summary>
+    public static void Open(Node node, string scene)
+    {
+        var button = node.Add<UiChangeSceneButton>();
+        button.TargetScene = scene;
+        button.ButtonPressed();
+    }
+
+    /// <summary>Waits for any scene load to end, then opens the scene.</summary>
+    public static IEnumerator OpenAfterLoads(Node node, string scene)
+    {
+        yield return Wait.While(() => Transitions.LoadInProgress);
+        Open(node, scene);
+    }
+
+    /// <summary>Runs a request behind the busy overlay, repeating it after a time-out.</summary>
+    public static IEnumerator RunWithRetry(ServiceRequest request, params object?[] parameters) =>
+        new AutoRetryRequestHandler(request).Run(parameters);
+
+    /// <summary>Runs a request behind the overlay that darkens the screen and blocks it.</summary>
+    public static IEnumerator RunBehindOverlay(ServiceRequest request, params object?[] parameters)
+    {
+        var overlay = ZTUtilities.GetServerRequestDarkenator();
+        overlay?.Initialise(true, true, true);
+        overlay?.Show();
+        try
+        {
+            yield return request.Run(parameters);
+        }
+        finally
+        {
+            overlay?.Hide();
+        }
+    }
+
+    /// <summary>Asks the server for a change of membership that somebody else made, unless one is already held.</summary>
+    public static IEnumerator FetchAllianceMessage()
+    {
+        if (AppManager.AllianceManager.CurrentAllianceMessage is null)
+        {
+            yield return RunWithRetry(new GetUserAllianceMessageRequest());
+        }
+    }
+
+    public static string Prestige(int level) => Texts.Format("<img=prestige/> {0:N0}", level);
+
+    public static string Members(AllianceData alliance) =>
+        Texts.Format("{0}/{1}", alliance.NumMembers, alliance.MemberCap);
+
+    public static string TypeKey(AllianceType type) =>
+        type is >= AllianceType.Open and < AllianceType.END ? AllianceManager.AllianceTypeNamesLUT[(int)type] : "Alliances_All";
+
+    public static string RegionKey(string? shortCode) => AllianceManager.GetRegion(shortCode).Name;
+
+    /// <summary>Steps a required prestige by one, between none and the user's own level.</summary>
+    public static int StepPrestige(int current, int step) => Math.Clamp(current + step, 0, AppManager.User.PrestigeLevel);
+}

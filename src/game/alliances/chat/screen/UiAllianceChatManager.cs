@@ -1,0 +1,153 @@
+namespace Gridvale.Alliances;
+
+/// <summary>
+/// The alliance hub's chat. While it is open it also asks whether the server holds news of the user's membership.
+/// </summary>
+public sealed class UiAllianceChatManager : Component, ISceneFocusListener
+{
+    private const int c_framesToLayOut = 3;
+
+    public TextField ChatInput = null!;
+    public ScrollView ScrollRect = null!;
+    public Node ChatLayout = null!;
+    public Node NoMessages = null!;
+    public Button ChatButton = null!;
+    public Node ConnectingState = null!;
+    public Node FailedState = null!;
+
+    private readonly List<ChatMessage> m_messages = [];
+    private readonly List<UiChatMessagePopulator> m_rows = [];
+    private long m_lastServerTime;
+    private int m_scrollCountdown;
+    private bool m_syncing;
+    private bool m_failed;
+
+    private static ChatManager Chat => AppManager.ChatManager;
+
+    public void OnMessagesUpdated()
+    {
+        m_messages.Clear();
+        m_messages.AddRange(Chat.Messages);
+        float position = ScrollRect.NormalisedPosition.Y;
+        foreach (var (index, message) in m_messages.Index())
+        {
+            if (index >= m_rows.Count)
+            {
+                var template = m_rows.Count % 2 == 0 ? ChatTab.OddRow : ChatTab.EvenRow;
+                m_rows.Add(template.Instantiate<UiChatMessagePopulator>(ChatLayout));
+            }
+
+            var row = m_rows[index];
+            row.Node.SetActive(true);
+            row.ChatMessage = message;
+        }
+
+        m_rows.Skip(m_messages.Count).ToList().ForEach(row => row.Node.SetActive(false));
+        NoMessages.SetActive(m_messages.Count == 0);
+        if (position < 0.01f)
+        {
+            m_scrollCountdown = c_framesToLayOut;
+        }
+
+        Chat.MessagesSeen();
+    }
+
+    public void OnClickSend()
+    {
+        string text = ChatInput.Text.Trim();
+        if (text.Length == 0)
+        {
+            ChatInput.Focus();
+            return;
+        }
+
+        Send(text);
+    }
+
+    public void OnChatConnected(bool connected)
+    {
+        ChatButton.Interactable = connected;
+        m_failed = !connected;
+        ShowConnection();
+    }
+
+    void ISceneFocusListener.OnSceneRegainedFocus() => StartRoutine(SyncAllianceState());
+
+    protected override void OnStart()
+    {
+        m_messages.Clear();
+        m_rows.AddRange(ChatLayout.GetAllInChildren<UiChatMessagePopulator>(includeInactive: true));
+        ChatManager.MessagesReceivedEvent += OnMessagesUpdated;
+        ChatManager.ChatConnectEvent += OnChatConnected;
+        ChatInput.Submitted += OnEndInput;
+        Chat.Connect();
+        ChatButton.Interactable = Chat.IsInAllianceChat;
+        OnMessagesUpdated();
+        m_scrollCountdown = c_framesToLayOut;
+        StartRoutine(SyncAllianceState());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_scrollCountdown > 0 && --m_scrollCountdown == 0)
+        {
+            ScrollRect.NormalisedPosition = Vector2.Zero;
+        }
+
+        long now = ServerClock.Now;
+        if (now != m_lastServerTime)
+        {
+            m_lastServerTime = now;
+            m_rows.ForEach(row => row.CurrentTime = now);
+        }
+
+        ShowConnection();
+    }
+
+    protected override void OnDestroy()
+    {
+        ChatManager.MessagesReceivedEvent -= OnMessagesUpdated;
+        ChatManager.ChatConnectEvent -= OnChatConnected;
+    }
+
+    private void OnEndInput(string typed)
+    {
+        if (typed.Trim() is { Length: > 0 } text)
+        {
+            Send(text);
+        }
+    }
+
+    private void Send(string text)
+    {
+        Chat.SendChatMessage(text);
+        ChatInput.Text = "";
+        m_scrollCountdown = c_framesToLayOut;
+        OnMessagesUpdated();
+    }
+
+    private void ShowConnection()
+    {
+        bool joined = Chat.IsInAllianceChat;
+        FailedState.SetActive(!joined && m_failed);
+        ConnectingState.SetActive(!joined && !m_failed);
+    }
+
+    private IEnumerator SyncAllianceState()
+    {
+        if (m_syncing)
+        {
+            yield break;
+        }
+
+        m_syncing = true;
+        yield return null;
+        yield return AllianceScreens.FetchAllianceMessage();
+        if (AppManager.AllianceManager.CurrentAllianceMessage is not null)
+        {
+            yield return AllianceScreens.OpenAfterLoads(Node, "AllianceStatusPopup");
+        }
+
+        m_syncing = false;
+    }
+}

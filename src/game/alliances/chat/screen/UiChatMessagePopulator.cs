@@ -1,0 +1,158 @@
+namespace Gridvale.Alliances;
+
+/// <summary>One line of the chat, drawn as the user's own, another member's, a notice or a friendly match.</summary>
+public sealed class UiChatMessagePopulator : Component
+{
+    /// <summary>The text key of the time since a line was written.</summary>
+    public const string TimerMessageFormat = "Alliances_Ago";
+
+    public readonly UserMessageConfig YourChat = new();
+    public readonly UserMessageConfig ThierChat = new();
+    public readonly SystemMessageConfig SystemChat = new();
+    public readonly FriendlyMatchResultChat FriendlyMatchChat = new();
+
+    private ChatMessage? m_message;
+    private long m_currentTime = -1;
+    private string? m_timeFormat;
+
+    public ChatMessage? ChatMessage
+    {
+        get => m_message;
+        set
+        {
+            m_message = value;
+            Fill();
+        }
+    }
+
+    /// <summary>The server's time, from which each line counts its age.</summary>
+    public long CurrentTime
+    {
+        get => m_currentTime;
+        set
+        {
+            m_currentTime = value;
+            RefreshTime();
+        }
+    }
+
+    private IEnumerable<SmartText> TimerTexts =>
+        [YourChat.TimerText, ThierChat.TimerText, SystemChat.TimerText, FriendlyMatchChat.TimerText];
+
+    protected override void OnEnable() => m_timeFormat = Texts.Get(TimerMessageFormat);
+
+    private void Fill()
+    {
+        if (m_message is not { } message)
+        {
+            Show(null);
+            return;
+        }
+
+        m_timeFormat ??= Texts.Get(TimerMessageFormat);
+        switch (message.MessageType)
+        {
+            case AllianceMessageType.User when message.IsUser:
+                Show(YourChat.Parent);
+                var user = AppManager.User;
+                FillUserLine(YourChat, message);
+                YourChat.Helmet.Populate(user.TeamDesign, user.TeamColor, user.TeamLogo, false);
+                break;
+            case AllianceMessageType.User:
+                Show(ThierChat.Parent);
+                FillUserLine(ThierChat, message);
+                ThierChat.Helmet.Populate(message.TeamDesign, message.TeamColor, message.TeamLogo, true);
+                break;
+            case AllianceMessageType.SystemFriendlyMatchResult:
+                Show(FriendlyMatchChat.Parent);
+                FillFriendlyMatch(message);
+                break;
+            default:
+                Show(SystemChat.Parent);
+                SystemChat.MessageText.Text = message.Message;
+                break;
+        }
+
+        RefreshTime();
+    }
+
+    private void FillUserLine(UserMessageConfig config, ChatMessage message)
+    {
+        config.NameText.Text = message.TeamName.ToUpperInvariant();
+        config.MessageText.Text = message.Message;
+        config.VipBadge.SetActive(message.IsVip);
+    }
+
+    private void FillFriendlyMatch(ChatMessage message)
+    {
+        var config = FriendlyMatchChat;
+        config.MessageText.Text = message.Message;
+        config.TeamHelmet.Populate(message.TeamDesign, message.TeamColor, message.TeamLogo, false);
+        config.OpponentHelmet.Populate(
+            message.OpponentTeamDesign, message.OpponentTeamColor, message.OpponentTeamLogo, false);
+        config.TeamName.Text = message.TeamName;
+        config.OpponentName.Text = message.OpponentTeamName;
+        config.VipBadge.SetActive(message.IsVip);
+        config.OpponentVipBadge.SetActive(message.OpponentIsVip);
+        config.TeamRating.Text = Texts.Format("<img=ratings/>{0:F1}", message.TeamRating);
+        config.OpponentTeamRating.Text = Texts.Format("<img=ratings/>{0:F1}", message.OpponentTeamRating);
+    }
+
+    private void Show(Node? kind)
+    {
+        foreach (var parent in new[] { YourChat.Parent, ThierChat.Parent, SystemChat.Parent, FriendlyMatchChat.Parent })
+        {
+            parent.SetActive(parent == kind);
+        }
+    }
+
+    private void RefreshTime()
+    {
+        if (m_message is null || m_timeFormat is null)
+        {
+            return;
+        }
+
+        long elapsed = m_currentTime > 0 ? m_currentTime - m_message.TimeStamp : 0;
+        string text = elapsed > 0 ? Texts.Format(m_timeFormat, ZTUtilities.GetFormattedTimeRemaining(elapsed)) : "";
+        foreach (var timer in TimerTexts)
+        {
+            timer.Text = text;
+        }
+    }
+}
+
+/// <summary>The parts of a line that a member typed.</summary>
+public sealed class UserMessageConfig
+{
+    public Node Parent = null!;
+    public SmartText NameText = null!;
+    public Node VipBadge = null!;
+    public UiTeamHelmetPopulator Helmet = null!;
+    public SmartText TimerText = null!;
+    public SmartText MessageText = null!;
+}
+
+/// <summary>The parts of a notice about the alliance.</summary>
+public sealed class SystemMessageConfig
+{
+    public Node Parent = null!;
+    public SmartText TimerText = null!;
+    public SmartText MessageText = null!;
+}
+
+/// <summary>The parts of the result of a friendly match between two members.</summary>
+public sealed class FriendlyMatchResultChat
+{
+    public Node Parent = null!;
+    public SmartText TimerText = null!;
+    public SmartText MessageText = null!;
+    public SmartText TeamName = null!;
+    public Node VipBadge = null!;
+    public SmartText TeamRating = null!;
+    public UiTeamHelmetPopulator TeamHelmet = null!;
+    public SmartText OpponentName = null!;
+    public Node OpponentVipBadge = null!;
+    public SmartText OpponentTeamRating = null!;
+    public UiTeamHelmetPopulator OpponentHelmet = null!;
+}

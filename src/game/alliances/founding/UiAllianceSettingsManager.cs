@@ -1,0 +1,178 @@
+namespace Gridvale.Alliances;
+
+/// <summary>
+/// The alliance's settings. Only its leader edits them, and only its name stays as it was founded; anyone may leave.
+/// </summary>
+public sealed class UiAllianceSettingsManager : Component, ISceneFocusListener
+{
+    public UiBackAfterAnimation BackAfterAnim = null!;
+    public Node LeavePopup = null!;
+    public Node NormalInfo = null!;
+    public Node LeaderInfo = null!;
+    public UiAllianceLogoPopulator AllianceLogo = null!;
+    public SmartText AllianceNameText = null!;
+    public TextField AllianceDescInputField = null!;
+    public SmartText AllianceTypeText = null!;
+    public SmartText RequiredPrestigeText = null!;
+    public SmartText LocationText = null!;
+
+    private Routine? m_saving;
+
+    private static AllianceManager Alliances => AppManager.AllianceManager;
+
+    public void OnDescriptionChanged(string text) => Alliances.PendingAllianceDescription = text;
+
+    public void TypeNext() => StepType(forward: true);
+
+    public void TypePrevious() => StepType(forward: false);
+
+    public void PrestigeUp() => StepPrestige(1);
+
+    public void PrestigeDown() => StepPrestige(-1);
+
+    public void ChooseLogo() => AllianceScreens.Open(Node, "AllianceChooseIconPopup");
+
+    public void ChooseRegion() => AllianceScreens.Open(Node, "AllianceLocationPopup");
+
+    public void ShowLeave() => LeavePopup.Require<UiAllianceLeavePopupManager>().Show();
+
+    public void Commit()
+    {
+        if (m_saving is not { IsRunning: true })
+        {
+            // Started on the root, so that the save is not cut off by the screen's fading out.
+            m_saving = AppManager.Instance.StartRoutine(UpdateFlow());
+        }
+    }
+
+    /// <summary>The end of the screen's fade: back after a save, or on to the join hub after leaving.</summary>
+    public void OnCloseAnimationFinished() => StartRoutine(AfterClose());
+
+    void ISceneFocusListener.OnSceneRegainedFocus()
+    {
+        LocationText.Text = Texts.Get(Alliances.SelectedRegion.Name);
+        AllianceLogo.Populate(Alliances.PendingAllianceColor, Alliances.PendingAllianceIcon);
+    }
+
+    protected override void OnStart()
+    {
+        var alliance = Alliances.SelectedAlliance = Alliances.Alliance;
+        Alliances.SelectedRegion = AllianceManager.GetRegion(alliance.Region);
+        Alliances.PendingAllianceName = alliance.Name;
+        Alliances.PendingAllianceDescription = alliance.Description;
+        Alliances.PendingAllianceRequiredPrestige = alliance.RequiredPrestigeLevel;
+        Alliances.PendingAllianceType = alliance.AllianceType;
+        Alliances.PendingAllianceIcon = alliance.Icon;
+        Alliances.PendingAllianceColor = alliance.Color;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        bool isLeader = Alliances.UserRole == AllianceRole.Leader;
+        LeaderInfo.SetActive(isLeader);
+        NormalInfo.SetActive(!isLeader);
+        if (!isLeader)
+        {
+            return;
+        }
+
+        AllianceNameText.Text = Alliances.PendingAllianceName.ToUpperInvariant();
+        AllianceDescInputField.Text = Alliances.PendingAllianceDescription;
+        AllianceTypeText.Text = Texts.Get(AllianceScreens.TypeKey(Alliances.PendingAllianceType));
+        RequiredPrestigeText.Text = Texts.Format("<img=prestige/> {0}", Alliances.PendingAllianceRequiredPrestige);
+        LocationText.Text = Texts.Get(Alliances.SelectedRegion.Name);
+        AllianceLogo.Populate(Alliances.PendingAllianceColor, Alliances.PendingAllianceIcon);
+    }
+
+    private void StepType(bool forward)
+    {
+        AllianceForm.StepType(forward);
+        AllianceTypeText.Text = Texts.Get(AllianceScreens.TypeKey(Alliances.PendingAllianceType));
+    }
+
+    private void StepPrestige(int step)
+    {
+        AllianceForm.StepPrestige(step);
+        RequiredPrestigeText.Text = Texts.Format("<img=prestige/> {0}", Alliances.PendingAllianceRequiredPrestige);
+    }
+
+    private IEnumerator UpdateFlow()
+    {
+        var request = new UpdateAllianceRequest();
+        yield return AllianceScreens.RunWithRetry(request);
+        if (request.IsSuccessful && BackAfterAnim.IsAlive())
+        {
+            BackAfterAnim.OnBackButtonPressed();
+        }
+    }
+
+    private IEnumerator AfterClose()
+    {
+        if (Alliances.UserInAlliance)
+        {
+            yield return null;
+            AppManager.TransitionManager.BackPressed();
+        }
+        else
+        {
+            AllianceScreens.Open(Node, "AllianceJoin");
+        }
+    }
+}
+
+/// <summary>The panel that asks whether to leave, and warns a leader who has members that they need a leader.</summary>
+public sealed class UiAllianceLeavePopupManager : Component
+{
+    public Node ParentNode = null!;
+    public Node LeaderNode = null!;
+    public Node NormalNode = null!;
+    public UiBackAfterAnimation OptionsBackAfterAnim = null!;
+    public UiBackAfterAnimation BackAfterAnim = null!;
+
+    private Routine? m_leaving;
+
+    private static AllianceManager Alliances => AppManager.AllianceManager;
+
+    public void Show()
+    {
+        ParentNode.SetActive(true);
+        Node.Get<Animator>()?.SetTrigger("Enter");
+    }
+
+    public void Close() => BackAfterAnim.OnBackButtonPressed();
+
+    public void Leave()
+    {
+        if (m_leaving is not { IsRunning: true })
+        {
+            m_leaving = StartRoutine(LeaveFlow());
+        }
+    }
+
+    public void OnCloseAnimationFinished() => StartRoutine(HideAfterFrame());
+
+    protected override void OnEnable()
+    {
+        bool leads = Alliances.UserRole == AllianceRole.Leader && Alliances.Alliance.NumMembers > 1;
+        LeaderNode.SetActive(leads);
+        NormalNode.SetActive(!leads);
+    }
+
+    private IEnumerator LeaveFlow()
+    {
+        var request = new LeaveAllianceRequest();
+        yield return AllianceScreens.RunWithRetry(request);
+        if (request.IsSuccessful)
+        {
+            OptionsBackAfterAnim.FadeOut();
+            Close();
+        }
+    }
+
+    private IEnumerator HideAfterFrame()
+    {
+        yield return null;
+        ParentNode.SetActive(false);
+    }
+}

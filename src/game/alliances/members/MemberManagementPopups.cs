@@ -1,0 +1,175 @@
+namespace Gridvale.Alliances;
+
+/// <summary>The layouts of the popups in which the leader hands over the lead, or a member is removed.</summary>
+internal static class MemberManagementPopups
+{
+    /// <summary>The reasons for a removal, in the order of their numbers on the wire.</summary>
+    public static readonly string[] KickReasons =
+        ["Alliances_Kick_Inactive", "Alliances_Kick_Behaviour", "Alliances_Kick_Room", "Alliances_Kick_Other"];
+
+    [Scene("AllianceMakeLeaderPopup")]
+    private static class MakeLeader
+    {
+        public static void Build(Scene scene)
+        {
+            var popup = Kit.Popup(scene, "Alliances_MakeLeader_Title");
+            var view = popup.Add<UiAllianceMakeLeaderPopupManager>();
+            view.BackAnimation = popup.Back;
+            var helmet = TeamKit.Helmet(200);
+            view.Helmet = helmet;
+            popup.Body.Column(
+                Space.Medium,
+                Kit.Stack(Kit.Stack().Panelled(Theme.Raised).Fill().As(out view.Background), helmet.Node.Hug())
+                    .Height(240),
+                Kit.Heading().Verbatim().Centred().Named("TeamName").As(out view.TeamName),
+                Kit.Label().Centred().Named("Prestige").As(out view.Prestige),
+                Kit.Body("Alliances_MakeLeader_Text").Centred().Coloured(Theme.Quiet),
+                Kit.Buttons(
+                    Kit.Button("Alliances_Leave_Stay", ButtonStyle.Secondary, popup.Close).Named("Cancel"),
+                    Kit.Button("Alliances_MakeLeader_Confirm", ButtonStyle.Primary, view.MakeLeaderPressed)
+                        .Named("MakeLeader")));
+        }
+    }
+
+    [Scene("AllianceRemoveMemberPopup")]
+    private static class Remove
+    {
+        public static void Build(Scene scene)
+        {
+            var popup = Kit.Popup(scene, "Alliances_Remove_Title");
+            var view = popup.Add<UiAllianceRemoveRequestPopupManager>();
+            view.BackAnimation = popup.Back;
+            popup.Body.Column(
+                Space.Medium,
+                Kit.Body("Alliances_Remove_Text").Centred(),
+                Kit.Column(Space.Small, [.. KickReasons.Select((key, reason) => Reason(view, key, reason))]),
+                Kit.Stack(
+                        Kit.Button("Alliances_Player_Remove", ButtonStyle.Danger, view.KickMemberPressed)
+                            .Named("ConfirmRemove").Hidden().As(out view.RemoveMemberActiveButton),
+                        Kit.Button("Alliances_Remove_Choose", ButtonStyle.Secondary, null).Faded(0.6f)
+                            .Named("ChooseReason").As(out view.RemoveMemberDisabledButton))
+                    .Height(Theme.ButtonHeight));
+            view.RemoveMemberDisabledButton.Require<Button>().Interactable = false;
+        }
+
+        private static Node Reason(UiAllianceRemoveRequestPopupManager view, string key, int reason)
+        {
+            var choice = Kit.Button(key, ButtonStyle.Secondary, () => view.OnReasonPresses(reason))
+                .Named($"Reason{reason}");
+            var chosen = Kit.Button(key, ButtonStyle.Dark, () => view.OnReasonPresses(reason), "tick")
+                .Named($"Reason{reason}Chosen").Hidden();
+            view.SelectedButtons.Add(choice);
+            view.DisabledButtons.Add(chosen);
+            return Kit.Stack(choice, chosen).Height(Theme.ButtonHeight);
+        }
+    }
+}
+
+/// <summary>Hands the lead of the alliance to a co-leader, who then leads and makes the user a co-leader.</summary>
+public sealed class UiAllianceMakeLeaderPopupManager : Component
+{
+    public UiBackAfterAnimation BackAnimation = null!;
+    public SmartText TeamName = null!;
+    public SmartText Prestige = null!;
+    public UiTeamHelmetPopulator? Helmet;
+    public Node Background = null!;
+
+    private Routine? m_handing;
+
+    private static AllianceManager Alliances => AppManager.AllianceManager;
+
+    public void MakeLeaderPressed()
+    {
+        if (Alliances.SelectedMember is not null && m_handing is not { IsRunning: true })
+        {
+            m_handing = StartRoutine(HandOver(Alliances.SelectedMember));
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (Alliances.SelectedMember is not { } member)
+        {
+            return;
+        }
+
+        TeamName.Text = member.Name.ToUpperInvariant();
+        Prestige.Text = AllianceScreens.Prestige(member.PrestigeLevel);
+        Helmet?.Populate(member.TeamDesign, member.TeamColor, member.TeamLogo, false);
+        Background.Require<Image>().Colour = ColorMap.Current.GetTeamColors(member.TeamDesign, member.TeamColor).Secondary;
+    }
+
+    private IEnumerator HandOver(AllianceMember member)
+    {
+        var request = new PromoteOrDemoteAllianceMemberRequest();
+        yield return AllianceScreens.RunWithRetry(request, true);
+        if (request.IsSuccessful)
+        {
+            Alliances.MemberPromotedOrDemoted(member, promoted: true);
+            if (Alliances.Alliance.FindMember(AppManager.User.ID) is { } user)
+            {
+                Alliances.MemberPromotedOrDemoted(user, promoted: false);
+                if (Alliances.SelectedAlliance is { } viewed && viewed != Alliances.Alliance
+                    && viewed.AllianceMembers.FindIndex(other => other.ID == user.ID) is >= 0 and var place)
+                {
+                    viewed.AllianceMembers[place] = user;
+                }
+            }
+        }
+
+        BackAnimation.OnBackButtonPressed();
+    }
+}
+
+/// <summary>Removes a member, once a reason has been chosen.</summary>
+public sealed class UiAllianceRemoveRequestPopupManager : Component
+{
+    public UiBackAfterAnimation BackAnimation = null!;
+    public List<Node> SelectedButtons = [];
+    public List<Node> DisabledButtons = [];
+    public Node RemoveMemberActiveButton = null!;
+    public Node RemoveMemberDisabledButton = null!;
+
+    private Routine? m_removing;
+
+    private static AllianceManager Alliances => AppManager.AllianceManager;
+
+    public void OnReasonPresses(int reason)
+    {
+        Alliances.SelectedKickReason = reason;
+        foreach (var (index, button) in SelectedButtons.Index())
+        {
+            button.SetActive(index != reason);
+        }
+
+        foreach (var (index, button) in DisabledButtons.Index())
+        {
+            button.SetActive(index == reason);
+        }
+
+        RemoveMemberActiveButton.SetActive(true);
+        RemoveMemberDisabledButton.SetActive(false);
+    }
+
+    public void KickMemberPressed()
+    {
+        if (Alliances.SelectedMember is { } member && Alliances.SelectedKickReason != -1
+            && m_removing is not { IsRunning: true })
+        {
+            m_removing = StartRoutine(Remove(member));
+        }
+    }
+
+    protected override void OnStart() => Alliances.SelectedKickReason = -1;
+
+    private IEnumerator Remove(AllianceMember member)
+    {
+        var request = new KickAllianceMemberRequest();
+        yield return AllianceScreens.RunWithRetry(request);
+        if (request.IsSuccessful)
+        {
+            Alliances.MemberKicked(member);
+            BackAnimation.OnBackButtonPressed();
+        }
+    }
+}
