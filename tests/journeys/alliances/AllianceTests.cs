@@ -1,0 +1,269 @@
+using Gridvale.Server;
+
+namespace Gridvale.Journeys;
+
+/// <summary>Coaches who find each other through the alliance screens, on one server.</summary>
+public sealed class AllianceTests : IDisposable
+{
+    private const string c_founder = "HARBOR HAWKS";
+    private const string c_applicant = "RIVER RAMS";
+
+    private readonly Journey m_journey = new();
+
+    private static AllianceManager Alliances => AppManager.AllianceManager;
+
+    public void Dispose() => m_journey.Dispose();
+
+    [Fact]
+    public void AFounderAcceptsAnApplicantAndTheyTalkBothWaysAcrossARestart()
+    {
+        var applicant = m_journey.AddDevice();
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            int gold = player.Server.Stage.LatestPlayer.Balance.Pc;
+            Found(player);
+
+            var alliance = Alliances.Alliance;
+            Assert.Equal(
+                ("NIGHT OWLS", "We play late", AllianceType.Apply, 2, "EUS", 7, 5),
+                (alliance.Name, alliance.Description, alliance.AllianceType, alliance.RequiredPrestigeLevel,
+                    alliance.Region, alliance.Icon, alliance.Color));
+            int paid = gold - player.Server.Stage.LatestPlayer.Balance.Pc;
+            Assert.Equal((CostRowDefinition.Current.CreateAllianceCost, paid), (paid, gold - AppManager.User.Wallet.PremiumCurrency));
+            Assert.True(paid > 0);
+            Assert.Equal(AllianceRole.Leader, Alliances.UserRole);
+        });
+
+        long applicantId = applicant.Play(player =>
+        {
+            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+            player.GoTo("AllianceJoin");
+            player.Click("Search");
+            player.WaitForScreen("AllianceSearch");
+            player.Click("SearchText");
+            player.Type("night");
+            Assert.Equal("NIGHT", player.Find<UiAllianceSearchManager>().SearchInputField.Text);
+            player.Click("SearchButton");
+            player.Click("Alliance_NIGHT OWLS/Join");
+            player.WaitForScene("AllianceRequestPopup");
+            Assert.False(Alliances.UserInAlliance);
+            player.Click("OK");
+            player.WaitForText("APPLIED");
+            return AppManager.User.ID;
+        });
+
+        m_journey.Play(player =>
+        {
+            Revisit(player, "AllianceOverview");
+            player.Click($"Member_{c_applicant}");
+            player.WaitForScene("AlliancePlayerProfilePopup");
+            Assert.False(player.CanClick("FriendlyMatch"));
+            player.Click("Accept");
+            player.WaitFor(() => Alliances.Alliance.FindMember(applicantId) is { Role: AllianceRole.Member }, what: "the new member");
+            player.ClosePopup();
+        });
+
+        applicant.Play(player =>
+        {
+            player.Click("Back");
+            player.WaitForScene("AllianceStatusPopup");
+            player.WaitForText("NIGHT OWLS");
+            player.Click("JoinedPopup/OK");
+            player.WaitForScreen("AllianceOverview");
+            Say(player, "Practice at seven?");
+        });
+
+        m_journey.Play(player =>
+        {
+            player.Click("ChatTab");
+            player.WaitFor(() => Said().SequenceEqual(["Practice at seven?"]), what: "the applicant's line");
+            Say(player, "Bring the playbook");
+        });
+
+        applicant.Play(player =>
+            player.WaitFor(() => Said().SequenceEqual(["Practice at seven?", "Bring the playbook"]), what: "the answer"));
+
+        foreach (var device in new[] { m_journey.Main, applicant })
+        {
+            device.Restart();
+            device.Play(player =>
+            {
+                player.StartAtTitle();
+                player.Click("Continue");
+                player.WaitForScreen("Campus");
+                player.GoTo("AllianceOverview");
+                player.Click("ChatTab");
+                player.WaitFor(() => Said().SequenceEqual(["Practice at seven?", "Bring the playbook"]), what: "the talk");
+                Assert.True(player.Sees("Bring the playbook"));
+            });
+        }
+    }
+
+    [Fact]
+    public void ALeaderHandsOverTheLeadAndIsRemovedAfterAFriendlyMatch()
+    {
+        var second = m_journey.AddDevice();
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player, open: true);
+        });
+
+        second.Play(player =>
+        {
+            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+            player.GoTo("AllianceJoin");
+            player.Click("Search");
+            player.Click("SearchText");
+            player.Type("owls");
+            player.Click("SearchButton");
+            player.Click("Alliance_NIGHT OWLS/Join");
+            player.WaitForScene("AllianceJoinedPopup");
+            player.Click("GoToAlliance");
+            player.WaitForScreen("AllianceOverview");
+        });
+
+        m_journey.Play(player =>
+        {
+            Revisit(player, "AllianceOverview");
+            player.Click($"Member_{c_applicant}");
+            player.WaitForScene("AlliancePlayerProfilePopup");
+            Assert.False(player.CanClick("Demote"));
+            player.Click("Promote");
+            player.WaitFor(() => player.CanClick("Demote"), what: "the co-leader's controls");
+            Assert.Equal(AllianceRole.Elder, Alliances.SelectedMember!.Role);
+            player.Click("Promote");
+            player.WaitForScene("AllianceMakeLeaderPopup");
+            player.Click("MakeLeader");
+            player.WaitFor(() => Alliances.UserRole == AllianceRole.Elder, what: "the hand-over");
+            Assert.Equal(AllianceRole.Leader, Alliances.SelectedMember!.Role);
+            Assert.False(player.CanClick("Remove"));
+
+            player.Click("FriendlyMatch");
+            player.KickOff();
+            player.FinishMatch(21, 14);
+            player.LeavePostMatch();
+            player.WaitForScreen("AllianceOverview");
+            player.WaitForText("21 - 14");
+        });
+
+        second.Play(player =>
+        {
+            Revisit(player, "AllianceOverview");
+            player.WaitFor(() => Alliances.UserRole == AllianceRole.Leader, what: "the lead");
+            player.Click("ChatTab");
+            player.WaitForText("21 - 14");
+            player.Click("MembersTab");
+            player.Click($"Member_{c_founder}");
+            player.WaitForScene("AlliancePlayerProfilePopup");
+            player.Click("Remove");
+            player.WaitForScene("AllianceRemoveMemberPopup");
+            Assert.False(player.CanClick("ConfirmRemove"));
+            player.Click("Reason0");
+            player.Click("ConfirmRemove");
+            player.WaitFor(() => Alliances.Alliance.NumMembers == 1, what: "the removal");
+        });
+
+        m_journey.Play(player =>
+        {
+            // The hub's chat asks after the user's membership as soon as the removal shuts it out.
+            player.Wait(3);
+            if (AppManager.TransitionManager.CurrentPopUpName != "AllianceStatusPopup")
+            {
+                Revisit(player, "AllianceOverview");
+            }
+
+            player.WaitForScene("AllianceStatusPopup");
+            player.WaitForText("NIGHT OWLS");
+            Assert.True(player.Sees(Texts.Get("Alliances_Reason1")));
+            player.Click("RemovedPopup/OK");
+            player.WaitForScreen("AllianceJoin");
+            Assert.False(Alliances.UserInAlliance);
+        });
+
+        second.Play(player =>
+        {
+            player.Click("MembersTab");
+            player.Click("Settings");
+            player.WaitForScreen("AllianceSettings");
+            player.Click("Leave");
+            Assert.True(player.Sees(Texts.Get("Alliances_Leave_Normal")));
+            player.Click("ConfirmLeave");
+            player.WaitForScreen("AllianceJoin");
+            Assert.False(Alliances.UserInAlliance);
+        });
+    }
+
+    [Fact]
+    public void ALoneCoachQuickJoinsAComputerRunAllianceAndChatsInIt()
+    {
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoTo("AllianceJoin");
+            player.Click("QuickJoin");
+            player.WaitForScene("AllianceJoinedPopup");
+            Assert.True(Alliances.UserInAlliance);
+            player.Click("GoToAlliance");
+            player.WaitForScreen("AllianceOverview");
+            player.WaitFor(() => Alliances.Alliance.NumMembers > 1, what: "the alliance's members");
+            Say(player, "Hello, coaches");
+            player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat);
+            Assert.Contains("Hello, coaches", Said());
+        });
+    }
+
+    /// <summary>Founds the alliance through the screens, and lands on its hub.</summary>
+    private static void Found(Player player, bool open = false)
+    {
+        player.GoTo("AllianceJoin");
+        player.Click("Found");
+        player.WaitForScreen("AllianceCreate");
+        Assert.False(player.CanClick("Create"));
+        player.Click("Name");
+        player.Type("Night Owls!");
+        player.Click("Description");
+        player.Type("We play late");
+        if (!open)
+        {
+            player.Click("TypeUp");
+        }
+
+        player.Click("PrestigeUp");
+        player.Click("PrestigeUp");
+        player.Click("ChooseLogo");
+        player.Click("Colour5");
+        player.Click("Icon7");
+        player.Click("Choose");
+        player.WaitForScreen("AllianceCreate");
+        player.Click("Region");
+        player.Click("RegionEUS");
+        player.Click("OK");
+        player.WaitForScreen("AllianceCreate");
+        player.Click("Create");
+        player.WaitForScene("AllianceCreatedPopup");
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
+    }
+
+    /// <summary>Leaves for the campus and comes back by the alliance tab, so the hub asks the server again.</summary>
+    private static void Revisit(Player player, string expected)
+    {
+        player.GoTo("Campus");
+        player.Click(AppManager.HUD.NavigationTabs.Tabs.Single(tab => tab.Screens.Contains("AllianceJoin")).Button);
+        player.WaitForScreen(expected);
+    }
+
+    private static void Say(Player player, string line)
+    {
+        player.Click("ChatTab");
+        player.Click("ChatInput");
+        player.Type(line);
+        player.Click("Send");
+    }
+
+    private static List<string> Said() => [.. AppManager.ChatManager.Messages
+        .Where(message => message.MessageType == AllianceMessageType.User)
+        .Select(message => message.Message)];
+}
