@@ -59,7 +59,7 @@ internal static class AllianceSettingsScene
     private static Node LeavePanel(UiAllianceLeavePopupManager view)
     {
         var panel = Kit.Stack(
-                Kit.Dimmer(),
+                Kit.Block(Theme.Dim).Fill().Blocking().Named("Dimmer"),
                 Kit.Column(
                         Space.Large,
                         Kit.Title("Alliances_Leave_Title"),
@@ -69,7 +69,7 @@ internal static class AllianceSettingsScene
                             Kit.Button("Alliances_Leave_Stay", ButtonStyle.Secondary, view.Close).Named("Stay"),
                             Kit.Button("Alliances_Leave", ButtonStyle.Danger, view.Leave).Named("ConfirmLeave")))
                     .Panelled().Padding(Space.Large).Width(Theme.PopupWidth).At(Anchor.Centre).As(out Node window))
-            .Fill().Named("LeavePanel").Hidden();
+            .Sized(Theme.CanvasWidth * 2, Theme.CanvasHeight * 2).At(Anchor.Centre).Named("LeavePanel").Hidden();
         view.ParentNode = panel;
         var back = view.BackAfterAnim = panel.Add<UiBackAfterAnimation>();
         back.DoBackOnAnimFinished = false;

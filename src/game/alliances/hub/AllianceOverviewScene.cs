@@ -38,6 +38,9 @@ internal static class AllianceOverviewScene
                 Kit.Scroll(Kit.Column(Space.Medium, Treasury(treasury), Tournament(rewards)).Padding(0, Space.Small))
                     .Named("RewardsContent").Adding(rewards).Adding(treasury).Hidden().As(out view.RewardsScreen)).Flex());
         view.ChatTabNotifications.Add(chatBadge);
+
+        // The hub's own title already names the alliance.
+        members.NameText.Node.SetActive(false);
         view.RewardsTabNotifications.Add(rewardsBadge);
         rewards.AllianceRewardsTab = view.RewardsTab.Node.Get<UITab>();
     }

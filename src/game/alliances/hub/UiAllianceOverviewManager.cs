@@ -60,6 +60,17 @@ public sealed class UiAllianceOverviewManager : Component, ISceneFocusListener
         Show(FirstTab());
     }
 
+    protected override void OnUpdate()
+    {
+        // The chat marks its lines seen as it shows them, which raises no notice of its own.
+        bool badged = ChatTabNotifications.Exists(badge => badge.CurrentNotify != UINotify.NotifyType.None);
+        if (badged && !AppManager.ChatManager.HasNewMessage)
+        {
+            RefreshChatBadges();
+            AppManager.HUD.NavigationTabs.RefreshNotifications();
+        }
+    }
+
     protected override void OnEnable()
     {
         AppManager.AllianceMultiplayerManager.OnResultsRefreshed += Refresh;

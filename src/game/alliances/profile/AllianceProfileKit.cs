@@ -38,7 +38,7 @@ internal static class AllianceProfileKit
                                     Kit.Icon("megaphone", 40, Theme.Good),
                                     Kit.Label().FontSize(TextSize.Small).Named("PromotedTimer").As(out view.PromotedTimer))
                                 .Centred())
-                        .Named("Promoted").Hidden().As(out view.PromotedForButton)).Height(Theme.SmallButtonHeight))
+                        .Width(260).Named("Promoted").Hidden().As(out view.PromotedForButton)).Height(Theme.SmallButtonHeight))
                 .Flex())
         .Panelled().Padding(Space.Medium);
 

@@ -48,4 +48,239 @@ internal static class AllianceLegs
         player.Click("RewardsTab");
         player.Snap("AllianceOverview-rewards", settleSeconds: 2);
     }
+
+    [TourLeg(
+        "AllianceJoinedPopup", "AllianceOverview", "AlliancePlayerProfilePopup", "AllianceInfo", "AllianceMembers",
+        "AllianceSettings")]
+    private static void Belonging(Player player)
+    {
+        player.StartAtCampus(account => account.SetPrestige(3));
+        player.GoTo("AllianceJoin");
+        player.Click("QuickJoin");
+        player.WaitForScene("AllianceJoinedPopup");
+        player.Snap("AllianceJoinedPopup", settleSeconds: 1.5f);
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
+        player.WaitFor(() => AppManager.AllianceManager.Alliance.NumMembers > 1, what: "the members");
+        player.Snap("AllianceOverview-computer-run", settleSeconds: 2);
+
+        var other = AppManager.AllianceManager.Alliance.AllianceMembers.First(member => !member.IsUser());
+        player.Click($"Member_{other.Name}");
+        player.WaitForScene("AlliancePlayerProfilePopup");
+        player.Snap("AlliancePlayerProfilePopup-member", settleSeconds: 2);
+        player.ClosePopup();
+
+        player.Click("ChatTab");
+        player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat, what: "the chat");
+        Converse(other);
+        player.Snap("AllianceOverview-chat-lines", settleSeconds: 1);
+        ((IChatClientListener)AppManager.ChatManager).OnDisconnected();
+        player.Snap("AllianceOverview-chat-failed", settleSeconds: 0.2f);
+        player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat, what: "the chat to come back");
+
+        player.Click("Info");
+        player.WaitForScreen("AllianceInfo");
+        player.Snap("AllianceInfo", settleSeconds: 1.5f);
+        player.Click("AllMembers");
+        player.WaitForScreen("AllianceMembers");
+        player.Snap("AllianceMembers");
+        player.Press(KeyCode.Back);
+        player.WaitForScreen("AllianceInfo");
+        player.Click("Settings");
+        player.WaitForScreen("AllianceSettings");
+        player.Snap("AllianceSettings-member");
+        player.Click("Leave");
+        player.Snap("AllianceSettings-leave", settleSeconds: 0.5f);
+        player.Click("ConfirmLeave");
+        player.WaitForScreen("AllianceJoin");
+        player.Snap("AllianceJoin-after-leaving", settleSeconds: 1.5f);
+    }
+
+    [TourLeg("AllianceSearch", "AllianceSearchOptionsPopup", "AllianceProfilePopup", "AllianceRequestPopup")]
+    private static void Searching(Player player)
+    {
+        player.StartAtCampus(account => account.SetPrestige(5));
+        player.GoTo("AllianceJoin");
+        player.Click("Search");
+        player.WaitForScreen("AllianceSearch");
+        player.Snap("AllianceSearch", settleSeconds: 1.5f);
+        player.Click("Options");
+        player.WaitForScene("AllianceSearchOptionsPopup");
+        player.Click("TypeUp");
+        player.Click("TypeUp");
+        player.Snap("AllianceSearchOptionsPopup");
+        player.Click("Apply");
+        player.WaitForScreen("AllianceSearch");
+        player.Snap("AllianceSearch-applying", settleSeconds: 1.5f);
+
+        var row = player.Find<UiAllianceSearchTemplatePopulator>();
+        player.Click(row.Node);
+        player.WaitForScene("AllianceProfilePopup");
+        player.Snap("AllianceProfilePopup", settleSeconds: 2);
+        player.ClosePopup();
+        player.Click($"{row.Node.Name}/Join");
+        player.WaitForScene("AllianceRequestPopup");
+        player.Snap("AllianceRequestPopup", settleSeconds: 1);
+        player.Click("OK");
+
+        player.Click("SearchText");
+        player.Type("zzz");
+        player.Click("SearchButton");
+        player.Snap("AllianceSearch-none-found", settleSeconds: 1);
+    }
+
+    [TourLeg(
+        "AllianceSettings", "AlliancePromotingConfirmPopup", "AllianceOverview", "AllianceMakeLeaderPopup",
+        "AllianceRemoveMemberPopup", "AllianceTreasuryInfoPopup")]
+    private static void Leading(Player player)
+    {
+        player.StartAtCampus(account => account.SetPrestige(8).Grant(new Amounts(Pc: 500)));
+        player.GoTo("AllianceJoin");
+        player.Click("Found");
+        player.Click("Name");
+        player.Type("Night Owls");
+        player.Click("Create");
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
+        player.Click("Settings");
+        player.WaitForScreen("AllianceSettings");
+        player.Snap("AllianceSettings-leader");
+        player.Click("Leave");
+        player.Snap("AllianceSettings-leave-leader", settleSeconds: 0.5f);
+        player.Click("Stay");
+        player.Press(KeyCode.Back);
+        player.WaitForScreen("AllianceOverview");
+
+        player.Click("Promote");
+        player.WaitForScene("AlliancePromotingConfirmPopup");
+        player.Snap("AlliancePromotingConfirmPopup");
+        player.Click("Confirm");
+        player.WaitFor(() => player.Find<UiAllianceProfileManager>().PromotedForButton.ActiveInHierarchy, what: "the promotion");
+        player.Snap("AllianceOverview-promoted", settleSeconds: 1);
+
+        AppManager.AllianceManager.SelectedMember = AppManager.AllianceManager.Alliance.AllianceMembers[0];
+        player.Open("AllianceMakeLeaderPopup");
+        player.Snap("AllianceMakeLeaderPopup");
+        player.ClosePopup();
+        player.Open("AllianceRemoveMemberPopup");
+        player.Click("Reason1");
+        player.Snap("AllianceRemoveMemberPopup");
+        player.ClosePopup();
+
+        player.Click("RewardsTab");
+        player.Click("TreasuryInfo");
+        player.WaitForScene("AllianceTreasuryInfoPopup");
+        player.Snap("AllianceTreasuryInfoPopup");
+    }
+
+    [TourLeg("AllianceNoneFoundPopup", "AllianceStatusPopup")]
+    private static void Notices(Player player)
+    {
+        player.StartAtCampus();
+        player.GoTo("AllianceJoin");
+        player.Open("AllianceNoneFoundPopup");
+        player.Snap("AllianceNoneFoundPopup");
+        player.ClosePopup();
+
+        var alliances = AppManager.AllianceManager;
+        foreach (var (state, type, name) in new[]
+        {
+            (AllianceManager.ServerState.NotInAlliance, ZTInboxMessageType.AllianceUserKicked, "removed"),
+            (AllianceManager.ServerState.AlreadyInAlliance, ZTInboxMessageType.AllianceUserAccepted, "joined"),
+        })
+        {
+            alliances.SyncState = state;
+            alliances.CurrentAllianceMessage = new ZTMessage(type, new JsonObject { ["AllianceName"] = "Redwood Rushers", ["Reason"] = 0 });
+            player.Open("AllianceStatusPopup");
+            player.Snap($"AllianceStatusPopup-{name}", settleSeconds: 1);
+            player.Click(name == "removed" ? "RemovedPopup/OK" : "JoinedPopup/OK");
+            player.WaitForScreen("AllianceJoin");
+        }
+    }
+
+    [TourLeg("AllianceSwatches")]
+    private static void AllianceSwatches(Player player)
+    {
+        player.StartAtTitle();
+        Scenes.Register("AllianceSwatches", BuildSwatches);
+        Scenes.Load("AllianceSwatches");
+        player.Snap("AllianceSwatches");
+    }
+
+    /// <summary>Every emblem of the colour map on a flag, each in another colour, and then every flag colour.</summary>
+    private static void BuildSwatches(Scene scene)
+    {
+        var map = AppManager.AllianceManager.ColorMap;
+        var body = Kit.Screen(scene, Backdrop.Night, HudRoom.None).Body;
+        var logos = Enumerable.Range(0, map.IconTextures.Count)
+            .Select(icon => Logo(icon % map.FlagColors.Count, icon))
+            .Concat(Enumerable.Range(0, map.FlagColors.Count).Select(colour => Logo(colour, -1)));
+        body.Holding(Kit.Grid(8, 150, Space.Small, logos).DockTop());
+
+        static Node Logo(int colour, int icon)
+        {
+            var logo = AllianceKit.Logo(112);
+            var populator = logo.Require<UiAllianceLogoPopulator>();
+            logo.Add<SwatchLogo>().Show = () => populator.Populate(colour, icon);
+            if (icon < 0)
+            {
+                populator.Icon!.Node.SetActive(false);
+            }
+
+            return Kit.Stack(logo.Hug()).Named(icon < 0 ? $"Colour{colour}" : $"Icon{icon}");
+        }
+    }
+
+    /// <summary>The lines that a chat shows: another member's, the user's own, notices and a friendly match.</summary>
+    private static void Converse(AllianceMember other)
+    {
+        var user = AppManager.User;
+        long now = ServerClock.Now;
+        int alliance = AppManager.AllianceManager.Alliance.AllianceId;
+        object Line(int type, long id, string name, string text, long ago, bool friendly = false) =>
+            JSON.Serialise(new JsonObject
+            {
+                ["guid"] = Guid.NewGuid().ToString(),
+                ["alliance"] = alliance,
+                ["time"] = now - ago,
+                ["type"] = type,
+                ["user"] = id,
+                ["name"] = name,
+                ["design"] = 2,
+                ["color"] = 4,
+                ["logo"] = 3,
+                ["msg"] = text,
+                ["rating"] = 31.4f,
+                ["is_vip"] = true,
+                ["opp_ID"] = user.ID,
+                ["opp_name"] = user.Name,
+                ["opp_design"] = user.TeamDesign,
+                ["opp_color"] = user.TeamColor,
+                ["opp_logo"] = user.TeamLogo,
+                ["opp_rating"] = 27.1f,
+                ["opp_is_vip"] = false,
+            });
+        object?[] lines =
+        [
+            Line(2, other.ID, other.Name, "0", 3600),
+            Line(0, other.ID, other.Name, "Welcome, coach. We run the ball here.", 3000),
+            Line(0, user.ID, user.Name, "Happy to be here. Who wants a friendly?", 2400),
+            Line(7, other.ID, other.Name, "24 - 17", 1800, friendly: true),
+            Line(5, other.ID, other.Name, "1", 1200),
+            Line(6, other.ID, other.Name, "0", 900),
+            Line(4, other.ID, other.Name, "", 600),
+            Line(3, other.ID, other.Name, "", 300),
+            Line(0, other.ID, other.Name, "Good game! Rematch on Sunday.", 60),
+        ];
+        var chat = (IChatClientListener)AppManager.ChatManager;
+        chat.OnGetMessages($"{alliance}", [other.Name], lines);
+    }
+
+    /// <summary>Draws its logo once the colour map has arrived with the tables.</summary>
+    private sealed class SwatchLogo : Component
+    {
+        public Action Show { get; set; } = () => { };
+
+        protected override void OnStart() => Show();
+    }
 }
