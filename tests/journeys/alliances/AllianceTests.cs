@@ -214,6 +214,42 @@ public sealed class AllianceTests : IDisposable
         });
     }
 
+    [Fact]
+    public void TheAlliancesWinsBecomeABoostThatTheNextMatchCarriesAsATeamSkill()
+    {
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player, open: true);
+            int needed = AppManager.DatabaseManager.AllianceBoostDatabase.WinsPerLevel[1];
+            for (int match = 0; match < needed; match++)
+            {
+                player.EnterCampaignMatch();
+                player.FinishMatch(21, 7);
+                player.LeavePostMatch();
+            }
+
+            player.Clock.Advance(TimeSpan.FromHours(24));
+            Revisit(player, "AllianceOverview");
+            player.Click("RewardsTab");
+            player.WaitForScene("AllianceTournamentResultsPopup");
+            player.WaitForText(Texts.Get("Alliances_Results_Boost"));
+            var boost = AppManager.AllianceTreasuryManager.PreviousEvent!;
+            Assert.Equal((needed, 1), (boost.Wins, boost.BoostLevel));
+            player.Click("ClaimBoost");
+            player.WaitForScreen("AllianceOverview");
+            Assert.False(AppManager.AllianceTreasuryManager.HasNewBoost);
+
+            player.EnterCampaignMatch();
+            player.WaitForKickOff();
+            var team = MatchFlowManager.Instance.TheTeams[0];
+            Assert.Equal(boost.Boost, team.AllianceBoost);
+            Assert.NotNull(team.AllianceSkill);
+            player.WaitFor(() => MatchFlowManager.Instance.MatchElements.UserAllianceBoost.Node.ActiveSelf, what: "the boost's icon");
+            Assert.False(MatchFlowManager.Instance.MatchElements.OpponentAllianceBoost.Node.ActiveSelf);
+        });
+    }
+
     /// <summary>Founds the alliance through the screens, and lands on its hub.</summary>
     private static void Found(Player player, bool open = false)
     {
