@@ -27,6 +27,15 @@ public static class GridvaleGame
         {
             DebugUILogger.Instance.Listen();
             MenuDebugKit.Add();
+
+            // The settings that a tester may override from this machine's preferences.
+            var editable = ProjectConfig.Instance.Configs;
+            if (ConfigManager.GetConfig<DebugCategories>() is { } categories)
+            {
+                editable.Add(categories);
+            }
+
+            editable.Add(new ZTDebugConfig());
         }
 
         Scenes.Load("AppStart");

@@ -34,7 +34,9 @@ public sealed class DebugChangeUserMenu : DebugBaseMenu
             Summary("Training", out menu.TrainingPoints),
             Summary("Recruit", out menu.RecruitPoints),
             Summary("Athletes", out menu.AthleteCollection),
-            Summary("Plays", out menu.PlayCollection));
+            Summary("Plays", out menu.PlayCollection),
+            Kit.Divider(),
+            SupportLogin());
         menu.NameInput.Changed += menu.OnNameChanged;
         page.Add(menu);
         return page;
@@ -104,6 +106,17 @@ public sealed class DebugChangeUserMenu : DebugBaseMenu
         {
             Populate();
         }
+    }
+
+    private static Node SupportLogin()
+    {
+        var login = new QACustomerSupportLogin();
+        return QaKit.Line(
+                "Support login",
+                QaKit.Input("SupportUserId", 260).As(out login.UserIdInput),
+                QaKit.Action("Log in", login.OnLoginPressed))
+            .Add(login)
+            .Node;
     }
 
     private static Node Summary(string caption, out SmartText value) => QaKit.Line(caption, QaKit.Value(420).As(out value));

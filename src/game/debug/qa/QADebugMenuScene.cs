@@ -36,6 +36,7 @@ internal static class QADebugMenuScene
             Space.Small,
             QaKit.Action("Reload", manager.TestReload),
             QaKit.Action("Cards", () => AppManager.TransitionManager.ShowPopup(CardGalleryScene.SceneName)),
+            QaKit.Action("Settings", manager.LoadDebugSettings),
             QaKit.Action("Language", language.ChangeLanguagePressed).Add(language).Node,
             Kit.Caption().Flex().As(out language.SelectedLanguageText));
 

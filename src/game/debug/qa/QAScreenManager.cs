@@ -60,6 +60,20 @@ public sealed class QAScreenManager : Component
         }
     }
 
+    /// <summary>Reads the overrides of settings that this machine's preferences hold.</summary>
+    public void LoadDebugSettings()
+    {
+        try
+        {
+            DebugConfig.Load();
+            StatusText.Text = "Debug settings loaded";
+        }
+        catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            StatusText.Text = $"Debug settings failed: {failure.Message}";
+        }
+    }
+
     public void TestReload() => AppManager.TransitionManager.ChangeToScreen("AppReload");
 
     protected override void OnEnable()

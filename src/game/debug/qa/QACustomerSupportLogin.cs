@@ -1,0 +1,26 @@
+namespace Gridvale.QA;
+
+/// <summary>Takes a team's id for a support login and starts the game over; the id is kept for whatever reads it.</summary>
+public sealed class QACustomerSupportLogin : Component
+{
+    public TextField UserIdInput = null!;
+
+    public static string AuthId { get; private set; } = "";
+
+    public void OnLoginPressed()
+    {
+        if (UserIdInput.Text.Length > 0)
+        {
+            AuthId = UserIdInput.Text;
+            Scenes.Load("AppStart");
+        }
+    }
+}
+
+/// <summary>Two switches for a debug build, which the debug settings reader can set from this machine's preferences.</summary>
+public sealed record ZTDebugConfig
+{
+    public bool LoadDebugDatabase { get; init; }
+
+    public bool DisableServer { get; init; }
+}
