@@ -173,6 +173,23 @@ internal static class AllianceLegs
         player.Snap("AllianceTreasuryInfoPopup");
     }
 
+    [TourLeg("AllianceOverview", "AllianceTournamentResultsPopup")]
+    private static void Treasury(Player player)
+    {
+        player.StartAtCampus();
+        player.GoTo("AllianceJoin");
+        player.Click("QuickJoin");
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
+        player.Click("RewardsTab");
+        player.WaitForScene("AllianceTournamentResultsPopup");
+        player.WaitForText(Texts.Get("Alliances_Results_Boost"));
+        player.Snap("AllianceTournamentResultsPopup-boost", settleSeconds: 1.5f);
+        player.Click("ClaimBoost");
+        player.WaitForScreen("AllianceOverview");
+        player.Snap("AllianceOverview-rewards-boost", settleSeconds: 1);
+    }
+
     [TourLeg("AllianceNoneFoundPopup", "AllianceStatusPopup")]
     private static void Notices(Player player)
     {
