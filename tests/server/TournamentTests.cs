@@ -28,6 +28,27 @@ public class TournamentTests : ServerFixture
     }
 
     [Fact]
+    public void ANewcomerIsOfferedThreeOfTheWeakestTeamsWorthWhatTheirScoresMakeThem()
+    {
+        var table = Board(m_client);
+        var offered = FindChallengers(m_client, slot: 2);
+
+        Assert.Equal(3, offered.DistinctBy(team => team.At("qorbit_id").ToJsonString()).Count());
+        Assert.Equal(offered.Select(team => team.Int("rank")).Order(), offered.Select(team => team.Int("rank")));
+        Assert.All(offered, team => Assert.True(team.Int("rank") > table.Count - 8));
+        foreach (var (team, cap) in offered.Zip([3000, 2000, 1000]))
+        {
+            Assert.Equal(Math.Min((team.Int("score") / 10) + 100, cap), team.Int("reward"));
+            Assert.Equal(10, team.List("athlete_team").Count);
+            Assert.False(string.IsNullOrEmpty(team.Text("team_name")));
+        }
+
+        Assert.Equal(
+            offered.Select(team => team.ToJsonString()),
+            FindChallengers(m_client, slot: 2).Select(team => team.ToJsonString()));
+    }
+
+    [Fact]
     public void TwoPlayersOnOneServerRankAmongTheRivalsAndSeeEachOther()
     {
         var other = NewPlayer();

@@ -286,11 +286,12 @@ internal static class TournamentEndpoints
             var chosen = new List<Standings.Row>();
             foreach (var (from, to) in new[] { (above - 5, above), (above - 1, above + 2), (above + 2, above + 8) })
             {
-                var pool = others.Take(Math.Clamp(to, 1, others.Count)).Skip(Math.Max(0, from)).Except(chosen).ToList();
-                pool = pool.Count > 0 ? pool : others.Except(chosen).ToList();
-                if (pool.Count > 0)
+                // A window that runs off the table takes the team nearest to it instead.
+                var pool = others.Take(Math.Max(0, to)).Skip(Math.Max(0, from)).Except(chosen).ToList();
+                var nearest = others.Except(chosen).OrderBy(row => Math.Abs(others.IndexOf(row) - ((from + to) / 2)));
+                if ((pool.Count > 0 ? call.Random.Pick(pool) : nearest.FirstOrDefault()) is { } pick)
                 {
-                    chosen.Add(call.Random.Pick(pool));
+                    chosen.Add(pick);
                 }
             }
 
