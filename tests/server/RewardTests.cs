@@ -62,7 +62,7 @@ public class RewardTests : ServerFixture
 
         Assert.Equal(before + new Amounts(Tp: 7, Gt1: 2) + welcome.Amounts("data"), player.Balance);
         var after = client.Backend("/inbox/v1.2/get");
-        var notices = after.List("app").Count(message => message.Int("type") != 10);
+        var notices = after.List("app").Count(message => message.Int("type") is not (4 or 10));
         Assert.Equal((1, 0, 0), (notices, after.List("user").Count, after.List("alliance").Count));
         Assert.Equal(welcome.Text("guid"), client.Model().Text("read_messages.0"));
     }

@@ -38,16 +38,16 @@ public class NavigationTests
             player.StartAtCampus();
             player.Click("Inbox");
             player.WaitForScreen("InboxSettings");
-            player.WaitForText("still working on this one");
+            player.WaitForText("From the boosters");
             Assert.False(player.CanClick("MusicSwitch"));
 
             player.Click("SettingsTab");
             player.Click("MusicSwitch");
             Assert.False(AppManager.SettingsManager.MusicEnabled);
-            Assert.False(player.Sees("still working on this one"));
+            Assert.False(player.Sees("From the boosters"));
 
             player.Click("InboxTab");
-            player.WaitForText("still working on this one");
+            player.WaitForText("From the boosters");
         });
     }
 

@@ -148,8 +148,10 @@ public sealed class GameWireTests : IDisposable
             Assert.Equal(gift.Amount, opened.GetCurrency(gift.Type));
 
             var inbox = AppManager.InboxManager.GetInboxMessages();
-            Assert.True(player.Send(new ClaimGlobalGiftRequest(), inbox[0].GUID).PremiumCurrency > 0);
-            int supportId = inbox[1].Message!.TypedMessageID;
+            var welcome = inbox.First(message => message.MessageType == ZTInboxMessageType.GlobalGift);
+            Assert.True(player.Send(new ClaimGlobalGiftRequest(), welcome.GUID).PremiumCurrency > 0);
+            int supportId = inbox.First(message => message.MessageType == ZTInboxMessageType.CustomerSupport)
+                .Message!.TypedMessageID;
             Assert.Equal(7, player.Send(new SupportMessageClaimRequest(), supportId).RecruitPoints);
 
             var users = Service<ZTUserService>();
@@ -168,7 +170,11 @@ public sealed class GameWireTests : IDisposable
             Assert.Equal(("NIGHT OWLS", 5), (User.Name, User.TeamLogo));
             Assert.Equal((1, true), (quarterback.Definition.Id, quarterback.IsDreamComplete()));
             Assert.Equal(1, AppManager.AchievementManager.GetAchievement(0)!.CurrentTierIndex);
-            Assert.Equal(ZTInboxMessageType.InboxTip, AppManager.InboxManager.GetInboxMessages().Single().MessageType);
+            Assert.Single(
+                AppManager.InboxManager.GetInboxMessages(), message => message.MessageType == ZTInboxMessageType.InboxTip);
+            Assert.DoesNotContain(
+                AppManager.InboxManager.GetInboxMessages(), message => message.MessageType is ZTInboxMessageType.GlobalGift
+                    or ZTInboxMessageType.CustomerSupport);
             Assert.True(AppManager.MultiplayerManager.HasLeaderboards);
 
             player.Result(Service<ChangeNameService>().ChangeName());

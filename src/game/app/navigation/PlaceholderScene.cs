@@ -13,7 +13,7 @@ public static class PlaceholderScene
 
     private static readonly string[] s_popups =
     [
-        "OneChanceOfferPopup", "TournamentInfoPopup",
+        "TournamentInfoPopup",
         "TournamentResultsPopup", "AllianceStatusPopup", "AllianceRanksPrizes",
         "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",
         "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup", "InvalidTeamPopup",

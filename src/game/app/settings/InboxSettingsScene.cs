@@ -14,7 +14,7 @@ internal static class InboxSettingsScene
             Kit.Tabs(
                 Kit.Tab("Inbox_Tab", tabs.OnInboxTabPressed).Named("InboxTab").As(out tabs.InboxTab),
                 Kit.Tab("Settings_Title", tabs.OnSettingsTabPressed).Named("SettingsTab").As(out tabs.OptionsTab)),
-            PlaceholderScene.Notice("Inbox_Tab").Flex().As(out tabs.Inbox),
+            InboxPage.Build().Flex().As(out tabs.Inbox),
             SettingsPage.Build().Hidden().As(out tabs.Settings));
     }
 }

@@ -20,9 +20,16 @@ public sealed partial class ZTInboxManager : Component
 
     public event Action? OnInboxRefreshed;
 
+    public event Action? OnInboxRefreshFailed;
+
+    /// <summary>The last refresh failed, so the lists may be old or empty.</summary>
+    public bool LastRefreshFailed { get; private set; }
+
     public bool IsRefreshing { get; private set; }
 
-    public int NewMessageCount => GetInboxMessages().Count(message => !message.IsSeen);
+    /// <summary>The messages that the inbox would show and that have not been seen there.</summary>
+    public int NewMessageCount =>
+        GetInboxMessages().Count(message => !message.IsSeen && UiInboxMessagePopulator.CanShow(message));
 
     /// <summary>A routine that ends with the request. Its result is processed once the session is online.</summary>
     public IEnumerator RefreshMessages()
@@ -117,6 +124,12 @@ public sealed partial class ZTInboxManager : Component
         }
 
         IsRefreshing = false;
+        LastRefreshFailed = !success;
+        if (!success)
+        {
+            OnInboxRefreshFailed?.Invoke();
+        }
+
         if (success)
         {
             LoadMessages(session.GetQorbitService<MessagingService>().AllMessages);

@@ -85,9 +85,30 @@ internal static class CampusScene
         Space.Small,
         Shortcut("QuickMatch", "football", UiCampusManager.QuickBalancedMatchClicked)
             .With<Button>(button => button.SetVisible(AppManager.DebugMode)),
-        Shortcut("Records", "chart", () => AppManager.HUD.TopFramePopulator.OnStatsButtonPressed())
-            .Badged(out view.AchievementNotification),
-        Shortcut("Inbox", "inbox", null).LeadingTo("InboxSettings").Badged(out view.InboxNotification));
+        Shortcut("Records", "chart", null).LeadingTo("RecordsAchievements").Badged(out view.AchievementNotification),
+        Shortcut("Inbox", "inbox", null).LeadingTo("InboxSettings").Badged(out view.InboxNotification),
+        GiftShortcut());
+
+    // The daily gifts' button: ready with a badge, or a countdown once both are open.
+    private static Node GiftShortcut()
+    {
+        var gifts = new UiCampusGiftButtonManager();
+        var node = Kit.Stack(
+                Kit.Column(
+                    0,
+                    Kit.Icon("gift", 60),
+                    Kit.Label("Campus_Gifts").FontSize(TextSize.Tiny).Centred()).Centred().As(out gifts.AvailableGraphic),
+                Kit.Column(
+                    0,
+                    Kit.Icon("gift", 60, Theme.Quiet),
+                    Kit.Label().FontSize(TextSize.Tiny).Centred().As(out gifts.TimerText)).Centred().Hidden()
+                    .As(out gifts.Wait))
+            .Panelled(Theme.Night.WithAlpha(0.8f)).Named("Gifts").Sized(136, 120)
+            .OnClick(UiCampusGiftButtonManager.ShowGiftPopup).As(out gifts.DisableOnWait)
+            .Badged(out gifts.Notification).As(out gifts.Available);
+        node.Add(gifts);
+        return node;
+    }
 
     private static Node GamesService()
     {

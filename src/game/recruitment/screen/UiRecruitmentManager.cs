@@ -101,6 +101,10 @@ public sealed partial class UiRecruitmentManager : Component
     {
         AppManager.AudioManager.PlayMusic("UI_office_ambiance_loop");
         AppManager.OffersManager.OnUiRecruitmentManagerStarts();
+        if (AppManager.TransitionManager.PreviousScreen == "TalentTakeover")
+        {
+            UiOneChanceOfferManager.PresentIfDue();
+        }
         AppManager.HUD.TopFramePopulator.PauseCurrency = false;
         AppManager.HUD.TopFramePopulator.Refresh();
         SpeechText.Key = "Recruit_ScoutMessage07";

@@ -1,0 +1,103 @@
+namespace Gridvale.InboxStore;
+
+/// <summary>After a draw: one chance at more copies of its most promising athlete, taken now or missed.</summary>
+[Scene("OneChanceOfferPopup")]
+internal static class OneChanceOfferScene
+{
+    public static void Build(Scene scene)
+    {
+        var popup = Kit.Popup(scene, "Offer_OneChance_Title");
+        var view = popup.Add<UiOneChanceOfferManager>();
+        view.Popup = popup;
+
+        popup.Body.Column(
+            Space.Medium,
+            Kit.Stack(
+                Kit.Rays(Theme.Gold.WithAlpha(0.3f), 460).Spinning(24),
+                Kit.Picture("store/upsell").Sized(230).Centred()).Height(260),
+            Kit.Heading().Centred().Verbatim().As(out view.NameText),
+            Kit.Stars().Centred().As(out view.Stars),
+            Kit.Body().Centred().As(out view.Pitch),
+            Kit.Label().Coloured(Theme.Gold).Centred().As(out view.Copies),
+            Kit.Buttons(
+                Kit.Button("Offer_OneChance_Miss", ButtonStyle.Secondary, view.OnMissPressed).Named("Miss"),
+                Kit.Button(null, ButtonStyle.Primary, view.OnBuyPressed).Named("Take").As(out view.PriceText)));
+    }
+}
+
+/// <summary>The one-chance offer: buying it adds copies of the athlete; closing it in any other way misses it.</summary>
+public sealed class UiOneChanceOfferManager : Component
+{
+    public SmartText NameText = null!;
+    public StarRow Stars = null!;
+    public SmartText Pitch = null!;
+    public SmartText Copies = null!;
+    public SmartText PriceText = null!;
+
+    private bool m_answered;
+
+    internal PopupFrame Popup { get; set; } = null!;
+
+    private static OffersManager Offers => AppManager.OffersManager;
+
+    /// <summary>Shows the offer that the last draw raised, if it raised one.</summary>
+    public static void PresentIfDue()
+    {
+        if (Offers.CurrentOneChanceOffer is { AthleteInstance: not null, OfferStoreProduct: not null })
+        {
+            AppManager.TransitionManager.ShowPopup("OneChanceOfferPopup");
+        }
+    }
+
+    public void OnBuyPressed()
+    {
+        if (Offers.CurrentOneChanceOffer is { OfferStoreProduct: { } product, AthleteInstance: { } athlete })
+        {
+            StorePurchase.Begin(product, athlete, OnPurchased);
+        }
+    }
+
+    public void OnMissPressed()
+    {
+        Miss();
+        Popup.Close();
+    }
+
+    protected override void OnStart()
+    {
+        if (Offers.CurrentOneChanceOffer is not { AthleteInstance: { } athlete, OfferStoreProduct: { } product })
+        {
+            Popup.Close();
+            return;
+        }
+
+        var definition = athlete.Definition;
+        NameText.Text = definition.FullName;
+        Stars.Count = (int)definition.Rarity + 1;
+        int copies = product.Properties.TryGetValue("duplicates", out var text) && int.TryParse(text, out int n) ? n : 0;
+        Pitch.Text = Texts.Get("Offer_OneChance_Pitch", definition.FullName);
+        Copies.Text = Texts.Get("Offer_OneChance_Copies", copies);
+        PriceText.Text = product.PurchaseInformation?.Pricing?.GetLocalisedPrice() ?? "";
+        Popup.Back.BackButtonActivated += Miss;
+    }
+
+    protected override void OnDestroy() => Miss();
+
+    private void OnPurchased()
+    {
+        m_answered = true;
+        if (Popup.Root.IsAlive())
+        {
+            Popup.Close();
+        }
+    }
+
+    private void Miss()
+    {
+        if (!m_answered)
+        {
+            m_answered = true;
+            Offers.OnCurrentOnceChanceOfferMissed();
+        }
+    }
+}
