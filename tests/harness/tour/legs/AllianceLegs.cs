@@ -190,6 +190,38 @@ internal static class AllianceLegs
         player.Snap("AllianceOverview-rewards-boost", settleSeconds: 1);
     }
 
+    [TourLeg("AllianceOverview", "AllianceTournamentResultsPopup", "AllianceRanksPrizes")]
+    private static void Cup(Player player)
+    {
+        player.StartAtCampus();
+        player.GoTo("AllianceJoin");
+        player.Click("QuickJoin");
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
+        player.Server.Stage.Player(AppManager.User.ID).ScoreForAlliance(1200);
+        AppManager.OnlineServiceManager.RefreshServices(waitForDelay: false);
+        var tournament = AppManager.AllianceMultiplayerManager;
+        player.WaitFor(() => tournament.TournamentAvailable, what: "the alliance cup");
+        player.Click("RewardsTab");
+        player.WaitForScene("AllianceTournamentResultsPopup");
+        player.Click("ClaimBoost");
+
+        // The alliance's last cup has ended too, and its prize follows the boost.
+        player.WaitFor(() => player.CanClick("Claim"), what: "the last cup's result");
+        player.Snap("AllianceTournamentResultsPopup-result", settleSeconds: 1.5f);
+        int gold = AppManager.User.Wallet.PremiumCurrency;
+        player.Click("Claim");
+        player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible, what: "the results to close");
+        player.WaitFor(() => AppManager.User.Wallet.PremiumCurrency > gold, what: "the prize to be paid");
+        player.WaitFor(() => tournament.HasLeaderboards && player.CanClick("Prizes"), what: "the cup's table");
+        player.Snap("AllianceOverview-rewards-cup", settleSeconds: 1.5f);
+        player.Click("TopAlliances");
+        player.WaitForScene("AllianceRanksPrizes");
+        player.Snap("AllianceRanksPrizes-rankings", settleSeconds: 1.5f);
+        player.Click("PrizesTab");
+        player.Snap("AllianceRanksPrizes-prizes", settleSeconds: 1);
+    }
+
     [TourLeg("AllianceNoneFoundPopup", "AllianceStatusPopup")]
     private static void Notices(Player player)
     {
