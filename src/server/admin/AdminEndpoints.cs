@@ -8,20 +8,18 @@ namespace Gridvale.Server;
 /// </summary>
 internal static class AdminEndpoints
 {
-    public const string Prefix = "/zt/admin/";
-
     private const int c_lastTutorialStep = 13;
     private const int c_campaignLevels = 312;
 
     public static void Map(Routes routes)
     {
-        routes.Get(Prefix + "debug_user", Read, needsSession: false);
-        routes.Post(Prefix + "debug_user", Patch, needsSession: false);
-        routes.Post(Prefix + "debug_copy_user", Copy, needsSession: false);
-        routes.Post(Prefix + "sync_alliance", AdminAlliances.Sync, needsSession: false);
-        routes.Get(Prefix + "debug_alliance_treasury", AdminAlliances.ReadTreasury, needsSession: false);
-        routes.Post(Prefix + "debug_alliance_treasury", AdminAlliances.ChangeTreasury, needsSession: false);
-        routes.Get(Prefix + "debug_rewards", AdminRewards.List, needsSession: false);
+        routes.Get("/zt/admin/debug_user", Read, needsSession: false);
+        routes.Post("/zt/admin/debug_user", Patch, needsSession: false);
+        routes.Post("/zt/admin/debug_copy_user", Copy, needsSession: false);
+        routes.Post("/zt/admin/sync_alliance", AdminAlliances.Sync, needsSession: false);
+        routes.Get("/zt/admin/debug_alliance_treasury", AdminAlliances.ReadTreasury, needsSession: false);
+        routes.Post("/zt/admin/debug_alliance_treasury", AdminAlliances.ChangeTreasury, needsSession: false);
+        routes.Get("/zt/admin/debug_rewards", AdminRewards.List, needsSession: false);
     }
 
     /// <summary>Makes the account with that id the call's, or refuses when there is none.</summary>

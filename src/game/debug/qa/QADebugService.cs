@@ -10,8 +10,6 @@ namespace Gridvale.QA;
 /// </summary>
 public sealed class QADebugService : ZTOnlineService
 {
-    private const string c_adminPath = "/zt/admin/";
-
     /// <summary>The sections of a user patch that are sent; any other key of the patch is left out.</summary>
     private static readonly string[] s_patchSections =
     [
@@ -44,10 +42,10 @@ public sealed class QADebugService : ZTOnlineService
     }
 
     public AsyncOperation<ZTUser> GetUser(long userId, bool loadForCopy) => Pending() ?? Own(
-        Admin(Request.Type.GET, "debug_user", ("user_id", userId)), () => m_loadForCopy = loadForCopy);
+        Admin(Request.Type.GET, "/zt/admin/debug_user", ("user_id", userId)), () => m_loadForCopy = loadForCopy);
 
     public AsyncOperation<ZTUser> GetUser(string teamName) => Pending() ?? Own(
-        Admin(Request.Type.GET, "debug_user", ("team_name", WebUtility.UrlEncode(teamName))),
+        Admin(Request.Type.GET, "/zt/admin/debug_user", ("team_name", WebUtility.UrlEncode(teamName))),
         () => m_loadForCopy = false);
 
     public AsyncOperation<ZTUser> UpdateUser(long userId, IReadOnlyDictionary<string, object?> sections)
@@ -57,7 +55,7 @@ public sealed class QADebugService : ZTOnlineService
             return pending;
         }
 
-        var request = Admin(Request.Type.POST, "debug_user", ("user_id", userId));
+        var request = Admin(Request.Type.POST, "/zt/admin/debug_user", ("user_id", userId));
         foreach (string key in s_patchSections.Where(sections.ContainsKey))
         {
             request.SetArgument(key, sections[key]);
@@ -67,15 +65,15 @@ public sealed class QADebugService : ZTOnlineService
     }
 
     public AsyncOperation<ZTUser> CopyUser(long destUserId, long sourceUserId) => Pending() ?? Own(
-        Admin(Request.Type.POST, "debug_copy_user", ("dest_user_id", destUserId), ("source_user_id", sourceUserId)),
+        Admin(Request.Type.POST, "/zt/admin/debug_copy_user", ("dest_user_id", destUserId), ("source_user_id", sourceUserId)),
         () => m_loadForCopy = false);
 
     // The user id is the signed-in team's, whichever team is being edited; the server takes it as no identity.
     public AsyncOperation<ZTUser> SyncAlliance(int allianceId) => Pending() ?? Routed(Admin(
-        Request.Type.POST, "sync_alliance", ("alliance_id", allianceId), ("user_id", AppManager.User.ID)));
+        Request.Type.POST, "/zt/admin/sync_alliance", ("alliance_id", allianceId), ("user_id", AppManager.User.ID)));
 
     public AsyncOperation<ZTUser> GetAllianceTreasurySettings() =>
-        Pending() ?? Routed(Admin(Request.Type.GET, "debug_alliance_treasury"));
+        Pending() ?? Routed(Admin(Request.Type.GET, "/zt/admin/debug_alliance_treasury"));
 
     public AsyncOperation<ZTUser> DebugAllianceTreasury(IReadOnlyDictionary<string, object?> settings)
     {
@@ -84,7 +82,7 @@ public sealed class QADebugService : ZTOnlineService
             return pending;
         }
 
-        var request = Admin(Request.Type.POST, "debug_alliance_treasury");
+        var request = Admin(Request.Type.POST, "/zt/admin/debug_alliance_treasury");
         if (settings.TryGetValue("alliance_id", out object? alliance))
         {
             request.SetArgument("alliance_id", alliance);
@@ -110,7 +108,7 @@ public sealed class QADebugService : ZTOnlineService
             return pending;
         }
 
-        var request = Admin(Request.Type.GET, "debug_rewards");
+        var request = Admin(Request.Type.GET, "/zt/admin/debug_rewards");
         foreach (var (key, value) in query)
         {
             request.SetArgument(key, value);
@@ -267,7 +265,7 @@ public sealed class QADebugService : ZTOnlineService
 
     private Request Admin(Request.Type type, string path, params ReadOnlySpan<(string Key, object? Value)> arguments)
     {
-        var request = new Request(c_adminPath + path, BackendUser, type) { RequiresSession = false };
+        var request = new Request(path, BackendUser, type) { RequiresSession = false };
         if (QaTools.Key is { } key)
         {
             request.Headers[QaTools.KeyHeader] = key;
