@@ -59,6 +59,10 @@ public sealed class QaMenuTests
             player.Click("Upload athletes");
             WaitForStatus(player, "Upload Succeeded");
 
+            Back(player, "Achievements");
+            player.Click("Upload achievements");
+            Assert.StartsWith("Achievements are the signed-in team's", Scenes.Find<QAScreenManager>()!.StatusText.Text, StringComparison.Ordinal);
+
             Back(player, "Campaign");
             Assert.Empty(Menu<DebugDailyBracketMenu>().PlayHubData.CampaignTrophies);
             player.Click("Sweep season");
