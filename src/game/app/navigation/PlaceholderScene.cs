@@ -8,15 +8,14 @@ public static class PlaceholderScene
 
     private static readonly string[] s_screens =
     [
-        "ChallengeRivals", "AllianceSettings",
+        "AllianceSettings",
     ];
 
     private static readonly string[] s_popups =
     [
-        "TournamentInfoPopup",
-        "TournamentResultsPopup", "AllianceStatusPopup", "AllianceRanksPrizes",
+        "AllianceStatusPopup", "AllianceRanksPrizes",
         "AllianceTournamentResultsPopup", "AllianceProfilePopup", "AlliancePlayerProfilePopup", "AllianceJoinedPopup",
-        "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup", "InvalidTeamPopup",
+        "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup", "AlliancePromotingConfirmPopup",
         "SharePopup", "QADebugMenu",
     ];
 

@@ -13,21 +13,24 @@ internal static class PlayHubScene
         var view = screen.Add<UiPlayHubManager>();
         var campaign = view.CampaignUI = screen.Add<UiCampaignPopulator>();
         var knockout = view.DailyBracketUI = screen.Add<UiDailyBracketManager>();
+        var stadium = view.StadiumUI = screen.Add<UiStadiumManager>();
         screen.Add<HubSwipes>();
         campaign.TalkingHeads = TalkingHeadsKit.Add(scene);
 
         var pages = Kit.Stack(
             CampaignTab.Build(campaign),
             KnockoutTab.Build(knockout, campaign.TalkingHeads).As(out view.DailyKnockoutParent),
-            TournamentPage().As(out view.TournamentParent));
+            TournamentTab.Build(stadium, scene, campaign.TalkingHeads).As(out view.TournamentParent));
         screen.Body.Fill(new Edges(Top: Theme.TopFrameHeight, Bottom: Theme.NavigationHeight)).Holding(
             pages.Fill(new Edges(Top: c_headerHeight)),
             Kit.Tabs(
                 Tab("Campaign", view.ShowCampaignTab).As(out view.CampaignTabButton).As(out campaign.TabPopulator),
                 Tab("Knockout", view.ShowDailyKnockoutTab).As(out view.KnockoutTabButton).As(out knockout.TabPopulator),
-                Tab("Tournament", view.ShowTournamentTab).As(out view.TournamentTabButton))
+                Tab("Tournament", view.ShowTournamentTab).As(out view.TournamentTabButton).As(out stadium.TabPopulator)
+                    .As(out var tournamentTab))
                 .DockTop(c_tabHeight, new Edges(Space.Margin, Space.Margin, Space.Small)));
 
+        TournamentTab.AddIndicators(tournamentTab, stadium);
         PlayTutorial.AddToHub(scene, view);
 
         view.Animator = screen.Body.Add<Animator>();
@@ -48,12 +51,4 @@ internal static class PlayHubScene
 
     private static Node Tab(string name, Action onClick) =>
         Kit.HubTab($"PlayHub_{name}", onClick).Height(c_tabHeight).Named($"{name}Tab");
-
-    private static Node TournamentPage() =>
-        Kit.Column(
-            Space.Medium,
-            Kit.Icon("trophy_silver", 240),
-            Kit.Heading("Placeholder_Title").Centred(),
-            Kit.Body("Placeholder_Text").Coloured(Theme.Quiet).Centred())
-            .Centred().Padding(120, 0).Named("TournamentContent").Hidden();
 }

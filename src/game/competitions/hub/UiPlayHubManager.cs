@@ -15,6 +15,7 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
     public Button TournamentTabButton = null!;
     public UiCampaignPopulator CampaignUI = null!;
     public UiDailyBracketManager DailyBracketUI = null!;
+    public UiStadiumManager StadiumUI = null!;
     public DailyKnockoutContextualNuf DailyKnockoutNufStep = null!;
     public Node DailyKnockoutParent = null!;
     public Node TournamentParent = null!;
@@ -71,7 +72,7 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
         MatchType.Knockout => PlayHubTabs.Knockout,
         MatchType.Campaign => PlayHubTabs.Campaign,
         _ when NufStep is >= 0 and <= (int)NUFSteps.SecondMatch_InMatch => PlayHubTabs.Campaign,
-        _ when AppManager.AppState.PlayHubTab == PlayHubTabs.None => PlayHubTabs.Campaign,
+        _ when AppManager.AppState.PlayHubTab == PlayHubTabs.None => PlayHubTabs.Tournament,
         _ => AppManager.AppState.PlayHubTab,
     };
 
@@ -111,6 +112,7 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
         else
         {
             AppManager.TrackingManager.LogTournamentJoinFunnelEvent(TournamentJoinFunnelStep.GoneToTournamentTab);
+            StadiumUI.OnEnter();
         }
     }
 
