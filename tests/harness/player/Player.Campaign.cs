@@ -24,8 +24,41 @@ public sealed partial class Player
         HearOut();
         if (AppManager.AppState.PlayHubTab.ToString() != tab)
         {
+            SettleTournamentTab();
             Click($"{tab}Tab");
         }
+    }
+
+    /// <summary>
+    /// Waits for the tournament tab, if it is open, to load, and passes the results or the new division that it opens.
+    /// </summary>
+    public void SettleTournamentTab()
+    {
+        if (AppManager.AppState.PlayHubTab != AppState.PlayHubTabs.Tournament)
+        {
+            return;
+        }
+
+        var tab = Find<UiStadiumManager>();
+        WaitFor(() => !tab.IsBusy && Navigation.IsIdle, what: "the tournament tab to load");
+        WaitFor(
+            () =>
+            {
+                if (Scenes.Find<UiTournamentPopupManager>() is not { } popup)
+                {
+                    return Navigation.IsIdle;
+                }
+
+                string next = popup.CurrentPopup == UiTournamentPopupManager.Popup2Show.PlayerResults ? "Claim" : "NextPage";
+                if (CanClick(next))
+                {
+                    Click(next);
+                }
+
+                return false;
+            },
+            what: "the tournament's news to be read");
+        HearOut();
     }
 
     /// <summary>From any hub into the campaign's next match, or into the level with this number on the map.</summary>

@@ -195,7 +195,7 @@ public sealed class CampaignTests
         journey.Play(player =>
         {
             player.StartAtCampus();
-            player.GoTo("PlayHub");
+            player.GoToPlayTab("Campaign");
             var camera = player.Find<MapScrollControl>();
             var ring = player.Find<MapScrollSeasonsUpdater>();
             player.Wait(2);
@@ -230,7 +230,7 @@ public sealed class CampaignTests
         journey.Play(player =>
         {
             player.StartAtCampus();
-            player.GoTo("PlayHub");
+            player.GoToPlayTab("Campaign");
             player.Click("Level1");
             player.WaitForScreen("Prematch");
             player.HearOut();

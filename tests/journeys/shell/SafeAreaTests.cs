@@ -69,7 +69,7 @@ public class SafeAreaTests
         journey.Play(player =>
         {
             player.StartAtCampus();
-            player.GoTo("PlayHub");
+            player.GoToPlayTab("Campaign");
             player.Wait(1);
             var viewport = Scenes.Find<CampaignViewport>()!;
             var whole = Sight.AreaOf(viewport.Node);

@@ -87,6 +87,7 @@ public sealed class TipTests : IDisposable
         player.Click("OK");
         heard.Add(player.HearOut());
         player.WaitForScreen("PlayHub");
+        player.SettleTournamentTab();
         player.Click("KnockoutTab");
         heard.Add(player.HearOut());
         return heard;

@@ -7,7 +7,7 @@ internal static class PlayHubLegs
     private static void CampaignMatch(Player player)
     {
         player.StartAtCampus(account => account.SetCampaignProgress(3, trophies: 2));
-        player.GoTo("PlayHub");
+        player.GoToPlayTab("Campaign");
         player.Snap("PlayHub-campaign", settleSeconds: 2.5f);
         player.Click("Level4");
         player.WaitForScreen("Prematch");
@@ -33,7 +33,7 @@ internal static class PlayHubLegs
     private static void Bowl(Player player)
     {
         player.StartAtCampus(account => account.SetCampaignProgress(12));
-        player.GoTo("PlayHub");
+        player.GoToPlayTab("Campaign");
         player.Snap("PlayHub-bowl", settleSeconds: 3);
         player.EnterCampaignMatch();
         player.FinishMatch(28, 24);
@@ -51,7 +51,7 @@ internal static class PlayHubLegs
     private static void MapThemes(Player player)
     {
         player.StartAtCampus(account => account.SetPrestige(9).SetCampaignProgress(72, trophies: 2));
-        player.GoTo("PlayHub");
+        player.GoToPlayTab("Campaign");
         player.Wait(3);
         var camera = player.Find<MapScrollControl>();
         foreach (var (season, theme) in BowlTheme.All.Index())
@@ -70,6 +70,7 @@ internal static class PlayHubLegs
         player.StartAtCampus(account => account.SetSeenTips(~(1L << (int)ContextNUF.KnockoutIntroduction)));
         player.GoTo("PlayHub");
         player.HearOut();
+        player.SettleTournamentTab();
         player.Click("KnockoutTab");
         player.Snap("PlayHub-knockout-tip", settleSeconds: 2);
         player.HearOut();

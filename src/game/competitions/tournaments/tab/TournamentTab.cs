@@ -66,18 +66,12 @@ internal static class TournamentTab
             EventBanner(view),
             Standing(view),
             TopThree(view).Flex(),
+            DailyLimit(view),
             Kit.Row(Space.Small, Enumerable.Range(0, MultiplayerManager.MaxSlots).Select(slot => Slot(view, slot)))
                 .Evenly().Height(c_slotHeight).Named("Slots"));
 
     private static Node EventBanner(UiStadiumManager view)
     {
-        var limit = Kit.Row(
-                Space.Small,
-                Kit.Label().FontSize(TextSize.Body).Flex().As(out view.DailyGamesToGoText),
-                Kit.Label("Tournament_DailyLimitCompleted").FontSize(TextSize.Body).Coloured(Theme.Gold).Flex()
-                    .Hidden().As(out view.DailyLimitCompleted),
-                Kit.Label().FontSize(TextSize.Body).Align(Anchor.Right).As(out view.DailyLimitResetTimer))
-            .Height(48).Hidden().As(out view.SpecialTournamentDailyLimitInfos);
         return Kit.Stack(
             Kit.Stack().Named("NoEvent").As(out view.NoEventParent),
             Kit.Column(
@@ -88,13 +82,23 @@ internal static class TournamentTab
                             -2,
                             Kit.Label().FontSize(TextSize.Body).As(out view.EventInfoText),
                             Kit.Caption().As(out view.EventDivisionName)).Flex(),
-                        Kit.RoundButton("info", view.EventInfoButtonPressed, 64).Named("EventInfo")),
-                    limit)
+                        Kit.RoundButton("info", view.EventInfoButtonPressed, 64).Named("EventInfo")))
                 .Padding(Space.Medium, Space.Small)
                 .With<Image>(backing => backing.Sprite = Sprites.Get("kit/round_small"))
                 .As(out view.EventInfoBg)
                 .Hidden().As(out view.EventParent));
     }
+
+    private static Node DailyLimit(UiStadiumManager view) =>
+        Kit.Row(
+                Space.Small,
+                Kit.Icon("calendar", 44, Theme.Quiet),
+                Kit.Label().FontSize(TextSize.Body).Flex().As(out view.DailyGamesToGoText),
+                Kit.Label("Tournament_DailyLimitCompleted").FontSize(TextSize.Body).Coloured(Theme.Gold).Flex()
+                    .Hidden().As(out view.DailyLimitCompleted),
+                Kit.Label().FontSize(TextSize.Body).Align(Anchor.Right).As(out view.DailyLimitResetTimer))
+            .Padding(Space.Medium, 0).Height(64).Panelled(Theme.Panel.WithAlpha(0.8f)).Named("DailyLimit").Hidden()
+            .As(out view.SpecialTournamentDailyLimitInfos);
 
     private static Node Standing(UiStadiumManager view)
     {

@@ -21,8 +21,9 @@ public sealed partial class UiStadiumManager
         else
         {
             ApplyNormalSkin();
-            m_updateDailyLimitTimer = false;
         }
+
+        ShowDailyLimit();
     }
 
     private void ApplyEventSkin(LiveEventDescription look)
@@ -48,6 +49,14 @@ public sealed partial class UiStadiumManager
             EventDivisionName.SetKey(ZTUtilities.GetDivisionKey(division));
         }
 
+    }
+
+    /// <summary>
+    /// The games left today and when more come. Shown in either skin: slots closed by the limit should say when
+    /// they open again.
+    /// </summary>
+    private void ShowDailyLimit()
+    {
         if (m_multiplayerManager is not { DailyGamesLeft: >= 0 and var left })
         {
             SpecialTournamentDailyLimitInfos.Hide();

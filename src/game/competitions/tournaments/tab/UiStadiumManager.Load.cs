@@ -113,7 +113,7 @@ public sealed partial class UiStadiumManager
             Animator.SetFlag("NoTournament", true);
             if (manager.ResultReady && TabPopulator.Selected)
             {
-                StartRoutine(ShowResultsPopup());
+                m_resultsRoutine = StartRoutine(ShowResultsPopup());
             }
 
             AppManager.OnlineServiceManager.RefreshServices(waitForDelay: true);
@@ -147,7 +147,7 @@ public sealed partial class UiStadiumManager
             LoadingState.Hide();
             if (TabPopulator.Selected)
             {
-                StartRoutine(ShowResultsPopup());
+                m_resultsRoutine = StartRoutine(ShowResultsPopup());
             }
 
             yield break;
@@ -165,7 +165,7 @@ public sealed partial class UiStadiumManager
         {
             if (TabPopulator.Selected)
             {
-                StartRoutine(ShowResultsPopup());
+                m_resultsRoutine = StartRoutine(ShowResultsPopup());
             }
 
             yield break;

@@ -5,7 +5,7 @@ namespace Gridvale.Competitions;
 /// slots, each playable, cooling down with a price, or closed by the daily limit. Finished tournaments are claimed
 /// from here.
 /// </summary>
-public sealed partial class UiStadiumManager : Component
+public sealed partial class UiStadiumManager : Component, ISceneFocusListener
 {
     private const string c_timerTextFormat = "<img=timer/> {0}";
     private const float c_retryDelay = 10;
@@ -59,6 +59,7 @@ public sealed partial class UiStadiumManager : Component
     private bool m_noTournament = true;
     private bool m_hasResult;
     private Routine? m_loadingRoutine;
+    private Routine? m_resultsRoutine;
     private float m_nextLoadTime;
     private float m_nextDailyLimitRefreshTime;
     private int m_shownRank;
@@ -86,6 +87,9 @@ public sealed partial class UiStadiumManager : Component
 
     /// <summary>Whether a load of the tab is under way.</summary>
     public bool IsLoading => m_loadingRoutine is { IsRunning: true };
+
+    /// <summary>Whether the tab is loading, or about to open the results or the user's new division.</summary>
+    public bool IsBusy => IsLoading || m_resultsRoutine is { IsRunning: true };
 
     private MultiplayerManager Manager => m_multiplayerManager ??= AppManager.MultiplayerManager;
 
@@ -230,6 +234,11 @@ public sealed partial class UiStadiumManager : Component
     private IEnumerator ShowResultsPopup()
     {
         yield return Wait.Until(() => AppManager.TransitionManager is { IsIdle: true, IsPopupVisible: false });
-        AppManager.TransitionManager.ShowPopup("TournamentResultsPopup");
+
+        // Not over another tab that the user has gone to meanwhile.
+        if (TabPopulator.Selected)
+        {
+            AppManager.TransitionManager.ShowPopup("TournamentResultsPopup");
+        }
     }
 }
