@@ -120,6 +120,39 @@ public sealed class TournamentTests : ManagersFixture
         Assert.Equal((5, 1), (alliances.PreviousRank, alliances.CurrentTier));
     }
 
+    [Fact]
+    public void A_prize_lists_its_athletes_once_each_then_its_currencies_and_drops_what_does_not_fit()
+    {
+        var items = new List<UiPrizeItemPopulator>();
+        var row = TournamentKit.PrizeItems(4, 180, items);
+        var prize = new TournamentReward(Quoted("""
+            {'AthleteCards': '7,7,3', 'PremiumCurrency': 500, 'DraftTokens': 2, 'SoftCurrency': 900, 'TrainingPoints': 5}
+            """));
+
+        UiPrizeItemPopulator.PopulateAll(items, prize);
+
+        Assert.Equal(["x2", "x1", "500", "2"], items.Select(item => item.m_amount.Text));
+        Assert.Equal([true, true, false, false], items.Select(item => item.m_athlete.ActiveSelf));
+        Assert.All(items, item => Assert.True(item.Node.ActiveSelf));
+
+        UiPrizeItemPopulator.PopulateAll(items, new TournamentReward("{}"));
+        Assert.All(items, item => Assert.False(item.Node.ActiveSelf));
+        row.Destroy();
+    }
+
+    [Fact]
+    public void Reward_lines_name_each_currency_won_gold_first_with_no_line_break_at_the_end()
+    {
+        var prize = new TournamentReward(Quoted("{'RecruitPoints': 300, 'PremiumCurrency': 1200}"));
+
+        string lines = UiTournamentPopupManager.GetPopulatedCurrencyText(prize);
+
+        Assert.Equal(
+            $"<s=0.8>{Texts.Get("Currency_PC")}</s> <img=gold_small/> 1,200\n<s=0.8>{Texts.Get("Currency_RP")}</s> <img=legend1/> 300",
+            lines);
+        Assert.Empty(UiTournamentPopupManager.GetPopulatedCurrencyText(new TournamentReward(null)));
+    }
+
     private static LimitedTimeEvent Event(int id, int secondsLeft, string tournament = "{}") => new()
     {
         ID = id,

@@ -1,3 +1,5 @@
+using Gridvale.Server;
+
 namespace Gridvale.Harness;
 
 /// <summary>The division tournament: its tab, the challengers, the results and the information popups.</summary>
@@ -24,5 +26,59 @@ internal static class TournamentLegs
         player.Open("InvalidTeamPopup");
         player.Snap("InvalidTeamPopup", settleSeconds: 2);
         player.ClosePopup();
+    }
+
+    [TourLeg("PlayHub", "ChallengeRivals", "TournamentResultsPopup")]
+    private static void TournamentSeason(Player player)
+    {
+        player.StartAtCampus();
+        player.GoToPlayTab("Tournament");
+        player.SettleTournamentTab();
+        player.Click("FindRival1");
+        player.WaitForScreen("ChallengeRivals");
+        player.Snap("ChallengeRivals", settleSeconds: 2);
+        WinAgainst(player, rival: 1);
+        player.Snap("PlayHub-tournament-in-progress", settleSeconds: 2);
+
+        player.Click("FindRival2");
+        player.WaitForScreen("ChallengeRivals");
+        WinAgainst(player, rival: 1);
+        player.Snap("PlayHub-tournament-rank-up", settleSeconds: 0.5f);
+        player.Snap("PlayHub-tournament-slots", settleSeconds: 2);
+
+        player.Server.Stage.LatestPlayer.SetBalance(new Amounts(Pc: 20));
+        player.GoTo("Campus");
+        player.GoToPlayTab("Tournament");
+        player.SettleTournamentTab();
+        player.Snap("PlayHub-tournament-unaffordable", settleSeconds: 2);
+
+        while (AppManager.MultiplayerManager.DailyGamesLeft > 0)
+        {
+            player.Clock.Advance(TimeSpan.FromHours(1));
+            player.Wait(1);
+            player.Click(Enumerable.Range(1, MultiplayerManager.MaxSlots).Select(slot => $"FindRival{slot}").First(player.CanClick));
+            player.WaitForScreen("ChallengeRivals");
+            WinAgainst(player, rival: 3);
+        }
+
+        player.Snap("PlayHub-tournament-daily-limit", settleSeconds: 2);
+
+        player.Clock.Advance(TimeSpan.FromSeconds(AppManager.MultiplayerManager.GetTimeRemaining() + 10));
+        player.WaitForScene("TournamentResultsPopup", seconds: 60);
+        player.Snap("TournamentResultsPopup-results", settleSeconds: 2);
+        player.Click("Claim");
+        player.Wait(2);
+        player.Snap("PlayHub-tournament-claimed", settleSeconds: 2);
+    }
+
+
+    private static void WinAgainst(Player player, int rival)
+    {
+        player.Click($"Rival{rival}");
+        player.KickOff();
+        player.FinishMatch(28, 7);
+        player.LeavePostMatch();
+        player.WaitForScreen("PlayHub");
+        player.SettleTournamentTab();
     }
 }

@@ -68,7 +68,7 @@ internal static class TournamentResultsScene
             TournamentKit.PrizeItems(c_prizeItems, 190, view.PrizeItems).Height(260),
             Kit.Section("Tournament_TopOfTable"),
             Kit.Column(Space.Tiny, top).Flex(),
-            Kit.Button("Common_Collect", ButtonStyle.Primary, view.PopUpManager.ClaimReward).Named("Claim"));
+            Kit.Button("Tournament_Collect", ButtonStyle.Primary, view.PopUpManager.ClaimReward).Named("Claim"));
     }
 
     private static Node Division(UiNewDivisionPopupManager view, string titleKey, string textKey) =>

@@ -32,7 +32,7 @@ internal static class ChallengeRivalsScene
                 .Flex().Clipping(),
             Row(user, isUser: true).Named("You"),
             Kit.Chip("Prematch_Versus", Theme.Bad).Hug().Centred(),
-            rivals);
+            Kit.Stack(rivals).Height((MultiplayerManager.MaxSlots * (c_rowHeight + Space.Small)) - Space.Small));
         screen.Body.Holding(content.Fill(new Edges(Space.Margin, Space.Margin, Space.Small, Space.Large)));
 
         var animator = screen.Root.Add<Animator>();
@@ -50,17 +50,18 @@ internal static class ChallengeRivalsScene
 
     private static Node Row(UiChallengerPopulator row, bool isUser)
     {
+        var alliance = Kit.Row(
+                Space.Tiny,
+                AllianceKit.Logo(30).As(out row.AllianceLogo),
+                Kit.Caption().Verbatim().As(out row.AllianceNameText))
+            .Hug().Hidden().As(out row.AllianceParent);
         var details = isUser
-            ? Kit.Caption("ChallengeRivals_You")
+            ? Kit.Row(Space.Medium, Kit.Caption("ChallengeRivals_You"), alliance).Hug()
             : Kit.Row(
                 Space.Medium,
                 Kit.Label().FontSize(TextSize.Body).As(out row.PrestigeLevel),
                 Kit.Label().FontSize(TextSize.Body).As(out row.TeamRatingText),
-                Kit.Row(
-                        Space.Tiny,
-                        AllianceKit.Logo(30).As(out row.AllianceLogo),
-                        Kit.Caption().Verbatim().As(out row.AllianceNameText))
-                    .Hug().As(out row.AllianceParent)).Hug();
+                alliance).Hug();
         var helmet = isUser ? TeamKit.Helmet(130) : (row.Helmet = TeamKit.Helmet(130, facesLeft: true));
         if (isUser)
         {
@@ -89,7 +90,7 @@ internal static class ChallengeRivalsScene
         if (isUser)
         {
             row.RewardText.Node.Hide();
-            row.PrestigeLevel = row.TeamRatingText = row.AllianceNameText = row.RewardText;
+            row.PrestigeLevel = row.TeamRatingText = row.RewardText;
         }
 
         return node.Carrying(row);

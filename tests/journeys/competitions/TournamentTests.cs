@@ -1,0 +1,146 @@
+using System.Globalization;
+using Gridvale.Server;
+
+namespace Gridvale.Journeys;
+
+public sealed class TournamentTests
+{
+    private static MultiplayerManager Tournament => AppManager.MultiplayerManager;
+
+    [Fact]
+    public void ANewTeamJoinsItsDivisionAndClimbsPastEachRivalItBeats()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            player.WaitForText("Division V");
+            Assert.True(player.Sees("Ends in"));
+            var top = Tournament.TopScores.Select(row => row?.Alias?.ToUpperInvariant()).ToList();
+            Assert.All(top, name => Assert.True(player.Sees(name!), $"{name} is not on the table."));
+
+            int rank = int.MaxValue;
+            for (int slot = 1; slot <= MultiplayerManager.MaxSlots; slot++)
+            {
+                PlayAndWin(player, slot);
+                Assert.InRange(Tournament.CurrentRank, 1, rank);
+                rank = Tournament.CurrentRank;
+                player.WaitForText(Texts.Format("#{0:N0}", rank));
+            }
+
+            Assert.All(Enumerable.Range(1, MultiplayerManager.MaxSlots), slot => Assert.True(player.CanClick($"Refresh{slot}")));
+        });
+    }
+
+    [Fact]
+    public void ARestingSlotOpensForTheShownPriceOnceThoughTheReplyIsLost()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            PlayAndWin(player, slot: 1);
+            var tab = player.Find<UiStadiumManager>();
+            string price = tab.ChallengeButtons[0].CostText.Text;
+            int silver = player.Server.Stage.LatestPlayer.Balance.Sc;
+
+            player.Line.Break("/zt/div_tourn/buy_challenger", Fault.DropReply, times: 1);
+            player.Click("Refresh1");
+            player.Click("Button01", seconds: 90);
+            player.WaitForScreen("ChallengeRivals");
+
+            int shown = int.Parse(price[(price.LastIndexOf(' ') + 1)..].Replace(",", ""), CultureInfo.InvariantCulture);
+            Assert.Equal(silver - shown, player.Server.Stage.LatestPlayer.Balance.Sc);
+        });
+    }
+
+    [Fact]
+    public void TwoCoachesOnOneServerFindEachOtherOnTheTable()
+    {
+        using var journey = new Journey();
+        string first = "";
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            first = AppManager.User.Name;
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            PlayAndWin(player, slot: 1);
+        });
+        journey.AddDevice().Play(player =>
+        {
+            player.StartAtCampus(account => account.Named("Ridge Runners"));
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            PlayAndWin(player, slot: 1);
+            player.Click("WholeTable");
+            player.WaitForText(first.ToUpperInvariant());
+        });
+    }
+
+    [Fact]
+    public void AFinishedTournamentShowsTheTierReachedAndPaysItsPrizeOnceThoughTheReplyIsLost()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.ScoreInLastTournament(400));
+            var account = player.Server.Stage.LatestPlayer;
+            var before = account.Balance;
+            player.GoTo("PlayHub");
+            player.WaitForScene("TournamentResultsPopup");
+            var result = Tournament.PendingResults[0];
+            Assert.NotNull(result.UserTier);
+            player.WaitForText(Texts.Format("#{0:N0}", result.UserScore.Rank));
+            var prize = result.Reward!;
+
+            // The reply is lost, so the claim is sent again.
+            player.Line.Break("/zt/div_tourn/claim", Fault.DropReply, times: 1);
+            player.Click("Claim");
+            player.WaitFor(() => !Tournament.HasResult);
+            var again = AppManager.Instance.StartRoutine(new ClaimEventRewardRequest().Run(result));
+            player.WaitFor(() => !again.IsRunning);
+
+            var after = account.Balance;
+            Assert.Equal(before.Pc + prize.PremiumCurrency, after.Pc);
+            Assert.Equal(before.Sc + prize.SoftCurrency, after.Sc);
+        });
+    }
+
+    [Fact]
+    public void ATeamThatBreaksTheLiveEventsRuleIsSentToChangeItsLineUp()
+    {
+        using var journey = new Journey();
+
+        // The air-raid weekend, whose rule bars every run, is two tournaments on.
+        journey.Clock.Advance(TimeSpan.FromDays(6));
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            player.Click("FindRival1");
+            player.WaitForScene("InvalidTeamPopup");
+            Assert.NotEqual("ChallengeRivals", AppManager.TransitionManager.CurrentScreenName);
+
+            player.Click("ManageTeam");
+            player.WaitForScreen("ManageScreen");
+        });
+    }
+
+    private static void PlayAndWin(Player player, int slot)
+    {
+        player.Click($"FindRival{slot}");
+        player.WaitForScreen("ChallengeRivals");
+        player.Click($"Rival{slot}");
+        player.KickOff();
+        player.FinishMatch(35, 0);
+        player.LeavePostMatch();
+        player.WaitForScreen("PlayHub");
+        player.SettleTournamentTab();
+    }
+}
