@@ -112,7 +112,7 @@ public sealed class TournamentTests
     }
 
     [Fact]
-    public void ATeamThatBreaksTheLiveEventsRuleIsSentToChangeItsLineUp()
+    public void ALiveEventThemesTheTabAndATeamThatBreaksItsRuleIsSentToChangeItsLineUp()
     {
         using var journey = new Journey();
 
@@ -121,10 +121,20 @@ public sealed class TournamentTests
         journey.Play(player =>
         {
             player.StartAtCampus();
+            player.WaitForScene("GenericAlertPopup");
+            player.Click("CloseAlert");
+            player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible);
             player.GoToPlayTab("Tournament");
             player.SettleTournamentTab();
+            player.WaitForText(Texts.Get("LiveEvent_AirRaid_Title"));
+            player.Click("EventInfo");
+            player.WaitForScene("GenericAlertPopup");
+            player.Click("CloseAlert");
+            player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible);
+
             player.Click("FindRival1");
             player.WaitForScene("InvalidTeamPopup");
+            player.WaitForText(Texts.Get("LiveEvent_AirRaid_Requirement"));
             Assert.NotEqual("ChallengeRivals", AppManager.TransitionManager.CurrentScreenName);
 
             player.Click("ManageTeam");

@@ -72,6 +72,22 @@ internal static class TournamentLegs
     }
 
 
+    /// <summary>A live event: the alert that announces it and the skin that it gives the tab.</summary>
+    [TourLeg("PlayHub", "GenericAlertPopup")]
+    private static void TournamentLiveEvent(Player player)
+    {
+        // From the first Saturday, the air raid is a week on.
+        player.Clock.Advance(TimeSpan.FromDays(6));
+        player.StartAtCampus();
+        player.WaitForScene("GenericAlertPopup", seconds: 60);
+        player.Snap("GenericAlertPopup-air-raid", settleSeconds: 2);
+        player.Click("CloseAlert");
+        player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible);
+        player.GoToPlayTab("Tournament");
+        player.SettleTournamentTab();
+        player.Snap("PlayHub-tournament-air-raid", settleSeconds: 2);
+    }
+
     private static void WinAgainst(Player player, int rival)
     {
         player.Click($"Rival{rival}");

@@ -63,6 +63,7 @@ internal static class TournamentTab
     private static Node Active(UiStadiumManager view) =>
         Kit.Column(
             Space.Small,
+            Kit.Gap(0).Named("NoEvent").As(out view.NoEventParent),
             EventBanner(view),
             Standing(view),
             TopThree(view).Flex(),
@@ -70,24 +71,18 @@ internal static class TournamentTab
             Kit.Row(Space.Small, Enumerable.Range(0, MultiplayerManager.MaxSlots).Select(slot => Slot(view, slot)))
                 .Evenly().Height(c_slotHeight).Named("Slots"));
 
-    private static Node EventBanner(UiStadiumManager view)
-    {
-        return Kit.Stack(
-            Kit.Stack().Named("NoEvent").As(out view.NoEventParent),
-            Kit.Column(
-                    4,
-                    Kit.Row(
-                        Space.Small,
-                        Kit.Column(
-                            -2,
-                            Kit.Label().FontSize(TextSize.Body).As(out view.EventInfoText),
-                            Kit.Caption().As(out view.EventDivisionName)).Flex(),
-                        Kit.RoundButton("info", view.EventInfoButtonPressed, 64).Named("EventInfo")))
-                .Padding(Space.Medium, Space.Small)
-                .With<Image>(backing => backing.Sprite = Sprites.Get("kit/round_small"))
-                .As(out view.EventInfoBg)
-                .Hidden().As(out view.EventParent));
-    }
+    private static Node EventBanner(UiStadiumManager view) =>
+        Kit.Row(
+                Space.Small,
+                Kit.Column(
+                    2,
+                    Kit.Label().FontSize(TextSize.Small).Height(38).As(out view.EventDivisionName),
+                    Kit.Body().FontSize(TextSize.Small).As(out view.EventInfoText)).Centred().Flex(),
+                Kit.RoundButton("info", view.EventInfoButtonPressed, 64).Named("EventInfo"))
+            .Padding(Space.Medium, Space.Small).Height(140)
+            .With<Image>(backing => backing.Sprite = Sprites.Get("kit/round_small"))
+            .As(out view.EventInfoBg)
+            .Hidden().As(out view.EventParent);
 
     private static Node DailyLimit(UiStadiumManager view) =>
         Kit.Row(
