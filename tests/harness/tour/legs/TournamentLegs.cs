@@ -72,20 +72,28 @@ internal static class TournamentLegs
     }
 
 
-    /// <summary>A live event: the alert that announces it and the skin that it gives the tab.</summary>
+    // From the first Saturday, the schedule's three live events are one, two and three weeks on.
     [TourLeg("PlayHub", "GenericAlertPopup")]
-    private static void TournamentLiveEvent(Player player)
+    private static void TournamentAirRaid(Player player) => LiveEvent(player, "air-raid", days: 6);
+
+    [TourLeg("PlayHub", "GenericAlertPopup")]
+    private static void TournamentSecondChance(Player player) => LiveEvent(player, "second-chance", days: 13);
+
+    [TourLeg("PlayHub", "GenericAlertPopup")]
+    private static void TournamentGroundGame(Player player) => LiveEvent(player, "ground-game", days: 16);
+
+    /// <summary>A live event: the alert that announces it and the skin that it gives the tab.</summary>
+    private static void LiveEvent(Player player, string name, int days)
     {
-        // From the first Saturday, the air raid is a week on.
-        player.Clock.Advance(TimeSpan.FromDays(6));
+        player.Clock.Advance(TimeSpan.FromDays(days));
         player.StartAtCampus();
         player.WaitForScene("GenericAlertPopup", seconds: 60);
-        player.Snap("GenericAlertPopup-air-raid", settleSeconds: 2);
+        player.Snap($"GenericAlertPopup-{name}", settleSeconds: 2);
         player.Click("CloseAlert");
         player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible);
         player.GoToPlayTab("Tournament");
         player.SettleTournamentTab();
-        player.Snap("PlayHub-tournament-air-raid", settleSeconds: 2);
+        player.Snap($"PlayHub-tournament-{name}", settleSeconds: 2);
     }
 
     private static void WinAgainst(Player player, int rival)

@@ -77,7 +77,8 @@ internal static class TournamentTab
                 Kit.Column(
                     2,
                     Kit.Label().FontSize(TextSize.Small).Height(38).As(out view.EventDivisionName),
-                    Kit.Body().FontSize(TextSize.Small).As(out view.EventInfoText)).Centred().Flex(),
+                    Kit.Body().FontSize(TextSize.Small).With<UiLiveEventTextValuePopulator>().As(out view.EventInfoText))
+                    .Centred().Flex(),
                 Kit.RoundButton("info", view.EventInfoButtonPressed, 64).Named("EventInfo"))
             .Padding(Space.Medium, Space.Small).Height(140)
             .With<Image>(backing => backing.Sprite = Sprites.Get("kit/round_small"))
