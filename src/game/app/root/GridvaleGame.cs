@@ -6,11 +6,7 @@ namespace Gridvale.App;
 public static class GridvaleGame
 {
     /// <summary>Makes the game's scenes, templates and content known to the engine.</summary>
-    public static void Register()
-    {
-        World.Register(typeof(GridvaleGame).Assembly);
-        PlaceholderScene.StandInForMissingScenes();
-    }
+    public static void Register() => World.Register(typeof(GridvaleGame).Assembly);
 
     /// <summary>Points both clients at one server, in place of the addresses in the settings.</summary>
     public static void UseServer(Uri server)
