@@ -40,12 +40,31 @@ public sealed class UiOneChanceOfferManager : Component
 
     private static OffersManager Offers => AppManager.OffersManager;
 
+    /// <summary>
+    /// The last search raised an offer, after the tutorial, that the store can sell. A direct offer is bought knowing
+    /// what it brings, so it raises none.
+    /// </summary>
+    public static bool IsDue =>
+        AppManager.User.NufStep == -1
+        && AppManager.AppState.RecruitHubTab != AppState.RecruitHubTabs.DirectOffers
+        && Offers.CurrentOneChanceOffer is { AthleteInstance: not null, OfferStoreProduct: not null };
+
     /// <summary>Shows the offer that the last draw raised, if it raised one.</summary>
     public static void PresentIfDue()
     {
-        if (Offers.CurrentOneChanceOffer is { AthleteInstance: not null, OfferStoreProduct: not null })
+        if (IsDue)
         {
-            AppManager.TransitionManager.ShowPopup("OneChanceOfferPopup");
+            AppManager.Instance.StartRoutine(ShowWhenIdle());
+        }
+
+        static IEnumerator ShowWhenIdle()
+        {
+            var transitions = AppManager.TransitionManager;
+            yield return Wait.Until(() => transitions.IsIdle);
+            if (IsDue && transitions.CurrentScreenName == "RecruitScreen")
+            {
+                transitions.ShowPopup("OneChanceOfferPopup");
+            }
         }
     }
 

@@ -101,7 +101,7 @@ public sealed partial class UiRecruitmentManager : Component
     {
         AppManager.AudioManager.PlayMusic("UI_office_ambiance_loop");
         AppManager.OffersManager.OnUiRecruitmentManagerStarts();
-        if (AppManager.TransitionManager.PreviousScreen == "TalentTakeover")
+        if (AppManager.TransitionManager.PreviousScreen.StartsWith("TalentTakeover", StringComparison.Ordinal))
         {
             UiOneChanceOfferManager.PresentIfDue();
         }

@@ -141,6 +141,8 @@ internal static class RecruitLegs
         var draw = AppManager.RecruitmentManager;
         var missed = new Gacha("missed", [.. draw.DraftedAthletes], [.. draw.DraftedPlays]);
         player.Click("Continue");
+        player.WaitForScreen("RecruitScreen");
+        player.MissOneChanceOffer();
         player.GoTo("Campus");
 
         // A leg cannot restart the game, so the missed draw's template is put up by hand, where the campus shows it.

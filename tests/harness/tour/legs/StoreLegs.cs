@@ -37,4 +37,16 @@ internal static class StoreLegs
         player.Click("Collect");
         player.Snap("StorePopup-vip-collected", settleSeconds: 2);
     }
+
+    [TourLeg("OneChanceOfferPopup")]
+    private static void OneChanceOffer(Player player)
+    {
+        player.StartAtCampus(account => account.SetBalance(new(Pc: 1000)));
+        player.GoTo("RecruitScreen");
+        player.Click("signing_day/Paid");
+        player.TapThroughReveal(keepOffer: true);
+        player.Snap("OneChanceOfferPopup");
+        player.Click("Take");
+        player.Snap("OneChanceOfferPopup-confirm");
+    }
 }

@@ -1,0 +1,36 @@
+namespace Gridvale.Journeys;
+
+public class OneChanceOfferTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterADrawItsBestRecruitIsOfferedOnceToTakeOrMiss(bool take)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetBalance(new Gridvale.Server.Amounts(Pc: 1000)));
+            player.GoTo("RecruitScreen");
+            player.Click("signing_day/Paid");
+            player.TapThroughReveal(keepOffer: true);
+            player.WaitForScene("OneChanceOfferPopup");
+            var offer = AppManager.OffersManager.CurrentOneChanceOffer!;
+            var athlete = offer.AthleteInstance!;
+            int copies = athlete.NumDupes;
+            if (take)
+            {
+                player.Click("Take");
+                player.Click("Confirm");
+                player.WaitFor(() => AppManager.User.AthleteCollection.GetAthleteById(athlete.Definition.Id)?.NumDupes > copies);
+            }
+            else
+            {
+                player.Click("Miss");
+            }
+
+            player.WaitFor(() => !Scenes.Exists("OneChanceOfferPopup") || Scenes.Get("OneChanceOfferPopup") is null);
+            Assert.Null(AppManager.OffersManager.CurrentOneChanceOffer);
+        });
+    }
+}
