@@ -175,7 +175,7 @@ public sealed partial class UiStadiumManager
         {
             yield return ShowTips();
         }
-        else
+        else if (TabPopulator.Selected)
         {
             AppManager.OffersManager.CheckActiveTimedOfferAutoShow();
         }

@@ -184,7 +184,8 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
             PopulateTab();
         }
 
-        if (m_updateDailyLimitTimer && manager.TournamentAvailable)
+        // A tab out of sight waits to be opened before it asks the server again.
+        if (m_updateDailyLimitTimer && manager.TournamentAvailable && TabPopulator.Selected)
         {
             RefreshDailyLimitCountdown(manager);
         }
