@@ -27,7 +27,13 @@ public sealed class UiCampusGiftButtonManager : Component, ISceneFocusListener
 
     protected override void OnStart() => Populate();
 
-    protected override void OnEnable() => Populate();
+    protected override void OnEnable()
+    {
+        UiDailyGiftManager.OnGiftClaimed += Populate;
+        Populate();
+    }
+
+    protected override void OnDisable() => UiDailyGiftManager.OnGiftClaimed -= Populate;
 
     protected override void OnUpdate()
     {
