@@ -7,6 +7,8 @@ drawing_needs=(libicuuc.so:libicu-dev libEGL.so.1:libegl1 libGL.so.1:libgl1)
 mesa_needs=(libEGL_mesa.so.0:libegl-mesa0)
 window_needs=(libX11.so.6:libx11-6 libXext.so.6:libxext6 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6
     libXfixes.so.3:libxfixes3 libXrandr.so.2:libxrandr2)
+# Sound goes through the desktop's sound server, which SDL reaches with its client library.
+sound_needs=(libpulse.so.0:libpulse0)
 
 is_present() {
     case $1 in

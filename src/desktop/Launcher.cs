@@ -29,6 +29,10 @@ internal static class Launcher
 
         var address = options.Server ?? new Uri($"http://{listener!.LocalEndPoint}");
         GameHost.Start(profile.ClientFolder(options.Server), address, options.Qa, options.QaKey);
+        if (!window.HasSound)
+        {
+            SilenceNotice.Add();
+        }
 
         // The first frame, which builds the loading screen and every manager, is the one that the server overlaps.
         World.Step();

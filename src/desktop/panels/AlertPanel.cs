@@ -11,12 +11,18 @@ internal sealed class AlertPanel : IAlertViewPlatform
     public void Show(string title, string message, string button0, string? button1, string? button2, bool displayAlways)
     {
         Hide();
-        m_panel = SystemPanel.Open("Alert", () =>
-        [
-            Kit.Heading().Verbatim().Saying(title).Centred(),
-            Kit.Body().Verbatim().Saying(message).Centred(),
-            Kit.Buttons(new[] { button0, button1, button2 }.OfType<string>().Select(Choice).Reverse()),
-        ]);
+
+        // Back says no, as the second choice does; an alert that must be answered, or has only one choice, stays.
+        Action? onBack = displayAlways || button1 is null ? null : () => Answer(1, stayOpen: false);
+        m_panel = SystemPanel.Open(
+            "Alert",
+            () =>
+            [
+                Kit.Heading().Verbatim().Saying(title).Centred(),
+                Kit.Body().Verbatim().Saying(message).Centred(),
+                Kit.Buttons(new[] { button0, button1, button2 }.OfType<string>().Select(Choice).Reverse()),
+            ],
+            onBack);
 
         Node Choice(string label, int index) => Kit
             .Button(null, index == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary, () => Answer(index, displayAlways))

@@ -44,7 +44,7 @@ internal sealed partial class PagePanel(string closeText) : Component, IWebViewP
             Kit.Buttons(
                 Kit.Button(null, ButtonStyle.Secondary, Close).Saying(closeText).Named("ClosePage"),
                 Kit.Button("Link_OpenInBrowser", ButtonStyle.Primary, () => Links.TryOpen(m_address?.AbsoluteUri))),
-        ]);
+        ], Close);
     }
 
     public void Hide() => m_panel?.Destroy();

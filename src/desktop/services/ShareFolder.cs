@@ -54,6 +54,6 @@ internal sealed class ShareFolder(string folder) : IShareChooser
             Kit.Buttons(
                 Kit.Button("ShareFolder_Open", ButtonStyle.Secondary, () => Host.OpenLink?.Invoke(new Uri(folder))),
                 Kit.Button("Common_Button_OK", ButtonStyle.Primary, () => panel.Destroy())),
-        ]);
+        ], () => panel.Destroy());
     }
 }

@@ -37,6 +37,9 @@ public sealed unsafe partial class WindowHost : IDisposable
         FitStage();
     }
 
+    /// <summary>False when no sound device could be opened, and the game runs silent.</summary>
+    public bool HasSound => m_audio is not null;
+
     /// <summary>Steps the world until it quits.</summary>
     public void Run()
     {

@@ -35,6 +35,24 @@ public class SavedGameTests
     }
 
     [Fact]
+    public void TheSavedGameCountsTheMinutesOfTheSessionStillBeingPlayed()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetCampaignProgress(1));
+            AppManager.TrackingManager.Session.PlayTime = 47 * 60 + 30;
+            var cloud = (CloudSaveManagerAndroid)AppManager.CloudSaveManager;
+            cloud.Save();
+            player.Wait(2);
+            player.Open("InboxSettings");
+            player.Click("SettingsTab");
+            player.Click("Settings_Load");
+            player.WaitForText("Minutes played: 47");
+        });
+    }
+
+    [Fact]
     public void ASavedAccountThatNeverPlayedIsReplacedWithoutAQuestion()
     {
         using var journey = new Journey();

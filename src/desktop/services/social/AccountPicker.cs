@@ -17,7 +17,7 @@ internal static class AccountPicker
             Kit.Buttons(
                 Kit.Button("ErrorPopup_Cancel", ButtonStyle.Secondary, () => Close(onCancel)),
                 Kit.Button("Social_SignIn", ButtonStyle.Primary, SignIn)),
-        ]);
+        ], onBack: () => Close(onCancel));
         name.Submitted += _ => SignIn();
         name.Focus();
 

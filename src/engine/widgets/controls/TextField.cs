@@ -131,8 +131,9 @@ public class TextField : Control
             Unfocus();
             Submitted?.Invoke(Text);
         }
-        else if (Input.Consume(KeyCode.Back))
+        else if (Input.WasPressed(KeyCode.Back))
         {
+            // There is no keyboard on screen to put away first, so the key goes on to close what holds the field.
             Unfocus();
         }
 

@@ -26,8 +26,8 @@ public sealed partial class CloudSaveManagerAndroid : CloudSaveManager
 
     private static string SavedGameUIDescription => Texts.Get("Prestige_PrestigeValue", AppManager.User.PrestigeLevel);
 
-    private static TimeSpan SavedGameUIPlayTime =>
-        TimeSpan.FromSeconds(AppManager.TrackingManager.Storage.GetInt("a:tpt", 0));
+    // The stored total grows only as a session ends, and a whole evening can be one session, so the running one counts.
+    private static TimeSpan SavedGameUIPlayTime => TimeSpan.FromSeconds(AppManager.TrackingManager.TotalPlayTime);
 
     public override void Initialise()
     {

@@ -16,6 +16,10 @@ public sealed partial class Tracking : Component
 
     public SessionParameters Session { get; private set; } = new();
 
+    /// <summary>Whole seconds played: the sessions that have ended, and the one that is running.</summary>
+    public int TotalPlayTime =>
+        Storage.GetInt(TrackingStorage.TotalPlayTimeKey) + (m_inSession ? (int)Session.PlayTime : 0);
+
     /// <summary>Call once the private user state has been synchronised.</summary>
     public void Initialise()
     {
