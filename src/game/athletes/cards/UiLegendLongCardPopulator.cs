@@ -6,7 +6,7 @@ public sealed class UiLegendLongCardPopulator : Component
     private static readonly string[] s_names =
     [
         "QUARTER\nBACKS", "RUNNING\nBACKS", "WIDE\nRECEIVERS", "TIGHT\nENDS", "CENTERS",
-        "MIDDLE\nLINEBACKERS", "OUTSIDE\nLINEBACKERS", "CORNER-\nBACKS", "SAFETYS", "DEFENSIVE\nTACKLES",
+        "MIDDLE\nLINEBACKERS", "OUTSIDE\nLINEBACKERS", "CORNER-\nBACKS", "SAFETIES", "DEFENSIVE\nTACKLES",
     ];
 
     public SmartText? NumText;
