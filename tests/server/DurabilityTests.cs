@@ -168,19 +168,4 @@ public class DurabilityTests : ServerFixture
         Staged(client).SetBalance(new Amounts(Pc: c_gold));
         return client;
     }
-
-    private Process StartServerProcess() => Process.Start(new ProcessStartInfo("dotnet")
-    {
-        ArgumentList = { typeof(StandaloneHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", Folder },
-        RedirectStandardOutput = true,
-    })!;
-
-    private int Sql(string statement)
-    {
-        var file = Path.Combine(Folder, Database.FileName);
-        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
-        connection.Open();
-        using var command = new SqliteCommand(statement, connection);
-        return Convert.ToInt32(command.ExecuteScalar());
-    }
 }

@@ -125,26 +125,11 @@ public class KilledUnderLoadTests : ServerFixture
         return new PreparedPlayer(client, pupil, Cards(model), PupilLevel(model, pupil));
     }
 
-    private Process StartServerProcess() => Process.Start(new ProcessStartInfo("dotnet")
-    {
-        ArgumentList = { typeof(StandaloneHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", Folder },
-        RedirectStandardOutput = true,
-    })!;
-
-    // Every one of these requests moves its currency, so its lines in the ledger count how often it took effect.
     private int LedgerLines(Client client, string path, Currency currency) => Sql(
         $"SELECT COUNT(*) FROM ledger WHERE account = {client.Id} AND reason = '{path}' AND currency = '{currency}'");
 
     private int LedgerTotal(Client client, Currency currency) =>
         Sql($"SELECT TOTAL(change) FROM ledger WHERE account = {client.Id} AND currency = '{currency}'");
-
-    private int Sql(string query)
-    {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, Database.FileName)};Pooling=false");
-        connection.Open();
-        using var command = new SqliteCommand(query, connection);
-        return Convert.ToInt32(command.ExecuteScalar());
-    }
 
     private sealed record PreparedPlayer(Client Client, int Pupil, int Cards, int PupilLevel);
 }

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Gridvale.Server.Tests;
@@ -40,6 +42,22 @@ public abstract class ServerFixture : IDisposable
     {
         Server.Dispose();
         Server = Start(content, purchasesOpen);
+    }
+
+    /// <summary>The server alone in a process of its own, on this fixture's data, so that a test can kill it.</summary>
+    protected Process StartServerProcess() => Process.Start(new ProcessStartInfo("dotnet")
+    {
+        ArgumentList = { typeof(StandaloneHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", Folder },
+        RedirectStandardOutput = true,
+    })!;
+
+    /// <summary>Runs a statement on the database file beside the server, and gives its first value.</summary>
+    protected int Sql(string statement)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, Database.FileName)};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(statement, connection);
+        return Convert.ToInt32(command.ExecuteScalar());
     }
 
     /// <summary>Takes the faults that a test caused on purpose.</summary>

@@ -248,7 +248,6 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         Read(state?["match_result"]?["wallet"]);
     }
 
-    // The tournament is known from the message that links to it, as the game knows it.
     private async Task ReadLeaderboardAsync()
     {
         if (m_tournament is not { } tournament)

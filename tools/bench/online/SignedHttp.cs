@@ -80,20 +80,20 @@ internal sealed class SignedHttp(string address)
     }
 
     /// <summary>The settings that the game ships with, where the keys are kept.</summary>
-    public static JsonElement Settings(string name)
+    private static JsonElement Settings(string name)
     {
         Content.Mount(typeof(GridvaleGame).Assembly);
         return JsonElement.Parse(Content.ReadText($"settings/{name}.json"));
     }
 
     /// <summary>A key is kept as two halves, which are put together where it is used.</summary>
-    public static byte[] Key(JsonElement settings, string secret, string control)
+    private static byte[] Key(JsonElement settings, string secret, string control)
     {
         byte[] Bytes(string name) => Convert.FromHexString(settings.GetProperty(name).GetString()!);
         return Encoding.ASCII.GetBytes(string.Concat(Bytes(secret).Zip(Bytes(control), (a, b) => $"{a ^ b:x2}")));
     }
 
-    public static string Sign(byte[] key, string text) =>
+    private static string Sign(byte[] key, string text) =>
         Convert.ToHexStringLower(HMACSHA1.HashData(key, Encoding.UTF8.GetBytes(text)));
 
     private static async Task<JsonNode> SendAsync(HttpRequestMessage request)
