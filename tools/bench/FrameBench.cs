@@ -85,6 +85,12 @@ internal sealed class FrameBench(Player player)
             int settled = frames.Count;
             m_log.Record(hub, () => player.Wait(4));
             m_idle[hub] = frames[settled..];
+
+            // A hub may greet the player with a popup, such as the tournament's table; the next tab lies behind it.
+            while (AppManager.TransitionManager.IsPopupVisible)
+            {
+                player.ClosePopup();
+            }
         }
     }
 

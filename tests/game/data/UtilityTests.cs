@@ -50,8 +50,7 @@ public sealed class UtilityTests : GameFixture
             .SelectMany(s => new[] { GetShortStyleString(s), GetLongStyleString(s) });
         var positions = Enum.GetValues<AthletePosition>().SelectMany(p => new[]
         {
-            GetPositionStringShort(p), GetPositionStringLong(p),
-            GetPositionStringLong(p, plural: true), GetPositionStringLong(p, plural: true, button: true),
+            GetPositionStringShort(p), GetPositionStringLong(p), GetPositionStringLong(p, plural: true),
         });
 
         Assert.DoesNotContain(styles.Concat(positions), text => text.StartsWith('*'));

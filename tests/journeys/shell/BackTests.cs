@@ -71,6 +71,14 @@ public sealed class BackTests
             player.LeavePostMatch();
             player.WaitForScene("SeasonCompletePopup");
         },
+        ["AllianceProfilePopup"] = player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(5));
+            player.GoTo("AllianceJoin");
+            player.Click("Search");
+            player.WaitForScreen("AllianceSearch");
+            player.Click(player.Find<UiAllianceSearchTemplatePopulator>().Node);
+        },
     };
 
     /// <summary>Popups whose closing leads on to a screen of its own, and that screen.</summary>
@@ -78,9 +86,6 @@ public sealed class BackTests
     {
         ["AllianceStatusPopup"] = "AllianceJoin",
     };
-
-    /// <summary>Popups that show only what a live alliance on the server gives them, and have no way in here yet.</summary>
-    private static readonly string[] s_noWayInYet = ["AllianceProfilePopup"];
 
     /// <summary>Popups that Escape answers rather than closes, each with its own journey.</summary>
     private static readonly string[] s_answered = [ErrorPopupManager.SceneName, "ConsentPopup"];
@@ -98,7 +103,7 @@ public sealed class BackTests
         "AlliancePlayerProfilePopup", "AllianceJoinedPopup", "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup",
         "AlliancePromotingConfirmPopup", "AppTrackingPopup", "PurchaseConfirmPopup", "AllianceChooseIconPopup",
         "AllianceCreatedPopup", "AllianceLocationPopup", "AllianceTreasuryInfoPopup", "AllianceSearchOptionsPopup",
-        "AllianceNoneFoundPopup", "AllianceRequestPopup",
+        "AllianceNoneFoundPopup", "AllianceRequestPopup", "AllianceProfilePopup",
     ];
 
     [Theory]
@@ -134,7 +139,7 @@ public sealed class BackTests
             player.AtTitle();
             var popups = Scenes.Names.Where(name => name.EndsWith("Popup", StringComparison.Ordinal)
                 && name != "LegendSequencePopup");
-            var missing = string.Join(", ", popups.Except(s_popups).Except(s_answered).Except(s_noWayInYet));
+            var missing = string.Join(", ", popups.Except(s_popups).Except(s_answered));
             Assert.True(missing.Length == 0, $"Not in the journey: {missing}");
         });
     }

@@ -64,6 +64,29 @@ public class HudAndTutorialTests
         });
     }
 
+    [Fact]
+    public void ATabSaysNewOnlyWhileThePlayerIsElsewhere()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetCampaignProgress(3));
+            var play = AppManager.HUD.NavigationTabs.Play.Notification;
+            Assert.True(AppManager.DailyBracketManager.TimeToNextTournament <= 0);
+            Assert.Equal(UINotify.NotifyType.New, play.CurrentNotify);
+
+            player.GoTo("PlayHub");
+            Assert.Equal(UINotify.NotifyType.None, play.CurrentNotify);
+            Assert.False(play.Node.ActiveInHierarchy);
+
+            player.WaitFor(() => AppManager.TransitionManager.IsPopupVisible);
+            player.ClosePopup();
+            player.GoTo("Campus");
+            Assert.Equal(UINotify.NotifyType.New, play.CurrentNotify);
+            Assert.True(play.Node.ActiveInHierarchy);
+        });
+    }
+
     [Theory]
     [InlineData("Test", 1)]
     [InlineData("NoSuchConversation", 0)]

@@ -14,6 +14,8 @@ public sealed class HudTabForground : Component
     /// <summary>From left to right.</summary>
     public IReadOnlyList<HUDTabConfig> Tabs => [Campus, Alliance, Recruit, Manage, Play];
 
+    private ForgroundTab m_selected;
+
     public static void PlayButtonClickSound() => AppManager.SFXPool.PlayRandomSound(
         [SFXAudioKey.UI_Nav_Menu_Tab_1, SFXAudioKey.UI_Nav_Menu_Tab_2, SFXAudioKey.UI_Nav_Menu_Tab_3]);
 
@@ -24,6 +26,7 @@ public sealed class HudTabForground : Component
             return;
         }
 
+        m_selected = tab;
         foreach (var config in Tabs)
         {
             config.DefaultTab.SetActive(config.Tab != tab);
@@ -77,14 +80,16 @@ public sealed class HudTabForground : Component
     /// <summary>Releases the badges, unless the tutorial is still running.</summary>
     public void RestoreFrameNotifications() => ToggleFrameNotifications(AppManager.User.NufStep != -1);
 
-    private static void Badge(HUDTabConfig tab, bool isNew, bool alert)
+    // The screen a tab stands for badges its own new things where they are, so "NEW" on the tab the player is
+    // already on would only point at itself. An alert still stands: it asks for something to be done.
+    private void Badge(HUDTabConfig tab, bool isNew, bool alert)
     {
         tab.Notification.Hide();
         if (alert)
         {
             tab.Notification.ShowAlert();
         }
-        else if (isNew)
+        else if (isNew && tab.Tab != m_selected)
         {
             tab.Notification.ShowNew();
         }

@@ -26,8 +26,7 @@ public sealed class UiTeamAthletePositionPopulator : Component
         bool isBenchBoosted = owned.AnyAthletesOfPositionBoosted(Position, AppManager.User.Team.GetAthlete(Position));
         BoostedIndicator.SetActive(isBenchBoosted);
         TotalOwnedCount.Text = $"{owned.CountAthletesOfPosition(Position)}";
-        SelectPositionButton.Key =
-            ZTUtilities.GetPositionStringLong(Position, translate: false, plural: true, button: true);
+        SelectPositionButton.Key = ZTUtilities.GetPositionStringLong(Position, translate: false, plural: true);
 
         NewFlag.Hide();
         if (!isBenchBoosted && owned.CountAthletesOfPosition(Position, newOnly: true) > 0)

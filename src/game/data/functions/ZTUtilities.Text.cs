@@ -96,12 +96,9 @@ public static partial class ZTUtilities
             ? KeyOrText($"AthletePosition_{code}_Short", translate)
             : "NA!";
 
-    /// <summary>Two plurals are too long for a button, and have a form for one.</summary>
-    public static string GetPositionStringLong(
-        AthletePosition thePosition, bool translate = true, bool plural = false, bool button = false)
+    public static string GetPositionStringLong(AthletePosition thePosition, bool translate = true, bool plural = false)
     {
-        bool hasButtonForm = thePosition is AthletePosition.QB or AthletePosition.CB;
-        string form = !plural ? "" : button && hasButtonForm ? "_Plural_Button" : "_Plural";
+        string form = plural ? "_Plural" : "";
         return s_positionCodes.ElementAtOrDefault((int)thePosition) is { } code
             ? KeyOrText($"AthletePosition_{code}_Long{form}", translate)
             : "UNKNOWN POSITION!";

@@ -14,7 +14,7 @@ internal static class KitGallery
         gap: Space.Medium,
         Kit.Header(null, Nothing, Kit.Amount("gold").Saying("240").Width(220), Kit.RoundButton("info", Nothing))
             .Saying("The kit"),
-        Kit.Tabs(Tab("Offense", selected: true), Tab("Defense").Badged(out var count), Tab("Play book")),
+        Kit.Tabs(Tab("Offense", selected: true), Tab("Defense").Badged(out var count), Tab("Playbook")),
         Kit.Buttons(Button("Swap", ButtonStyle.Secondary), Button("Kick off", ButtonStyle.Primary)),
         Kit.Buttons(
             Kit.SmallButton(null, ButtonStyle.Positive, Nothing).Saying("<img=training/> 420"),
