@@ -63,7 +63,9 @@ public sealed partial class Player
             return NameTheTeam;
         }
 
-        bool isFreePlay = IsUsersTurn && !NufManagerMatch.IsInControl() && CanClick("AutoPlay");
+        // A tip hands the match back to the computer once it is read, if the computer had it before.
+        bool isFreePlay = !NufManagerMatch.IsInControl()
+            && ((IsUsersTurn && CanClick("AutoPlay")) || (MatchFlowManager.Exists && Flow.AutoPlayRestOfMatch));
         return isFreePlay ? () => AutoPlayUntil(() => !Flow.AutoPlayRestOfMatch) : null;
     }
 

@@ -81,6 +81,30 @@ public sealed class MatchTutorialTests : IDisposable
         Assert.Contains("/zt/update_nuf", player.Line.Paths);
     });
 
+    [Fact]
+    public void ATipTakesTheMatchBackFromTheComputerOnlyUntilItIsRead() => m_journey.Play(player =>
+    {
+        var flow = Enter(player, step: null);
+        AppManager.User.ContextNUF[ContextNUF.Match_SpeedMode] = false;
+        player.WaitForTurn();
+        player.Find<SkipRestOfMatchFunctionality>().InstantTurnOnSkipRestOfMatch();
+        Assert.True(flow.AutoPlayRestOfMatch);
+        AddScript(
+            new NufScriptMatch { ContextualNufContainer = true },
+            new NufStepMatch
+            {
+                ContextNufStorageId = ContextNUF.Match_SpeedMode,
+                MatchStateTrigger = MatchFlowManager.MatchState.ChoosePlay,
+            });
+
+        player.WaitFor(() => NufManagerMatch.Instance.CurrentStep is not null);
+        Assert.False(flow.AutoPlayRestOfMatch);
+        player.Click("TutorialTap");
+        player.WaitFor(() => NufManagerMatch.Instance.CurrentStep is null);
+        Assert.True(flow.AutoPlayRestOfMatch);
+        Assert.True(Scenes.FindNamed("StopAutoPlay")!.ActiveInHierarchy);
+    });
+
     private static MatchFlowManager Enter(Player player, NUFSteps? step)
     {
         player.StartAtCampus();

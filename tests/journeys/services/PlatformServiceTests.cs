@@ -57,6 +57,33 @@ public class PlatformServiceTests
         });
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ALaunchAsksForNotificationsOnlyWhenTheGameHasNotInvitedThePlayerAlready(bool invited, bool asked)
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            if (invited)
+            {
+                Preferences.SetInt(UiNotificationUpsellPopupManager.NumFreeScoutsUsedKey, 1);
+                Preferences.Save();
+            }
+
+            File.WriteAllText(player.PermissionsFile, "{}");
+        });
+        journey.Restart();
+
+        journey.Play(player =>
+        {
+            player.WaitForScreen("Title");
+            player.Wait(3);
+            Assert.Equal(asked, player.Sees(Texts.Get("Permission_Title")));
+        });
+    }
+
     [Fact]
     public void ARestoreWithANewSocialAccountLinksTheTeamToItInstead()
     {

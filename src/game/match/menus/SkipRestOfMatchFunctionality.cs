@@ -17,6 +17,16 @@ public sealed class SkipRestOfMatchFunctionality : Component
         }
     }
 
+    /// <summary>Hands the user's side back to the computer, as it was before a tip asked for the player.</summary>
+    public static void ResumeSkipRestOfMatchStatic()
+    {
+        if (s_instance.IsAlive() && !MatchFlowManager.Instance.AutoPlayRestOfMatch)
+        {
+            MatchFlowManager.Instance.SkipRestOfMatch();
+            s_instance.ShowAutoPlay(true);
+        }
+    }
+
     public void InstantTurnOnSkipRestOfMatch()
     {
         if (DarkinatorManager.Instance.AnyDarkinatorsActive())

@@ -16,6 +16,7 @@ public sealed class NufStepMatch : Component
     private NufScriptMatch m_parentScript = null!;
     private DarkinatorInstance? m_activatedDarkinator;
     private Node? m_activatedButton;
+    private bool m_heldAutoPlay;
 
     public MatchNufSpecialEvent SpecialEventTrigger { get; init; }
 
@@ -109,6 +110,8 @@ public sealed class NufStepMatch : Component
         bool completesItself = button is null && !BlockInputWhileActive;
         if (!completesItself)
         {
+            // A step that needs the player takes the match back from the computer only for as long as it lasts.
+            m_heldAutoPlay = Flow.AutoPlayRestOfMatch && !Flow.DoesForfeitSuppressNuf();
             SkipRestOfMatchFunctionality.InstantTurnOffSkipRestOfMatchStatic();
             RestrictInput(button);
         }
@@ -146,6 +149,12 @@ public sealed class NufStepMatch : Component
         {
             AppManager.User.ContextNUF[ContextNufStorageId] = true;
             Manager.NoteContextualNufUpdated();
+        }
+
+        if (m_heldAutoPlay)
+        {
+            m_heldAutoPlay = false;
+            SkipRestOfMatchFunctionality.ResumeSkipRestOfMatchStatic();
         }
     }
 

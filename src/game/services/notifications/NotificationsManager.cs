@@ -15,8 +15,10 @@ public sealed class NotificationsManager : Component
     {
         m_permissions.UpdatePermissionStatus();
 
-        // A new player is not asked before they have seen the game.
-        if (m_permissions.HasPermission || !onLaunch || AppManager.User.NufStep < 0)
+        // A new player is not asked before they have seen the game, and one whom the game has already invited
+        // is not asked again at every launch: the invitation comes back on its own, as its rules say.
+        if (m_permissions.HasPermission || !onLaunch
+            || (AppManager.User.NufStep < 0 && !UiNotificationUpsellPopupManager.HasInvited))
         {
             m_permissions.RequestNotificationPermissions(OnAndroidPermissions);
         }

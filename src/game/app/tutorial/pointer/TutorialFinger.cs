@@ -9,8 +9,8 @@ public sealed class TutorialFinger : Component
 
     private static readonly Vector2 s_handSize = new(136, 170);
 
-    // How far in from either end of the target the fingertip may rest, in fractions of its width.
-    private static readonly float[] s_sides = [0.12f, 0.22f, 0.32f];
+    // Where along the target's edge the fingertip may rest, in fractions of its width, the middle first.
+    private static readonly float[] s_along = [0.5f, 0.35f, 0.65f, 0.2f, 0.8f];
     private static readonly Vector2 s_fingertip = new(0.425f, 0.97f);
 
     private Func<Node?> m_target = () => null;
@@ -52,89 +52,125 @@ public sealed class TutorialFinger : Component
             return;
         }
 
-        var (point, pointsDown) = Aim(target, canvas, Node.GetInParent<Canvas>()!.ScaleFactor);
+        var (point, angle) = Aim(target, canvas, Node.GetInParent<Canvas>()!.ScaleFactor);
         Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!);
-        Node.Angle = pointsDown ? 180 : 0;
+        Node.Angle = angle;
         Node.LocalScale = Vector3.One;
         if (m_hint is not null)
         {
+            // The words go past the hand's wrist, or beside a hand that points across, on the side with more room.
+            bool above = angle == 180 || (angle != 0 && Node.Offset.Y < 0);
             float room = MathF.Max(((Node.Parent!.Size.X - m_hint.Size.X) / 2) - Space.Margin, 0);
             m_hint.Offset = new Vector2(
                 Math.Clamp(Node.Offset.X, -room, room),
-                Node.Offset.Y + (pointsDown ? c_hintDistance : -c_hintDistance));
+                Node.Offset.Y + (above ? c_hintDistance : -c_hintDistance));
             m_hint.SetActive(true);
         }
     }
 
     /// <summary>
-    /// Where the fingertip goes on the display, and whether the hand comes down from above. Of a dozen spots on the
-    /// target, it takes the one where the hand hides the least of the words on and around it.
+    /// Where the fingertip goes on the display, and which way the hand points (its angle: 0 up, 180 down, 90 to the
+    /// left, -90 to the right). The tip rests just inside the target's edge and the hand lies outside it, below,
+    /// above or beside it, so that what it points at stays in sight; of those places it takes the one where the hand
+    /// hides the least of the words around it, each word counted by the share of it that is hidden.
     /// </summary>
-    private static (Vector2 Point, bool PointsDown) Aim(Node target, Canvas canvas, float scale)
+    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, float scale)
     {
         var area = OnDisplay(target, target.Rect, canvas);
         var hand = s_handSize * scale;
-        var words = Words(canvas, area, hand.Y);
-        float inset = MathF.Min(area.Height * 0.25f, 40 * scale);
-        bool low = area.Centre.Y < Display.Height * c_lowestFromBelow;
-        List<(Vector2 Point, bool PointsDown)> spots =
-        [
-            (new(area.Centre.X, area.Centre.Y + (low ? inset : -inset)), low),
-            (new(area.Centre.X, area.Top - inset), true),
-            (new(area.Centre.X, area.Bottom + inset), false),
-        ];
-        foreach (float side in s_sides)
+        var words = Words(target, canvas, area, hand.Y);
+        float inset = MathF.Min(MathF.Min(area.Height, area.Width) * 0.2f, 20 * scale);
+        List<(Vector2 Point, float Angle)> spots = [];
+        foreach (float along in s_along)
         {
-            spots.Add((new(area.Right - (side * area.Width), area.Centre.Y), low));
-            spots.Add((new(area.Left + (side * area.Width), area.Centre.Y), low));
+            float x = area.Left + (along * area.Width);
+            spots.Add((new(x, area.Bottom + inset), 0));
+            spots.Add((new(x, area.Top - inset), 180));
         }
 
-        return spots.MinBy(spot => Hidden(spot.Point, spot.PointsDown));
-
-        float Hidden(Vector2 tip, bool down)
+        spots.Add((new(area.Right - inset, area.Centre.Y), 90));
+        spots.Add((new(area.Left + inset, area.Centre.Y), -90));
+        var best = spots.MinBy(spot => Hidden(spot.Point, spot.Angle));
+        if (Hidden(best.Point, best.Angle) < float.MaxValue)
         {
-            var covered = down
-                ? new Rect(tip.X - ((1 - s_fingertip.X) * hand.X), tip.Y, hand.X, hand.Y)
-                : new Rect(tip.X - (s_fingertip.X * hand.X), tip.Y - hand.Y, hand.X, hand.Y);
-            float hidden = words.Sum(box => Area(box.Intersect(covered)));
+            return best;
+        }
+
+        // A target that fills the display leaves no room around it: the hand goes on it, from the nearer end.
+        bool low = area.Centre.Y < Display.Height * c_lowestFromBelow;
+        return (new(area.Centre.X, area.Centre.Y + (low ? inset : -inset)), low ? 180 : 0);
+
+        float Hidden(Vector2 tip, float angle)
+        {
+            // The hand's box when it points up, turned about the fingertip.
+            (float across, float back) = (s_fingertip.X * hand.X, (1 - s_fingertip.X) * hand.X);
+            var covered = angle switch
+            {
+                180 => new Rect(tip.X - back, tip.Y, hand.X, hand.Y),
+                90 => new Rect(tip.X, tip.Y - across, hand.Y, hand.X),
+                -90 => new Rect(tip.X - hand.Y, tip.Y - back, hand.Y, hand.X),
+                _ => new Rect(tip.X - across, tip.Y - hand.Y, hand.X, hand.Y),
+            };
+            // Hiding a short name whole is worse than the corner of a big word.
+            float hidden = words.Sum(
+                seen => seen.Weight * Area(seen.Box.Intersect(covered)) / MathF.Max(Area(seen.Box), 1));
 
             // A hand that leaves the display is as bad as one over every word.
-            return covered.Bottom < 0 || covered.Top > Display.Height ? float.MaxValue : hidden;
+            bool leaves = covered.Bottom < 0 || covered.Top > Display.Height || covered.Left < 0
+                || covered.Right > Display.Width;
+            return leaves ? float.MaxValue : hidden;
         }
 
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
     }
 
-    /// <summary>The words, as laid out on the display, of the canvas within a hand's length of the target's area.</summary>
-    private static List<Rect> Words(Canvas canvas, Rect area, float reach)
+    /// <summary>
+    /// What the hand could hide, as laid out on the display, within a hand's length of the target's area: the words
+    /// of the canvas, and at a quarter of their weight the smaller pictures beside the target, such as a team's plate.
+    /// </summary>
+    private static List<(Rect Box, float Weight)> Words(Node target, Canvas canvas, Rect area, float reach)
     {
-        List<Rect> words = [];
+        List<(Rect Box, float Weight)> seen = [];
         var near = area.Inflate(reach);
+        float large = Display.Width * Display.Height / 8f;
         foreach (var graphic in canvas.Root.Node.GetAllInChildren<Graphic>())
         {
-            if (graphic is not ITextBox { Text.Length: > 0 } || graphic is not ILayoutElement element
-                || !graphic.Node.ActiveInHierarchy)
+            if (!graphic.Node.ActiveInHierarchy || graphic.Colour.A <= 0 || graphic.Node.IsWithin(target)
+                || target.IsWithin(graphic.Node))
             {
                 continue;
             }
 
             var rect = graphic.Node.Rect;
-            var size = Vector2.Min(
-                new(element.Measure(Axis.Horizontal).Preferred, element.Measure(Axis.Vertical).Preferred), rect.Size);
-            var alignment = graphic switch
+            if (graphic is ITextBox { Text.Length: > 0 } && graphic is ILayoutElement element)
             {
-                Label label => label.Alignment,
-                SmartText text => text.Alignment,
-                _ => Anchor.Centre,
-            };
-            var box = OnDisplay(graphic.Node, new Rect(rect.Min + ((rect.Size - size) * alignment), size), canvas);
-            if (near.Overlaps(box))
+                var size = Vector2.Min(
+                    new(element.Measure(Axis.Horizontal).Preferred, element.Measure(Axis.Vertical).Preferred),
+                    rect.Size);
+                var alignment = graphic switch
+                {
+                    Label label => label.Alignment,
+                    SmartText text => text.Alignment,
+                    _ => Anchor.Centre,
+                };
+                Add(OnDisplay(graphic.Node, new Rect(rect.Min + ((rect.Size - size) * alignment), size), canvas), 1);
+            }
+            else if (graphic is not ITextBox && OnDisplay(graphic.Node, rect, canvas) is var box
+                && box.Width * box.Height < large)
             {
-                words.Add(box);
+                Add(box, 0.25f);
             }
         }
 
-        return words;
+        return seen;
+
+        void Add(Rect box, float weight)
+        {
+            if (near.Overlaps(box))
+            {
+                seen.Add((box, weight));
+            }
+        }
     }
 
     private static Rect OnDisplay(Node node, Rect rect, Canvas canvas)

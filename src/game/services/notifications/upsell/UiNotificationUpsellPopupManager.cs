@@ -12,6 +12,10 @@ public sealed class UiNotificationUpsellPopupManager : Component
 
     private const int c_scoutOfLastInvitation = 6;
 
+    /// <summary>Whether the invitation has been shown on this device, or the player has answered it.</summary>
+    public static bool HasInvited =>
+        Preferences.GetInt(NumFreeScoutsUsedKey) > 0 || Preferences.GetInt(PopupDisabledKey) != 0;
+
     /// <summary>Call after each free scout: without the permission, the first and the sixth invite.</summary>
     public static void OfferAfterFreeScout()
     {
