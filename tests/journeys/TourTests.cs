@@ -2,10 +2,13 @@ namespace Gridvale.Journeys;
 
 public class TourTests
 {
-    [Fact]
-    public void EveryStopIsFinished()
+    [Theory]
+    [InlineData("English")]
+    public void EveryStopIsFinished(string language)
     {
-        var findings = Tour.Legs.AsParallel().WithDegreeOfParallelism(4).SelectMany(leg => Tour.Run(leg)).ToList();
+        var findings = Tour.Legs.AsParallel().WithDegreeOfParallelism(4)
+            .SelectMany(leg => Tour.Run(leg, language: language).Select(finding => $"{language}: {finding}"))
+            .ToList();
 
         Assert.True(findings.Count == 0, string.Join('\n', findings));
     }

@@ -22,6 +22,9 @@ public sealed partial class ZTServerManager : Component, IResponseHandler
 
     public string? LanguageAcceptHeader { get; init; }
 
+    /// <summary>Tells the game server the player's language from now on; an empty one says nothing.</summary>
+    public void SetLanguageAcceptHeader(string? language) => m_requestManager?.SetLanguageAcceptHeader(language);
+
     public void InitialiseErrorHandler(QorbitManager backend) => ErrorHandler.Initialise(backend);
 
     public T? GetService<T>()
@@ -62,7 +65,7 @@ public sealed partial class ZTServerManager : Component, IResponseHandler
         {
             LiveEventId = () => AppManager.LiveEventsManager.CurrentEventID,
         };
-        m_requestManager.SetLanguageAcceptHeader(LanguageAcceptHeader);
+        m_requestManager.SetLanguageAcceptHeader(LanguageAcceptHeader ?? Texts.Database.AcceptHeader);
 
         // The testers' service exists only in a run launched for testing.
         if (QaTools.IsEnabled)

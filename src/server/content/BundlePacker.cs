@@ -27,23 +27,30 @@ internal static class BundlePacker
         return bundle == c_languageBundle ? assets.Concat(LanguageEntries(files)) : assets;
     }
 
+    /// <summary>
+    /// The key list, which is English's, and a table for each language that has texts. A language whose files are
+    /// still filling up lacks some keys, and the game takes those from English.
+    /// </summary>
     private static IEnumerable<(string, byte[])> LanguageEntries(ContentFiles files)
     {
-        var texts = files.Under("text/english")
-            .SelectMany(files.Read<Dictionary<string, string>>)
-            .DistinctBy(text => text.Key)
-            .ToDictionary();
-
-        var masterList = new { AllLanguages = new[] { "English" }, Entries = texts.Keys };
+        var languages = ServerTexts.Languages(files)
+            .Select(language => (About: language, Texts: ServerTexts.TextsIn(files, language.Folder)))
+            .Where(language => language.Texts.Count > 0)
+            .ToList();
+        var master = languages.Find(language => language.About.Name == ServerTexts.DefaultLanguage).Texts ?? [];
+        var masterList = new { AllLanguages = languages.Select(language => language.About.Name), Entries = master.Keys };
         yield return ("LanguageDatabase", Wire.ToBytes(masterList));
-        yield return ("English", Wire.ToBytes(new
+        foreach (var (about, texts) in languages)
         {
-            LanguageCode = "en",
-            SystemLanguage = "English",
-            LanguageAcceptHeader = "en",
-            LanguageTagWithRegion = "en-US",
-            Entries = texts,
-        }));
+            yield return (about.Name, Wire.ToBytes(new
+            {
+                about.LanguageCode,
+                about.SystemLanguage,
+                about.LanguageAcceptHeader,
+                about.LanguageTagWithRegion,
+                Entries = texts,
+            }));
+        }
     }
 
     private static byte[] Zip(IEnumerable<(string Name, byte[] Bytes)> entries)

@@ -66,4 +66,7 @@ internal sealed class GameContent(ContentFiles files)
     public PackCatalogue Packs => field ??= new PackCatalogue(files, League, Costs, Settings.Gacha);
 
     public IReadOnlyList<Bundle> Bundles => m_bundles.Value;
+
+    /// <summary>The game's texts in each language, for what the server writes in the player's.</summary>
+    public ServerTexts Texts => field ??= new ServerTexts(files);
 }

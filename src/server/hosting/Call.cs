@@ -23,6 +23,12 @@ internal sealed class Call(World world, string reason)
     /// <summary>The scheme and host by which the client reached us.</summary>
     public string Origin { get; set; } = "";
 
+    /// <summary>The code of the language that the client reads, by its Accept-Language.</summary>
+    public string Language { get; set; } = "en";
+
+    /// <summary>A key's text in the client's language.</summary>
+    public string Text(string key) => Content.Texts.Get(Language, key);
+
     /// <summary>The account of the session, or 0 on a path that needs none.</summary>
     public long AccountId { get; set; }
 

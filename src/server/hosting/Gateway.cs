@@ -72,6 +72,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             {
                 call.Arguments = signed.Arguments;
                 call.Origin = request.Origin;
+                call.Language = call.Content.Texts.LanguageOf(request.Headers.AcceptLanguage);
                 call.AccountId = route.NeedsSession ? protocol.Authenticate(call, signed.SessionId) : 0;
                 RequireCurrentVersion(call);
                 return Wire.ToBytes(Perform(route, call, signed.Nonce));

@@ -25,6 +25,16 @@ public sealed class LanguageTests : DataFixture
     [InlineData("Absent", "*Absent*")]
     public void GapsInATableAreMarked(string key, string shown) => Assert.Equal(shown, Texts.Get(key));
 
+    [Fact]
+    public void ALanguageStillBeingWrittenShowsEnglishWhereItHasNoTextYet()
+    {
+        Tables.LanguageDatabase.SetLanguage("German");
+
+        string[] shown = [Texts.Get("Hello"), Texts.Get("Lines"), Texts.Get("Blank"), Texts.Get("Absent")];
+
+        Assert.Equal(["Hallo", "a\nb", "", "*Absent*"], shown);
+    }
+
     [Theory]
     [InlineData("", "de", "German")]
     [InlineData("", "fr", "English")]

@@ -12,7 +12,11 @@ public sealed partial class Player
     public List<string> VisibleTexts() => [.. Sight.TextBoxes().Select(Sight.Read).Where(text => text.Length > 0)];
 
     /// <summary>Whether any text on the display contains this one, in any case.</summary>
-    public bool Sees(string text) => VisibleTexts().Exists(seen => seen.Contains(text, StringComparison.OrdinalIgnoreCase));
+    public bool Sees(string text)
+    {
+        var said = Sight.InEveryLanguage(text);
+        return VisibleTexts().Exists(seen => said.Any(words => seen.Contains(words, StringComparison.OrdinalIgnoreCase)));
+    }
 
     public void WaitForText(string text, float seconds = 30) => WaitFor(() => Sees(text), seconds, $"the text \"{text}\"");
 
@@ -66,8 +70,9 @@ public sealed partial class Player
     {
         string[] names = wanted.Split('/');
         var named = Scenes.AllNodes().Where(node => node.Name == names[^1] && node.Parent is not null && IsUnder(node, names));
+        var said = Sight.InEveryLanguage(wanted);
         var labelled = Sight.TextBoxes()
-            .Where(box => Sight.Read(box).Equals(wanted, StringComparison.OrdinalIgnoreCase))
+            .Where(box => said.Contains(Sight.Read(box)))
             .Select(box => Sight.ControlOf(((Component)box).Node));
         return named.Concat(labelled.OfType<Node>());
     }

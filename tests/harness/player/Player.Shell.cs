@@ -6,6 +6,17 @@ public sealed partial class Player
 {
     private static UiTransitionManager Navigation => AppManager.TransitionManager;
 
+    /// <summary>Makes the machine speak a language of the game's, by its name, before the game's first frame.</summary>
+    public void UseDeviceLanguage(string language)
+    {
+        var about = (JSON.Deserialise(Content.ReadBytes("text/languages.json")) as JsonArray).Objects()
+            .Find(row => row.GetString("name") == language)
+            ?? throw Failure($"The game has no language called {language}.");
+        string code = about.GetString("language_code")!;
+        string region = about.GetString("language_tag_with_region")!.Split('-')[^1];
+        Parameters.Platform = Parameters.Platform with { Language = code, Locale = region };
+    }
+
     /// <summary>Waits out start-up, agreeing to the privacy question if it is asked.</summary>
     public void StartAtTitle()
     {

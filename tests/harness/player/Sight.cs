@@ -38,6 +38,25 @@ public static partial class Sight
 
     public static string Read(ITextBox box) => Markup().Replace(box.Text, "").Trim();
 
+    /// <summary>
+    /// A text as the player reads it in the language in use: a script names a control by its English words, and they
+    /// stand for whatever the keys that say those words say now.
+    /// </summary>
+    public static HashSet<string> InEveryLanguage(string english)
+    {
+        var database = Texts.Database;
+        var said = new HashSet<string>(StringComparer.OrdinalIgnoreCase) { english };
+        if (database.CurrentLanguageResource != LanguageDatabase.DefaultLanguage
+            && database.LoadLanguage(LanguageDatabase.DefaultLanguage) is { } source)
+        {
+            var keys = source.Where(text => Markup().Replace(text.Entry, "").Trim()
+                .Equals(english, StringComparison.OrdinalIgnoreCase)).Select(text => text.Key);
+            said.UnionWith(keys.Select(key => Markup().Replace(database.Translate(key), "").Trim()));
+        }
+
+        return said;
+    }
+
     public static IEnumerable<Node> Controls() => Scenes.AllNodes().Where(IsControl);
 
     /// <summary>The nearest node, from this one up, that takes a click or a press.</summary>

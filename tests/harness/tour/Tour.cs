@@ -18,13 +18,20 @@ public static class Tour
 
     public static IReadOnlyList<string> ScenesOf(string leg) => s_legs[leg].GetCustomAttribute<TourLegAttribute>()!.Scenes;
 
+    /// <param name="language">The one that the machine speaks, and so the game, when it is not English.</param>
     /// <returns>What was found wrong.</returns>
-    public static List<string> Run(string leg, string? pictureFolder = null, int width = 540, int height = 960)
+    public static List<string> Run(
+        string leg, string? pictureFolder = null, int width = 540, int height = 960, string? language = null)
     {
         using var journey = new Journey(qa: s_legs[leg].GetCustomAttribute<TourLegAttribute>()!.Qa);
         return journey.Play(player =>
         {
             Display.Size = new Vector2(width, height);
+            if (language is not null)
+            {
+                player.UseDeviceLanguage(language);
+            }
+
             if (pictureFolder is not null)
             {
                 player.TakePicturesInto(pictureFolder);

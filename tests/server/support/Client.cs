@@ -18,6 +18,9 @@ internal sealed class Client(string address)
 
     public string Session { get; set; } = "";
 
+    /// <summary>The Accept-Language of every request, if any.</summary>
+    public string? AcceptLanguage { get; set; }
+
     /// <summary>Changes a signed request on its way, as an attacker would.</summary>
     public Action<HttpRequestMessage>? Tamper { get; set; }
 
@@ -129,6 +132,11 @@ internal sealed class Client(string address)
 
     private JsonNode Send(HttpRequestMessage request)
     {
+        if (AcceptLanguage is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Accept-Language", AcceptLanguage);
+        }
+
         Tamper?.Invoke(request);
         using var response = s_http.Send(request).EnsureSuccessStatusCode();
         return JsonNode.Parse(response.Content.ReadAsStream())!;

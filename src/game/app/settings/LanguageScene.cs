@@ -21,7 +21,7 @@ internal static class LanguageScene
         row.Panelled(Theme.Raised).Height(Theme.FieldHeight).OnClick(entry.OnClicked)
             .Row(
                 Space.Medium,
-                Kit.Label().Flex().As(out entry.Label),
+                Kit.Label().With<LocaliseText>().Flex().As(out entry.Label),
                 Kit.Icon("tick", 48, Theme.Good).As(out entry.SelectedMark))
             .Padding(Space.Large, 0);
     }

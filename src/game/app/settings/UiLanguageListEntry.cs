@@ -3,15 +3,16 @@ namespace Gridvale.App;
 /// <summary>One row of the language picker.</summary>
 public sealed class UiLanguageListEntry : Component
 {
-    public SmartText Label = null!;
+    public LocaliseText Label = null!;
     public Node SelectedMark = null!;
 
     public string Language { get; private set; } = "";
 
+    /// <summary>The row names its language in the language in use, and names it again when that changes.</summary>
     public void IntialiseWithLanguage(string language)
     {
         Language = language;
-        Label.Text = Texts.Get("Language_" + language.Replace(' ', '_'));
+        Label.Key = "Language_" + language.Replace(' ', '_');
         Deselected();
     }
 

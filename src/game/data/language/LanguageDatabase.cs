@@ -32,6 +32,9 @@ public sealed class LanguageDatabase : IEnumerable<string>
     public CultureInfo CultureInfo { get; private set; } = CultureInfo.InvariantCulture;
     public int Count => m_keys.Count;
 
+    /// <summary>What the servers are told of the language in use, or null before there is one.</summary>
+    public string? AcceptHeader => m_currentLanguage?.LanguageAcceptHeader;
+
     /// <summary>The first read settles on the user's language. Every label hears of a change.</summary>
     public LanguageTable? CurrentLanguage
     {
@@ -67,7 +70,10 @@ public sealed class LanguageDatabase : IEnumerable<string>
     {
         if (!m_tables.TryGetValue(language, out var table))
         {
-            table = JSON.Deserialise(m_bundle.GetBytes(language)) is JsonObject data ? new LanguageTable(data) : null;
+            var fallback = language == DefaultLanguage ? null : LoadLanguage(DefaultLanguage);
+            table = JSON.Deserialise(m_bundle.GetBytes(language)) is JsonObject data
+                ? new LanguageTable(data, fallback)
+                : null;
             m_tables[language] = table;
         }
 
@@ -125,11 +131,18 @@ public sealed class LanguageDatabase : IEnumerable<string>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    // The same language as the bundle's database will take, so that the first screens do not change their words.
     private static LanguageDatabase LoadBuiltIn()
     {
         var database = new LanguageDatabase(LocalContent.Bundle(DatabaseManager.LanguageBundle));
-        database.CurrentLanguageResource = DefaultLanguage;
-        database.m_currentLanguage = database.LoadLanguage(DefaultLanguage);
+        string[] wanted =
+        [
+            Preferences.GetString(StorageKey), LanguageSystemInterface.CurrentZTSupportedSystemLanguageName,
+            DefaultLanguage,
+        ];
+        database.CurrentLanguageResource = wanted.First(language => database.LoadLanguage(language) is not null);
+        database.m_currentLanguage = database.LoadLanguage(database.CurrentLanguageResource);
+        database.CultureInfo = CultureOf(database.m_currentLanguage!);
         return database;
     }
 
@@ -159,6 +172,11 @@ public sealed class LanguageDatabase : IEnumerable<string>
         CurrentLanguageResource = language;
         CultureInfo = CultureOf(table);
         Qorbit.CoreObjectManager.ServerConnection?.SetLanguageAcceptHeader(table.LanguageAcceptHeader);
+        if (AppManager.Exists && AppManager.OnlineServiceManager is { } online)
+        {
+            online.ZTServer.SetLanguageAcceptHeader(table.LanguageAcceptHeader);
+        }
+
         CurrentLanguage = table;
         return true;
     }

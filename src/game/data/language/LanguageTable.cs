@@ -1,7 +1,10 @@
 namespace Gridvale.Data;
 
-/// <summary>The texts of one language. A text that is missing or unwritten shows its key, marked.</summary>
-public sealed class LanguageTable(JsonObject data) : IEnumerable<LocalizedStringEntry>
+/// <summary>
+/// The texts of one language. A text that is missing or unwritten shows its key, marked; a text that this language
+/// has not been given yet is taken from the fallback's, when it has one.
+/// </summary>
+public sealed class LanguageTable(JsonObject data, LanguageTable? fallback = null) : IEnumerable<LocalizedStringEntry>
 {
     /// <summary>Stands for a text that is meant to be empty.</summary>
     public const string EmptyEntry = "~";
@@ -13,7 +16,9 @@ public sealed class LanguageTable(JsonObject data) : IEnumerable<LocalizedString
     public string LanguageAcceptHeader { get; } = data.GetString("language_accept_header", "");
     public string LanguageTagWithRegion { get; } = data.GetString("language_tag_with_region", "");
 
-    public string this[string key] => m_entries.TryGetValue(key, out object? entry) ? Show(entry, key) : $"*{key}*";
+    public string this[string key] => m_entries.TryGetValue(key, out object? entry) ? Show(entry, key)
+        : fallback is not null ? fallback[key]
+        : $"*{key}*";
 
     public string this[int index] => (uint)index < m_entries.Count
         ? Show(m_entries.Values.ElementAt(index), $"string[{index}]")

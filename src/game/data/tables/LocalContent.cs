@@ -3,6 +3,8 @@ namespace Gridvale.Data;
 /// <summary>The tables, bundles and texts that came with the build, in the form that the servers send them.</summary>
 public static class LocalContent
 {
+    private const string c_languages = "text/languages.json";
+
     public static object? Table(string fileName) => JSON.Deserialise(Content.ReadBytes($"tables/{fileName}.json"));
 
     public static AssetBundle Bundle(string name)
@@ -11,26 +13,37 @@ public static class LocalContent
             .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Content.ReadBytes);
         if (name == DatabaseManager.LanguageBundle)
         {
-            var texts = EnglishTexts();
-            assets[nameof(LanguageDatabase)] = JSON.SerialiseToUtf8(new JsonObject
-            {
-                ["all_languages"] = new[] { LanguageDatabase.DefaultLanguage },
-                ["entries"] = texts.Keys.ToList(),
-            });
-            assets[LanguageDatabase.DefaultLanguage] = JSON.SerialiseToUtf8(new JsonObject
-            {
-                ["language_code"] = "en",
-                ["system_language"] = SystemLanguage.English,
-                ["language_accept_header"] = "en",
-                ["language_tag_with_region"] = "en-US",
-                ["entries"] = texts,
-            });
+            AddLanguages(assets);
         }
 
         return AssetBundle.FromAssets(assets);
     }
 
-    private static JsonObject EnglishTexts() => Content.List("text/english")
+    /// <summary>
+    /// The key list, and a table for each language that has texts. English's keys are the list; a language whose
+    /// files are still filling up lacks some, which its table takes from English.
+    /// </summary>
+    private static void AddLanguages(Dictionary<string, byte[]> assets)
+    {
+        var languages = (JSON.Deserialise(Content.ReadBytes(c_languages)) as JsonArray).Objects()
+            .Select(language => (About: language, Texts: TextsIn(language.GetString("folder") ?? "")))
+            .Where(language => language.Texts.Count > 0)
+            .ToList();
+        var master = languages.Find(language => language.About.GetString("name") == LanguageDatabase.DefaultLanguage);
+        assets[nameof(LanguageDatabase)] = JSON.SerialiseToUtf8(new JsonObject
+        {
+            ["all_languages"] = languages.Select(language => language.About.GetString("name")).ToList(),
+            ["entries"] = master.Texts?.Keys.ToList() ?? [],
+        });
+        foreach (var (about, texts) in languages)
+        {
+            var table = new JsonObject(about.Where(field => field.Key is not ("name" or "folder")));
+            table["entries"] = texts;
+            assets[about.GetString("name")!] = JSON.SerialiseToUtf8(table);
+        }
+    }
+
+    private static JsonObject TextsIn(string folder) => Content.List($"text/{folder}")
         .SelectMany(path => JSON.Deserialise(Content.ReadBytes(path)) as JsonObject ?? [])
         .DistinctBy(entry => entry.Key)
         .ToDictionary();

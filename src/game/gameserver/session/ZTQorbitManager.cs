@@ -61,7 +61,13 @@ public sealed class ZTQorbitManager : Component
             yield break;
         }
 
+        // The device's language, unless the player has chosen one of the game's.
         QorbitManager.SetLanguageAcceptHeader(Parameters.SystemLanguage);
+        if (Preferences.Has(LanguageDatabase.StorageKey) && Texts.Database.AcceptHeader is { Length: > 0 } chosen)
+        {
+            QorbitManager.SetLanguageAcceptHeader(chosen);
+        }
+
         var chain = UserLoginTaskMachineFactory.CreateAutoLogin();
         chain.Begin(null, new JsonObject { ["user"] = GetStoredUser() }, true);
         yield return Wait.While(() => chain.TaskResult == ServerTaskMachine.Result.Undetermined);

@@ -1,0 +1,74 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Gridvale.Server.Tests;
+
+public class LanguageTests : ServerFixture
+{
+    private static readonly Dictionary<string, string> s_withGerman = new(TestLeague.Files)
+    {
+        ["text/german/shell.json"] = """{"Settings_Language": "Sprache"}""",
+    };
+
+    [Fact]
+    public void EachLanguageWithTextsTravelsInTheBundleBesideEnglish()
+    {
+        // A language that has no texts yet is not offered.
+        const string french = """
+            {"name": "French", "folder": "french", "language_code": "fr", "system_language": "French",
+             "language_accept_header": "fr", "language_tag_with_region": "fr-FR"},
+            """;
+        var languages = Encoding.UTF8.GetString(new ContentFiles().Bytes("text/languages.json"));
+        Restart(new Dictionary<string, string>(s_withGerman)
+        {
+            ["text/languages.json"] = languages.Replace("""{"name": "German",""", french + """{"name": "German",""")
+        });
+
+        var bundle = Bundle();
+        var german = bundle["German"]!;
+        Assert.Equal(["English", "German"], Names(bundle.List("LanguageDatabase.all_languages")));
+        string[] about = ["language_code", "system_language", "language_accept_header", "language_tag_with_region"];
+        Assert.Equal(["de", "German", "de", "de-DE"], about.Select(german.Text));
+        Assert.Equal("Sprache", german.Text("entries.Settings_Language"));
+        Assert.Equal(
+            bundle["English"]!.At("entries").AsObject().Select(text => text.Key),
+            Names(bundle.List("LanguageDatabase.entries")));
+    }
+
+    [Theory]
+    [InlineData("de", "de")]
+    [InlineData("de-AT,en;q=0.7,*;q=0.5", "de")]
+    [InlineData("fr,de;q=0.8,en;q=0.5", "de")]
+    [InlineData("en;q=0.5,de", "de")]
+    [InlineData("de;q=0,en", "en")]
+    [InlineData("fr,*;q=0.5", "en")]
+    [InlineData("", "en")]
+    [InlineData("not a header;;", "en")]
+    public void TheServerWritesInTheFirstLanguageOfTheClientsThatTheGameHas(string header, string language)
+    {
+        var texts = new ServerTexts(new ContentFiles(s_withGerman));
+
+        Assert.Equal(language, texts.LanguageOf(header));
+        Assert.Equal(language == "de" ? "Sprache" : "Language", texts.Get(language, "Settings_Language"));
+        Assert.Equal("Music", texts.Get(language, "Settings_Music"));
+    }
+
+    private static List<string> Names(List<JsonNode> names) => [.. names.Select(name => (string)name!)];
+
+    private JsonObject Bundle()
+    {
+        var address = Visitor().Backend("/app_config/get", new { app_version_num = 0 }).List("resources")
+            .Single(resource => resource.Text("resource_name") == "languagedata").Text("payload.url");
+        using var zip = new ZipArchive(new MemoryStream(Client.Download(address)));
+        var bundle = new JsonObject();
+        foreach (var name in new[] { "LanguageDatabase", "English", "German" })
+        {
+            if (zip.GetEntry(name) is { } entry)
+            {
+                bundle[name] = JsonNode.Parse(entry.Open());
+            }
+        }
+
+        return bundle;
+    }
+}
