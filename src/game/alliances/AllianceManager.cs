@@ -98,6 +98,26 @@ public sealed partial class AllianceManager
         MembersChanged();
     }
 
+    /// <summary>
+    /// The user has handed the lead to a co-leader: the co-leader leads, and the user is a co-leader, in the user's
+    /// alliance and in the list of the alliance being viewed.
+    /// </summary>
+    public void LeadHandedTo(AllianceMember member)
+    {
+        MemberPromotedOrDemoted(member, promoted: true);
+        if (Alliance.FindMember(AppManager.User.ID) is not { } user)
+        {
+            return;
+        }
+
+        MemberPromotedOrDemoted(user, promoted: false);
+        if (SelectedAlliance is { } viewed && viewed != Alliance
+            && viewed.AllianceMembers.FindIndex(other => other.ID == user.ID) is >= 0 and var place)
+        {
+            viewed.AllianceMembers[place] = user;
+        }
+    }
+
     public void MemberKicked(AllianceMember member)
     {
         Alliance.RemoveMember(member);

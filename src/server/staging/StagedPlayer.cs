@@ -28,6 +28,13 @@ public sealed class StagedPlayer
 
     public StagedPlayer SetBalance(Amounts balance) => Change(call => call.Player.Wallet.Reset(balance));
 
+    /// <summary>The alliance that the player belongs to, if any.</summary>
+    public int? AllianceId => Read(call => Membership.Of(call.Database, Id)?.Alliance);
+
+    /// <summary>Makes the player a plain member of an alliance, as an accepted application would.</summary>
+    public StagedPlayer JoinAlliance(int alliance) =>
+        Change(call => Membership.Add(call.Database, Id, alliance, AllianceRole.Member, call.Now));
+
     /// <summary>Adds points to the alliance cup, or to an earlier one, as a division match of this player's would.</summary>
     public StagedPlayer ScoreForAlliance(long points, int cupsAgo = 0) =>
         Change(call => AllianceTournament.RecordScore(call, points, cupsAgo));

@@ -250,6 +250,122 @@ public sealed class AllianceTests : IDisposable
         });
     }
 
+    [Fact]
+    public void TheAllianceCupShowsItsTableAndEachMembersPartAndPaysEveryMemberOnce()
+    {
+        var second = m_journey.AddDevice();
+        long founderId = m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player);
+            return AppManager.User.ID;
+        });
+
+        long memberId = second.Play(player =>
+        {
+            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+            player.GoTo("AllianceJoin");
+            player.Click("Search");
+            player.Click("SearchText");
+            player.Type("night");
+            player.Click("SearchButton");
+            player.Click("Alliance_NIGHT OWLS/Join");
+            player.WaitForScene("AllianceRequestPopup");
+            player.Click("OK");
+            player.WaitForText("APPLIED");
+            return AppManager.User.ID;
+        });
+
+        // The founder answers from the page of members, with the quick management panel.
+        m_journey.Play(player =>
+        {
+            Revisit(player, "AllianceOverview");
+            player.Click("Info");
+            player.WaitForScreen("AllianceInfo");
+            player.Click("AllMembers");
+            player.WaitForScreen("AllianceMembers");
+            Assert.False(player.CanClick($"Member_{c_founder}/Manage"));
+            player.Click($"Member_{c_applicant}/Manage");
+            player.WaitForScene("AllianceManageMemberPopup");
+            Assert.False(player.CanClick("ManagePromote"));
+            player.Click("ManageAccept");
+            player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible, what: "the panel to close");
+            Assert.Equal(AllianceRole.Member, Alliances.Alliance.FindMember(memberId)?.Role);
+            player.WaitFor(() => player.Sees(Texts.Get("Alliances_Member")), what: "the new member's row");
+            player.Press(KeyCode.Back);
+            player.WaitForScreen("AllianceInfo");
+            player.Press(KeyCode.Back);
+            player.WaitForScreen("AllianceOverview");
+        });
+
+        var stage = m_journey.Server.Stage;
+        stage.Player(founderId).ScoreForAlliance(900, cupsAgo: 1).ScoreForAlliance(600);
+        stage.Player(memberId).ScoreForAlliance(300, cupsAgo: 1).ScoreForAlliance(200);
+
+        var paid = new Dictionary<long, int>();
+        foreach (var (device, id) in new[] { (m_journey.Main, founderId), (second, memberId) })
+        {
+            device.Play(player =>
+            {
+                if (id == memberId)
+                {
+                    player.Click("Back");
+                    player.WaitForScene("AllianceStatusPopup");
+                    player.Click("JoinedPopup/OK");
+                    player.WaitForScreen("AllianceOverview");
+                }
+
+                Revisit(player, "AllianceOverview");
+                var cup = AppManager.AllianceMultiplayerManager;
+                AppManager.OnlineServiceManager.RefreshServices(waitForDelay: false);
+                player.WaitFor(() => cup.ResultReady, what: "the last cup's result");
+                player.Click("RewardsTab");
+                player.WaitForScene("AllianceTournamentResultsPopup");
+                if (player.CanClick("ClaimBoost"))
+                {
+                    player.Click("ClaimBoost");
+                }
+
+                player.WaitFor(() => player.CanClick("Claim"), what: "the claim");
+                Assert.True(player.Sees("NIGHT OWLS"));
+                Assert.True(player.Sees("1,200"));
+                var result = cup.PendingAllianceResults[0];
+                int before = stage.Player(id).Balance.Pc;
+                player.Click("Claim");
+                player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible, what: "the results to close");
+                player.WaitFor(() => stage.Player(id).Balance.Pc > before, what: "the prize");
+                paid[id] = stage.Player(id).Balance.Pc - before;
+                Assert.Equal(stage.Player(id).Balance.Pc, AppManager.User.Wallet.PremiumCurrency);
+
+                // The same claim again pays nothing more.
+                var again = AppManager.OnlineServiceManager.GetZTService<AllianceTournamentService>()
+                    .ClaimReward(result.Tournament.ID, result.RewardMessageID);
+                player.WaitFor(() => again.IsComplete, what: "the second claim");
+                Assert.False(again.IsSuccessful);
+                Assert.Equal(before + paid[id], stage.Player(id).Balance.Pc);
+
+                // The running cup: the alliance's score on the table, and each member's part on the members' rows.
+                player.WaitFor(() => cup.HasLeaderboards && player.CanClick("Prizes"), what: "the cup's table");
+                Assert.Equal(800, cup.UserAllianceScore.Score);
+                player.Click("TopAlliances");
+                player.WaitForScene("AllianceRanksPrizes");
+                player.WaitForText("NIGHT OWLS");
+                player.WaitForText("800");
+                player.Press(KeyCode.Back);
+                player.WaitForScreen("AllianceOverview");
+                player.Click("MembersTab");
+                player.WaitFor(
+                    () => Alliances.Alliance.FindMember(founderId)?.CurrentContributionScore == 600
+                        && Alliances.Alliance.FindMember(memberId)?.CurrentContributionScore == 200,
+                    what: "the members' contributions");
+                player.WaitForText("600");
+            });
+        }
+
+        Assert.Equal(paid[founderId], paid[memberId]);
+        Assert.True(paid[founderId] > 0);
+    }
+
     /// <summary>Founds the alliance through the screens, and lands on its hub.</summary>
     private static void Found(Player player, bool open = false)
     {

@@ -103,7 +103,7 @@ public sealed class BackTests
         "AlliancePlayerProfilePopup", "AllianceJoinedPopup", "AllianceMakeLeaderPopup", "AllianceRemoveMemberPopup",
         "AlliancePromotingConfirmPopup", "AppTrackingPopup", "PurchaseConfirmPopup", "AllianceChooseIconPopup",
         "AllianceCreatedPopup", "AllianceLocationPopup", "AllianceTreasuryInfoPopup", "AllianceSearchOptionsPopup",
-        "AllianceNoneFoundPopup", "AllianceRequestPopup", "AllianceProfilePopup",
+        "AllianceNoneFoundPopup", "AllianceRequestPopup", "AllianceProfilePopup", "AllianceManageMemberPopup",
     ];
 
     [Theory]

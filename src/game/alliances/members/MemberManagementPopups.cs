@@ -31,6 +31,53 @@ internal static class MemberManagementPopups
         }
     }
 
+    [Scene("AllianceManageMemberPopup")]
+    private static class Manage
+    {
+        public static void Build(Scene scene)
+        {
+            var popup = Kit.Popup(scene, "Alliances_Manage_Title", width: 900);
+            var view = popup.Add<UiAlliancePlayerManagement>();
+            popup.Body.Column(
+                Space.Medium,
+                Kit.Heading().Verbatim().Centred().Named("ManagedName").As(out view.NameText),
+                Kit.Row(
+                        Space.Tiny,
+                        Kit.Icon("prestige", 44, Theme.Gold),
+                        Kit.Label().Named("ManagedPrestige").As(out view.PrestigeText))
+                    .Centred(),
+                Kit.Buttons(
+                        Kit.Button("Alliances_Player_Decline", ButtonStyle.Danger, view.OnDeclinePressed, "close")
+                            .Named("ManageDecline"),
+                        Kit.Button("Alliances_Player_Accept", ButtonStyle.Positive, view.OnAcceptPressed, "tick")
+                            .Named("ManageAccept"))
+                    .As(out view.ManageApplicantButtons),
+                Kit.Column(
+                        Space.Medium,
+                        Kit.Button("Alliances_Player_Promote", ButtonStyle.Positive, view.PromotePressed, "up")
+                            .Named("ManagePromote").As(out Node promote),
+                        Removal(view, "ManageRemove"))
+                    .As(out view.ManageUserButtons),
+                Kit.Column(
+                        Space.Medium,
+                        Kit.Buttons(
+                                Kit.Button("Alliances_Player_Demote", ButtonStyle.Secondary, view.DemotePressed, "down")
+                                    .Named("ManageDemote"),
+                                Kit.Button("Alliances_MakeLeader_Confirm", ButtonStyle.Positive, view.PromotePressed, "up")
+                                    .Named("ManageMakeLeader"))
+                            .As(out Node elderSteps),
+                        Removal(view, "ManageRemoveElder"))
+                    .As(out view.ManageElderButtons));
+            view.LeaderButtons = [promote, elderSteps];
+        }
+
+        /// <summary>The reason for a removal, and the button that removes.</summary>
+        private static Node Removal(UiAlliancePlayerManagement view, string name) => Kit.Row(
+            Space.Small,
+            Kit.Dropdown([.. KickReasons.Select(Texts.Get)], view.ReasonChosen).Named($"{name}Reason").Flex(),
+            Kit.SmallButton("Alliances_Player_Remove", ButtonStyle.Danger, view.KickPressed).Named(name));
+    }
+
     [Scene("AllianceRemoveMemberPopup")]
     private static class Remove
     {
@@ -105,16 +152,7 @@ public sealed class UiAllianceMakeLeaderPopupManager : Component
         yield return AllianceScreens.RunWithRetry(request, true);
         if (request.IsSuccessful)
         {
-            Alliances.MemberPromotedOrDemoted(member, promoted: true);
-            if (Alliances.Alliance.FindMember(AppManager.User.ID) is { } user)
-            {
-                Alliances.MemberPromotedOrDemoted(user, promoted: false);
-                if (Alliances.SelectedAlliance is { } viewed && viewed != Alliances.Alliance
-                    && viewed.AllianceMembers.FindIndex(other => other.ID == user.ID) is >= 0 and var place)
-                {
-                    viewed.AllianceMembers[place] = user;
-                }
-            }
+            Alliances.LeadHandedTo(member);
         }
 
         BackAnimation.OnBackButtonPressed();

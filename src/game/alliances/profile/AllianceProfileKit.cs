@@ -93,7 +93,8 @@ internal static class AllianceProfileKit
                                 Kit.Icon("bolt", 36, Theme.Good),
                                 Kit.Label().FontSize(TextSize.Small).Named("TreasuryWins")
                                     .As(out row.TreasuryContributionsText))
-                            .Named("TreasuryRow")).Hug())
+                            .Named("TreasuryRow")).Hug(),
+                    Kit.IconButton("edit", row.OnManagePressed).Named("Manage").Hidden().As(out row.ManageButton))
                 .Padding(Space.Medium, Space.Small).Fill());
         row.Helmet = helmet;
         row.RoleTexts = [applicant, member, elder, leader];

@@ -14,6 +14,7 @@ public sealed class UiAllianceMemberPopulator : Component
     public Node UserBackground = null!;
     public Node VipBadge = null!;
     public SmartText TeamRatingText = null!;
+    public Node ManageButton = null!;
 
     public AllianceMember? Member { get; private set; }
 
@@ -35,6 +36,15 @@ public sealed class UiAllianceMemberPopulator : Component
 
         Profile?.OnMemberPressed(Member);
         Page?.OnMemberSelected(Member);
+    }
+
+    /// <summary>Opens the quick management of the member, on the page of members.</summary>
+    public void OnManagePressed()
+    {
+        if (Member is not null)
+        {
+            Page?.OnManageSelected(Member);
+        }
     }
 
     public void Populate(AllianceMember member)
@@ -74,6 +84,7 @@ public sealed class UiAllianceMemberPopulator : Component
             background.SetActive(!isUser && applicant && place == Index % 2);
         }
 
+        ManageButton.SetActive(Page is not null && UiAlliancePlayerManagement.CanManage(member));
         TeamRatingText.Node.SetActive(member.TeamRating != 0);
         TeamRatingText.Text = Texts.Format("<img=ratings1/> {0:F1}", isUser ? user.TeamRating : member.TeamRating);
     }

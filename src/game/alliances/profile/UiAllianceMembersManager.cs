@@ -19,6 +19,12 @@ public sealed class UiAllianceMembersManager : Component, ISceneFocusListener
         AllianceScreens.Open(Node, "AlliancePlayerProfilePopup");
     }
 
+    public void OnManageSelected(AllianceMember member)
+    {
+        Alliances.SelectedMember = member;
+        AllianceScreens.Open(Node, "AllianceManageMemberPopup");
+    }
+
     void ISceneFocusListener.OnSceneRegainedFocus() => Refresh();
 
     protected override void OnStart()

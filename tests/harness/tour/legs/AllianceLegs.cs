@@ -131,7 +131,8 @@ internal static class AllianceLegs
 
     [TourLeg(
         "AllianceSettings", "AlliancePromotingConfirmPopup", "AllianceOverview", "AllianceMakeLeaderPopup",
-        "AllianceRemoveMemberPopup", "AllianceTreasuryInfoPopup")]
+        "AllianceRemoveMemberPopup", "AllianceTreasuryInfoPopup", "AllianceInfo", "AllianceMembers",
+        "AllianceManageMemberPopup")]
     private static void Leading(Player player)
     {
         player.StartAtCampus(account => account.SetPrestige(8).Grant(new Amounts(Pc: 500)));
@@ -171,6 +172,25 @@ internal static class AllianceLegs
         player.Click("TreasuryInfo");
         player.WaitForScene("AllianceTreasuryInfoPopup");
         player.Snap("AllianceTreasuryInfoPopup");
+        player.ClosePopup();
+
+        // A second coach has joined; the leader deals with them from the page of members.
+        var stage = player.Server.Stage;
+        stage.CreatePlayer().Named("RIVER RAMS").JoinAlliance(stage.Player(AppManager.User.ID).AllianceId!.Value);
+        player.GoTo("Campus");
+        player.GoTo("AllianceOverview");
+        player.Click("Info");
+        player.WaitForScreen("AllianceInfo");
+        player.Click("AllMembers");
+        player.WaitForScreen("AllianceMembers");
+        player.WaitFor(() => player.CanClick("Member_RIVER RAMS/Manage"), what: "the new member");
+        player.Snap("AllianceMembers-leader", settleSeconds: 1);
+        player.Click("Member_RIVER RAMS/Manage");
+        player.WaitForScene("AllianceManageMemberPopup");
+        player.Snap("AllianceManageMemberPopup-member", settleSeconds: 1);
+        player.Click("ManagePromote");
+        player.WaitFor(() => player.CanClick("ManageDemote"), what: "the co-leader's controls");
+        player.Snap("AllianceManageMemberPopup-elder", settleSeconds: 1);
     }
 
     [TourLeg("AllianceOverview", "AllianceTournamentResultsPopup")]

@@ -1,0 +1,130 @@
+namespace Gridvale.Alliances;
+
+/// <summary>The name and prestige of the member that the alliance screens act on.</summary>
+public class UiAlliancePlayerInfo : Component
+{
+    public SmartText NameText = null!;
+    public SmartText PrestigeText = null!;
+
+    protected static AllianceManager Alliances => AppManager.AllianceManager;
+
+    public virtual void Refresh()
+    {
+        if (Alliances.SelectedMember is { } member)
+        {
+            NameText.Text = member.Name.ToUpperInvariant();
+            PrestigeText.Text = Texts.Format("{0}", member.PrestigeLevel);
+        }
+    }
+
+    protected override void OnStart() => Refresh();
+}
+
+/// <summary>
+/// The quick way for a leader or co-leader to deal with one coach from the member list: answer an applicant,
+/// promote, demote or remove a member, without opening the whole profile.
+/// </summary>
+public sealed class UiAlliancePlayerManagement : UiAlliancePlayerInfo
+{
+    public Node ManageApplicantButtons = null!;
+    public Node ManageUserButtons = null!;
+    public Node ManageElderButtons = null!;
+
+    /// <summary>The buttons that only the leader may use, hidden from a co-leader.</summary>
+    public List<Node> LeaderButtons = [];
+
+    private Routine? m_acting;
+
+    /// <summary>Whether the user may manage this member at all: another member of the user's alliance, below them.</summary>
+    public static bool CanManage(AllianceMember member) =>
+        Alliances.UserCanRespondToApplicants && !member.IsUser() && member.Role < Alliances.UserRole
+        && (Alliances.Alliance.HasMember(member) || Alliances.Alliance.Applicants.Contains(member));
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        var role = Alliances.SelectedMember?.Role;
+        ManageApplicantButtons.SetActive(role == AllianceRole.None);
+        ManageUserButtons.SetActive(role == AllianceRole.Member);
+        ManageElderButtons.SetActive(role == AllianceRole.Elder);
+        LeaderButtons.ForEach(button => button.SetActive(Alliances.UserRole == AllianceRole.Leader));
+    }
+
+    public void OnAcceptPressed() => Act(Answer, true);
+
+    public void OnDeclinePressed() => Act(Answer, false);
+
+    public void PromotePressed() => Act(PromoteOrDemote, true);
+
+    public void DemotePressed() => Act(PromoteOrDemote, false);
+
+    public void KickPressed() => Act(Kick, Alliances.SelectedKickReason >= 0);
+
+    public void BackButtonPressed() => Node.Add<UiBackButton>().ButtonPressed();
+
+    /// <summary>Chooses the reason that a removal gives.</summary>
+    public void ReasonChosen(int reason) => Alliances.SelectedKickReason = reason;
+
+    protected override void OnStart()
+    {
+        Alliances.SelectedKickReason = 0;
+        base.OnStart();
+    }
+
+    private void Act(Func<AllianceMember, bool, IEnumerator> action, bool flag)
+    {
+        if (Alliances.SelectedMember is { } member && m_acting is not { IsRunning: true })
+        {
+            m_acting = StartRoutine(action(member, flag));
+        }
+    }
+
+    private IEnumerator Answer(AllianceMember member, bool accept)
+    {
+        var request = new RespondToAllianceApplicantRequest();
+        yield return AllianceScreens.RunBehindOverlay(request, accept);
+        if (request.IsSuccessful)
+        {
+            Alliances.RespondedToApplicant(member, accept);
+            BackButtonPressed();
+        }
+    }
+
+    private IEnumerator PromoteOrDemote(AllianceMember member, bool promote)
+    {
+        var request = new PromoteOrDemoteAllianceMemberRequest();
+        yield return AllianceScreens.RunBehindOverlay(request, promote);
+        if (!request.IsSuccessful)
+        {
+            yield break;
+        }
+
+        // The server demotes a leader who promotes a co-leader, and the list here has to say so too.
+        if (promote && member.Role == AllianceRole.Elder)
+        {
+            Alliances.LeadHandedTo(member);
+            BackButtonPressed();
+        }
+        else
+        {
+            Alliances.MemberPromotedOrDemoted(member, promote);
+            Refresh();
+        }
+    }
+
+    private IEnumerator Kick(AllianceMember member, bool hasReason)
+    {
+        if (!hasReason)
+        {
+            yield break;
+        }
+
+        var request = new KickAllianceMemberRequest();
+        yield return AllianceScreens.RunBehindOverlay(request);
+        if (request.IsSuccessful)
+        {
+            Alliances.MemberKicked(member);
+            BackButtonPressed();
+        }
+    }
+}
