@@ -149,6 +149,30 @@ public class AllianceTests : ServerFixture
     }
 
     [Fact]
+    public void AMessageReachesTheChannelOnlyWhenWhatPostedItIsKept()
+    {
+        var loner = NewPlayer();
+        var id = loner.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
+        var line = ChatLine.Open(loner);
+        line.Subscribe($"{id}").Ok();
+        line.Poll();
+
+        void Post(string text, bool undo) => Server.World.Transact("test", call =>
+        {
+            call.Chat.Post(call, $"{id}", loner.Id, ChatLine.Message(id, loner.Id, text));
+            return undo ? throw new RefusedException("Undone.") : 0;
+        });
+
+        Assert.Throws<RefusedException>(() => Post("Never said", undo: true));
+        Post("Said", undo: false);
+        Assert.Equal(["Said"], ChatLine.Texts(line.Poll(), $"{id}"));
+
+        var late = ChatLine.Open(loner);
+        late.Subscribe($"{id}").Ok();
+        Assert.DoesNotContain("Never said", ChatLine.Texts(late.Poll(), $"{id}"));
+    }
+
+    [Fact]
     public async Task AHeldPollIsAnsweredAsSoonAsSomethingIsSaid()
     {
         var loner = NewPlayer();

@@ -190,11 +190,11 @@ internal static class AllianceEndpoints
         {
             call.Database.Execute(
                 $"INSERT OR REPLACE INTO alliance_notices VALUES ({each.Account}, {Kicked}, {alliance.Id}, {alliance.Name}, 0, {call.Now})");
-            call.Chat.Evict(each.Account, alliance.Id);
+            call.Chat.Evict(call, each.Account, alliance.Id);
         }
 
         alliance.Delete(call.Database, call.Now);
-        call.Chat.Evict(call.AccountId, alliance.Id);
+        call.Chat.Evict(call, call.AccountId, alliance.Id);
         return new { DeleteAlliance = new { WasDeleted = true } };
     }
 
@@ -222,7 +222,7 @@ internal static class AllianceEndpoints
             Membership.Remove(call.Database, member, call.Now);
         }
 
-        call.Chat.Evict(call.AccountId, alliance.Id);
+        call.Chat.Evict(call, call.AccountId, alliance.Id);
         return new { LeaveAlliance = new { DidLeave = true } };
     }
 
@@ -383,7 +383,7 @@ internal static class AllianceEndpoints
         Membership.Remove(call.Database, target, call.Now);
         call.Database.Execute(
             $"INSERT OR REPLACE INTO alliance_notices VALUES ({target.Account}, {Kicked}, {alliance.Id}, {alliance.Name}, {reason}, {call.Now})");
-        call.Chat.Evict(target.Account, alliance.Id);
+        call.Chat.Evict(call, target.Account, alliance.Id);
         return Wire.Empty;
     }
 

@@ -53,20 +53,26 @@ internal sealed class ChatService(World world)
         await http.Response.Body.WriteAsync(reply, http.RequestAborted);
     }
 
-    /// <summary>Takes an account off an alliance's channel, as it leaves the alliance or is removed from it.</summary>
-    public void Evict(long account, int alliance)
+    /// <summary>
+    /// Takes an account off an alliance's channel, as it leaves the alliance or is removed from it, once that change
+    /// has been committed.
+    /// </summary>
+    public void Evict(Call call, long account, int alliance)
     {
         var channel = $"{alliance}";
-        lock (m_lock)
+        call.AfterCommit(() =>
         {
-            foreach (var connection in m_connections.Values.Where(each => each.Account == account))
+            lock (m_lock)
             {
-                if (connection.Channels.Remove(channel))
+                foreach (var connection in m_connections.Values.Where(each => each.Account == account))
                 {
-                    connection.Push(new { Kind = "unsubscribed", Channels = new[] { channel } });
+                    if (connection.Channels.Remove(channel))
+                    {
+                        connection.Push(new { Kind = "unsubscribed", Channels = new[] { channel } });
+                    }
                 }
             }
-        }
+        });
     }
 
     /// <summary>Puts a message on a channel, as though a member had posted it.</summary>
@@ -157,23 +163,31 @@ internal sealed class ChatService(World world)
         RefusedException.Unless(channels.Count is > 0 and <= 4, "Subscribe to one to four channels.");
         var history = arguments.Int("history", 0, c_maxHistory);
 
-        // Inside the transaction, so that no message posted meanwhile falls between the history and the live ones.
+        // The history is read inside the transaction and the channels joined right after its commit, in the order of
+        // the commits, so that no message falls between the history and the live ones, and none comes twice.
         await world.TransactAsync("chat subscribe", call =>
         {
             var member = Membership.Of(call.Database, connection.Account);
             var granted = channels.ConvertAll(channel => AllianceOf(channel) is not { } alliance || member?.Alliance == alliance);
-            lock (m_lock)
+            var histories = channels.Select((channel, i) => granted[i] ? History(call, channel, history) : null).ToList();
+            call.AfterCommit(() =>
             {
-                connection.Push(new { Kind = "subscribed", Channels = channels, Results = granted });
-                for (var i = 0; i < channels.Count; i++)
+                lock (m_lock)
                 {
-                    if (granted[i])
+                    connection.Push(new { Kind = "subscribed", Channels = channels, Results = granted });
+                    for (var i = 0; i < channels.Count; i++)
                     {
-                        connection.Channels.Add(channels[i]);
-                        PushHistory(call, connection, channels[i], history);
+                        if (granted[i])
+                        {
+                            connection.Channels.Add(channels[i]);
+                            if (histories[i] is { Count: > 0 } rows)
+                            {
+                                connection.Push(Batch(channels[i], rows));
+                            }
+                        }
                     }
                 }
-            }
+            });
 
             return 0;
         });
@@ -181,16 +195,14 @@ internal sealed class ChatService(World world)
         return new { Ok = true };
     }
 
-    private static void PushHistory(Call call, Connection connection, string channel, int count)
+    /// <summary>The channel's latest messages, oldest first.</summary>
+    private static List<(string Sender, string Body)> History(Call call, string channel, int count)
     {
         var rows = call.Database.Query(
             $"SELECT sender, body FROM chat_messages WHERE channel = {channel} ORDER BY id DESC LIMIT {count}",
             row => (Sender: $"{row.GetInt64(0)}", Body: row.GetString(1)));
-        if (rows.Count > 0)
-        {
-            rows.Reverse();
-            connection.Push(Batch(channel, rows));
-        }
+        rows.Reverse();
+        return rows;
     }
 
     private static object Batch(string channel, IReadOnlyList<(string Sender, string Body)> messages) => new
@@ -272,7 +284,10 @@ internal sealed class ChatService(World world)
         return allowed ? line.Guid : throw NotAllowed("This member may not post that message here.");
     }
 
-    /// <summary>Keeps a message in the channel's history and hands it to every subscriber, its sender too.</summary>
+    /// <summary>
+    /// Keeps a message in the channel's history and, once that is committed, hands it to every subscriber, its
+    /// sender too.
+    /// </summary>
     private void Store(Call call, string channel, string guid, long sender, string body)
     {
         var database = call.Database;
@@ -287,13 +302,16 @@ internal sealed class ChatService(World world)
                 SELECT id FROM chat_messages WHERE channel = {channel} ORDER BY id DESC LIMIT 1 OFFSET {c_keptPerChannel})
             """);
         var batch = Batch(channel, [($"{sender}", body)]);
-        lock (m_lock)
+        call.AfterCommit(() =>
         {
-            foreach (var connection in m_connections.Values.Where(each => each.Channels.Contains(channel)))
+            lock (m_lock)
             {
-                connection.Push(batch);
+                foreach (var connection in m_connections.Values.Where(each => each.Channels.Contains(channel)))
+                {
+                    connection.Push(batch);
+                }
             }
-        }
+        });
     }
 
     private async Task<object> PollAsync(Arguments arguments, CancellationToken aborted)

@@ -3,6 +3,7 @@ namespace Gridvale.Server;
 /// <summary>One request inside its transaction: who asks, with what, and when.</summary>
 internal sealed class Call(World world, string reason)
 {
+    private readonly List<Action> m_committed = [];
     private PlayerRecord? m_record;
 
     public Database Database => world.Database;
@@ -40,7 +41,16 @@ internal sealed class Call(World world, string reason)
     public void ReplacePlayer(Player player) =>
         (m_record ??= PlayerRecord.Load(Database, AccountId)).Player = Wire.Read<Player>(Wire.ToText(player));
 
+    /// <summary>What is to be done once the request's changes are on the disk, and only then.</summary>
+    public IReadOnlyList<Action> Committed => m_committed;
+
     public void AnnounceNewAccount() => world.AccountCreated?.Invoke(this);
+
+    /// <summary>
+    /// Does something outside the database, such as telling chat subscribers of a message, once the changes that
+    /// it speaks of have been committed; never if they are undone.
+    /// </summary>
+    public void AfterCommit(Action action) => m_committed.Add(action);
 
     public void SavePlayer() => m_record?.Save(Database, reason, Now);
 

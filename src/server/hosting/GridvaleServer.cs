@@ -38,6 +38,9 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
     /// <summary>Sets players up from inside this process. Nothing on it can be reached over HTTP.</summary>
     public Stage Stage { get; }
 
+    /// <summary>The server's state and its one door, for the tests that have to go round the requests.</summary>
+    internal World World => m_world;
+
     /// <summary>Opens the database and starts listening.</summary>
     public static async Task<GridvaleServer> StartAsync(ServerOptions options)
     {

@@ -15,7 +15,7 @@ internal sealed class World : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Database = Database.Open(options.DataFolder, Clock.GetUtcNow(), out var setAside);
         DamagedDatabase = setAside;
-        m_commits = new CommitQueue(Database, Database.Players.Clear);
+        m_commits = new CommitQueue(Database, Database.Players.Clear, options.OnFault);
         Chat = new ChatService(this);
     }
 
@@ -38,21 +38,27 @@ internal sealed class World : IDisposable
     public Action<Call>? AccountCreated { get; set; }
 
     /// <summary>Keeps all that the work did to the database and the player, or none of it if it throws.</summary>
-    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work) => m_commits.RunAsync(() =>
+    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work)
     {
-        var call = new Call(this, reason);
-        try
-        {
-            var result = work(call);
-            call.SavePlayer();
-            return result;
-        }
-        catch
-        {
-            call.ForgetPlayer();
-            throw;
-        }
-    });
+        Call? call = null;
+        return m_commits.RunAsync(
+            () =>
+            {
+                call = new Call(this, reason);
+                try
+                {
+                    var result = work(call);
+                    call.SavePlayer();
+                    return result;
+                }
+                catch
+                {
+                    call.ForgetPlayer();
+                    throw;
+                }
+            },
+            () => call?.Committed ?? []);
+    }
 
     /// <inheritdoc cref="TransactAsync"/>
     public T Transact<T>(string reason, Func<Call, T> work) => TransactAsync(reason, work).GetAwaiter().GetResult();

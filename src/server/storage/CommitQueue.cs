@@ -4,7 +4,8 @@ namespace Gridvale.Server;
 
 /// <summary>
 /// Does pieces of work one at a time, each whole or not at all. Those that were waiting together share one commit,
-/// which is the slow part, and none hears of its outcome until that commit is on the disk.
+/// which is the slow part, and none hears of its outcome until that commit is on the disk. What a piece of work
+/// tells the world outside the database waits for the commit too, and is told in the order the work was done.
 /// </summary>
 internal sealed class CommitQueue : IDisposable
 {
@@ -15,20 +16,24 @@ internal sealed class CommitQueue : IDisposable
     private readonly Thread m_thread;
 
     private readonly Action m_onRollback;
+    private readonly Action<Exception> m_onFault;
 
     /// <param name="onRollback">Told when a commit fails, and with it every piece of work that shared it.</param>
-    public CommitQueue(Database database, Action onRollback)
+    /// <param name="onFault">Told when what a piece of work left to do after its commit fails.</param>
+    public CommitQueue(Database database, Action onRollback, Action<Exception> onFault)
     {
         m_database = database;
         m_onRollback = onRollback;
+        m_onFault = onFault;
         m_thread = new Thread(Serve) { Name = "Commits", IsBackground = true };
         m_thread.Start();
     }
 
-    public async Task<T> RunAsync<T>(Func<T> work)
+    /// <param name="committed">Asked, once the work has been committed, for what is then to be done.</param>
+    public async Task<T> RunAsync<T>(Func<T> work, Func<IReadOnlyList<Action>>? committed = null)
     {
         T result = default!;
-        var entry = new Entry(() => result = work());
+        var entry = new Entry(() => result = work(), committed);
         m_waiting.Add(entry);
         await entry.Outcome.Task.ConfigureAwait(false);
         return result;
@@ -54,6 +59,7 @@ internal sealed class CommitQueue : IDisposable
             try
             {
                 m_database.Transact(() => batch.ForEach(entry => entry.Failure = m_database.Attempt(entry.Work)));
+                batch.Where(entry => entry.Failure is null).ToList().ForEach(FollowUp);
             }
             catch (Exception failure)
             {
@@ -65,9 +71,26 @@ internal sealed class CommitQueue : IDisposable
         }
     }
 
-    private sealed class Entry(Action work)
+    private void FollowUp(Entry entry)
+    {
+        foreach (var action in entry.Committed?.Invoke() ?? [])
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception fault)
+            {
+                m_onFault(fault);
+            }
+        }
+    }
+
+    private sealed class Entry(Action work, Func<IReadOnlyList<Action>>? committed)
     {
         public Action Work => work;
+
+        public Func<IReadOnlyList<Action>>? Committed => committed;
 
         public Exception? Failure { get; set; }
 
