@@ -51,18 +51,21 @@ public sealed partial class AllianceManager
         Alliance.LoadFromData(data);
         if (Alliance.AllianceId != PreviousAllianceID)
         {
-            AnnounceChange(leftOne: PreviousAllianceID >= 0);
+            // A reload that finds the user in no alliance means that someone else ended the membership.
+            AnnounceChange(leftOne: PreviousAllianceID >= 0, sayGoodbye: UserInAlliance);
         }
 
         AppManager.MultiplayerManager.RefreshUserDetails();
     }
 
-    public void OnAllianceLeft()
+    /// <summary>The user is in no alliance now.</summary>
+    /// <param name="byChoice">The user left; one who was removed has no say in the old alliance's chat.</param>
+    public void OnAllianceLeft(bool byChoice)
     {
         PreviousAllianceID = Alliance.AllianceId;
         Alliance = new AllianceData();
         NumApplications = 0;
-        AnnounceChange(leftOne: true);
+        AnnounceChange(leftOne: true, sayGoodbye: byChoice);
         AppManager.MultiplayerManager.RefreshUserDetails();
         ClearAlliaceSearchParameters();
     }
@@ -134,11 +137,11 @@ public sealed partial class AllianceManager
         AllianceMembersUpdatedEvent?.Invoke();
     }
 
-    private void AnnounceChange(bool leftOne)
+    private void AnnounceChange(bool leftOne, bool sayGoodbye)
     {
         if (leftOne)
         {
-            AppManager.ChatManager.UnsubscribeFromAllianceChat();
+            AppManager.ChatManager.UnsubscribeFromAllianceChat(sayGoodbye);
             AppManager.ChatManager.ClearMessages();
             AppManager.AllianceTreasuryManager.RefreshAlliance();
         }

@@ -38,7 +38,7 @@ public sealed class AllianceTests : ManagersFixture
         var row = AppManager.MultiplayerManager.UserScore;
         Assert.Equal(("Small Cats", 4), (row.AllianceName, row.AllianceLogo));
 
-        Alliances.OnAllianceLeft();
+        Alliances.OnAllianceLeft(byChoice: true);
         Assert.Equal((false, ""), (Alliances.UserInAlliance, row.AllianceName));
     }
 

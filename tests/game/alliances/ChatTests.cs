@@ -39,6 +39,34 @@ public sealed class ChatTests : ManagersFixture
     }
 
     [Fact]
+    public void A_member_shut_out_of_the_channel_asks_after_the_membership_and_says_no_goodbye()
+    {
+        Join(7);
+        int withdrawals = 0;
+        void Count() => withdrawals++;
+        ChatManager.ChannelWithdrawnEvent += Count;
+        try
+        {
+            Client.Withdraw("7");
+            Step(4);
+            Assert.Equal((false, 1), (Chat.IsInAllianceChat, withdrawals));
+
+            // Coming back to the hub tries the channel again, and the service refuses it.
+            Chat.Connect();
+            Step(4);
+            Assert.Equal((false, 2), (Chat.IsInAllianceChat, withdrawals));
+
+            AppManager.AllianceManager.OnAllianceLeft(byChoice: false);
+            Step(4);
+            Assert.Empty(Client.Published);
+        }
+        finally
+        {
+            ChatManager.ChannelWithdrawnEvent -= Count;
+        }
+    }
+
+    [Fact]
     public void Reconnection_backs_off_and_a_line_typed_meanwhile_is_sent_afterwards()
     {
         Join(7);

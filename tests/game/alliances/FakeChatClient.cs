@@ -7,6 +7,9 @@ internal sealed class FakeChatClient(IChatClientListener listener, bool accepts)
 
     public HashSet<string> Channels { get; } = [];
 
+    /// <summary>The channels that the service refuses to let this user join.</summary>
+    public HashSet<string> Refused { get; } = [];
+
     public List<(string Channel, ChatMessage Message)> Published { get; } = [];
 
     public void Connect(string appId, string appVersion, string userId) =>
@@ -16,8 +19,8 @@ internal sealed class FakeChatClient(IChatClientListener listener, bool accepts)
 
     public void Subscribe(IReadOnlyList<string> channels, int historyCount)
     {
-        Channels.UnionWith(channels);
-        m_replies.Enqueue(() => listener.OnSubscribed(channels, [.. channels.Select(_ => true)]));
+        Channels.UnionWith(channels.Except(Refused));
+        m_replies.Enqueue(() => listener.OnSubscribed(channels, [.. channels.Select(channel => !Refused.Contains(channel))]));
     }
 
     public void Unsubscribe(IReadOnlyList<string> channels)
@@ -33,6 +36,14 @@ internal sealed class FakeChatClient(IChatClientListener listener, bool accepts)
     public void Publish(string channel, string message) => Published.Add((channel, ChatMessage.Deserialise(message)!));
 
     public ChatChannel? FindChannel(string name) => Channels.Contains(name) ? new ChatChannel(name) : null;
+
+    /// <summary>Takes the user off a channel unasked, as the service does when a member is removed.</summary>
+    public void Withdraw(string channel)
+    {
+        Channels.Remove(channel);
+        Refused.Add(channel);
+        m_replies.Enqueue(() => listener.OnUnsubscribed([channel]));
+    }
 
     public void Deliver(string channel, params string[] messages) => listener.OnGetMessages(channel, [], messages);
 

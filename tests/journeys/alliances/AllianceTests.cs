@@ -167,14 +167,14 @@ public sealed class AllianceTests : IDisposable
 
         m_journey.Play(player =>
         {
-            // The hub's chat asks after the user's membership as soon as the removal shuts it out.
-            player.Wait(3);
-            if (AppManager.TransitionManager.CurrentPopUpName != "AllianceStatusPopup")
-            {
-                Revisit(player, "AllianceOverview");
-            }
-
-            player.WaitForScene("AllianceStatusPopup");
+            // The hub's chat asks after the user's membership as soon as the removal shuts it out, with no word to
+            // the old alliance and no look of a failed connection.
+            var chat = player.Find<UiAllianceChatManager>();
+            player.WaitFor(
+                () => !chat.FailedState.ActiveInHierarchy
+                    ? AppManager.TransitionManager.CurrentPopUpName == "AllianceStatusPopup"
+                    : throw player.Failure("The chat looked broken before the removal was told."),
+                what: "the removed popup");
             player.WaitForText("NIGHT OWLS");
             Assert.True(player.Sees(Texts.Get("Alliances_Reason1")));
             player.Click("RemovedPopup/OK");
@@ -184,6 +184,8 @@ public sealed class AllianceTests : IDisposable
 
         second.Play(player =>
         {
+            player.Wait(1);
+            Assert.DoesNotContain(AppManager.ChatManager.Messages, line => line.MessageType == AllianceMessageType.SystemUserLeft);
             player.Click("MembersTab");
             player.Click("Settings");
             player.WaitForScreen("AllianceSettings");

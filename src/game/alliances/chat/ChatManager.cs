@@ -19,6 +19,12 @@ public sealed partial class ChatManager : Component, IChatClientListener
     /// <summary>Raised with true when the alliance's channel has been joined, and with false when it is lost.</summary>
     public static event Action<bool>? ChatConnectEvent;
 
+    /// <summary>
+    /// Raised when the service shuts the user out of the alliance's channel: the user's membership has changed on
+    /// the server, as when a leader removes them, and the screens ask the server what happened.
+    /// </summary>
+    public static event Action? ChannelWithdrawnEvent;
+
     private enum ConnectionState
     {
         Disconnected,
@@ -98,13 +104,17 @@ public sealed partial class ChatManager : Component, IChatClientListener
         }
     }
 
-    /// <summary>Tells the old alliance that the user has left, and leaves its channel.</summary>
-    public void UnsubscribeFromAllianceChat()
+    /// <summary>Leaves the old alliance's channel, telling it first when the user left of their own accord.</summary>
+    public void UnsubscribeFromAllianceChat(bool sayGoodbye = true)
     {
         m_pendingMessage = null;
         if (IsInAllianceChat)
         {
-            AddMessageToSelectedChannel(AllianceMessageType.SystemUserLeft, "");
+            if (sayGoodbye)
+            {
+                AddMessageToSelectedChannel(AllianceMessageType.SystemUserLeft, "");
+            }
+
             LeaveChannel();
         }
     }
@@ -145,6 +155,13 @@ public sealed partial class ChatManager : Component, IChatClientListener
             return;
         }
 
+        int place = channels.ToList().IndexOf(m_channelName);
+        if (place < results.Count && !results[place])
+        {
+            Withdrawn();
+            return;
+        }
+
         Channel = m_client?.FindChannel(m_channelName);
         if (Channel is null)
         {
@@ -161,6 +178,13 @@ public sealed partial class ChatManager : Component, IChatClientListener
     {
         if (!channels.Contains(m_channelName))
         {
+            return;
+        }
+
+        // The service only takes a member off the channel unasked when the membership has ended.
+        if (m_subscription != SubscribeState.Unsubscribing)
+        {
+            Withdrawn();
             return;
         }
 
@@ -198,6 +222,16 @@ public sealed partial class ChatManager : Component, IChatClientListener
     {
         m_isQuitting = true;
         m_client?.Disconnect();
+    }
+
+    /// <summary>Forgets the alliance's channel without a word to it, since the user no longer belongs there.</summary>
+    private void Withdrawn()
+    {
+        Channel = null;
+        m_channelName = "";
+        m_subscription = SubscribeState.Unsubscribed;
+        m_pendingMessage = null;
+        ChannelWithdrawnEvent?.Invoke();
     }
 
     private void LeaveChannel()

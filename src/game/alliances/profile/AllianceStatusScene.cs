@@ -107,7 +107,7 @@ public sealed class UiAllianceStatusPopupManager : Component
         switch (Alliances.SyncState)
         {
             case AllianceManager.ServerState.NotInAlliance:
-                Alliances.OnAllianceLeft();
+                Alliances.OnAllianceLeft(byChoice: false);
                 RemovedPopup.Message = message;
                 RemovedPopup.Node.SetActive(true);
                 return true;

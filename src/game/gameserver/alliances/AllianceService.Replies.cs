@@ -95,7 +95,7 @@ public sealed partial class AllianceService
     {
         if (hasLeft)
         {
-            Alliances.OnAllianceLeft();
+            Alliances.OnAllianceLeft(byChoice: true);
         }
     }
 }

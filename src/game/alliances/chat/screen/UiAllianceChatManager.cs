@@ -79,6 +79,7 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
         m_rows.AddRange(ChatLayout.GetAllInChildren<UiChatMessagePopulator>(includeInactive: true));
         ChatManager.MessagesReceivedEvent += OnMessagesUpdated;
         ChatManager.ChatConnectEvent += OnChatConnected;
+        ChatManager.ChannelWithdrawnEvent += OnChannelWithdrawn;
         ChatInput.Submitted += OnEndInput;
         Chat.Connect();
         ChatButton.Interactable = Chat.IsInAllianceChat;
@@ -108,6 +109,15 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
     {
         ChatManager.MessagesReceivedEvent -= OnMessagesUpdated;
         ChatManager.ChatConnectEvent -= OnChatConnected;
+        ChatManager.ChannelWithdrawnEvent -= OnChannelWithdrawn;
+    }
+
+    /// <summary>Shut out of the channel: the server holds news of the user's membership, which the status popup tells.</summary>
+    private void OnChannelWithdrawn()
+    {
+        ChatButton.Interactable = false;
+        m_failed = false;
+        StartRoutine(SyncAllianceState());
     }
 
     private void OnEndInput(string typed)
