@@ -149,6 +149,7 @@ public sealed partial class AllianceManager
         if (UserInAlliance)
         {
             AppManager.ChatManager.Connect();
+
         }
 
         AppManager.AllianceMultiplayerManager.RefreshAlliance();

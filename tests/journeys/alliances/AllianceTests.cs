@@ -213,6 +213,9 @@ public sealed class AllianceTests : IDisposable
             Say(player, "Hello, coaches");
             player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat);
             Assert.Contains("Hello, coaches", Said());
+
+            // The alliance's cup shows at once, not only at the next timed refresh.
+            player.WaitFor(() => AppManager.AllianceMultiplayerManager.TournamentAvailable, seconds: 10, what: "the alliance cup");
         });
     }
 

@@ -6,6 +6,7 @@ public sealed partial class AllianceMultiplayerManager : Component
     private readonly List<TournamentEvent> m_events = [];
     private readonly RequestSlot m_resultsRequest = new();
     private Routine? m_expiryRoutine;
+    private Routine? m_cupRequest;
 
     /// <summary>Raised when the first pending result is ready, and after a claim.</summary>
     public event Action? OnResultsRefreshed;
@@ -62,6 +63,13 @@ public sealed partial class AllianceMultiplayerManager : Component
     {
         Reset();
         CheckLeaderboardState();
+
+        // The server tells only members of the running cup, so one who has just joined asks for the events now
+        // rather than at the next timed refresh.
+        if (AppManager.IsStartedUp && AppManager.AllianceManager.UserInAlliance && EventID == -1)
+        {
+            m_cupRequest ??= StartRoutine(FetchCup());
+        }
     }
 
     public void Reset()
@@ -145,6 +153,25 @@ public sealed partial class AllianceMultiplayerManager : Component
         {
             UserAllianceScore.ClearScore();
             HasLeaderboards = false;
+        }
+    }
+
+    private IEnumerator FetchCup()
+    {
+        try
+        {
+            // The cup reaches the events through the inbox.
+            yield return AppManager.InboxManager.RefreshMessages();
+            var events = new RefreshLimitedTimeEventsRequest();
+            yield return events.Run();
+            if (events.IsSuccessful)
+            {
+                yield return RefreshLeaderboard();
+            }
+        }
+        finally
+        {
+            m_cupRequest = null;
         }
     }
 
