@@ -1,12 +1,10 @@
 namespace Gridvale.Alliances;
 
 /// <summary>Founds an alliance from the pending fields, which this screen edits.</summary>
-public sealed class UiAllianceCreationManager : Component, ISceneFocusListener
+public sealed class UiAllianceCreationManager : UiAllianceFormManager, ISceneFocusListener
 {
     public TextField AllianceNameInputField = null!;
     public TextField AllianceDescInputField = null!;
-    public SmartText AllianceTypeText = null!;
-    public SmartText RequiredPrestigeText = null!;
     public SmartText SelectedRegionText = null!;
     public SmartText CostText = null!;
     public SmartText DisabledCostText = null!;
@@ -16,27 +14,11 @@ public sealed class UiAllianceCreationManager : Component, ISceneFocusListener
 
     private Routine? m_creating;
 
-    private static AllianceManager Alliances => AppManager.AllianceManager;
-
     public void OnNameChanged(string text)
     {
         Alliances.PendingAllianceName = text.Trim();
         ShowCreateButton();
     }
-
-    public void OnDescriptionChanged(string text) => Alliances.PendingAllianceDescription = text;
-
-    public void TypeNext() => StepType(forward: true);
-
-    public void TypePrevious() => StepType(forward: false);
-
-    public void PrestigeUp() => StepPrestige(1);
-
-    public void PrestigeDown() => StepPrestige(-1);
-
-    public void ChooseLogo() => AllianceScreens.Open(Node, "AllianceChooseIconPopup");
-
-    public void ChooseRegion() => AllianceScreens.Open(Node, "AllianceLocationPopup");
 
     public void FocusName() => AllianceNameInputField.Focus();
 
@@ -65,8 +47,8 @@ public sealed class UiAllianceCreationManager : Component, ISceneFocusListener
         AllianceNameInputField.Text = Alliances.PendingAllianceName;
         AllianceDescInputField.Text = Alliances.PendingAllianceDescription;
         ShowCreateButton();
-        AllianceTypeText.Text = Texts.Get(AllianceScreens.TypeKey(Alliances.PendingAllianceType));
-        RequiredPrestigeText.Text = AllianceScreens.Prestige(Alliances.PendingAllianceRequiredPrestige);
+        ShowType();
+        ShowPrestige();
         SelectedRegionText.Text = Texts.Get(Alliances.SelectedRegion.Name);
         ShowLogo();
         CostText.Text = DisabledCostText.Text = PriceText();
@@ -92,18 +74,6 @@ public sealed class UiAllianceCreationManager : Component, ISceneFocusListener
     }
 
     private void ShowLogo() => AllianceLogo.Populate(Alliances.PendingAllianceColor, Alliances.PendingAllianceIcon);
-
-    private void StepType(bool forward)
-    {
-        AllianceForm.StepType(forward);
-        AllianceTypeText.Text = Texts.Get(AllianceScreens.TypeKey(Alliances.PendingAllianceType));
-    }
-
-    private void StepPrestige(int step)
-    {
-        AllianceForm.StepPrestige(step);
-        RequiredPrestigeText.Text = AllianceScreens.Prestige(Alliances.PendingAllianceRequiredPrestige);
-    }
 
     private IEnumerator CreationFlow()
     {

@@ -3,7 +3,7 @@ namespace Gridvale.Alliances;
 /// <summary>
 /// The alliance's settings. Only its leader edits them, and only its name stays as it was founded; anyone may leave.
 /// </summary>
-public sealed class UiAllianceSettingsManager : Component, ISceneFocusListener
+public sealed class UiAllianceSettingsManager : UiAllianceFormManager, ISceneFocusListener
 {
     public UiBackAfterAnimation BackAfterAnim = null!;
     public Node LeavePopup = null!;
@@ -12,27 +12,9 @@ public sealed class UiAllianceSettingsManager : Component, ISceneFocusListener
     public UiAllianceLogoPopulator AllianceLogo = null!;
     public SmartText AllianceNameText = null!;
     public TextField AllianceDescInputField = null!;
-    public SmartText AllianceTypeText = null!;
-    public SmartText RequiredPrestigeText = null!;
     public SmartText LocationText = null!;
 
     private Routine? m_saving;
-
-    private static AllianceManager Alliances => AppManager.AllianceManager;
-
-    public void OnDescriptionChanged(string text) => Alliances.PendingAllianceDescription = text;
-
-    public void TypeNext() => StepType(forward: true);
-
-    public void TypePrevious() => StepType(forward: false);
-
-    public void PrestigeUp() => StepPrestige(1);
-
-    public void PrestigeDown() => StepPrestige(-1);
-
-    public void ChooseLogo() => AllianceScreens.Open(Node, "AllianceChooseIconPopup");
-
-    public void ChooseRegion() => AllianceScreens.Open(Node, "AllianceLocationPopup");
 
     public void ShowLeave() => LeavePopup.Require<UiAllianceLeavePopupManager>().Show();
 
@@ -79,22 +61,10 @@ public sealed class UiAllianceSettingsManager : Component, ISceneFocusListener
 
         AllianceNameText.Text = Alliances.PendingAllianceName.ToUpperInvariant();
         AllianceDescInputField.Text = Alliances.PendingAllianceDescription;
-        AllianceTypeText.Text = Texts.Get(AllianceScreens.TypeKey(Alliances.PendingAllianceType));
-        RequiredPrestigeText.Text = Texts.Format("<img=prestige/> {0}", Alliances.PendingAllianceRequiredPrestige);
+        ShowType();
+        ShowPrestige();
         LocationText.Text = Texts.Get(Alliances.SelectedRegion.Name);
         AllianceLogo.Populate(Alliances.PendingAllianceColor, Alliances.PendingAllianceIcon);
-    }
-
-    private void StepType(bool forward)
-    {
-        AllianceForm.StepType(forward);
-        AllianceTypeText.Text = Texts.Get(AllianceScreens.TypeKey(Alliances.PendingAllianceType));
-    }
-
-    private void StepPrestige(int step)
-    {
-        AllianceForm.StepPrestige(step);
-        RequiredPrestigeText.Text = Texts.Format("<img=prestige/> {0}", Alliances.PendingAllianceRequiredPrestige);
     }
 
     private IEnumerator UpdateFlow()
