@@ -149,6 +149,31 @@ public class AllianceTests : ServerFixture
     }
 
     [Fact]
+    public void AComputerRunAllianceSpeaksUpWhenItsChatHasBeenQuietAWhile()
+    {
+        var loner = NewPlayer();
+        var id = loner.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
+        List<JsonNode> Lines()
+        {
+            var line = ChatLine.Open(loner);
+            line.Subscribe($"{id}").Ok();
+            return [.. line.Poll().Where(each => each.Text("kind") == "messages").SelectMany(each => each.List("messages"))
+                .Select(message => JsonNode.Parse((string)message!)!)];
+        }
+
+        Assert.StartsWith("Welcome aboard", Assert.Single(Lines()).Text("msg"));
+        Clock.Advance(TimeSpan.FromHours(3));
+        var said = Lines()[^1];
+        Assert.StartsWith("Alliances_Chatter_", said.Text("msg"));
+        Assert.NotEqual(loner.Id, (long)said["user"]!);
+
+        // Once it has spoken, it waits for the next quiet spell; and it never says the same line twice running.
+        Assert.Equal(2, Lines().Count);
+        Clock.Advance(TimeSpan.FromHours(3));
+        Assert.NotEqual(said.Text("msg"), Lines()[^1].Text("msg"));
+    }
+
+    [Fact]
     public void AMessageReachesTheChannelOnlyWhenWhatPostedItIsKept()
     {
         var loner = NewPlayer();

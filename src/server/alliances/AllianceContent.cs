@@ -34,6 +34,12 @@ internal sealed class AllianceContent(ContentFiles files)
 
     public string Welcome => m_settings.Welcome;
 
+    /// <summary>How long a computer-run alliance's chat stays quiet before one of its coaches speaks up.</summary>
+    public long ChatterSeconds => m_settings.ChatterSeconds;
+
+    /// <summary>The text keys of what its coaches say now and then; each game puts them in its own language.</summary>
+    public IReadOnlyList<string> Chatter => m_settings.Chatter;
+
     public IReadOnlyList<ComputerAlliance> ComputerAlliances => m_settings.ComputerAlliances;
 
     /// <summary>The sum of the boosts' weights: a roll is drawn below it.</summary>
@@ -54,6 +60,8 @@ internal sealed class AllianceContent(ContentFiles files)
         int SearchResults,
         int HighestLevelReq,
         string Welcome,
+        long ChatterSeconds,
+        List<string> Chatter,
         List<ComputerAlliance> ComputerAlliances);
 
     private sealed record PointsRange(int Min, int Max);

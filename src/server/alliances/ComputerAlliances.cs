@@ -84,8 +84,46 @@ internal static class ComputerAlliances
     /// <summary>The leader of a computer-run alliance greets a newcomer in its chat.</summary>
     public static void Greet(Call call, Alliance alliance, long newcomer)
     {
-        if (!alliance.IsComputer || Membership.In(call.Database, alliance.Id).Find(member => member.Role == AllianceRole.Leader) is not { } leader
-            || TeamOf(call, leader.Account) is not { } team)
+        if (alliance.IsComputer
+            && Membership.In(call.Database, alliance.Id).Find(member => member.Role == AllianceRole.Leader) is { } leader)
+        {
+            Say(call, alliance.Id, leader.Account, $"{call.Content.Alliances.Welcome} {Accounts.Alias(call, newcomer)}");
+        }
+    }
+
+    /// <summary>
+    /// One of a computer-run alliance's coaches says something when its chat has been quiet for a while, so that a
+    /// member who looks in finds the alliance alive.
+    /// </summary>
+    public static void Chatter(Call call, int allianceId)
+    {
+        var content = call.Content.Alliances;
+        var database = call.Database;
+        if (content.Chatter.Count == 0
+            || database.Number($"SELECT 1 FROM alliances WHERE id = {allianceId} AND is_computer = 1") is null)
+        {
+            return;
+        }
+
+        var channel = $"{allianceId}";
+        var last = database.Query(
+            $"SELECT json_extract(body, '$.time'), json_extract(body, '$.msg') FROM chat_messages WHERE channel = {channel} ORDER BY id DESC LIMIT 1",
+            row => (Time: row.IsDBNull(0) ? 0 : row.GetInt64(0), Text: row.IsDBNull(1) ? "" : row.GetString(1)))
+            .FirstOrDefault();
+        var coaches = Membership.In(database, allianceId).Where(member => member.Account >= FirstMember).ToList();
+        if (call.Now - last.Time < content.ChatterSeconds || coaches.Count == 0)
+        {
+            return;
+        }
+
+        // Never the same line twice running.
+        var lines = content.Chatter.Where(line => line != last.Text).ToList();
+        Say(call, allianceId, coaches[call.Random.Next(coaches.Count)].Account, lines[call.Random.Next(lines.Count)]);
+    }
+
+    private static void Say(Call call, int allianceId, long speaker, string text)
+    {
+        if (TeamOf(call, speaker) is not { } team)
         {
             return;
         }
@@ -94,18 +132,18 @@ internal static class ComputerAlliances
         var message = new Dictionary<string, object>
         {
             ["guid"] = Guid.NewGuid().ToString(),
-            ["alliance"] = alliance.Id,
+            ["alliance"] = allianceId,
             ["time"] = call.Now,
             ["type"] = (int)AllianceMessageKind.User,
-            ["user"] = leader.Account,
+            ["user"] = speaker,
             ["name"] = school.Name,
             ["design"] = school.Design,
             ["color"] = school.Color,
             ["logo"] = school.Logo,
-            ["msg"] = $"{call.Content.Alliances.Welcome} {Accounts.Alias(call, newcomer)}",
+            ["msg"] = text,
             ["rating"] = team.TeamRating,
             ["is_vip"] = false,
         };
-        call.Chat.Post(call, $"{alliance.Id}", leader.Account, JsonSerializer.Serialize(message));
+        call.Chat.Post(call, $"{allianceId}", speaker, JsonSerializer.Serialize(message));
     }
 }

@@ -169,6 +169,11 @@ internal sealed class ChatService(World world)
         {
             var member = Membership.Of(call.Database, connection.Account);
             var granted = channels.ConvertAll(channel => AllianceOf(channel) is not { } alliance || member?.Alliance == alliance);
+            if (member is not null && channels.Contains($"{member.Alliance}"))
+            {
+                ComputerAlliances.Chatter(call, member.Alliance);
+            }
+
             var histories = channels.Select((channel, i) => granted[i] ? History(call, channel, history) : null).ToList();
             call.AfterCommit(() =>
             {

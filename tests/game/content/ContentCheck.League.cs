@@ -195,6 +195,16 @@ internal sealed partial class ContentCheck
             .ToList().ForEach(RequireConversation);
     }
 
+    /// <summary>What the computer-run alliances say in their chats, which the server names by text key.</summary>
+    private void CheckChatter()
+    {
+        About("alliances");
+        var table = JSON.Deserialise(Content.ReadBytes("tables/alliances.json")) as JsonObject;
+        var lines = table?.GetArray("chatter")?.OfType<string>().ToList() ?? [];
+        Require(lines.Count > 1, "its coaches need more than one line");
+        lines.ForEach(RequireText);
+    }
+
     private void RequireConversation(string key) =>
         Require(Tables.ConversationDatabase.GetConversation(key) is not null, $"there is no conversation {key}");
 }

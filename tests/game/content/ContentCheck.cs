@@ -37,6 +37,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files, Js
         CheckSeasons();
         CheckVariety();
         CheckConversations();
+        CheckChatter();
         CheckEconomy();
         CheckPacks();
         CheckProducts();

@@ -56,7 +56,8 @@ public sealed partial record ChatMessage : IComparable<ChatMessage>
         AllianceMessageType.SystemUserKicked => Notice("Alliances_Chat_Kicked"),
         AllianceMessageType.SystemUserPromoted => Notice("Alliances_Chat_Promoted", RoleName(canBeLeader: true)),
         AllianceMessageType.SystemUserDemoted => Notice("Alliances_Chat_Demoted", RoleName(canBeLeader: false)),
-        _ => RawText,
+        // The coaches of a computer-run alliance speak in text keys, which each game says in its own language.
+        _ => Texts.Database.HasKey(RawText) ? Texts.Get(RawText) : RawText,
     };
 
     private static string AccountAlias =>
