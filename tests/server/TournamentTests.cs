@@ -86,7 +86,7 @@ public class TournamentTests : ServerFixture
     }
 
     [Fact]
-    public void AWinNamedForTheAlliancesCupCountsThereToo()
+    public void AWinCountsForTheAlliancesCupAndTellsItsStandingWhenTheGameNamesIt()
     {
         Staged(m_client).Grant(new Amounts(Pc: 100));
         m_client.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok();
@@ -107,6 +107,14 @@ public class TournamentTests : ServerFixture
 
         Assert.Equal(result.Int("delta_score"), result.Int("alliance_result.alliance_score"));
         Assert.Equal(1, result.Int("alliance_result.user_rank"));
+
+        // A game that does not name the cup, as one that joined a moment ago, still scores for the alliance.
+        FindChallengers(m_client, slot: 1);
+        Start(m_client, slot: 1, index: 0).Ok();
+        var unnamed = Complete(m_client, wins: true, points: 14).Ok().At("division_tournament.match_result");
+        Assert.Null(unnamed["alliance_result"]);
+        var shares = m_client.Get("/zt/alliance_tourn/contributions", new { event_id = cup }).List("alliance_contributions.scores");
+        Assert.Equal(result.Int("delta_score") + unnamed.Int("delta_score"), Assert.Single(shares).Int("score"));
     }
 
     [Theory]

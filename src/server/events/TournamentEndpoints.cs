@@ -213,12 +213,18 @@ internal static class TournamentEndpoints
         });
     }
 
-    /// <summary>The same points count for the player's alliance in its cup, when the client names the running one.</summary>
-    private static object? ForAlliance(Call call, int points) =>
-        call.Arguments.Has("alliance_event_id")
-        && call.Arguments.Long("alliance_event_id") == AllianceTournament.At(call.Content, call.Now).Id
-            ? AllianceTournament.RecordScore(call, points)
-            : null;
+    /// <summary>
+    /// The same points count for the player's alliance in its running cup, whether or not the game names it: one that
+    /// has just joined may not know of the cup yet. The standing goes back only to a game that named the running cup.
+    /// </summary>
+    private static object? ForAlliance(Call call, int points)
+    {
+        var standing = AllianceTournament.RecordScore(call, points);
+        return call.Arguments.Has("alliance_event_id")
+            && call.Arguments.Long("alliance_event_id") == AllianceTournament.At(call.Content, call.Now).Id
+                ? standing
+                : null;
+    }
 
     /// <summary>Plays a lost match again. An open match means that this retry was granted and its reply lost.</summary>
     private static object RetryMatch(Call call)
