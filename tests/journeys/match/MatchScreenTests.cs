@@ -229,6 +229,29 @@ public sealed class MatchScreenTests
 
     private static Node? Banner() => Scenes.AllNodes().FirstOrDefault(node => node.Get<PrefabCallout>() is not null);
 
+    [Fact]
+    public void WhenGoIsReadyTheFieldIsClearOfTheSpecialTeamsAndOfAListNoLongerAskedFor()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch(userReceives: true);
+            var go = Flow.SelectionManager.ExecuteButton;
+            Node[] panels = [Flow.MatchElements.UserSpecialTeam, Flow.MatchElements.OppositionSpecialTeam];
+            player.WaitFor(() => go.IsAvailable);
+            Assert.All(panels, panel => Assert.Equal(0, panel.Require<CanvasGroup>().Alpha));
+
+            player.Click("CurrentPlay");
+            var list = Flow.SelectionManager.CurrentPlayCard.InfoPopout!;
+            player.WaitFor(() => list.IsOut, what: "the list of what changes the chances");
+            player.TakeTurn();
+            player.WaitFor(() => go.IsAvailable);
+            player.Wait(1);
+            Assert.False(list.IsOut);
+        });
+    }
+
     private static void FirstDownAfterAReturn(Player player)
     {
         player.StartAtCampus();

@@ -43,6 +43,9 @@ public sealed class MatchPlayCardPopout : Component
         MatchSoundManager.PlaySound(MatchSoundManager.MatchSound.OffPlaySelected);
     }
 
+    /// <summary>The player asked to see the list for the play in hand; once it runs, the field is theirs again.</summary>
+    public void ForgetRequest() => RequestedByUser = false;
+
     public void SetAllowedToBeDeployed(bool allowed)
     {
         if (allowed && !m_allowedByGame && RequestedByUser)

@@ -98,6 +98,11 @@ public sealed partial class PlaySelectionSubManager
         MatchDebugMenu.PushDebug($"SetSubState from {CurrentSubState} to {newSubState}");
         CurrentSubState = newSubState;
         CurrentPlayCard.SetPopoutAllowedToBeDeployed(newSubState == SubState.UserOffense_ConfirmOrChange);
+        if (newSubState == SubState.AnimateGoButton)
+        {
+            CurrentPlayCard.InfoPopout?.ForgetRequest();
+        }
+
         Action? entry = newSubState switch
         {
             SubState.UserOffense_RevealInitialChoices => RevealOffenceChoices,

@@ -41,6 +41,8 @@ internal static class MatchLegs
         player.Snap("Match-touchdown", 0.8f);
         player.WaitForTurn();
         player.Snap("Match-conversion");
+        player.ChoosePlay(play => play.IsFieldGoalOrOnePointKick);
+        player.Snap("Match-kick-ready", 1);
     }
 
     [TourLeg("Match")]
