@@ -1,7 +1,7 @@
 namespace Gridvale.Desktop;
 
 /// <summary>Tells the player once, as the first screen shows, that the game found no way to make a sound.</summary>
-internal sealed class SilenceNotice : Component
+public sealed class SilenceNotice : Component
 {
     public static void Add() => new Node(nameof(SilenceNotice), Scenes.Kept.Root).Add<SilenceNotice>();
 

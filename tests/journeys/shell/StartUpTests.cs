@@ -162,6 +162,48 @@ public class StartUpTests
         });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameKilledMidMatchSaysOnceAtTheNextStartThatTheMatchHasNoResult(bool killedMidMatch)
+    {
+        using var journey = new Journey();
+        string opponent = journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.StartMatch();
+            player.TakeTurn();
+            if (!killedMidMatch)
+            {
+                player.FinishMatch(21, 14);
+            }
+
+            return AppManager.CurrentMatchMeta.Opponent!.Name;
+        });
+        journey.Restart(kill: true);
+
+        journey.Play(player =>
+        {
+            string cutShort = Texts.Get("Match_CutShort", opponent);
+            player.WaitForScreen("Title");
+            player.Wait(1);
+            Assert.Equal(killedMidMatch, player.Sees(cutShort));
+            if (killedMidMatch)
+            {
+                player.Click("AlertButton0");
+                Assert.False(player.Sees(cutShort));
+            }
+        });
+        journey.Restart();
+
+        journey.Play(player =>
+        {
+            player.WaitForScreen("Title");
+            player.Wait(1);
+            Assert.False(player.Sees(Texts.Get("Match_CutShort", opponent)));
+        });
+    }
+
     [Fact]
     public void ASecondRunIsTheSamePlayerAndIsNotAskedForConsentAgain()
     {

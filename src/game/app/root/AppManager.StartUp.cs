@@ -206,6 +206,7 @@ public sealed partial class AppManager
         TrackingManager.SendUserInfo();
         DatabaseManager.LanguageDatabase.RecoverUserLanguage();
         Notifications.RegisterForPushNotifications(onLaunch: true);
+        UnfinishedMatch.TellIfAny();
         AudioManager.UpdateVolume();
         CurrentInitialisationStep = Step.Initialized;
         Log.Debug("Initialisation Finished");

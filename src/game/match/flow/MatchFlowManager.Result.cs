@@ -51,6 +51,7 @@ public sealed partial class MatchFlowManager
         var match = AppManager.CurrentMatchMeta;
         match.SetScores(TeamScores[0], TeamScores[1]);
         match.EndMatch();
+        UnfinishedMatch.End();
         AppManager.TrackingManager.Storage.IncrementInt(TrackingStorage.LevelEndsKey);
         AppManager.TrackingManager.SendLevelEnd();
         AppManager.AchievementManager.RecordEndMatch(IsOvertime, UserEverLosing);

@@ -56,6 +56,7 @@ public sealed partial class MatchFlowManager
         }
 
         AppManager.CurrentMatchMeta.StartMatch();
+        UnfinishedMatch.Begin(AppManager.CurrentMatchMeta);
         AppManager.TrackingManager.Storage.IncrementInt(TrackingStorage.LevelStartsKey);
         AppManager.TrackingManager.SendLevelStart();
         SetDiceAverages(script);

@@ -28,6 +28,26 @@ internal static class ShellLegs
         player.Snap("GenericErrorPopup-quit");
     }
 
+    [TourLeg("Title")]
+    private static void NoSound(Player player)
+    {
+        Gridvale.Desktop.SilenceNotice.Add();
+        player.StartAtTitle();
+        player.WaitForText(Texts.Get("Sound_None_Title"));
+        player.Snap("Title-no-sound", settleSeconds: 0.5f);
+    }
+
+    [TourLeg("Title")]
+    private static void MatchCutShort(Player player)
+    {
+        // A match that has kicked off and is never finished is told of at the next start.
+        player.StartAtCampus();
+        player.StartMatch();
+        player.Open("Title");
+        UnfinishedMatch.TellIfAny();
+        player.Snap("Title-match-cut-short", settleSeconds: 0.5f);
+    }
+
     [TourLeg("InboxSettings", "LanguagePopup", "CreditsPopup", "CurrencyInfoPopup", "NameChangePopup")]
     private static void Settings(Player player)
     {
