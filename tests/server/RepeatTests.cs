@@ -18,6 +18,11 @@ public class RepeatTests : ServerFixture
             return new { type = 1 };
         },
         ["/zt/free_gift/claim"] = (_, _) => new { },
+        ["/zt/video/claim_reward"] = (client, _) =>
+        {
+            client.Post("/zt/free_gift/claim").Ok();
+            return new { };
+        },
         ["/zt/3/gacha/gacha_pack"] = (_, _) => new { gacha_guid = "draw", gacha_pack = "statewide_search" },
         ["/zt/3/store/purchase_offer"] = (client, _) =>
         {

@@ -26,6 +26,23 @@ public class RewardTests : ServerFixture
     }
 
     [Fact]
+    public void AVideoOpensTheSecondGiftOnlyAfterTheFirstAndOnlyOnce()
+    {
+        var client = NewPlayer();
+        Assert.Equal(10050, client.Post("/zt/video/claim_reward").ErrorCode());
+
+        var wrapped = client.Post("/zt/free_gift/claim").At("free_gift");
+        var opened = client.Post("/zt/video/claim_reward");
+        var second = wrapped.At($"gifts.{opened.Ints("free_gift.claimed_ids")[1]}");
+        var expected = wrapped.Amounts() + new JsonObject { [second.Text("type")] = second.Int("amount") }.Amounts();
+        Assert.Equal((expected, expected), (opened.At("wallet").Amounts(), Staged(client).Balance));
+
+        Assert.Equal(10050, client.Post("/zt/video/claim_reward").ErrorCode());
+        Assert.Equal(1003, client.Post("/zt/free_gift/claim").ErrorCode());
+        Assert.Equal(expected, Staged(client).Balance);
+    }
+
+    [Fact]
     public void AnAchievementPaysEachReachedTierOnce()
     {
         var client = NewPlayer();

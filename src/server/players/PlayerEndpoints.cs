@@ -35,6 +35,7 @@ internal static class PlayerEndpoints
             LastGacha = (object?)player.Recruiting.LastDraw ?? Wire.Empty,
             Achievements = new { Achievements = Achievements.Describe(player) },
             Alliance = AllianceEndpoints.OwnRecord(call),
+            Details = Vip.Describe(call),
         };
     }
 

@@ -28,6 +28,9 @@ internal sealed class DailyGifts
 
     public bool IsSpent(long now) => ClaimedIds.Count > 0 && now >= Timestamp;
 
+    /// <summary>The first gift is open and the second, which a video earns, is not, and the gifts are current.</summary>
+    public bool AwaitsVideo(long now) => ClaimedIds.Count == 1 && now < Timestamp;
+
     public Amounts Open(Call call)
     {
         RefusedException.Unless(ClaimedIds.Count < c_claims, "Both gifts have been opened.");

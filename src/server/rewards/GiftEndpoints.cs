@@ -27,7 +27,7 @@ internal static class GiftEndpoints
         return new { FreeGift = Describe(call, gifts) };
     }
 
-    private static object Describe(Call call, DailyGifts set) => Wire.Merge(PlayerView.Wallet(call), new
+    public static object Describe(Call call, DailyGifts set) => Wire.Merge(PlayerView.Wallet(call), new
     {
         set.Timestamp,
         set.ClaimedIds,

@@ -8,7 +8,7 @@ internal static class HeldRewardEndpoints
     public static void Map(Routes routes)
     {
         routes.Post("/zt/inbox/claim_reward", ClaimInboxReward, once: true);
-        routes.Post("/zt/video/claim_reward", ClaimVideoReward);
+        routes.Post("/zt/video/claim_reward", ClaimVideoReward, once: true);
     }
 
     /// <summary>The reward of a message in the player's own inbox, by its guid. It pays once.</summary>
@@ -25,7 +25,18 @@ internal static class HeldRewardEndpoints
         return new { Wallet = PlayerView.Wallet(call) };
     }
 
-    // Videos pay through the match and knockout that they double; none is held apart from those.
-    private static object ClaimVideoReward(Call call) =>
-        throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "No video reward is waiting.");
+    /// <summary>
+    /// What a video earns beyond the matches that it doubles, which pay through their own paths: the daily gift's
+    /// second box, which waits for one once the first is open. It pays once; then nothing waits until the next gifts.
+    /// </summary>
+    private static object ClaimVideoReward(Call call)
+    {
+        if (call.Player.Gifts is not { } gifts || !gifts.AwaitsVideo(call.Now))
+        {
+            throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "No video reward is waiting.");
+        }
+
+        call.Player.Wallet.Add(gifts.Open(call));
+        return new { Wallet = PlayerView.Wallet(call), FreeGift = GiftEndpoints.Describe(call, gifts) };
+    }
 }

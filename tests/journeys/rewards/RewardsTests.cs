@@ -57,7 +57,75 @@ public class RewardsTests
     }
 
     [Fact]
+    public void AnOfferComesAfterTheSixthMatchOpensTheStoreOnceCountsDownOnTheButtonAndIsBoughtOnce()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            // Wednesday: the weekly sale is on, and the button counts it down.
+            player.Clock.Advance(TimeSpan.FromDays(4));
+            player.StartAtCampus();
+            var button = AppManager.HUD.TopFramePopulator.StoreButtonLooks;
+            player.WaitFor(() => button.Sale.ActiveSelf);
+            Assert.Matches(@"^Sale! <img=timer/> 1[45]h \d\dm$", button.SaleTimerText.Text);
+
+            AppManager.TrackingManager.Storage.SetInt(TrackingStorage.NumMatchesFinished, 5);
+            player.EnterCampaignMatch();
+            player.FinishMatch(7, 0);
+            player.LeavePostMatch();
+            player.WaitForScene("StorePopup");
+            var tabs = player.Find<UiStorePopupTabManager>();
+            Assert.True(tabs.OfferTab.Selected);
+            player.WaitForText("1d 23h");
+            Assert.True(player.Sees("Rookie coach deal") && player.Sees("$4.99") && player.Sees("$1.99"));
+            player.ClosePopup();
+
+            // Seen once, it opens nothing more by itself, but the button now shows it over the sale.
+            player.WaitFor(() => button.Offer.ActiveSelf, 12);
+            Assert.StartsWith("Offer! <img=timer/> 1d 23h", button.OfferTimerText.Text);
+            player.GoTo("Campus");
+            player.Wait(2);
+            Assert.Null(Scenes.Find<UiStorePopupTabManager>());
+
+            var before = player.Server.Stage.LatestPlayer.Balance;
+            player.Click("Store");
+            player.WaitFor(() => tabs.IsAlive() is false && player.Find<UiStorePopupTabManager>().OfferTab.Selected);
+            player.Click("OfferRow/Buy");
+            player.Click("Confirm");
+            player.WaitFor(() => button.Sale.ActiveSelf);
+            Assert.Equal(
+                before + new Gridvale.Server.Amounts(Pc: 600, Sc: 10_000, Tp: 400),
+                player.Server.Stage.LatestPlayer.Balance);
+            Assert.True(AppManager.OffersManager.TimedOffers[0].IsInState(OfferState.Purchased));
+        });
+    }
+
+    [Fact]
     public void AVipCollectsItsDailyGoldOnceAndSeesTheCountdownToTheNext()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetVip(true));
+            var before = player.Server.Stage.LatestPlayer.Balance;
+            var button = AppManager.HUD.TopFramePopulator.StoreButtonLooks;
+            Assert.True(button.CollectVIP.ActiveSelf);
+
+            // The waiting reward outranks the sale and the offers, and the button opens the store on it.
+            player.Click("Store");
+            player.WaitFor(() => player.Find<UiStorePopupTabManager>().VipTab.Selected);
+            player.WaitForText("1 day of rewards");
+            player.Click("Collect");
+            player.WaitForText("Next in");
+            player.WaitFor(() => !AppManager.HUD.TopFramePopulator.PauseCurrency);
+            Assert.Equal(before + new Gridvale.Server.Amounts(Pc: 60), player.Server.Stage.LatestPlayer.Balance);
+            Assert.False(player.CanClick("Collect"));
+            Assert.True(button.Normal.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void AFailedVipClaimGivesTheStoreBackAndLetsTheCurrenciesCountAgain()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -67,11 +135,22 @@ public class RewardsTests
             player.Click("Store");
             player.Click("VipTab");
             player.WaitForText("1 day of rewards");
+            var tabs = player.Find<UiStorePopupTabManager>();
+            var topFrame = AppManager.HUD.TopFramePopulator;
+
+            player.Server.Stage.RefuseNext("/zt/subs/claim_reward", (int)ZT.Online.Error.EventRewardExpiredOrInvalid);
+            player.Click("Collect");
+            player.WaitForScene("GenericErrorPopup");
+            player.WaitFor(() => tabs.InputEnabled && !topFrame.PauseCurrency);
+            Assert.Equal(before, player.Server.Stage.LatestPlayer.Balance);
+
+            // Nothing is held up by it: the next claim pays, and its gold counts into the top frame.
+            player.ClosePopup();
             player.Click("Collect");
             player.WaitForText("Next in");
-            player.WaitFor(() => !AppManager.HUD.TopFramePopulator.PauseCurrency);
+            player.WaitFor(() => !topFrame.PauseCurrency);
             Assert.Equal(before + new Gridvale.Server.Amounts(Pc: 60), player.Server.Stage.LatestPlayer.Balance);
-            Assert.False(player.CanClick("Collect"));
+            player.WaitFor(() => topFrame.PremiumCurrencyText.Text == $"{before.Pc + 60:N0}");
         });
     }
 

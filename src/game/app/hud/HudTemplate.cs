@@ -120,13 +120,39 @@ internal static class HudTemplate
         .OnClick(view.OnStatsButtonPressed).As(out view.StatsButton)
         .With<ControlLook>(look => look.Face = caption);
 
-    private static Node StoreButton(UiTopFramePopulator view) => Kit.Stack(
-            Kit.Picture("kit/round", Theme.Good.Darken(0.08f)),
-            Kit.Picture("kit/round_sheen"),
-            Kit.Icon("store", 68))
-        .Named("Store").Sized(112, 100).At(Anchor.Right, -20)
-        .With<UiChangeSceneButton>(link => link.TargetScene = "StorePopup").As(out UiChangeSceneButton store)
-        .OnClick(store.ButtonPressed).As(out view.StoreButton);
+    // The button wears one look at a time; a sale or an offer hangs its countdown under it.
+    private static Node StoreButton(UiTopFramePopulator view)
+    {
+        var looks = new UiStoreButtonManager();
+        var button = Kit.Stack(
+                StoreLook(Theme.Good.Darken(0.08f), "store").As(out looks.Normal),
+                StoreLook(Theme.Line, "store", Theme.Quiet).Hidden().As(out looks.Disabled),
+                StoreLook(Theme.Bad, "store").Holding(Countdown(Theme.Bad, out looks.SaleTimerText))
+                    .Hidden().As(out looks.Sale),
+                StoreLook(Theme.Gold.Darken(0.1f), "store").Holding(Countdown(Theme.Gold, out looks.OfferTimerText))
+                    .Hidden().As(out looks.Offer),
+                StoreLook(Theme.Gold.Darken(0.1f), "vip")
+                    .Holding(Kit.Badge().At(Anchor.TopRight, 10, 10).With<UINotify>(badge => badge.ShowAlert()))
+                    .Pulsing(1.08f).Hidden().As(out looks.CollectVIP),
+                Kit.Picture("kit/round_sheen").As(out Node sheen))
+            .Named("Store").Sized(112, 100).At(Anchor.Right, -20)
+            .With<UiChangeSceneButton>(link => link.TargetScene = "StorePopup").As(out UiChangeSceneButton store);
+        looks.HideWhenDisabled.Add(sheen);
+        button.Add(looks);
+        view.StoreButtonLooks = looks;
+        return button.OnClick(() =>
+            {
+                looks.OnIAPButtonClicked();
+                store.ButtonPressed();
+            }).As(out view.StoreButton);
+    }
+
+    private static Node StoreLook(Colour plate, string icon, Colour? ink = null) => Kit.Stack(
+        Kit.Picture("kit/round", plate), Kit.Icon(icon, 68, ink).At(Anchor.Centre));
+
+    private static Node Countdown(Colour colour, out SmartText text) =>
+        Kit.Strip(colour, Kit.Label().FontSize(TextSize.Tiny).Coloured(Theme.InkOn(colour)).As(out text))
+            .Padding(Space.Small, 2).Hug().At(Anchor.BottomRight, 14, -30);
 
     private static Node Currencies(UiTopFramePopulator view) => Kit.Row(
             Space.Small,

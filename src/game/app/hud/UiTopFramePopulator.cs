@@ -25,6 +25,7 @@ public sealed class UiTopFramePopulator : Component
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
+    public UiStoreButtonManager StoreButtonLooks = null!;
     public Button StatsButton = null!;
     public Button HelmetButton = null!;
     public Button CurrencyButton = null!;
@@ -63,6 +64,7 @@ public sealed class UiTopFramePopulator : Component
         RefreshAlliance();
         UpdatePrestigeProgressBar();
         UpdateStatsRating();
+        StoreButtonLooks.Populate();
         Refreshed?.Invoke();
     }
 

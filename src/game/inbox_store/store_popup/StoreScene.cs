@@ -10,7 +10,9 @@ internal static class StoreScene
 
     public static void Build(Scene scene)
     {
-        var popup = Kit.Popup(scene, "Store_Title", height: 1440);
+        // The balances stay in view over the store, so it sits in the room between the top frame and the tabs.
+        var popup = Kit.Popup(scene, "Store_Title", height: 1400);
+        popup.Window.At(Anchor.Centre, 0, (Theme.NavigationHeight - Theme.TopFrameHeight) / 2);
         var tabs = popup.Add<UiStorePopupTabManager>();
         tabs.UiBackAnimation = popup.Back;
         var gifts = popup.Root.Add<UiCampusGiftButtonManager>();
@@ -57,8 +59,12 @@ internal static class StoreScene
 
     private static Node OfferPage(UiStorePopupTabManager tabs) => Kit.Column(
             Space.Medium,
+            Kit.Stack(
+                Kit.Rays(Theme.Gold.WithAlpha(0.3f), 620),
+                Kit.Glow(Theme.Gold.WithAlpha(0.35f), 420),
+                Kit.Picture().Sized(320).At(Anchor.Centre).PoppingIn().As(out tabs.OfferPicture)).Height(400),
             Kit.Heading("Store_Offer_Heading").Centred(),
-            Kit.Label().Coloured(Theme.Gold).Centred().As(out tabs.OfferTimer),
+            Kit.Label().Coloured(Theme.Gold).Centred().Wrapping().As(out tabs.OfferTimer),
             ProductRow.Build(null, offer: true).With<UiOfferProductPopulator>(row => tabs.OfferRow = row),
             Kit.Body("Store_Offer_Text").Coloured(Theme.Quiet).Centred(),
             Kit.Spacer())

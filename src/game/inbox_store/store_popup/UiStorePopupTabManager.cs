@@ -15,9 +15,11 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     public UiBackAfterAnimation UiBackAnimation = null!;
     public UiOfferProductPopulator OfferRow = null!;
     public SmartText OfferTimer = null!;
+    public Image OfferPicture = null!;
 
     private UiCampusGiftButtonManager m_giftButton = null!;
     private bool m_giftButtonLogged;
+    private TimedOffer? m_shownOffer;
 
     public List<UiStoreProductPopulator> Rows { get; } = [];
 
@@ -167,14 +169,22 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
         {
             offer.IsOpening = false;
         }
+
+        // Seen and left unbought: a new offer is new no longer, and a last chance is gone.
+        if (m_shownOffer is not null && AppManager.OffersManager.CurrentActiveTimedOffer == m_shownOffer)
+        {
+            AppManager.OffersManager.OnCurrentTimedActiveOfferMissed();
+        }
     }
 
     protected override void OnUpdate()
     {
         if (Offer.ActiveSelf && ShownOffer is { } offer)
         {
-            OfferTimer.Text = Texts.Get("Store_OfferExclaimation") + " <img=timer/> "
-                + ZTUtilities.GetFormattedTimeRemaining(offer.GetSecondsRemaining());
+            OfferTimer.Text = offer.IsLastChance
+                ? Texts.Get("Store_Offer_LastChance")
+                : Texts.Get("Store_OfferExclaimation") + " <img=timer/> "
+                    + ZTUtilities.GetFormattedTimeRemaining(offer.GetSecondsRemaining());
         }
     }
 
@@ -190,13 +200,18 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
 
         // Shown, so it is no longer waiting to be shown.
         offer.IsOpening = false;
+        m_shownOffer = offer;
         OfferRow.Populate(offer.OfferStoreProduct, offer.OfferComparisonProduct);
+        OfferPicture.Sprite = offer.OfferStoreProduct is { } product
+            ? Sprites.Get(StoreArt.ProductPicture(product.Identifier))
+            : null;
         OfferRow.Purchased -= OnOfferPurchased;
         OfferRow.Purchased += OnOfferPurchased;
     }
 
     private void OnOfferPurchased()
     {
+        m_shownOffer = null;
         OfferTab.Node.SetActive(false);
         OnStoreTabPressed();
     }

@@ -38,6 +38,37 @@ internal static class StoreLegs
         player.Snap("StorePopup-vip-collected", settleSeconds: 2);
     }
 
+    // The store button's looks on the campus: a sale with its countdown, a waiting VIP reward, and a timed offer, which
+    // opens the store by itself the first time and then counts down on the button.
+    [TourLeg("Campus", "StorePopup")]
+    private static void StoreButton(Player player)
+    {
+        player.Clock.Advance(TimeSpan.FromDays(4));
+        player.StartAtCampus();
+        player.WaitFor(() => ZTUtilities.GetActiveSale() is not null);
+        player.Snap("Campus-store-sale");
+        player.Click("Store");
+        player.WaitForScene("StorePopup");
+        player.Snap("StorePopup-sale");
+        player.ClosePopup();
+
+        AppManager.TrackingManager.Storage.SetInt(TrackingStorage.NumMatchesFinished, 6);
+        player.GoTo("RecruitScreen");
+        player.GoTo("Campus");
+        player.WaitForScene("StorePopup");
+        player.Snap("StorePopup-offer");
+        player.ClosePopup();
+        player.WaitFor(() => AppManager.HUD.TopFramePopulator.StoreButtonLooks.Offer.ActiveSelf);
+        player.Snap("Campus-store-offer");
+    }
+
+    [TourLeg("Campus")]
+    private static void VipButton(Player player)
+    {
+        player.StartAtCampus(account => account.SetVip(true));
+        player.Snap("Campus-store-vip");
+    }
+
     [TourLeg("OneChanceOfferPopup")]
     private static void OneChanceOffer(Player player)
     {
