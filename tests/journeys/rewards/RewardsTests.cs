@@ -196,4 +196,60 @@ public class RewardsTests
             Assert.True(player.Sees("4 / 15"));
         });
     }
+
+    [Fact]
+    public void MatchesFillTheAchievementsAndTheRecordsCountThemThisMonthAndAllTime()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.EnterCampaignMatch();
+            player.PlayOutMatch();
+            var (scored, conceded) = ((int)AppManager.CurrentMatchMeta.UserScore, (int)AppManager.CurrentMatchMeta.OpponentScore);
+            player.LeavePostMatch();
+            player.EnterCampaignMatch();
+            player.FinishMatch(21, 0);
+            player.LeavePostMatch();
+
+            // The third is next month's first.
+            player.Clock.Advance(TimeSpan.FromDays(26));
+            player.EnterCampaignMatch();
+            player.FinishMatch(21, 0);
+            player.LeavePostMatch();
+            int wins = (scored > conceded ? 1 : 0) + 2;
+            int shutouts = (scored > conceded && conceded == 0 ? 1 : 0) + 2;
+            int points = scored + 42;
+
+            player.GoTo("Campus");
+            player.Click("Records");
+            player.Click("RecordsTab");
+            Assert.Equal(("1/1", $"{wins}/3"), Record("StatsRecord_WinRecord"));
+            Assert.Equal((PerGame(21, 1), PerGame(points, 3)), Record("StatsRecord_PointsScored"));
+
+            player.Click("AchievementsTab");
+            var winner = Progress("Achievement_Winner_Name");
+            Assert.True(wins < 3 ? winner.ProgressText.Text == $"{wins} / 3" : player.CanClick(winner.Node.Find("Collect")!));
+
+            // Points count play by play, and only the first match was played out.
+            Assert.Equal($"{scored} / {(scored < 75 ? 75 : 400)}", Progress("Achievement_Points_Name").ProgressText.Text);
+
+            // Two shutouts reach the first tier: collected, it pays once and the next tier starts from there.
+            var before = player.Server.Stage.LatestPlayer.Balance;
+            var row = Progress("Achievement_Shutouts_Name");
+            player.Click(row.Node.Find("Collect")!);
+            player.WaitFor(() => row.ProgressText.Text == $"{shutouts} / 6");
+            player.Wait(1);
+            Assert.Equal(before + new Gridvale.Server.Amounts(Pc: 10), player.Server.Stage.LatestPlayer.Balance);
+        });
+
+        static string PerGame(int points, int games) => (points / (float)games).ToString("0.0", Texts.Database.CultureInfo);
+
+        static (string, string) Record(string key) => Scenes.FindAll<UiStatRecordPopulator>()
+            .Where(row => row.StatNameLocalised.Key == key)
+            .Select(row => (row.MonthlyStat.Text, row.OverallStat.Text)).Single();
+
+        static UiAchievementPopulator Progress(string key) =>
+            Scenes.FindAll<UiAchievementPopulator>().Single(row => row.TitleText.Text == Texts.Get(key));
+    }
 }
