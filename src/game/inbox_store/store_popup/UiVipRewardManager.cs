@@ -7,7 +7,10 @@ public sealed class UiVipRewardManager : Component
     public LocaliseText Heading = null!;
     public LocaliseText Speech = null!;
     public SmartText DaysText = null!;
-    public SmartText AmountText = null!;
+    public Label AmountText = null!;
+
+    /// <summary>The last reward's amount under its heading, shown once there has been one.</summary>
+    public Node LastReward = null!;
     public SmartText TimerText = null!;
     public Node Spinner = null!;
     public Node CollectButton = null!;
@@ -61,8 +64,8 @@ public sealed class UiVipRewardManager : Component
         }
 
         DaysText.Node.SetActive(days > 0);
-        AmountText.Text = Texts.Format("{0} <img=gold1/>{1:N0}", Texts.Get("Subscription_LastReward"), State.LastRewardAmount);
-        AmountText.Node.SetActive(State.LastRewardAmount > 0);
+        AmountText.Text = Texts.Get("Currency_PC") + Texts.Format("\n<size=80>{0:N0}</size>", State.LastRewardAmount);
+        LastReward.SetActive(State.LastRewardAmount > 0);
         if (IsVIP)
         {
             Speech.Key = days > 0 ? "Subscription_CollectSpeech" : "Subscription_WaitSpeech";

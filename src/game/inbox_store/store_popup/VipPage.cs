@@ -15,7 +15,11 @@ internal static class VipPage
             Kit.Heading("Subscription_BecomeVip").Centred().As(out vip.Heading),
             Kit.Body("Subscription_Speech").Coloured(Theme.Quiet).Centred().As(out vip.Speech),
             Kit.Label().Coloured(Theme.Gold).Centred().As(out vip.DaysText),
-            Kit.Label().Centred().As(out vip.AmountText),
+            Kit.Column(
+                    gap: 0,
+                    Kit.Caption("Subscription_LastReward").Centred(),
+                    AmountLabel(vip))
+                .Hidden().As(out vip.LastReward),
             Kit.Caption().Centred().As(out vip.TimerText),
             Kit.Spinner(72).Centred().Hidden().As(out vip.Spinner),
             Kit.Button("Subscription_Collect", ButtonStyle.Primary, vip.OnCollectButtonClicked).Named("Collect")
@@ -25,5 +29,20 @@ internal static class VipPage
         page.Add(vip);
         page.Holding(Festive.Sparks(out vip.Sparks).At(Anchor.Centre, 0, 300));
         return page.Named("Vip");
+    }
+
+    // A plain label, since the amount is set large within it.
+    private static Node AmountLabel(UiVipRewardManager vip)
+    {
+        var node = new Node("LastRewardAmount").Height(150);
+        vip.AmountText = node.Add(new Label
+        {
+            Font = Font.Body,
+            FontSize = TextSize.Body,
+            Colour = Theme.Gold,
+            Alignment = Anchor.Centre,
+            Wraps = true,
+        });
+        return node;
     }
 }
