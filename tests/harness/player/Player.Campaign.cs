@@ -92,8 +92,11 @@ public sealed partial class Player
         WaitForScreen("Match");
     }
 
-    /// <summary>From the result on to the next screen, past any dreams that have come true.</summary>
-    public void LeavePostMatch()
+    /// <summary>
+    /// From the result on to the next screen, past any dreams that have come true, and past a timed offer that opens
+    /// the store by itself there, which it closes unless told to keep it.
+    /// </summary>
+    public void LeavePostMatch(bool keepOffer = false)
     {
         WaitForScreen("PostMatch");
         Click("Next");
@@ -110,5 +113,22 @@ public sealed partial class Player
                 return Navigation.CurrentScreenName != "DreamAchieved" && Navigation.IsIdle;
             },
             what: "the dreams to be announced");
+        PassUpOfferUnless(keepOffer);
+    }
+
+    private void PassUpOfferUnless(bool keepOffer)
+    {
+        Step(2);
+        if (!AppManager.OffersManager.IsAutoShowPending && Scenes.Find<UiStorePopupTabManager>() is null)
+        {
+            return;
+        }
+
+        WaitForScene("StorePopup");
+        WaitFor(() => Navigation.IsIdle);
+        if (!keepOffer)
+        {
+            ClosePopup();
+        }
     }
 }

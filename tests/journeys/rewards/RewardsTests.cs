@@ -72,8 +72,7 @@ public class RewardsTests
             AppManager.TrackingManager.Storage.SetInt(TrackingStorage.NumMatchesFinished, 5);
             player.EnterCampaignMatch();
             player.FinishMatch(7, 0);
-            player.LeavePostMatch();
-            player.WaitForScene("StorePopup");
+            player.LeavePostMatch(keepOffer: true);
             var tabs = player.Find<UiStorePopupTabManager>();
             Assert.True(tabs.OfferTab.Selected);
             player.WaitForText("1d 23h");

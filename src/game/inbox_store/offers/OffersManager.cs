@@ -17,6 +17,9 @@ public sealed class OffersManager : Component
 
     public AthleteRecruiterOffer? CurrentOneChanceOffer { get; private set; }
 
+    /// <summary>A timed offer is about to open the store by itself, once the screen is free.</summary>
+    public bool IsAutoShowPending => m_showPopupRoutine is { IsRunning: true };
+
     /// <summary>Adds the offers of a table. A timed offer can wait for one that is listed before it.</summary>
     public void AddOffers(JsonObject table)
     {

@@ -20,7 +20,7 @@ internal static class ProductRow
                         Kit.Caption().Wrapping().As(out row.DetailText)).Flex(),
                     Kit.Column(
                         gap: 4,
-                        Kit.Caption().Centred().As(out row.FormerPriceText).As(out row.FormerPriceRoot),
+                        FormerPrice(row),
                         Kit.SmallButton(null, ButtonStyle.Positive, row.Purchase).Width(230).Named("Buy")
                             .As(out row.BuyButton).As(out row.PriceText)).Centred())
                     .Padding(Space.Medium, Space.Small),
@@ -29,4 +29,10 @@ internal static class ProductRow
         node.Add(row);
         return node.Named(identifier ?? "OfferRow");
     }
+
+    // The price it would cost, struck through.
+    private static Node FormerPrice(UiStoreProductPopulator row) => Kit.Stack(
+            Kit.Caption().Centred().As(out row.FormerPriceText),
+            Kit.Block(Theme.Bad).Sized(104, 3).At(Anchor.Centre))
+        .Height(40).As(out row.FormerPriceRoot);
 }
