@@ -95,7 +95,7 @@ public sealed class StoreTests : ManagersFixture
     private static OffersManager LoadOffers()
     {
         AppManager.TrackingManager.Storage.Initialise();
-        AppManager.OffersManager.AddOffers(Json("""
+        AppManager.OffersManager.LoadOffers(Json("""
             {'timed': [{'offer_name': 'first', 'track': 'MatchesPlayed', 'track_value': 2, 'availability_hours': 1},
                        {'offer_name': 'second', 'track': 'Hours', 'track_value': 2, 'availability_hours': 1,
                         'trigger_after_offer': 'first'}]}

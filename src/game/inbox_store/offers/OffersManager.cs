@@ -20,9 +20,11 @@ public sealed class OffersManager : Component
     /// <summary>A timed offer is about to open the store by itself, once the screen is free.</summary>
     public bool IsAutoShowPending => m_showPopupRoutine is { IsRunning: true };
 
-    /// <summary>Adds the offers of a table. A timed offer can wait for one that is listed before it.</summary>
-    public void AddOffers(JsonObject table)
+    /// <summary>Takes the offers of a table in place of any held. A timed offer can wait for one listed before it.</summary>
+    public void LoadOffers(JsonObject table)
     {
+        m_timedOffers.Clear();
+        m_oneChanceOffers.Clear();
         foreach (var row in table.GetObjects("timed"))
         {
             var earlier = m_timedOffers.Find(offer => offer.OfferName == row.GetString("trigger_after_offer"));
@@ -94,7 +96,7 @@ public sealed class OffersManager : Component
     {
         if (Content.Exists(c_tablePath) && JSON.Deserialise(Content.ReadText(c_tablePath)) is JsonObject table)
         {
-            AddOffers(table);
+            LoadOffers(table);
         }
     }
 
