@@ -53,6 +53,8 @@ internal static class StoreScene
 
         return Kit.Column(
             Space.Small,
+            Kit.Strip(Theme.Bad, Kit.Label().FontSize(TextSize.Small).Centred().As(out tabs.SaleTimer))
+                .Hidden().As(out tabs.SaleBanner),
             Kit.Caption("Store_NothingCharged").Centred().Wrapping(),
             Kit.Scroll(rows).Flex()).As(out tabs.Store);
     }

@@ -16,6 +16,8 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     public UiOfferProductPopulator OfferRow = null!;
     public SmartText OfferTimer = null!;
     public Image OfferPicture = null!;
+    public Node SaleBanner = null!;
+    public SmartText SaleTimer = null!;
 
     private UiCampusGiftButtonManager m_giftButton = null!;
     private bool m_giftButtonLogged;
@@ -179,6 +181,15 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
 
     protected override void OnUpdate()
     {
+        var sale = ZTUtilities.GetActiveSale();
+        SaleBanner.SetActive(sale is not null);
+        if (sale is not null)
+        {
+            long left = (long)(sale.Expires - DateTime.UnixEpoch).TotalSeconds - ServerClock.Now;
+            SaleTimer.Text = Texts.Get("Store_SaleExclaimation") + " <img=timer/> "
+                + ZTUtilities.GetFormattedTimeRemaining(left);
+        }
+
         if (Offer.ActiveSelf && ShownOffer is { } offer)
         {
             OfferTimer.Text = offer.IsLastChance
