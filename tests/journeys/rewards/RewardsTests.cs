@@ -100,6 +100,26 @@ public class RewardsTests
     }
 
     [Fact]
+    public void DuringTheTutorialTheStoreButtonIsClosedAndOpensOnTheStoreEvenWithARewardWaiting()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartTutorial(
+                account => account.SetTutorialStep((int)NUFSteps.Identity).SetCampaignProgress(1).SetVip(true));
+            player.WaitForScreen("Campus");
+            var button = AppManager.HUD.TopFramePopulator.StoreButtonLooks;
+            Assert.True(button.Disabled.ActiveSelf);
+            Assert.DoesNotContain(
+                new[] { button.Normal, button.Sale, button.Offer, button.CollectVIP }.Concat(button.HideWhenDisabled),
+                look => look.ActiveSelf);
+
+            button.OnIAPButtonClicked();
+            Assert.Equal(AppState.StoreTabs.Store, AppManager.AppState.StoreTab);
+        });
+    }
+
+    [Fact]
     public void AVipCollectsItsDailyGoldOnceAndSeesTheCountdownToTheNext()
     {
         using var journey = new Journey();
