@@ -137,7 +137,45 @@ public class AdminTests : ServerFixture
     }
 
     [Fact]
-    public void ATreasuryEditSetsTheRunningEventsWinsAndTheClockKeepsTheEvents()
+    public void ARewardRecordKeepsTheAllianceEventAndMessageItWasPaidForAndTheFiltersFindIt()
+    {
+        var client = NewPlayer();
+        Staged(client).Grant(new Amounts(Pc: 9999, Sc: 9999)).ScoreInLastTournament(500)
+            .SendMessage("Inbox_Support_Title", "Sorry for the wait", new Amounts(Sc: 40));
+        var alliance = client.Post("/zt/2/alliance/create", SampleRequests.Alliance("Paid Owls")).Ok()
+            .Int("create_alliance.alliance.id");
+        Staged(client).ScoreForAlliance(900, cupsAgo: 1);
+
+        var inbox = client.Backend("/inbox/v1.2/get").List("user");
+        var (cup, prize, support) = (
+            inbox.Single(message => message.Int("type") == 5),
+            inbox.Single(message => message.Int("type") == 3),
+            inbox.Single(message => message.Int("type") == 200));
+        client.Post("/zt/alliance_tourn/claim", new { event_id = cup.Int("event_id"), msg_id = cup.Int("id") }).Ok();
+        client.Post("/zt/div_tourn/claim", new { event_id = prize.Int("event_id"), msg_id = prize.Int("id") }).Ok();
+        client.Post("/zt/inbox/claim_reward", new { reward_guid = $"user-{support.Int("id")}" }).Ok();
+
+        List<(int Alliance, int Event, int Message)> Records(object query)
+        {
+            var body = JsonSerializer.SerializeToNode(query)!.AsObject();
+            body["user_id"] = client.Id;
+            return [.. Visitor().Get("/zt/admin/debug_rewards", body).Ok().List("debug_rewards")
+                .Select(record => (record.Int("alliance_id"), record.Int("event_id"), record.Int("message_id")))
+                .Distinct()];
+        }
+
+        var paidByCup = (alliance, cup.Int("event_id"), cup.Int("id"));
+        var paidByTournament = (0, prize.Int("event_id"), prize.Int("id"));
+        var paidBySupport = (0, 0, support.Int("id"));
+        Assert.Equal([paidByCup], Records(new { alliance_only = true, user_only = true }));
+        Assert.Equal([paidByTournament], Records(new { event_id = prize.Int("event_id") }));
+        Assert.Equal([paidBySupport], Records(new { message_id = support.Int("id") }));
+        Assert.Equal([paidBySupport, paidByTournament], Records(new { user_only = true }).Where(each => each != (0, 0, 0)));
+        Assert.Empty(Records(new { alliance_only = true, event_id = prize.Int("event_id") }));
+    }
+
+    [Fact]
+    public void ATreasuryEditSetsTheRunningEventsWinsAndTheBoostInForce()
     {
         var leader = NewPlayer();
         Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
@@ -151,9 +189,49 @@ public class AdminTests : ServerFixture
         var current = read.Int("debug_alliance_treasury.current.event");
         Assert.Equal(current - 1, reply.Ok().Int("debug_alliance_treasury.prev.event"));
         Assert.Equal([current, 12], read.List("debug_alliance_treasury.events")[^1].AsArray().Select(n => (int)n!));
+        Assert.Equal(0, leader.Post("/zt/alliance/refresh_treasury").Ok().Int("alliance_boost.prev.boost"));
         Assert.Equal(1, tester.Post("/zt/admin/sync_alliance", new { alliance_id = id, user_id = 1 }).Ok().Int("debug_alliance_sync.members"));
-        Assert.NotEqual(0, tester.Post("/zt/admin/debug_alliance_treasury", new { alliance_id = id, end_event = true }).ErrorCode());
         Assert.NotEqual(0, tester.Post("/zt/admin/sync_alliance", new { alliance_id = id + 100, user_id = leader.Id }).ErrorCode());
+        Assert.NotEqual(0, tester.Post("/zt/admin/debug_alliance_treasury", new { set_wins = 3 }).ErrorCode());
+    }
+
+    [Fact]
+    public void EndingOrRenumberingEventsMovesThatAllianceAloneAndLastsAcrossARestart()
+    {
+        var (leader, other) = (NewPlayer(), NewPlayer());
+        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
+        Staged(other).Grant(new Amounts(Pc: 9999, Sc: 9999));
+        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Early Birds")).Ok()
+            .Int("create_alliance.alliance.id");
+        var otherId = other.Post("/zt/2/alliance/create", SampleRequests.Alliance("Late Owls")).Ok()
+            .Int("create_alliance.alliance.id");
+        const long day = 24 * 3600;
+        JsonNode Treasury(object body) => Visitor().Post("/zt/admin/debug_alliance_treasury", body);
+        (int Current, long Expiry, int Previous) Events(JsonNode reply, string key = "debug_alliance_treasury") => (
+            reply.Int($"{key}.current.event"), (long)reply.At($"{key}.current.expiry"), reply.Int($"{key}.prev.event"));
+        var clock = Events(Treasury(new { alliance_id = otherId }).Ok());
+
+        var ended = Treasury(new { alliance_id = id, end_event = false }).Ok();
+
+        Assert.Equal((clock.Current + 1, Now + day, clock.Current), Events(ended));
+        Assert.Equal(Events(ended), Events(ended, "alliance_boost"));
+        Assert.Equal(Events(ended), Events(leader.Post("/zt/alliance/refresh_treasury").Ok(), "alliance_boost"));
+        Assert.Equal(clock, Events(other.Post("/zt/alliance/refresh_treasury").Ok(), "alliance_boost"));
+
+        var expiry = Now + 600;
+        var update = new { curr_id = 40, prev_id = 7, expiry };
+        Assert.Equal((40, expiry, 7), Events(Treasury(new { alliance_id = id, update_event = update, set_wins = 3 }).Ok()));
+        Assert.Equal((41, expiry, 40), Events(Treasury(new { alliance_id = id, update_event = new { curr_id = 41 } }).Ok()));
+        Assert.NotEqual(0, Treasury(new { alliance_id = id, update_event = new { prev_id = 41 } }).ErrorCode());
+        Assert.NotEqual(0, Treasury(new { alliance_id = id, update_event = new { expiry = Now - 1 } }).ErrorCode());
+
+        Restart(TestLeague.Files);
+        Clock.Advance(TimeSpan.FromSeconds(601));
+        var later = Treasury(new { alliance_id = id }).Ok();
+
+        Assert.Equal((42, expiry + day, 41), Events(later));
+        Assert.Equal([40, 3], later.List("debug_alliance_treasury.events")[^3].AsArray().Select(n => (int)n!));
+        Assert.Equal(clock, Events(Treasury(new { alliance_id = otherId }).Ok()));
     }
 
     [Fact]

@@ -71,6 +71,7 @@ internal static class TournamentResults
             }
 
             var prize = call.Content.TournamentPrizes.FirstOrDefault(tier => tier.Covers(own.Division, own.Rank));
+            call.PaidFor = new RewardSource(0, tournament.Id, messageId);
             call.Player.Wallet.Add(prize?.Amounts ?? default);
             return new { Wallet = PlayerView.Wallet(call) };
         });

@@ -44,6 +44,9 @@ internal sealed class Call(World world, string reason)
     /// <summary>What is to be done once the request's changes are on the disk, and only then.</summary>
     public IReadOnlyList<Action> Committed => m_committed;
 
+    /// <summary>The alliance, event and message that this request's rewards are paid for, kept beside them.</summary>
+    public RewardSource PaidFor { get; set; } = RewardSource.None;
+
     public void AnnounceNewAccount() => world.AccountCreated?.Invoke(this);
 
     /// <summary>
@@ -52,7 +55,7 @@ internal sealed class Call(World world, string reason)
     /// </summary>
     public void AfterCommit(Action action) => m_committed.Add(action);
 
-    public void SavePlayer() => m_record?.Save(Database, reason, Now);
+    public void SavePlayer() => m_record?.Save(Database, reason, Now, PaidFor);
 
     /// <summary>Drops the record, which may hold changes that are being undone, so that the next use reads it again.</summary>
     public void ForgetPlayer()

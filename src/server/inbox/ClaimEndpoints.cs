@@ -19,6 +19,7 @@ internal static class ClaimEndpoints
             ?? throw new RefusedException(GameError.NoSupportMessage, "There is no such message.");
         if (call.Player.ReadMessages.Add(guid))
         {
+            call.PaidFor = new RewardSource(0, 0, message.Id);
             call.Player.Wallet.Add(message.Gift);
         }
 

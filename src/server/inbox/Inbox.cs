@@ -131,8 +131,21 @@ internal static class Inbox
 
         var reward = call.Database.Text(
             $"UPDATE messages SET is_claimed = 1 WHERE id = {id} AND NOT is_claimed RETURNING reward");
-        return reward is null ? default : Wire.Read<Amounts>(reward);
+        if (reward is null)
+        {
+            return default;
+        }
+
+        // A cup's reward names its alliance and event, a tournament's its event: the ledger keeps them with the pay.
+        var data = JsonElement.Parse(call.Database.Text($"SELECT data FROM messages WHERE id = {id}") ?? "{}");
+        call.PaidFor = new RewardSource(IdIn(data, "alliance_id"), IdIn(data, "event_id"), id);
+        return Wire.Read<Amounts>(reward);
     }
+
+    private static int IdIn(JsonElement data, string key) =>
+        data.ValueKind == JsonValueKind.Object && data.TryGetProperty(key, out var id) && id.TryGetInt32(out var value)
+            ? value
+            : 0;
 
     internal sealed record Message(
         string Guid, long? Id, int Type, object Data, long? Expires = null, int? EventId = null);

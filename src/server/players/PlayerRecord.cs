@@ -43,7 +43,7 @@ internal sealed class PlayerRecord
             new Amounts(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets));
     }
 
-    public void Save(Database database, string reason, long now)
+    public void Save(Database database, string reason, long now, RewardSource paidFor)
     {
         var document = Wire.ToText(Player);
         if (document == m_saved)
@@ -58,11 +58,18 @@ internal sealed class PlayerRecord
         {
             database.Execute(
                 $"""
-                INSERT INTO ledger
-                VALUES ({AccountId}, {now}, {reason}, {currency.ToString()}, {change[currency]}, {balance[currency]})
+                INSERT INTO ledger (account, time, reason, currency, change, balance, alliance, event, message)
+                VALUES ({AccountId}, {now}, {reason}, {currency.ToString()}, {change[currency]}, {balance[currency]},
+                    {paidFor.Alliance}, {paidFor.Event}, {paidFor.Message})
                 """);
         }
 
         (m_saved, m_savedBalance) = (document, balance);
     }
+}
+
+/// <summary>What a reward was paid for: an alliance, an event and a message, each 0 where it was none.</summary>
+internal sealed record RewardSource(int Alliance, int Event, long Message)
+{
+    public static RewardSource None { get; } = new(0, 0, 0);
 }

@@ -155,5 +155,15 @@ internal static class Schema
             body TEXT NOT NULL,
             UNIQUE (channel, guid));
         """,
+        """
+        CREATE TABLE treasury_schedules (
+            alliance INTEGER PRIMARY KEY,
+            event INTEGER NOT NULL,
+            expiry INTEGER NOT NULL,
+            prev INTEGER NOT NULL);
+        ALTER TABLE ledger ADD COLUMN alliance INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE ledger ADD COLUMN event INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE ledger ADD COLUMN message INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }
