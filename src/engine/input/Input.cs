@@ -4,6 +4,7 @@ namespace Gridvale.Engine;
 public static class Input
 {
     private static readonly List<KeyCode> s_keys = [];
+    private static readonly List<char> s_shortcuts = [];
     private static double s_touchedAt;
     private static double s_pressedAt;
 
@@ -37,9 +38,16 @@ public static class Input
     /// <summary>Hides a key from whatever looks later in this frame, and says whether it was pressed.</summary>
     public static bool Consume(KeyCode key) => s_keys.Remove(key);
 
+    /// <summary>Whether a letter was pressed with Control (or Command) in this frame; such a press types nothing.</summary>
+    public static bool WasShortcutPressed(char letter) => s_shortcuts.Contains(char.ToUpperInvariant(letter));
+
+    /// <summary>Hides a shortcut from whatever looks later in this frame, and says whether it was pressed.</summary>
+    public static bool ConsumeShortcut(char letter) => s_shortcuts.Remove(char.ToUpperInvariant(letter));
+
     internal static void BeginFrame()
     {
         s_keys.Clear();
+        s_shortcuts.Clear();
         Wheel = Vector2.Zero;
         TypedText = "";
         var previous = PointerPosition;
@@ -99,6 +107,9 @@ public static class Input
                     return button.IsDown;
                 case KeyCode key:
                     s_keys.Add(key);
+                    return isDown;
+                case InputQueue.Shortcut shortcut:
+                    s_shortcuts.Add(shortcut.Letter);
                     return isDown;
             }
         }

@@ -16,6 +16,9 @@ public static class InputQueue
 
     public static void PressKey(KeyCode key) => Events.Enqueue(key);
 
+    /// <summary>A letter pressed with Control, or Command where that is the shortcut key.</summary>
+    public static void PressShortcut(char letter) => Events.Enqueue(new Shortcut(char.ToUpperInvariant(letter)));
+
     public static void Type(string text) => Events.Enqueue(text);
 
     internal sealed record PointerMoved(Vector2 Position);
@@ -23,4 +26,6 @@ public static class InputQueue
     internal sealed record PointerButton(bool IsDown);
 
     internal sealed record WheelTurned(Vector2 Notches);
+
+    internal sealed record Shortcut(char Letter);
 }

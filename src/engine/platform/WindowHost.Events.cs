@@ -108,6 +108,10 @@ public sealed unsafe partial class WindowHost
         {
             InputQueue.Type((SDL_GetClipboardText() ?? "").ReplaceLineEndings(" "));
         }
+        else if (isShortcut && !key.repeat && key.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z)
+        {
+            InputQueue.PressShortcut((char)('A' + (key.key - SDL_Keycode.SDLK_A)));
+        }
         else if (Translate(key.key) is { } code && (!key.repeat || (m_isTyping && code != KeyCode.Back)))
         {
             // A held key repeats only in text: a held Escape must not back out of screen after screen.

@@ -123,6 +123,23 @@ public class PointerTests : TracedFixture
     }
 
     [Fact]
+    public void AShortcutIsHeardInItsOwnFrameByTheFirstWhoTakesItAndTypesNothing()
+    {
+        var node = Box(Screen, "field", 0, 0, 600, 100);
+        var field = node.Add(new TextField { Label = node.Add<Label>() });
+        Screen.Add(new ShortcutReader(Trace, "first"));
+        Screen.Add(new ShortcutReader(Trace, "second"));
+
+        Click(50, 50);
+        InputQueue.PressShortcut('l');
+        InputQueue.PressKey(KeyCode.Back);
+        Step(3);
+
+        Expect("first:L first:Back second:Back");
+        Assert.Equal("", field.Text);
+    }
+
+    [Fact]
     public void ADropdownOpensOverItsNeighboursAndPicks()
     {
         var node = Box(Screen, "dropdown", 0, 500, 100, 100);
@@ -150,5 +167,21 @@ public class PointerTests : TracedFixture
         var button = Box(parent, name, x, y, size, size).Add<Image>().Node.Add<Button>();
         button.Clicked += () => Trace.Add(name);
         return button;
+    }
+
+    /// <summary>Takes Control+L, and tells of any other key it sees.</summary>
+    private sealed class ShortcutReader(List<string> trace, string name) : Component
+    {
+        protected internal override void OnUpdate()
+        {
+            if (Input.ConsumeShortcut('L'))
+            {
+                trace.Add($"{name}:L");
+            }
+            else if (Input.WasPressed(KeyCode.Back))
+            {
+                trace.Add($"{name}:Back");
+            }
+        }
     }
 }

@@ -66,6 +66,21 @@ public sealed class LanguageTests : DataFixture
     }
 
     [Fact]
+    public void TheNextLanguageWrapsAroundWithItsNumbersAndIsNotStored()
+    {
+        var languages = Tables.LanguageDatabase;
+        languages.SetLanguage("English");
+
+        languages.NextLanguage();
+        var (next, culture) = (languages.CurrentLanguageResource, languages.CultureInfo.TwoLetterISOLanguageName);
+        languages.NextLanguage();
+
+        Assert.Equal(("German", "de"), (next, culture));
+        Assert.Equal(("English", "en"), (languages.CurrentLanguageResource, languages.CultureInfo.TwoLetterISOLanguageName));
+        Assert.Equal("English", Preferences.GetString("lng:ul"));
+    }
+
+    [Fact]
     public void LabelsAndTheirOverridesFollowTheLanguage()
     {
         var plain = NewLabel();

@@ -57,6 +57,13 @@ public sealed partial class Player
         Step();
     }
 
+    /// <summary>Presses a letter with Control held.</summary>
+    public void PressShortcut(char letter)
+    {
+        InputQueue.PressShortcut(letter);
+        Step();
+    }
+
     public void Type(string text)
     {
         InputQueue.Type(text);

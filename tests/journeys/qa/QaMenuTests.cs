@@ -99,6 +99,89 @@ public sealed class QaMenuTests
         });
     }
 
+    [Fact]
+    public void TheTreasuryTabEndsTheAlliancesEventEarlyAndRenumbersItForTheGameToSee()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.GoTo("AllianceJoin");
+            player.Click("QuickJoin");
+            player.WaitForScene("AllianceJoinedPopup");
+            player.Click("GoToAlliance");
+            player.WaitForScreen("AllianceOverview");
+            var treasury = AppManager.AllianceTreasuryManager;
+            player.WaitFor(() => treasury.HasCurrentEvent, what: "the treasury");
+            int running = treasury.CurrentEventID;
+
+            OpenTab(player, "Treasury");
+            player.Click("Force new event");
+            WaitForStatus(player, "Upload Succeeded");
+
+            var menu = Menu<DebugAllianceMenu>();
+            Assert.Equal((running + 1, running), (treasury.CurrentEventID, treasury.PreviousEventID));
+            Assert.Equal(running + 1, menu.EventIds[menu.CurrIDDropdown.Value]);
+            Assert.InRange(treasury.GetTimeRemaining(), 23 * 3600, 24 * 3600);
+
+            menu.CurrIDDropdown.Value = menu.EventIds.ToList().IndexOf(running);
+            player.Click("SetCurrID");
+            player.Click("SetExpiry");
+            menu.ExpiryInput.Text = $"{ServerClock.Now + 600}";
+            player.Click("Upload event settings");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Assert.Equal((running, running - 1), (treasury.CurrentEventID, treasury.PreviousEventID));
+            Assert.InRange(treasury.GetTimeRemaining(), 500, 600);
+            Assert.Equal(running, menu.EventIds[menu.CurrIDDropdown.Value]);
+
+            menu.CurrIDDropdown.Value = 0;
+            player.Click("Get event settings");
+            WaitForStatus(player, "Upload Succeeded");
+            Assert.Equal(running, menu.EventIds[menu.CurrIDDropdown.Value]);
+        });
+    }
+
+    [Fact]
+    public void TheTutorialLineShowsAnUploadedStepAndControlLSwitchesLanguageOnceAnywhere()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            var rival = player.Server.Stage.CreatePlayer().SkipIntroductions().Named("RIVAL TEAM");
+            player.StartAtCampus();
+            var languages = Texts.Database;
+            string After(string language, int steps) => languages.AllLanguagesList[
+                (languages.AllLanguagesList.ToList().IndexOf(language) + steps) % languages.AllLanguagesList.Count];
+            string first = languages.CurrentLanguageResource;
+            player.PressShortcut('l');
+            Assert.Equal(After(first, 1), languages.CurrentLanguageResource);
+
+            OpenTab(player, "Change user");
+            player.Click("NameInput");
+            player.Type("RIVAL TEAM");
+            player.Click("Load user");
+            WaitForStatus(player, "Retrieval Succeeded");
+            Back(player, "User");
+            var user = Menu<DebugUserMenu>();
+            Assert.Equal("Complete", user.CurrentNUFStepText.Text);
+            user.NUFStepDropdown.Value = 1 + (int)NUFSteps.Introduction;
+            player.Click("Upload tutorial");
+            WaitForStatus(player, "Upload Succeeded");
+
+            Assert.Equal(0, rival.TutorialStep);
+            Assert.Equal(DebugUserMenu.NicifyName(nameof(NUFSteps.Introduction)), user.CurrentNUFStepText.Text);
+
+            // The menu's button and the testers' buttons both listen: one press is one language on.
+            player.Click("Tabs");
+            player.PressShortcut('L');
+            var caption = Scenes.FindAll<DebugChangeLanguageButton>()
+                .Single(button => button.SelectedLanguageText is not null).SelectedLanguageText!;
+            Assert.Equal(After(first, 2), languages.CurrentLanguageResource);
+            Assert.Equal(languages.CurrentLanguageResource, caption.Text);
+        });
+    }
+
     private static T Menu<T>()
         where T : DebugBaseMenu => Scenes.Find<T>(includeInactive: true)!;
 

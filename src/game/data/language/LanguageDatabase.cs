@@ -91,15 +91,14 @@ public sealed class LanguageDatabase : IEnumerable<string>
         StoreUserLanguage();
     }
 
-    /// <summary>Shows the next language without storing the choice.</summary>
+    /// <summary>Shows the next language, with its numbers and the servers' words, without storing the choice.</summary>
     public void NextLanguage()
     {
         string current = CurrentLanguageResource.Length > 0 ? CurrentLanguageResource : DefaultLanguage;
         int index = AllLanguagesList.ToList().IndexOf(current);
         if (index >= 0)
         {
-            CurrentLanguageResource = AllLanguagesList[(index + 1) % AllLanguagesList.Count];
-            CurrentLanguage = LoadLanguage(CurrentLanguageResource);
+            TrySwitchTo(AllLanguagesList[(index + 1) % AllLanguagesList.Count]);
         }
     }
 

@@ -98,17 +98,20 @@ public sealed class DebugUserMenu : DebugBaseMenu
     {
         (m_prestigeLevel, m_stadiumLevel) = (user.PrestigeLevel, user.CurrentStadiumLevel);
         (m_trainingLevel, m_prestigePoints) = (user.CurrentTrainingLevel, user.PrestigePoints);
-        CurrentPrestigeLevel.Text = ZTUtilities.IconAndIntString("prestige", user.PrestigeLevel);
-        CurrentStadiumLevel.Text = user.CurrentStadiumLevel.ToString("N0");
-        CurrentTrainingLevel.Text = user.CurrentTrainingLevel.ToString("N0");
+        ShowCurrentValues();
         RefreshMetaInfo();
-        CurrentNUFStepText.Text = user.NufStep < 0 ? "Complete" : NicifyName(((NUFSteps)user.NufStep).ToString());
         NUFStepDropdown.Value = 0;
         for (int index = 0; index < ContextNufRows.Count; index++)
         {
             ContextNufRows[index].Populate((ContextNUF)index, user.ContextNUF[index]);
         }
     }
+
+    /// <summary>
+    /// After an upload the lines of current values show what the server now holds; the pending values stay, so the
+    /// same change can be sent again.
+    /// </summary>
+    public override void SyncWithServer(JsonObject? reply) => ShowCurrentValues();
 
     /// <summary>The "nuf" section: the step chosen, and the tip flags when any row changes one.</summary>
     public JsonObject TutorialSection()
@@ -138,6 +141,14 @@ public sealed class DebugUserMenu : DebugBaseMenu
         {
             ClearInput();
         }
+    }
+
+    private void ShowCurrentValues()
+    {
+        CurrentPrestigeLevel.Text = ZTUtilities.IconAndIntString("prestige", user.PrestigeLevel);
+        CurrentStadiumLevel.Text = user.CurrentStadiumLevel.ToString("N0");
+        CurrentTrainingLevel.Text = user.CurrentTrainingLevel.ToString("N0");
+        CurrentNUFStepText.Text = user.NufStep < 0 ? "Complete" : NicifyName(((NUFSteps)user.NufStep).ToString());
     }
 
     private static Node Level(string caption, Action<int> change, out SmartText current, out SmartText pending) =>

@@ -46,6 +46,7 @@ public static class MenuDebugKit
         menu.ObjectsToHideWhenFirstClicked = hidden;
         screenshots.ObjectsToHide = [.. root.Children];
         root.Add(console);
+        root.Add<DebugChangeLanguageButton>();
         root.Add(counter);
         root.Add(screenshots);
         return root.Add(menu);

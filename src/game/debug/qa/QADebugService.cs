@@ -72,8 +72,17 @@ public sealed class QADebugService : ZTOnlineService
     public AsyncOperation<ZTUser> SyncAlliance(int allianceId) => Pending() ?? Routed(Admin(
         Request.Type.POST, "/zt/admin/sync_alliance", ("alliance_id", allianceId), ("user_id", AppManager.User.ID)));
 
-    public AsyncOperation<ZTUser> GetAllianceTreasurySettings() =>
-        Pending() ?? Routed(Admin(Request.Type.GET, "/zt/admin/debug_alliance_treasury"));
+    /// <summary>
+    /// The treasury's events as they run for the signed-in team's alliance, which a tester may have moved on, or as
+    /// the clock runs them for a team in none.
+    /// </summary>
+    public AsyncOperation<ZTUser> GetAllianceTreasurySettings()
+    {
+        int alliance = AppManager.AllianceManager.Alliance.AllianceId;
+        return Pending() ?? Routed(alliance > 0
+            ? Admin(Request.Type.GET, "/zt/admin/debug_alliance_treasury", ("alliance_id", alliance))
+            : Admin(Request.Type.GET, "/zt/admin/debug_alliance_treasury"));
+    }
 
     public AsyncOperation<ZTUser> DebugAllianceTreasury(IReadOnlyDictionary<string, object?> settings)
     {
