@@ -182,6 +182,61 @@ public sealed class QaMenuTests
         });
     }
 
+    [Fact]
+    public void TheAthleteTabStepsLevelsWithinTheStarsAndRemovesAllButTheLineUp()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            var own = AppManager.User.AthleteCollection;
+            var member = AppManager.User.Team.GetAthlete(AthletePosition.QB)!;
+            var spare = AppManager.DatabaseManager.AthleteDatabase
+                .First(row => row.Position == AthletePosition.QB && own.GetAthleteById(row.Id) is null && row.GachaVersion >= 0);
+            OpenTab(player, "Athletes");
+            var athletes = Menu<DebugAthleteCollectionMenu>();
+            athletes.PositionDropdown.Value = (int)AthletePosition.QB + 1;
+            athletes.AthleteDropdown.Value = athletes.AthleteDropdown.Options.ToList()
+                .FindIndex(option => option.EndsWith(spare.FullName, StringComparison.Ordinal));
+            Assert.False(player.CanClick("Dupe -"));
+
+            player.Click("Unlock");
+            player.Click("Dupe -");
+            Assert.Null(athletes.Collection.GetAthleteById(spare.Id));
+            player.Click("Unlock");
+            player.Click("Level -");
+            player.Click("Level +");
+            player.Click("Level +");
+            Assert.Equal("3 (0)", athletes.LevelText.Text);
+            var change = Assert.Single(athletes.ChangeRows, row => row.Node.ActiveSelf);
+            Assert.Equal(("Lvl 3, Evo 0, x1", null), (change.LevelText.Text, change.Athlete));
+            player.Click("Upload athletes");
+            WaitForStatus(player, "Upload Succeeded");
+            Assert.Equal(3, own.GetAthleteById(spare.Id)!.Level);
+
+            // A change listed under the tab can be made there, and taken back to what the team has.
+            Assert.Equal("No changes to upload", athletes.ChangesText.Text);
+            int stars = (int)spare.Rarity;
+            player.Click("Max level");
+            change = Assert.Single(athletes.ChangeRows, row => row.Node.ActiveSelf);
+            Assert.Equal(((10 * stars) + 10, stars), (change.NewLevel, change.NewEvo));
+            player.Click("Star +");
+            Assert.Equal(((10 * stars) + 10, stars + 1, true), (change.NewLevel, change.NewEvo, change.NewLegend));
+            player.Click("Undo");
+            Assert.Equal("No changes to upload", athletes.ChangesText.Text);
+            Assert.Equal(3, athletes.Collection.GetAthleteById(spare.Id)!.Level);
+
+            player.Click("All athletes");
+            player.Click("Remove");
+            Assert.Equal("The line-up's athletes stay", Scenes.Find<QAScreenManager>()!.StatusText.Text);
+            player.Click("Upload athletes");
+            WaitForStatus(player, "Upload Succeeded");
+            Assert.Null(own.GetAthleteById(spare.Id));
+            Assert.NotNull(own.GetAthleteById(member.Definition.Id));
+            Assert.Equal(member.Definition.Id, AppManager.User.Team.GetAthlete(AthletePosition.QB)!.Definition.Id);
+        });
+    }
+
     private static T Menu<T>()
         where T : DebugBaseMenu => Scenes.Find<T>(includeInactive: true)!;
 

@@ -109,6 +109,10 @@ public sealed class AthleteCollection : IEnumerable<AthleteInstance>
         int definitionId, int level, int evoLevel, float dreamProgress, bool isLegend, int numDupes) =>
         Add(definitionId)?.Initialise(level, evoLevel, dreamProgress, isLegend, numDupes);
 
+    /// <summary>Takes the athlete of that card out; false when there was none.</summary>
+    public bool RemoveAthlete(int definitionId) =>
+        m_athletes.RemoveAll(athlete => athlete.Definition.Id == definitionId) > 0;
+
     public void CopyFrom(AthleteCollection other) => m_athletes = other.m_athletes.ConvertAll(original =>
     {
         var copy = new AthleteInstance();

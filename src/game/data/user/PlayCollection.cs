@@ -69,6 +69,9 @@ public sealed class PlayCollection : IEnumerable<PlayInstance>
         return added;
     }
 
+    /// <summary>Takes the regular play of that id out; false when there was none.</summary>
+    public bool RemovePlay(int playId) => m_plays.RemoveAll(play => play.Definition.Id == playId) > 0;
+
     public void InsertPlay(PlayInstance play) => Plays(IsSpecial(play.Definition)).Add(play);
 
     /// <summary>Makes the special list one play of each special-teams card.</summary>

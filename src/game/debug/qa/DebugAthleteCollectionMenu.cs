@@ -6,6 +6,8 @@ namespace Gridvale.QA;
 /// </summary>
 public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
 {
+    private const int c_changesShown = 6;
+
     public SmartText CountText = null!;
     public SmartText SelectedAthleteText = null!;
     public Toggle FilterExclusionToggle = null!;
@@ -16,13 +18,30 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
     public Toggle[] FilterStarToggles = new Toggle[5];
     public Dropdown PositionDropdown = null!;
     public Dropdown AthleteDropdown = null!;
-    public Node DuplicateControls = null!;
+    public SmartText DuplicateLabel = null!;
     public SmartText DuplicateText = null!;
-    public Node LevelControls = null!;
+    public Node RemoveDupeButton = null!;
+    public Node AddDupeButton = null!;
+    public Node RemoveAthleteButton = null!;
+    public Node UnlockAthleteButton = null!;
+    public Node ResetDupeButton = null!;
+    public Node MaxDupeButton = null!;
+    public SmartText LevelLabel = null!;
     public SmartText LevelText = null!;
-    public Node DreamControls = null!;
+    public Node LevelDownButton = null!;
+    public Node LevelUpButton = null!;
+    public Node ResetLevelButton = null!;
+    public Node MaxEvoButton = null!;
+    public Node MaxLevelButton = null!;
+    public Node MakeLegendButton = null!;
+    public SmartText DreamLabel = null!;
     public SmartText DreamText = null!;
+    public Node Dream0Button = null!;
+    public Node Dream99Button = null!;
+    public Node Dream100Button = null!;
     public Slider DreamSlider = null!;
+    public SmartText ChangesText = null!;
+    public List<DebugAthleteRow> ChangeRows = [];
 
     private readonly List<AthleteDefinition> m_athleteList = [];
     private readonly List<AthleteDefinition> m_filteredAthletes = [];
@@ -50,52 +69,64 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         var page = QaKit.Page(
             "Athletes",
             manager,
-            QaKit.Value().As(out menu.CountText),
-            Kit.Row(
-                Space.Tiny,
-                Filter("Not", menu.OnFilterToggled).As(out menu.FilterExclusionToggle),
-                Filter("Team", menu.OnFilterToggled).As(out menu.FilterTeamToggle),
-                Filter("Default", menu.OnFilterToggled).As(out menu.FilterDefaultToggle),
-                Filter("New", menu.OnFilterToggled).As(out menu.FilterNewToggle),
-                Filter("Locked", menu.OnFilterToggled).As(out menu.FilterLockedToggle),
-                Kit.Spacer(),
-                QaKit.Action("Pools", menu.AllGachaFilterPressed).Width(150)),
-            Kit.Row(Space.Tiny, [.. stars, Kit.Spacer(), QaKit.Action("Stars", menu.AllRarityFilterPressed).Width(150)]),
-            QaKit.Line("Position", QaKit.Choice("Position", positions, menu.OnPositionChanged).As(out menu.PositionDropdown)),
-            QaKit.Line("Athlete", QaKit.Choice("Athlete", ["All"], menu.OnAthleteChanged, 520).As(out menu.AthleteDropdown)),
-            QaKit.Value().As(out menu.SelectedAthleteText),
-            Kit.Column(
+            [
+                QaKit.Value().As(out menu.CountText),
+                Kit.Row(
                     Space.Tiny,
-                    QaKit.Line(
-                        "Duplicates",
-                        QaKit.Value(220).As(out menu.DuplicateText),
-                        QaKit.Action("Dupe -", () => menu.ChangeNumDupes(-1)),
-                        QaKit.Action("Dupe +", () => menu.ChangeNumDupes(1))),
-                    Kit.Buttons(
-                        QaKit.Action("Unlock", menu.UnlockAllAthletes),
-                        QaKit.Action("Remove", menu.RemoveAllAthletes),
-                        QaKit.Action("1 dupe", menu.ResetNumDupes),
-                        QaKit.Action("Max dupes", menu.MaxNumDupes)))
-                .As(out menu.DuplicateControls),
-            Kit.Column(
-                    Space.Tiny,
-                    QaKit.Line("Level (stars)", QaKit.Value(260).As(out menu.LevelText)),
-                    Kit.Buttons(
-                        QaKit.Action("Reset level", menu.ResetLevel),
-                        QaKit.Action("Max evo", menu.MaxEvo),
-                        QaKit.Action("Max level", menu.MaxLevel),
-                        QaKit.Action("Make legend", menu.MakeLegend)))
-                .As(out menu.LevelControls),
-            Kit.Column(
-                    Space.Tiny,
-                    QaKit.Line("Dream", QaKit.Value(260).As(out menu.DreamText)),
-                    Kit.Slider(menu.OnDreamSliderChanged).Named("DreamSlider").As(out menu.DreamSlider),
-                    Kit.Buttons(
-                        QaKit.Action("Dream 0", menu.ResetDream),
-                        QaKit.Action("Dream 99", menu.AlmostCompleteDream),
-                        QaKit.Action("Dream 100", menu.MaxDream)))
-                .As(out menu.DreamControls),
-            Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Upload athletes", menu.UploadAthletes)));
+                    Filter("Not", menu.OnFilterToggled).As(out menu.FilterExclusionToggle),
+                    Filter("Team", menu.OnFilterToggled).As(out menu.FilterTeamToggle),
+                    Filter("Default", menu.OnFilterToggled).As(out menu.FilterDefaultToggle),
+                    Filter("New", menu.OnFilterToggled).As(out menu.FilterNewToggle),
+                    Filter("Locked", menu.OnFilterToggled).As(out menu.FilterLockedToggle),
+                    Kit.Spacer(),
+                    QaKit.Action("Pools", menu.AllGachaFilterPressed).Width(150)),
+                Kit.Row(Space.Tiny, [.. stars, Kit.Spacer(), QaKit.Action("Stars", menu.AllRarityFilterPressed).Width(150)]),
+                QaKit.Line(
+                    "Position",
+                    QaKit.Choice("Position", positions, menu.OnPositionChanged).As(out menu.PositionDropdown),
+                    QaKit.Action("All positions", menu.AllPositionFilterPressed)),
+                QaKit.Line(
+                    "Athlete",
+                    QaKit.Choice("Athlete", ["All"], menu.OnAthleteChanged, 520).As(out menu.AthleteDropdown),
+                    QaKit.Action("All athletes", menu.AllAthleteFilterPressed)),
+                QaKit.Value().As(out menu.SelectedAthleteText),
+                Kit.Row(
+                    Space.Small,
+                    Kit.Caption().Saying("Duplicates").Flex().As(out menu.DuplicateLabel),
+                    QaKit.Value(220).As(out menu.DuplicateText),
+                    QaKit.Action("Dupe -", () => menu.ChangeNumDupes(-1)).As(out menu.RemoveDupeButton),
+                    QaKit.Action("Dupe +", () => menu.ChangeNumDupes(1)).As(out menu.AddDupeButton)),
+                Kit.Buttons(
+                    QaKit.Action("Unlock", menu.UnlockAllAthletes).As(out menu.UnlockAthleteButton),
+                    QaKit.Action("Remove", menu.RemoveAllAthletes).As(out menu.RemoveAthleteButton),
+                    QaKit.Action("1 dupe", menu.ResetNumDupes).As(out menu.ResetDupeButton),
+                    QaKit.Action("Max dupes", menu.MaxNumDupes).As(out menu.MaxDupeButton)),
+                Kit.Row(
+                    Space.Small,
+                    Kit.Caption().Saying("Level (stars)").Flex().As(out menu.LevelLabel),
+                    QaKit.Value(260).As(out menu.LevelText),
+                    QaKit.Action("Level -", () => menu.ChangeLevel(-1)).As(out menu.LevelDownButton),
+                    QaKit.Action("Level +", () => menu.ChangeLevel(1)).As(out menu.LevelUpButton)),
+                Kit.Buttons(
+                    QaKit.Action("Reset level", menu.ResetLevel).As(out menu.ResetLevelButton),
+                    QaKit.Action("Max evo", menu.MaxEvo).As(out menu.MaxEvoButton),
+                    QaKit.Action("Max level", menu.MaxLevel).As(out menu.MaxLevelButton),
+                    QaKit.Action("Make legend", menu.MakeLegend).Saying("Legend").As(out menu.MakeLegendButton)),
+                Kit.Row(
+                    Space.Small,
+                    Kit.Caption().Saying("Dream").Flex().As(out menu.DreamLabel),
+                    QaKit.Value(260).As(out menu.DreamText)),
+                Kit.Slider(menu.OnDreamSliderChanged).Named("DreamSlider").As(out menu.DreamSlider),
+                Kit.Buttons(
+                    QaKit.Action("Dream 0", menu.ResetDream).As(out menu.Dream0Button),
+                    QaKit.Action("Dream 99", menu.AlmostCompleteDream).As(out menu.Dream99Button),
+                    QaKit.Action("Dream 100", menu.MaxDream).As(out menu.Dream100Button)),
+                Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Upload athletes", menu.UploadAthletes)),
+                Kit.Divider(),
+                Kit.Caption().Verbatim().Named("Changes").As(out menu.ChangesText),
+                .. Enumerable.Range(0, c_changesShown).Select(_ => DebugAthleteRow.Build().Hidden()),
+            ]);
+        menu.ChangeRows.AddRange(page.GetAllInChildren<DebugAthleteRow>(includeInactive: true));
         page.Add(menu);
         return page;
     }
@@ -153,6 +184,10 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
 
     public void AllRarityFilterPressed() => SwitchAll(FilterStarToggles);
 
+    public void AllPositionFilterPressed() => PositionDropdown.Value = 0;
+
+    public void AllAthleteFilterPressed() => AthleteDropdown.Value = 0;
+
     public void RefreshFilter()
     {
         m_filteredAthletes.Clear();
@@ -165,6 +200,30 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
             m_filteredAthletes.Add(chosen);
         }
 
+        RefreshCollection();
+    }
+
+    /// <summary>A row of the changes has changed its athlete in the copy.</summary>
+    public void OnRowChanged() => RefreshCollection();
+
+    /// <summary>Puts an athlete of the copy back as the edited team has it, or takes out one it would unlock.</summary>
+    public void UndoChange(AthleteInstance pending)
+    {
+        if (user.AthleteCollection.GetAthleteById(pending.Definition.Id) is { } own)
+        {
+            pending.CopyFrom(own);
+        }
+        else
+        {
+            m_collection.RemoveAthlete(pending.Definition.Id);
+        }
+
+        RefreshCollection();
+    }
+
+    /// <summary>The copy's athletes among those that pass the filter, and the panel for them.</summary>
+    public void RefreshCollection()
+    {
         m_selectedAthletes.Clear();
         m_selectedAthletes.AddRange(m_filteredAthletes.Select(row => m_collection.GetAthleteById(row.Id)).OfType<AthleteInstance>());
         RefreshAthletes();
@@ -183,6 +242,7 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         return matches != FilterExclusionToggle.IsOn;
     }
 
+    /// <summary>One copy more or less of the one athlete chosen; taking away the last takes the athlete out.</summary>
     public void ChangeNumDupes(int change)
     {
         if (m_filteredAthletes.Count != 1 || m_selectedAthletes is not [var athlete])
@@ -198,8 +258,7 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
             }
             else
             {
-                m_selectedAthletes.Clear();
-                RefreshAthletes();
+                RemoveAllAthletes();
                 return;
             }
         }
@@ -235,8 +294,37 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         RefreshAthletes();
     }
 
-    /// <summary>Shows the panel again; the copy keeps its athletes, since what removal should do is not settled.</summary>
-    public void RemoveAllAthletes() => RefreshAthletes();
+    /// <summary>
+    /// Takes the chosen athletes out of the copy, but for the team's line-up, which the server keeps whole; the upload
+    /// then names them for removal.
+    /// </summary>
+    public void RemoveAllAthletes()
+    {
+        var removed = m_selectedAthletes.Where(athlete => user.Team.GetAthlete(athlete.Position)?.Definition.Id
+            != athlete.Definition.Id).ToList();
+        removed.ForEach(athlete => m_collection.RemoveAthlete(athlete.Definition.Id));
+        if (removed.Count < m_selectedAthletes.Count)
+        {
+            SetStatus("The line-up's athletes stay");
+        }
+
+        RefreshCollection();
+    }
+
+    /// <summary>One level up or down for the one athlete chosen, within the stars it has.</summary>
+    public void ChangeLevel(int change)
+    {
+        if (m_filteredAthletes.Count != 1 || m_selectedAthletes is not [var athlete] || change == 0)
+        {
+            return;
+        }
+
+        int lowest = Math.Max(1, AthleteDefinition.LevelsPerEvolution * athlete.EvoLevel);
+        int highest = Math.Min(
+            athlete.Definition.MaxLevel, AthleteDefinition.LevelsPerEvolution * (athlete.EvoLevel + 1));
+        Set(athlete, level: Math.Clamp(athlete.Level + Math.Sign(change), lowest, Math.Max(lowest, highest)));
+        RefreshTexts();
+    }
 
     public void ResetLevel() => EditEach(athlete => Set(athlete, level: 1, evo: 0, legend: false));
 
@@ -315,6 +403,9 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
     public void UploadAthletes() =>
         UpdateUser(new Dictionary<string, object?> { ["collection"] = CollectionSection() }, null);
 
+    /// <summary>The copy stays as it was uploaded; the list of changes now compares it with what the server holds.</summary>
+    public override void SyncWithServer(JsonObject? reply) => RefreshChanges();
+
     protected override void OnEnable()
     {
         if (!IsInitialised)
@@ -372,20 +463,32 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         CountText.Text = ZTUtilities.IconAndIntString("duplicate", m_collection.Count);
         bool any = m_filteredAthletes.Count > 0;
         bool owned = m_selectedAthletes.Count > 0;
-        DuplicateControls.SetActive(any);
-        LevelControls.SetActive(owned);
-        DreamControls.SetActive(owned);
-        DreamSlider.Node.SetActive(owned && m_filteredAthletes.Count == 1);
+        bool single = m_filteredAthletes.Count == 1;
+        Show(any, DuplicateLabel.Node, DuplicateText.Node, RemoveAthleteButton, UnlockAthleteButton);
+        Show(owned, ResetDupeButton, MaxDupeButton, LevelLabel.Node, LevelText.Node, ResetLevelButton, MaxLevelButton);
+        Show(owned, MaxEvoButton, MakeLegendButton, DreamLabel.Node, DreamText.Node, Dream0Button, Dream99Button);
+        Show(owned, Dream100Button);
+        Show(owned && single, RemoveDupeButton, DreamSlider.Node);
+        Show(single, AddDupeButton, LevelDownButton, LevelUpButton);
+
+        // A line of the panel whose controls are all hidden leaves no gap.
+        foreach (var line in new[] { DuplicateText, LevelText, DreamText }.Select(text => text.Node.Parent!)
+            .Concat([UnlockAthleteButton.Parent!, ResetLevelButton.Parent!, Dream0Button.Parent!]))
+        {
+            line.SetActive(line.Children.Any(control => control.ActiveSelf));
+        }
+
         if (!any)
         {
             SelectedAthleteText.Text = "No athletes selected";
+            RefreshChanges();
             return;
         }
 
-        if (m_filteredAthletes is [var single])
+        if (m_filteredAthletes is [var only])
         {
             SelectedAthleteText.Text =
-                $"{single.Id,3:N0}: ({ZTUtilities.GetPositionStringShort(single.Position),3}) {single.FullName}";
+                $"{only.Id,3:N0}: ({ZTUtilities.GetPositionStringShort(only.Position),3}) {only.FullName}";
             DuplicateText.Text = m_selectedAthletes is [var athlete] ? athlete.NumDupes.ToString("N0") : "0";
             if (m_selectedAthletes is [var shown])
             {
@@ -406,8 +509,42 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         RefreshTexts();
     }
 
+    private static void Show(bool shown, params ReadOnlySpan<Node> nodes)
+    {
+        foreach (var node in nodes)
+        {
+            node.SetActive(shown);
+        }
+    }
+
+    /// <summary>What an upload would change: a row for each of the first athletes, and how many in all.</summary>
+    private void RefreshChanges()
+    {
+        var own = user.AthleteCollection;
+        var changed = m_collection.Where(athlete => own.GetAthleteById(athlete.Definition.Id) is not { } team
+            || (team.Level, team.EvoLevel, team.NumDupes, team.IsLegend, team.DreamProgressProportion)
+            != (athlete.Level, athlete.EvoLevel, athlete.NumDupes, athlete.IsLegend, athlete.DreamProgressProportion))
+            .ToList();
+        int removed = own.Count(athlete => m_collection.GetAthleteById(athlete.Definition.Id) is null);
+        for (int index = 0; index < ChangeRows.Count; index++)
+        {
+            var row = ChangeRows[index];
+            row.Node.SetActive(index < changed.Count);
+            if (index < changed.Count)
+            {
+                row.Populate(own.GetAthleteById(changed[index].Definition.Id), changed[index], this);
+            }
+        }
+
+        string shown = changed.Count > ChangeRows.Count ? $" (the first {ChangeRows.Count:N0} below)" : "";
+        ChangesText.Text = changed.Count + removed == 0
+            ? "No changes to upload"
+            : $"To upload: {changed.Count:N0} changed, {removed:N0} removed{shown}";
+    }
+
     private void RefreshTexts()
     {
+        RefreshChanges();
         if (m_filteredAthletes.Count > 1)
         {
             LevelText.Text = DreamText.Text = "Multiple";

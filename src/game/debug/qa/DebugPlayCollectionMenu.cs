@@ -6,6 +6,8 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
     private static readonly AthleteStyle[] s_specialStyles =
         [AthleteStyle.Kneel, AthleteStyle.Punt, AthleteStyle.FieldGoal, AthleteStyle.OnePointKick];
 
+    private const int c_changesShown = 6;
+
     public SmartText CountText = null!;
     public Dropdown PlayStyleDropdown = null!;
     public Dropdown PlayDropdown = null!;
@@ -15,6 +17,8 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
     public SmartText LevelText = null!;
     public SmartText KnowledgeText = null!;
     public Slider KnowledgeSlider = null!;
+    public SmartText ChangesText = null!;
+    public List<DebugPlayRow> ChangeRows = [];
 
     private readonly List<PlayDefinition> m_playList = [];
     private PlayCollection m_collection = new();
@@ -61,7 +65,11 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
                 QaKit.Action("Unlock all", menu.UnlockAllPlays),
                 QaKit.Action("All level 1", menu.ResetLevelAll),
                 QaKit.Action("All level 10", menu.MaxLevelAll)),
-            Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Upload plays", menu.UploadPlays)));
+            Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Upload plays", menu.UploadPlays)),
+            Kit.Divider(),
+            Kit.Caption().Verbatim().Named("Changes").As(out menu.ChangesText),
+            Kit.Column(Space.Tiny, Enumerable.Range(0, c_changesShown).Select(_ => DebugPlayRow.Build().Hidden())));
+        menu.ChangeRows.AddRange(page.GetAllInChildren<DebugPlayRow>(includeInactive: true));
         menu.KnowledgeSlider.WholeNumbers = true;
         page.Add(menu);
         return page;
@@ -203,6 +211,30 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
         MaxLevel();
     }
 
+    /// <summary>A row of the changes has changed its play in the copy.</summary>
+    public void OnRowChanged()
+    {
+        m_selectedPlay = m_selectedPlayId >= 0 ? m_collection.GetPlayById(m_selectedPlayId) : null;
+        RefreshCount();
+        RefreshPlay();
+    }
+
+    /// <summary>Puts a play of the copy back as the edited team has it, or takes out one it would unlock.</summary>
+    public void UndoChange(PlayInstance pending)
+    {
+        if (user.PlayCollection.GetPlayById(pending.Definition.Id) is { } own)
+        {
+            pending.SetLevel(own.Level);
+            pending.SetKnowlege(own.Knowledge);
+        }
+        else
+        {
+            m_collection.RemovePlay(pending.Definition.Id);
+        }
+
+        OnRowChanged();
+    }
+
     public JsonObject CollectionSection()
     {
         var section = new JsonObject();
@@ -226,6 +258,9 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
     }
 
     public void UploadPlays() => UpdateUser(new Dictionary<string, object?> { ["collection"] = CollectionSection() }, null);
+
+    /// <summary>The copy stays as it was uploaded; the list of changes now compares it with what the server holds.</summary>
+    public override void SyncWithServer(JsonObject? reply) => RefreshChanges();
 
     protected override void OnEnable()
     {
@@ -264,7 +299,31 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
         RefreshCount();
     }
 
-    private void RefreshCount() => CountText.Text = ZTUtilities.IconAndIntString("play", m_collection.Count);
+    private void RefreshCount()
+    {
+        CountText.Text = ZTUtilities.IconAndIntString("play", m_collection.Count);
+        RefreshChanges();
+    }
+
+    /// <summary>What an upload would change: a row for each of the first plays, and how many in all.</summary>
+    private void RefreshChanges()
+    {
+        var own = user.PlayCollection;
+        var changed = m_collection.Where(play => own.GetPlayById(play.Definition.Id) is not { } team
+            || (team.Level, team.Knowledge) != (play.Level, play.Knowledge)).ToList();
+        for (int index = 0; index < ChangeRows.Count; index++)
+        {
+            var row = ChangeRows[index];
+            row.Node.SetActive(index < changed.Count);
+            if (index < changed.Count)
+            {
+                row.Populate(own.GetPlayById(changed[index].Definition.Id), changed[index], this);
+            }
+        }
+
+        string shown = changed.Count > ChangeRows.Count ? $" (the first {ChangeRows.Count:N0} below)" : "";
+        ChangesText.Text = changed.Count == 0 ? "No changes to upload" : $"To upload: {changed.Count:N0} changed{shown}";
+    }
 
     private void EachPlay(int level)
     {
@@ -316,5 +375,7 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
             LevelText.Text = play.Level.ToString("N0");
             KnowledgeText.Text = $"{play.Knowledge:N0}/{Multiplier * play.Level:N0}";
         }
+
+        RefreshChanges();
     }
 }

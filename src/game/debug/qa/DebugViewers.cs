@@ -253,7 +253,8 @@ public sealed class DebugOfferRow : Component, IRow<TimedOffer>
 /// <summary>A reward record of the edited team, as the server keeps it.</summary>
 public sealed record RewardRecordData
 {
-    private static readonly Dictionary<string, CurrencyType> s_currencyTypes = new()
+    /// <summary>The wallet's keys for each currency.</summary>
+    public static IReadOnlyDictionary<string, CurrencyType> CURRENCY_TYPES { get; } = new Dictionary<string, CurrencyType>
     {
         ["pc"] = Data.CurrencyType.Premium,
         ["sc"] = Data.CurrencyType.Soft,
@@ -287,7 +288,7 @@ public sealed record RewardRecordData
         WalletSpent = data.GetLong("wallet_spent"),
         Date = DateTimeOffset.FromUnixTimeSeconds(data.GetInt("date")).UtcDateTime
             .ToString("dd/MM/yy HH:mm", CultureInfo.InvariantCulture),
-        CurrencyType = s_currencyTypes.TryGetValue(data.GetString("currency_type") ?? "", out var type) ? type : null,
+        CurrencyType = CURRENCY_TYPES.TryGetValue(data.GetString("currency_type") ?? "", out var type) ? type : null,
     };
 }
 
@@ -403,7 +404,7 @@ public sealed class DebugRewardRecordPopulator : Component, IRow<RewardRecordDat
     public SmartText WalletTotalGained = null!;
     public SmartText WalletTotalSpent = null!;
 
-    private static readonly Dictionary<CurrencyType, string> s_currencyIcons = new()
+    public static IReadOnlyDictionary<CurrencyType, string> CURRENCY_ICONS { get; } = new Dictionary<CurrencyType, string>
     {
         [CurrencyType.Premium] = "<img=gold1/>",
         [CurrencyType.Soft] = "<img=silver/>",
@@ -446,7 +447,7 @@ public sealed class DebugRewardRecordPopulator : Component, IRow<RewardRecordDat
         EventId.Text = $"event {record.EventId}";
         MessageId.Text = $"msg {record.MessageId}";
         Date.Text = record.Date;
-        string icon = record.CurrencyType is { } type ? s_currencyIcons[type] : "?";
+        string icon = record.CurrencyType is { } type ? CURRENCY_ICONS[type] : "?";
         RewardCurrency.Text = $"+ {icon} {record.CurrencyAmount:N0}";
         WalletCurrency.Text = $"{icon} {record.WalletAmount:N0}";
         WalletTotalGained.Text = $"{icon} {record.WalletGained:N0}";

@@ -23,6 +23,17 @@ internal static class QaLegs
             player.Snap($"{QAScreenManager.SceneName}-{tab.Replace(' ', '-').ToLowerInvariant()}");
             player.Click("Tabs");
         }
+
+        // The changes waiting for an upload, listed under each collection's tab.
+        player.Click("Athletes");
+        Scenes.Find<DebugAthleteCollectionMenu>()!.PositionDropdown.Value = (int)AthletePosition.QB + 1;
+        player.Click("Max level");
+        player.Click("Make legend");
+        player.Snap($"{QAScreenManager.SceneName}-athletes-changes");
+        player.Click("Tabs");
+        player.Click("Plays");
+        player.Click("Unlock all");
+        player.Snap($"{QAScreenManager.SceneName}-plays-changes");
     }
 
     [TourLeg(CardGalleryScene.SceneName, Qa = true)]
