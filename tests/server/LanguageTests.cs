@@ -53,6 +53,28 @@ public class LanguageTests : ServerFixture
         Assert.Equal("Music", texts.Get(language, "Settings_Music"));
     }
 
+    [Theory]
+    [InlineData(null, "From the boosters", "Is that all right, Coach?", "Welcome aboard, coach!")]
+    [InlineData("de-DE,de;q=0.9,en;q=0.5", "Vom Förderverein", "Passt das so, Coach?", "Willkommen an Bord, Coach!")]
+    public void WhatTheServerWritesItselfIsInTheClientsLanguage(
+        string? header, string welcome, string prompt, string greeting)
+    {
+        var player = NewPlayer();
+        player.AcceptLanguage = header;
+
+        var gift = player.Backend("/inbox/v1.2/get").List("app").Single(message => message.Text("guid") == "welcome-gift");
+        var consent = player.Backend("/consent/v1/check").List("messages")
+            .Single(message => message.Text("message_type") == "CONSENT_BUTTON_PROMPT");
+        var alliance = player.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
+        var line = ChatLine.Open(player);
+        line.Subscribe($"{alliance}").Ok();
+
+        Assert.Equal(welcome, gift.Text("localisation.0.title"));
+        Assert.Equal("Inbox_Welcome_Title", gift.Text("data.title"));
+        Assert.Equal(prompt, consent.Text("message"));
+        Assert.StartsWith(greeting, Assert.Single(ChatLine.Texts(line.Poll(), $"{alliance}")));
+    }
+
     private static List<string> Names(List<JsonNode> names) => [.. names.Select(name => (string)name!)];
 
     private JsonObject Bundle()

@@ -23,7 +23,8 @@ internal static class ConsentEndpoints
         return new
         {
             Consent = new { Name = "Gridvale privacy", Priority = 1, ConsentScheme = new { Opt = options } },
-            Messages = call.Content.Settings.Platform.ConsentMessages,
+            Messages = call.Content.Settings.Platform.ConsentMessages
+                .Select(message => message with { Message = call.Text(message.Message) }),
             Status = action is null ? "needed" : "completed",
             Action = action,
         };

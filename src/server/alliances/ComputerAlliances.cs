@@ -87,7 +87,8 @@ internal static class ComputerAlliances
         if (alliance.IsComputer
             && Membership.In(call.Database, alliance.Id).Find(member => member.Role == AllianceRole.Leader) is { } leader)
         {
-            Say(call, alliance.Id, leader.Account, $"{call.Content.Alliances.Welcome} {Accounts.Alias(call, newcomer)}");
+            var welcome = $"{call.Text(call.Content.Alliances.Welcome)} {Accounts.Alias(call, newcomer)}";
+            Say(call, alliance.Id, leader.Account, welcome);
         }
     }
 

@@ -50,5 +50,9 @@ internal sealed record ApplicationSettings(
     /// <summary>The price of ending a slot's rest early: so much an hour left, and more for each earlier refresh.</summary>
     internal sealed record RetryCostRule(Currency CurrencyType, int BaseExpiryCost, int CostIncrement, int MaxCost);
 
-    internal sealed record PlatformSection(string[] Leaderboards, string[] BlockedWords, JsonElement ConsentMessages);
+    internal sealed record PlatformSection(
+        string[] Leaderboards, string[] BlockedWords, IReadOnlyList<ConsentMessage> ConsentMessages);
+
+    /// <summary>A text of the privacy question, by its type; the text is a key of the game's texts.</summary>
+    internal sealed record ConsentMessage(string MessageType, string Message);
 }

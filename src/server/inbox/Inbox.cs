@@ -48,20 +48,20 @@ internal static class Inbox
             WHERE account = {call.AccountId} AND expires > {call.Now} AND NOT is_read AND NOT is_claimed
             ORDER BY reward IS NULL, id DESC LIMIT {c_mostShown}
             """,
-            row => new Message(
-                $"user-{row.GetInt64(0)}",
-                row.GetInt64(0),
-                row.GetInt32(1),
-                JsonElement.Parse(row.GetString(3)),
-                row.GetInt64(2))
+            row =>
             {
-                EventId = EventOf(row.GetString(3)),
+                var data = JsonElement.Parse(row.GetString(3));
+                return new Message($"user-{row.GetInt64(0)}", row.GetInt64(0), row.GetInt32(1), data, row.GetInt64(2))
+                {
+                    EventId = EventOf(data),
+                    Localisation = Localise(call, data),
+                };
             });
     }
 
     // A reward of a finished cup names its event, through which the client finds the cup again.
-    private static int? EventOf(string data) =>
-        JsonElement.Parse(data) is { ValueKind: JsonValueKind.Object } parsed && parsed.TryGetProperty("event_id", out var id)
+    private static int? EventOf(JsonElement data) =>
+        data.ValueKind == JsonValueKind.Object && data.TryGetProperty("event_id", out var id)
             && id.TryGetInt32(out var eventId) ? eventId : null;
 
     /// <summary>The unread messages to everyone, and the one through which clients find the tournament.</summary>
@@ -84,7 +84,10 @@ internal static class Inbox
             .. alliance,
             .. call.Content.AppMessages
                 .Where(message => !call.Player.ReadMessages.Contains(message.Guid))
-                .Select(message => new Message(message.Guid, message.Id, message.Type, message.Data)),
+                .Select(message => new Message(message.Guid, message.Id, message.Type, message.Data)
+                {
+                    Localisation = Localise(call, message.Data),
+                }),
             new Message($"event-{tournament.Id}", Id: null, (int)MessageType.Background, Wire.Empty)
             {
                 Expires = tournament.End,
@@ -92,6 +95,26 @@ internal static class Inbox
             },
             .. Sales(call),
         ];
+    }
+
+    /// <summary>
+    /// A message's title and text in the language that the client reads, when they are the game's texts; the client
+    /// shows these in place of what the data says. A message of plain words has none.
+    /// </summary>
+    private static List<Dictionary<string, string>>? Localise(Call call, JsonElement data)
+    {
+        var texts = call.Content.Texts;
+        var variant = new Dictionary<string, string>();
+        foreach (var (field, shown) in new[] { ("title", "title"), ("text", "body") })
+        {
+            if (data.ValueKind == JsonValueKind.Object && data.TryGetProperty(field, out var key)
+                && key.ValueKind == JsonValueKind.String && texts.HasKey(key.GetString()!))
+            {
+                variant[shown] = call.Text(key.GetString()!);
+            }
+        }
+
+        return variant.Count == 0 ? null : [variant];
     }
 
     /// <summary>A message for each sale that is on, which the store reads to lower its prices until it ends.</summary>
@@ -148,5 +171,9 @@ internal static class Inbox
             : 0;
 
     internal sealed record Message(
-        string Guid, long? Id, int Type, object Data, long? Expires = null, int? EventId = null);
+        string Guid, long? Id, int Type, object Data, long? Expires = null, int? EventId = null)
+    {
+        /// <summary>The message's texts in the client's language, if the server writes them.</summary>
+        public List<Dictionary<string, string>>? Localisation { get; init; }
+    }
 }

@@ -31,6 +31,10 @@ public sealed partial class ZTInboxManager : Component
     public int NewMessageCount =>
         GetInboxMessages().Count(message => !message.IsSeen && UiInboxMessagePopulator.CanShow(message));
 
+    protected override void OnEnable() => LocaliseText.LanguageChangedEvent += OnLanguageChanged;
+
+    protected override void OnDisable() => LocaliseText.LanguageChangedEvent -= OnLanguageChanged;
+
     /// <summary>A routine that ends with the request. Its result is processed once the session is online.</summary>
     public IEnumerator RefreshMessages()
     {
@@ -45,6 +49,15 @@ public sealed partial class ZTInboxManager : Component
         IsRefreshing = true;
         var service = AppManager.OnlineServiceManager.GetQorbitService<MessagingService>();
         yield return service.RefreshMessages(OnMessagesReceivedWithOnlineCheck, "android").Wait();
+    }
+
+    // The backend writes its messages' texts in the language that the game reads, so they are fetched again in the new.
+    private void OnLanguageChanged()
+    {
+        if (AppManager.IsStartedUp)
+        {
+            StartRoutine(RefreshMessages());
+        }
     }
 
     public void OnMessagesReceivedWithOnlineCheck(bool success) => StartRoutine(ProcessWhenOnline(success));
