@@ -4,6 +4,7 @@ public class TourTests
 {
     [Theory]
     [InlineData("English")]
+    [InlineData("German")]
     public void EveryStopIsFinished(string language)
     {
         var findings = Tour.Legs.AsParallel().WithDegreeOfParallelism(4)

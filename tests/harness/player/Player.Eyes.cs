@@ -38,6 +38,9 @@ public sealed partial class Player
         m_pictureFolder = folder;
     }
 
+    /// <summary>Whether a stop of the tour fails on a text that shows in English in another language.</summary>
+    public bool ChecksTranslation { get; set; } = true;
+
     /// <summary>A stop of the tour, named "Scene" or "Scene-state": lets the screen settle, checks it and pictures it.</summary>
     public void Snap(string name, float settleSeconds = 1)
     {
@@ -54,7 +57,7 @@ public sealed partial class Player
     public void SnapStill(string name)
     {
         m_renderer?.SavePng(Path.Combine(m_pictureFolder!, name + ".png"));
-        Findings.AddRange(ScreenAudit.Run().Distinct().Select(finding => $"{name}: {finding}"));
+        Findings.AddRange(ScreenAudit.Run(ChecksTranslation).Distinct().Select(finding => $"{name}: {finding}"));
     }
 
     /// <summary>Adds a picture that the game wrote to those of the tour.</summary>

@@ -39,6 +39,27 @@ public static partial class Sight
     public static string Read(ITextBox box) => Markup().Replace(box.Text, "").Trim();
 
     /// <summary>
+    /// The texts on the display that read as English in another language: a label that did not follow a switch, or a
+    /// text that was never translated. Words that the language writes the same way are not among them.
+    /// </summary>
+    public static List<string> StillInEnglish()
+    {
+        var database = Texts.Database;
+        if (database.CurrentLanguageResource == LanguageDatabase.DefaultLanguage || database.CurrentLanguage is not { } table
+            || database.LoadLanguage(LanguageDatabase.DefaultLanguage) is not { } english)
+        {
+            return [];
+        }
+
+        var own = table.Select(text => Plain(text.Entry)).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var foreign = english.Select(text => Plain(text.Entry)).Where(text => text.Length > 0 && !own.Contains(text))
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+        return [.. TextBoxes().Select(Read).Where(foreign.Contains)];
+
+        static string Plain(string text) => Markup().Replace(text.Replace(@"\n", "\n"), "").Trim();
+    }
+
+    /// <summary>
     /// A text as the player reads it in the language in use: a script names a control by its English words, and they
     /// stand for whatever the keys that say those words say now.
     /// </summary>

@@ -8,7 +8,9 @@ public static partial class ScreenAudit
 {
     private static readonly NullabilityInfoContext s_nullability = new();
 
-    public static IEnumerable<string> Run() => [.. UnwiredReferences(), .. BadTexts(), .. DeadButtons()];
+    /// <param name="translated">Whether a text left in English is a fault, as it is on every screen a player sees.</param>
+    public static IEnumerable<string> Run(bool translated = true) =>
+        [.. UnwiredReferences(), .. BadTexts(), .. (translated ? UntranslatedTexts() : []), .. DeadButtons()];
 
     /// <summary>A public field that may not be null is one that the layout must fill.</summary>
     private static IEnumerable<string> UnwiredReferences() =>
@@ -32,6 +34,9 @@ public static partial class ScreenAudit
             }
         }
     }
+
+    private static IEnumerable<string> UntranslatedTexts() =>
+        Sight.StillInEnglish().Distinct().Select(text => $"the text \"{text}\" is still in English");
 
     private static IEnumerable<string> DeadButtons()
     {

@@ -23,9 +23,12 @@ public static class Tour
     public static List<string> Run(
         string leg, string? pictureFolder = null, int width = 540, int height = 960, string? language = null)
     {
-        using var journey = new Journey(qa: s_legs[leg].GetCustomAttribute<TourLegAttribute>()!.Qa);
+        var about = s_legs[leg].GetCustomAttribute<TourLegAttribute>()!;
+        bool translated = !about.Qa && !about.ForDevelopers;
+        using var journey = new Journey(qa: about.Qa);
         return journey.Play(player =>
         {
+            player.ChecksTranslation = translated;
             Display.Size = new Vector2(width, height);
             if (language is not null)
             {

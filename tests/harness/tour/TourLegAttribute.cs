@@ -11,4 +11,7 @@ public sealed class TourLegAttribute(params string[] scenes) : Attribute
 
     /// <summary>Whether the leg runs on a server and a game launched for testing.</summary>
     public bool Qa { get; init; }
+
+    /// <summary>Whether the leg shows only what developers see, which is written in English alone.</summary>
+    public bool ForDevelopers { get; init; }
 }

@@ -12,6 +12,7 @@ public sealed class UiLanguageListEntry : Component
     public void IntialiseWithLanguage(string language)
     {
         Language = language;
+        Node.Name = language;
         Label.Key = "Language_" + language.Replace(' ', '_');
         Deselected();
     }

@@ -20,7 +20,7 @@ public sealed class UiPlayStatsPopulator : Component
         }
 
         var colour = StatColours.Of(play.Definition.Category);
-        (PlayStyle.Text, PlayStyle.Colour) = ($"{stats.PlayStyle}", colour);
+        (PlayStyle.Text, PlayStyle.Colour) = (Texts.Get($"PlayStyle_{stats.PlayStyle}_Short"), colour);
         PlayName.Text = play.Definition.Name.ToUpperInvariant();
         foreach (var (index, slot) in PlayersContributions.Index())
         {

@@ -41,7 +41,7 @@ internal static class HallOfLegendsScene
                 Kit.Picture("campus/laurel").Faded(legends.Count > 0 ? 1 : 0.2f),
                 Kit.Label(initials).FontSize(TextSize.Tiny).Centred())
                 .Sized(120),
-            Kit.Label().FontSize(TextSize.Body).Flex().As(out card.PositionText),
+            Kit.Label().FontSize(TextSize.Body).WrappingWords().Flex().As(out card.PositionText),
             Kit.Label().Coloured(legends.Count > 0 ? Theme.Gold : Theme.Quiet).As(out card.NumText))
             .Padding(new Edges(Space.Small, Space.Medium)).Height(152).Panelled(Theme.Panel, honour)
             .Named($"Legends{position}").Carrying(card).Badged(out var badge)

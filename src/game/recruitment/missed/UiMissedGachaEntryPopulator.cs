@@ -29,7 +29,7 @@ public sealed class UiMissedGachaEntryPopulator : UiPopulator<MissedGachaEntry?>
         }
         else if (content?.Talent is PlayInstance play)
         {
-            PlayEntry.CategoryText.Text = CovertToShort(play.Definition.Category);
+            PlayEntry.CategoryText.Text = Texts.Get($"PlayStyle_{CovertToShort(play.Definition.Category)}_Short");
             PlayEntry.CategoryText.Colour = StatColours.Of(play.Definition.Category);
             PlayEntry.PlayNameText.Text = Texts.Get(UiPlayCard.NameKeyOf(play.Definition));
             PlayEntry.YardsText.Text = Texts.Format("{0:F1}", play.AverageYards);

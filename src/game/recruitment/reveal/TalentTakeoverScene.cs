@@ -38,8 +38,8 @@ internal static class TalentTakeoverScene
             RevealStageKit.InFront(view.Stage).Sized(c_cardWidth, c_cardHeight).At(Anchor.Centre, 0, c_cardRise),
             Information(view.InfoPopulator, view.Stage).As(out var info),
             Counter(view).At(Anchor.TopLeft, Space.Small),
-            Kit.SmallButton("Talent_Skip", ButtonStyle.Secondary, view.SkipOnPressed, "fast").Width(220).Named("Skip")
-                .At(Anchor.TopRight, -Space.Small),
+            Kit.SmallButton("Talent_Skip", ButtonStyle.Secondary, view.SkipOnPressed, "fast").Named("Skip")
+                .With<LayoutElement>(element => element.MinWidth = 220).At(Anchor.TopRight, -Space.Small),
             Kit.Stack().Named("ShareSlot").Sized(104, Theme.TabHeight).At(Anchor.BottomRight, -Space.Small)
                 .As(out var share),
             Kit.Label("Recruit_TapToContinue").Coloured(Theme.Quiet).At(Anchor.Bottom, 0, Space.Small).Pulsing()

@@ -56,7 +56,7 @@ internal static class ServiceLegs
         player.StartAtCampus();
         AppManager.AppState.IDFAConsentRewardAmount = 60;
         player.Open(UiAppTrackingPopup.SceneName);
-        player.WaitForText("put 60 gold in");
+        player.WaitForText(Texts.Get("AppTracking_Text", 60));
         player.Snap(UiAppTrackingPopup.SceneName);
         player.Click("NotNow");
         player.WaitForScreen("Campus");

@@ -41,7 +41,7 @@ internal static class AthleteSheetLegs
         player.Snap("Characters");
     }
 
-    [TourLeg("Poses")]
+    [TourLeg("Poses", ForDevelopers = true)]
     private static void EveryPose(Player player)
     {
         player.StartAtTitle();

@@ -3,7 +3,7 @@ namespace Gridvale.Harness;
 /// <summary>The tour's stops at the kit and at the image effects.</summary>
 internal static class KitLegs
 {
-    [TourLeg("Kit")]
+    [TourLeg("Kit", ForDevelopers = true)]
     public static void KitParts(Player player)
     {
         player.StartAtTitle();

@@ -1,0 +1,67 @@
+namespace Gridvale.Journeys;
+
+public class LanguageTests
+{
+    [Fact]
+    public void ThePlayerSwitchesToGermanWhichEveryScreenFollowsAtOnceAndWhichHoldsAfterARestart()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Click("Inbox");
+            player.WaitForText("From the boosters");
+            player.Click("SettingsTab");
+            player.Click("Language_Current");
+            player.WaitForScene("LanguagePopup");
+            player.Click("German");
+
+            // The picker, the page beneath it and the heads-up display, without a frame between.
+            var german = Texts.Database.LoadLanguage("German")!;
+            Assert.Equal("German", Texts.Database.CurrentLanguageResource);
+            Assert.All(
+                ["Settings_Language", "Settings_Music", "Language_English", "Hud_TeamRating"],
+                key => Assert.Contains(german[key], player.VisibleTexts(), StringComparer.OrdinalIgnoreCase));
+            Assert.Empty(Sight.StillInEnglish());
+            Assert.Equal("1.500", Texts.Format("{0:N0}", 1500));
+
+            // The server writes its inbox in the language that the game now asks for.
+            player.ClosePopup();
+            player.Click("InboxTab");
+            player.WaitForText("Vom Förderverein");
+            Assert.Contains(
+                AppManager.InboxManager.GetInboxMessages(),
+                message => message.Localisation?.GetValueOrDefault("title") == "Vom Förderverein");
+            Assert.Empty(Sight.StillInEnglish());
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            Assert.Equal("German", Texts.Database.CurrentLanguageResource);
+            Assert.Empty(Sight.StillInEnglish());
+            player.Click("Continue");
+            player.WaitForScreen("Campus");
+            player.Open("InboxSettings");
+            player.WaitForText("Vom Förderverein");
+
+            player.Click("SettingsTab");
+            player.Click("Language_Current");
+            player.WaitForScene("LanguagePopup");
+            player.Click("English");
+            Assert.Contains("MUSIC", player.VisibleTexts(), StringComparer.OrdinalIgnoreCase);
+            Assert.DoesNotContain(Texts.Database.LoadLanguage("German")!["Settings_Music"], player.VisibleTexts());
+            player.ClosePopup();
+            player.Click("InboxTab");
+            player.WaitForText("From the boosters");
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            Assert.Equal("English", Texts.Database.CurrentLanguageResource);
+        });
+    }
+}
