@@ -214,6 +214,15 @@ public sealed class AllianceTests : IDisposable
             player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat);
             Assert.Contains("Hello, coaches", Said());
 
+            // What a coach types is shown as typed, markup and all.
+            const string markup = "<color=#ff0000>Red</color> zone <img=gold/>";
+            Say(player, markup);
+            player.WaitFor(() => Said().Contains(markup), what: "the line with markup");
+            var bubble = player.Find<UiAllianceChatManager>().ChatLayout.GetAllInChildren<UiChatMessagePopulator>()
+                .Single(row => row.ChatMessage?.Message == markup).YourChat.MessageText;
+            Assert.Equal((markup, false), (bubble.Text, bubble.SupportRichText));
+            Assert.Empty(bubble.Generator.Images);
+
             // The alliance's cup shows at once, not only at the next timed refresh.
             player.WaitFor(() => AppManager.AllianceMultiplayerManager.TournamentAvailable, seconds: 10, what: "the alliance cup");
         });
