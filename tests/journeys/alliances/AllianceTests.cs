@@ -82,7 +82,13 @@ public sealed class AllianceTests : IDisposable
         });
 
         applicant.Play(player =>
-            player.WaitFor(() => Said().SequenceEqual(["Practice at seven?", "Bring the playbook"]), what: "the answer"));
+        {
+            player.WaitFor(() => Said().SequenceEqual(["Practice at seven?", "Bring the playbook"]), what: "the answer");
+
+            // The leader who accepted told the alliance; the newcomer's game does not say it again.
+            Assert.Single(AppManager.ChatManager.Messages, line => line.MessageType == AllianceMessageType.SystemUserJoined
+                && line.UserID == applicantId);
+        });
 
         foreach (var device in new[] { m_journey.Main, applicant })
         {
@@ -378,6 +384,22 @@ public sealed class AllianceTests : IDisposable
 
         Assert.Equal(paid[founderId], paid[memberId]);
         Assert.True(paid[founderId] > 0);
+
+        // The same panel removes the member, once a reason is chosen.
+        m_journey.Play(player =>
+        {
+            player.Click("Info");
+            player.WaitForScreen("AllianceInfo");
+            player.Click("AllMembers");
+            player.WaitForScreen("AllianceMembers");
+            player.Click($"Member_{c_applicant}/Manage");
+            player.WaitForScene("AllianceManageMemberPopup");
+            Assert.False(player.CanClick("ManageRemove"));
+            player.Click("ManageReason1");
+            player.Click("ManageRemove");
+            player.WaitFor(() => Alliances.Alliance.FindMember(memberId) is null, what: "the removal");
+            Assert.Null(stage.Player(memberId).AllianceId);
+        });
     }
 
     /// <summary>Founds the alliance through the screens, and lands on its hub.</summary>

@@ -7,6 +7,10 @@ internal static class MemberManagementPopups
     public static readonly string[] KickReasons =
         ["Alliances_Kick_Inactive", "Alliances_Kick_Behaviour", "Alliances_Kick_Room", "Alliances_Kick_Other"];
 
+    /// <summary>The same reasons in a word or two, for the compact management panel.</summary>
+    private static readonly string[] s_shortKickReasons =
+        ["Alliances_KickShort_Inactive", "Alliances_KickShort_Behaviour", "Alliances_KickShort_Room", "Alliances_KickShort_Other"];
+
     [Scene("AllianceMakeLeaderPopup")]
     private static class MakeLeader
     {
@@ -52,30 +56,39 @@ internal static class MemberManagementPopups
                         Kit.Button("Alliances_Player_Accept", ButtonStyle.Positive, view.OnAcceptPressed, "tick")
                             .Named("ManageAccept"))
                     .As(out view.ManageApplicantButtons),
+                Kit.Button("Alliances_Player_Promote", ButtonStyle.Positive, view.PromotePressed, "up")
+                    .Named("ManagePromote").As(out view.ManageUserButtons),
+                Kit.Buttons(
+                        Kit.Button("Alliances_Player_Demote", ButtonStyle.Secondary, view.DemotePressed, "down")
+                            .Named("ManageDemote"),
+                        Kit.Button("Alliances_MakeLeader_Confirm", ButtonStyle.Positive, view.PromotePressed, "up")
+                            .Named("ManageMakeLeader"))
+                    .As(out view.ManageElderButtons),
                 Kit.Column(
-                        Space.Medium,
-                        Kit.Button("Alliances_Player_Promote", ButtonStyle.Positive, view.PromotePressed, "up")
-                            .Named("ManagePromote").As(out Node promote),
-                        Removal(view, "ManageRemove"))
-                    .As(out view.ManageUserButtons),
-                Kit.Column(
-                        Space.Medium,
-                        Kit.Buttons(
-                                Kit.Button("Alliances_Player_Demote", ButtonStyle.Secondary, view.DemotePressed, "down")
-                                    .Named("ManageDemote"),
-                                Kit.Button("Alliances_MakeLeader_Confirm", ButtonStyle.Positive, view.PromotePressed, "up")
-                                    .Named("ManageMakeLeader"))
-                            .As(out Node elderSteps),
-                        Removal(view, "ManageRemoveElder"))
-                    .As(out view.ManageElderButtons));
-            view.LeaderButtons = [promote, elderSteps];
+                        Space.Small,
+                        Kit.Section("Alliances_Remove_Choose"),
+                        Kit.Row(Space.Small, Reason(view, 0), Reason(view, 1)),
+                        Kit.Row(Space.Small, Reason(view, 2), Reason(view, 3)),
+                        Kit.Stack(
+                                Kit.Button("Alliances_Player_Remove", ButtonStyle.Danger, view.KickPressed)
+                                    .Named("ManageRemove").Hidden().As(out view.RemoveButton),
+                                Kit.Button("Alliances_Player_Remove", ButtonStyle.Secondary, null).Faded(0.6f)
+                                    .Named("ManageRemoveDisabled").As(out view.RemoveDisabledButton))
+                            .Height(Theme.ButtonHeight))
+                    .As(out view.RemoveSection));
+            view.RemoveDisabledButton.Require<Button>().Interactable = false;
         }
 
-        /// <summary>The reason for a removal, and the button that removes.</summary>
-        private static Node Removal(UiAlliancePlayerManagement view, string name) => Kit.Row(
-            Space.Small,
-            Kit.Dropdown([.. KickReasons.Select(Texts.Get)], view.ReasonChosen).Named($"{name}Reason").Flex(),
-            Kit.SmallButton("Alliances_Player_Remove", ButtonStyle.Danger, view.KickPressed).Named(name));
+        private static Node Reason(UiAlliancePlayerManagement view, int reason)
+        {
+            var choice = Kit.SmallButton(s_shortKickReasons[reason], ButtonStyle.Secondary, () => view.ReasonChosen(reason))
+                .Named($"ManageReason{reason}");
+            var chosen = Kit.SmallButton(s_shortKickReasons[reason], ButtonStyle.Dark, () => view.ReasonChosen(reason), "tick")
+                .Named($"ManageReason{reason}Chosen").Hidden();
+            view.ReasonButtons.Add(choice);
+            view.ChosenReasonButtons.Add(chosen);
+            return Kit.Stack(choice, chosen).Height(Theme.SmallButtonHeight).Flex();
+        }
     }
 
     [Scene("AllianceRemoveMemberPopup")]

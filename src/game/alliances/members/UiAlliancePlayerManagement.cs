@@ -30,8 +30,12 @@ public sealed class UiAlliancePlayerManagement : UiAlliancePlayerInfo
     public Node ManageUserButtons = null!;
     public Node ManageElderButtons = null!;
 
-    /// <summary>The buttons that only the leader may use, hidden from a co-leader.</summary>
-    public List<Node> LeaderButtons = [];
+    /// <summary>The reasons for a removal, then the same reasons as chosen, and the remove button with its stand-in.</summary>
+    public Node RemoveSection = null!;
+    public List<Node> ReasonButtons = [];
+    public List<Node> ChosenReasonButtons = [];
+    public Node RemoveButton = null!;
+    public Node RemoveDisabledButton = null!;
 
     private Routine? m_acting;
 
@@ -44,10 +48,12 @@ public sealed class UiAlliancePlayerManagement : UiAlliancePlayerInfo
     {
         base.Refresh();
         var role = Alliances.SelectedMember?.Role;
+        bool leads = Alliances.UserRole == AllianceRole.Leader;
         ManageApplicantButtons.SetActive(role == AllianceRole.None);
-        ManageUserButtons.SetActive(role == AllianceRole.Member);
-        ManageElderButtons.SetActive(role == AllianceRole.Elder);
-        LeaderButtons.ForEach(button => button.SetActive(Alliances.UserRole == AllianceRole.Leader));
+        ManageUserButtons.SetActive(role == AllianceRole.Member && leads);
+        ManageElderButtons.SetActive(role == AllianceRole.Elder && leads);
+        RemoveSection.SetActive(role is AllianceRole.Member or AllianceRole.Elder);
+        ShowReason();
     }
 
     public void OnAcceptPressed() => Act(Answer, true);
@@ -62,13 +68,30 @@ public sealed class UiAlliancePlayerManagement : UiAlliancePlayerInfo
 
     public void BackButtonPressed() => Node.Add<UiBackButton>().ButtonPressed();
 
-    /// <summary>Chooses the reason that a removal gives.</summary>
-    public void ReasonChosen(int reason) => Alliances.SelectedKickReason = reason;
+    /// <summary>Chooses the reason that a removal gives, which lets the remove button work.</summary>
+    public void ReasonChosen(int reason)
+    {
+        Alliances.SelectedKickReason = reason;
+        ShowReason();
+    }
 
     protected override void OnStart()
     {
-        Alliances.SelectedKickReason = 0;
+        Alliances.SelectedKickReason = -1;
         base.OnStart();
+    }
+
+    private void ShowReason()
+    {
+        int reason = Alliances.SelectedKickReason;
+        foreach (var (index, button) in ReasonButtons.Index())
+        {
+            button.SetActive(index != reason);
+            ChosenReasonButtons[index].SetActive(index == reason);
+        }
+
+        RemoveButton.SetActive(reason >= 0);
+        RemoveDisabledButton.SetActive(reason < 0);
     }
 
     private void Act(Func<AllianceMember, bool, IEnumerator> action, bool flag)

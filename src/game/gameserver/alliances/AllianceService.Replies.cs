@@ -9,16 +9,7 @@ public sealed partial class AllianceService
     public List<AllianceData> FoundAlliances { get; private set; } = [];
 
     /// <summary>Applies the outcome of creating, joining or updating an alliance.</summary>
-    public void OnDataReceived(JsonObject data)
-    {
-        if (data.GetObject("alliance") is { } alliance)
-        {
-            LoadUsersAlliance(alliance);
-        }
-
-        ApplySpending(data, "Creating alliance");
-        Alliances.LoadApplicantsFromData(data);
-    }
+    public void OnDataReceived(JsonObject data) => Apply(data, announceJoin: true);
 
     public void OnAllianceSearchDataReceived(JsonObject data)
     {
@@ -48,7 +39,8 @@ public sealed partial class AllianceService
     /// <summary>Applies the notice of a change that somebody else made to the user's membership.</summary>
     public void OnAllianceMessageDataReceived(JsonObject data)
     {
-        OnDataReceived(data);
+        // The leader who accepted the user has told the alliance already.
+        Apply(data, announceJoin: false);
         OnAllianceLeaveDataReceived(data);
         if (data.GetString("name") is not { } allianceName)
         {
@@ -67,7 +59,18 @@ public sealed partial class AllianceService
             new ZTMessage(type, new JsonObject { ["AllianceName"] = allianceName, ["Reason"] = reason });
     }
 
-    private static void LoadUsersAlliance(JsonObject alliance)
+    private void Apply(JsonObject data, bool announceJoin)
+    {
+        if (data.GetObject("alliance") is { } alliance)
+        {
+            LoadUsersAlliance(alliance, announceJoin);
+        }
+
+        ApplySpending(data, "Creating alliance");
+        Alliances.LoadApplicantsFromData(data);
+    }
+
+    private static void LoadUsersAlliance(JsonObject alliance, bool announceJoin)
     {
         if (alliance.GetObject("alliance_boost") is { } boost)
         {
@@ -76,7 +79,7 @@ public sealed partial class AllianceService
 
         var previousId = Alliances.Alliance.AllianceId;
         Alliances.LoadFromData(alliance);
-        if (Alliances.Alliance.AllianceId != previousId)
+        if (announceJoin && Alliances.Alliance.AllianceId != previousId)
         {
             AppManager.Instance.StartRoutine(WaitForSubscription());
         }

@@ -191,6 +191,8 @@ internal static class AllianceLegs
         player.Click("ManagePromote");
         player.WaitFor(() => player.CanClick("ManageDemote"), what: "the co-leader's controls");
         player.Snap("AllianceManageMemberPopup-elder", settleSeconds: 1);
+        player.Click("ManageReason2");
+        player.Snap("AllianceManageMemberPopup-reason", settleSeconds: 0.5f);
     }
 
     [TourLeg("AllianceOverview", "AllianceTournamentResultsPopup")]
