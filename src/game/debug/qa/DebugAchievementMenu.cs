@@ -8,6 +8,8 @@ namespace Gridvale.QA;
 /// </summary>
 public sealed class DebugAchievementMenu : DebugBaseMenu
 {
+    private const int c_tierButtons = 5;
+
     public SmartText CompletedText = null!;
     public Dropdown AchievementDropdown = null!;
     public SmartText SelectedAchiementText = null!;
@@ -15,8 +17,14 @@ public sealed class DebugAchievementMenu : DebugBaseMenu
     public SmartText ProgressText = null!;
     public Slider ProgressSlider = null!;
     public SmartText PlatformAchievementLabel = null!;
+    public Node PlatformAchievementUnlockedBackground = null!;
     public Node PlatformAchievementUnlockedStar = null!;
     public Node ClearPlatformAchievementButton = null!;
+    public List<Node> TierButtons = [];
+    public Node TierMaxButton = null!;
+    public Node ResetProgressButton = null!;
+    public List<Node> AlmostMaxProgressButtons = [];
+    public List<Node> MaxProgressButtons = [];
 
     private readonly List<UserAchievement> m_cheevoList = [];
     private UserAchievement? m_selectedAchievement;
@@ -27,7 +35,12 @@ public sealed class DebugAchievementMenu : DebugBaseMenu
     public static Node Build(QAScreenManager manager)
     {
         var menu = new DebugAchievementMenu();
-        var tiers = Enumerable.Range(0, 5).Select(tier => QaKit.Action($"Tier {tier + 1}", () => menu.OnTierChanged(tier)));
+        var tiers = Enumerable.Range(0, c_tierButtons).ToList();
+        menu.TierButtons.AddRange(tiers.Select(tier => QaKit.Action($"Tier {tier + 1}", () => menu.OnTierChanged(tier))));
+        menu.MaxProgressButtons.AddRange(
+            tiers.Select(tier => QaKit.Action($"Goal {tier + 1}", () => menu.OnMaxProgress(tier)).Saying($"{tier + 1}")));
+        menu.AlmostMaxProgressButtons.AddRange(tiers.Select(tier =>
+            QaKit.Action($"Goal {tier + 1} - 1", () => menu.OnAlmostCompleteProgress(tier)).Saying($"{tier + 1} - 1")));
         var page = QaKit.Page(
             "Achievements",
             manager,
@@ -36,26 +49,28 @@ public sealed class DebugAchievementMenu : DebugBaseMenu
                 .As(out menu.AchievementDropdown)),
             QaKit.Value().As(out menu.SelectedAchiementText),
             QaKit.Line("Tier", QaKit.Value(200).As(out menu.TierText)),
-            Kit.Buttons(tiers),
-            QaKit.Action("Complete achievement", menu.CompleteAchievement),
+            Kit.Buttons(menu.TierButtons),
+            QaKit.Action("Complete achievement", menu.CompleteAchievement).As(out menu.TierMaxButton),
             QaKit.Line("Progress", QaKit.Value(300).As(out menu.ProgressText)),
             Kit.Slider(menu.OnProgressChanged).Named("ProgressSlider").As(out menu.ProgressSlider),
-            Kit.Buttons(
-                QaKit.Action("Progress 0", menu.ResetProgress),
-                QaKit.Action("Tier goal - 1", () => menu.OnAlmostCompleteProgress(menu.SelectedTier)),
-                QaKit.Action("Tier goal", () => menu.OnMaxProgress(menu.SelectedTier))),
-            Kit.Row(
-                Space.Small,
-                Kit.Caption().Flex().As(out menu.PlatformAchievementLabel),
-                Kit.Icon("star", 40, Theme.Gold).As(out menu.PlatformAchievementUnlockedStar),
-                QaKit.Action("Clear platform", menu.ResetPlatformAchievements).As(out menu.ClearPlatformAchievementButton)),
+            QaKit.Action("Progress 0", menu.ResetProgress).As(out menu.ResetProgressButton),
+            QaKit.Line("Tier goal", Kit.Buttons(menu.MaxProgressButtons).Width(620)),
+            QaKit.Line("Goal - 1", Kit.Buttons(menu.AlmostMaxProgressButtons).Width(620)),
+            Kit.Stack(
+                [
+                    Kit.Block(Theme.Gold.WithAlpha(0.25f)).Fill().Hidden().As(out menu.PlatformAchievementUnlockedBackground),
+                    Kit.Row(
+                        Space.Small,
+                        Kit.Caption().Flex().As(out menu.PlatformAchievementLabel),
+                        Kit.Icon("star", 40, Theme.Gold).As(out menu.PlatformAchievementUnlockedStar),
+                        QaKit.Action("Clear platform", menu.ResetPlatformAchievements)
+                            .As(out menu.ClearPlatformAchievementButton)),
+                ])
+                .Height(Theme.SmallButtonHeight),
             Kit.Buttons(QaKit.Action("Clear", menu.ClearChanges), QaKit.Action("Upload achievements", menu.UploadAchievements)));
         page.Add(menu);
         return page;
     }
-
-    /// <summary>The tier that the progress buttons aim at: the selected achievement's, or the first for all.</summary>
-    public int SelectedTier => m_selectedAchievement?.CurrentTierIndex ?? 0;
 
     public override void Initialise(QAScreenManager menu)
     {
@@ -217,6 +232,7 @@ public sealed class DebugAchievementMenu : DebugBaseMenu
     {
         CompletedText.Text = m_cheevoList.Count(achievement => achievement.IsComplete).ToString("N0");
         PlatformAchievementUnlockedStar.SetActive(false);
+        PlatformAchievementUnlockedBackground.SetActive(false);
         if (m_selectedAchievement is not { } achievement)
         {
             ProgressSlider.Node.SetActive(false);
@@ -247,6 +263,7 @@ public sealed class DebugAchievementMenu : DebugBaseMenu
         TierText.Text = achievement.IsComplete ? "Complete" : (achievement.CurrentTierIndex + 1).ToString("N0");
         bool hasPlatform = achievement.SocialPlatformAchievementID.Length > 0;
         ClearPlatformAchievementButton.SetActive(hasPlatform);
+        PlatformAchievementUnlockedBackground.SetActive(hasPlatform);
         PlatformAchievementUnlockedStar.SetActive(hasPlatform && achievement.CurrentProcessPercentage >= 1);
         ShowProgress(achievement);
     }

@@ -34,6 +34,11 @@ internal static class QaLegs
         player.Click("Plays");
         player.Click("Unlock all");
         player.Snap($"{QAScreenManager.SceneName}-plays-changes");
+        player.Click("Tabs");
+        player.Click("Achievements");
+        Scenes.Find<DebugAchievementMenu>()!.AchievementDropdown.Value = 1;
+        player.Click("Goal 2");
+        player.Snap($"{QAScreenManager.SceneName}-achievements-one");
     }
 
     [TourLeg(CardGalleryScene.SceneName, Qa = true)]
