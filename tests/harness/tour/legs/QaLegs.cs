@@ -41,6 +41,23 @@ internal static class QaLegs
         player.Snap($"{QAScreenManager.SceneName}-achievements-one");
     }
 
+    [TourLeg(QAScreenManager.SceneName, Qa = true)]
+    private static void TreasuryEvents(Player player)
+    {
+        player.StartAtCampus();
+        player.GoTo("AllianceJoin");
+        player.Click("QuickJoin");
+        player.WaitForScene("AllianceJoinedPopup");
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
+        player.Click("QAMenu");
+        player.WaitForScene(QAScreenManager.SceneName);
+        player.Click("Treasury");
+        player.Click("Force new event");
+        player.WaitFor(() => Scenes.Find<QAScreenManager>()!.StatusText.Text == "Upload Succeeded", what: "the new event");
+        player.Snap($"{QAScreenManager.SceneName}-treasury-events");
+    }
+
     [TourLeg(CardGalleryScene.SceneName, Qa = true)]
     private static void CardGallery(Player player)
     {
