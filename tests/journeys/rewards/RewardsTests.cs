@@ -194,6 +194,20 @@ public class RewardsTests
             player.Wait(1);
             Assert.Equal(1, AppManager.DailyGiftManager.NumPrizesClaimed());
             Assert.True(player.Sees("New gifts in") && gift.Claimed);
+
+            // Watched, the boxes invite the second pick, which opens; then the button waits for the next gifts.
+            var afterFirst = player.Server.Stage.LatestPlayer.Balance;
+            var popup = player.Find<UiDailyGiftManager>();
+            player.Click("WatchVideo");
+            player.WaitFor(() => popup.PrizeAnimator.CurrentState == "Invite", 60);
+            Assert.True(player.Sees("Pick another gift"));
+            player.Click("Gift0");
+            player.Click("Continue");
+            var second = AppManager.DailyGiftManager.GetLastGiftClaimed()!;
+            Assert.Equal(2, AppManager.DailyGiftManager.NumPrizesClaimed());
+            Assert.NotSame(gift, second);
+            Assert.NotEqual(afterFirst, player.Server.Stage.LatestPlayer.Balance);
+            Assert.True(player.Find<UiStorePopupTabManager>().Node.Require<UiCampusGiftButtonManager>().Wait.ActiveSelf);
         });
     }
 

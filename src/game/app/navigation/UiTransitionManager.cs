@@ -24,7 +24,8 @@ public sealed partial class UiTransitionManager : Component
     public IReadOnlyList<string> History => m_history;
 
     public string CurrentScreenName { get; private set; } = "";
-    public string PreviousScreen { get; private set; } = "";
+    /// <summary>Where the player came from, as reports name it; a popup's own pages may stand in for it.</summary>
+    public string PreviousScreen { get; set; } = "";
 
     /// <summary>The name of the type of the last match entered.</summary>
     public string PreviousGameMode { get; private set; } = "";

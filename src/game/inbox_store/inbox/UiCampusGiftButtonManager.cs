@@ -12,7 +12,10 @@ public sealed class UiCampusGiftButtonManager : Component, ISceneFocusListener
 
     private bool m_updateTimer;
 
+    /// <summary>Reports the button's impressions and presses, when it has a context.</summary>
     public bool DoLogCTA { get; set; }
+
+    public TrackingCTA.CTAContext? Context { get; set; }
 
     private static DailyGiftManager Gifts => AppManager.DailyGiftManager;
 
@@ -21,6 +24,14 @@ public sealed class UiCampusGiftButtonManager : Component, ISceneFocusListener
     {
         AppManager.AppState.StoreTab = AppState.StoreTabs.Gift;
         AppManager.TransitionManager.ShowPopup("StorePopup");
+    }
+
+    public void GiftButtonLogConversion()
+    {
+        if (DoLogCTA)
+        {
+            Context?.LogConversion();
+        }
     }
 
     public void OnSceneRegainedFocus() => Populate();
@@ -89,6 +100,11 @@ public sealed class UiCampusGiftButtonManager : Component, ISceneFocusListener
         else
         {
             Notification.Hide();
+        }
+
+        if (DoLogCTA)
+        {
+            Context?.LogImpression();
         }
     }
 }

@@ -1,5 +1,8 @@
 namespace Gridvale.InboxStore;
 
+/// <summary>Raised after each gift that is opened.</summary>
+public delegate void GiftClaimed();
+
 /// <summary>The daily gifts: three boxes, one opened freely and one after a video, with a small celebration.</summary>
 public sealed class UiDailyGiftManager : Component
 {
@@ -13,7 +16,12 @@ public sealed class UiDailyGiftManager : Component
     public Node TapToContinueObj = null!;
     public ParticleSystem Sparks = null!;
 
-    private const float c_openSeconds = 0.7f;
+    /// <summary>
+    /// Opens the pressed box ("gift_index", "select_gift"), whose events show the prize and count it in; settles the
+    /// boxes again ("reset_gifts", "gifts_claimed", "tap_to_continue"), and invites the second pick ("IVI_watched").
+    /// </summary>
+    public Animator PrizeAnimator = null!;
+
     private const float c_closeSeconds = 0.2f;
 
     private static readonly Dictionary<CurrencyType, string[]> s_descriptions = new()
@@ -39,12 +47,15 @@ public sealed class UiDailyGiftManager : Component
     private int[] m_order = [.. Enumerable.Range(0, GiftPage.Boxes)];
     private string m_orderedGifts = "";
 
-    public static event Action? OnGiftClaimed;
+    public static event GiftClaimed? OnGiftClaimed;
 
     /// <summary>The picture of each currency, in the order of the currencies.</summary>
     public static IReadOnlyList<string> IconNames { get; } = ["gold", "silver", "training", "legend", "token", "talent"];
 
     public List<GiftConfig> PossiblePrizes { get; } = [];
+
+    /// <summary>Reports each time the gifts invite an opening, and each opening.</summary>
+    public TrackingCTA.CTAContext? Context { get; set; }
 
     /// <summary>The box that was pressed last.</summary>
     public int GiftIndex { get; private set; }
@@ -62,14 +73,18 @@ public sealed class UiDailyGiftManager : Component
             return;
         }
 
+        DoLogConversion();
         Gifts.IviWatched = false;
         GiftIndex = gift;
+        PrizeAnimator.SetInteger("gift_index", gift);
         StartRoutine(Claim());
     }
 
     public void OnContinuePressed()
     {
         Populate();
+        PrizeAnimator.ResetTrigger("reset_gifts");
+        PrizeAnimator.SetTrigger("tap_to_continue");
         CenterPresent.SetActive(false);
         TapToContinueObj.SetActive(false);
         Store?.EnableInputInteraction(true);
@@ -80,11 +95,23 @@ public sealed class UiDailyGiftManager : Component
         ZTUtilities.GetServerRequestDarkenator()?.Hide();
         if (!reward)
         {
+            AppManager.TrackingManager.LogIncompleteIvi(IviType.DailyGift);
             return;
         }
 
+        AppManager.TrackingManager.LogCompletedIvi(IviType.DailyGift);
         Gifts.IviWatched = true;
+        PrizeAnimator.SetFlag("IVI_watched", true);
         Populate();
+    }
+
+    /// <summary>An opening of the gift that the popup invited.</summary>
+    public void DoLogConversion()
+    {
+        if (InvitedOpening() is { } context)
+        {
+            context.LogConversion();
+        }
     }
 
     /// <summary>The box's opening has shown the gift inside.</summary>
@@ -163,6 +190,11 @@ public sealed class UiDailyGiftManager : Component
     private void Populate()
     {
         AppManager.SFXPool.PlaySound(SFXAudioKey.UI_Gift_Swipe_Back);
+        if (!m_updateRequested)
+        {
+            PrizeAnimator.ResetTrigger("reset_gifts");
+        }
+
         var gifts = Gifts.DailyGifts;
         string set = string.Join(",", gifts.Select(gift => $"{gift.Type}:{gift.Amount}:{gift.StringId}"));
         if (m_orderedGifts != set)
@@ -194,9 +226,21 @@ public sealed class UiDailyGiftManager : Component
             ShowTimer(-1);
         }
 
+        if (PrizeAnimator.GetInteger("gifts_claimed") != m_numGiftsClaimed)
+        {
+            PrizeAnimator.SetInteger("gifts_claimed", m_numGiftsClaimed);
+            PrizeAnimator.SetTrigger("reset_gifts");
+        }
+
+        PrizeAnimator.SetFlag("IVI_watched", Gifts.IviWatched);
         SpeechText.Text = Texts.Get(s_speeches[Math.Min(m_numGiftsClaimed, 2)]);
         bool offerVideo = m_numGiftsClaimed == 1 && !Gifts.IviWatched;
         VideoRoot.SetActive(offerVideo);
+        if (!offerVideo)
+        {
+            InvitedOpening()?.LogImpression();
+        }
+
         if (m_numGiftsClaimed == 1 && Gifts.IviWatched)
         {
             SpeechText.Text = Texts.Get("DailyGift_SpeechOpenSecond");
@@ -256,20 +300,26 @@ public sealed class UiDailyGiftManager : Component
         AppManager.HUD.NavigationTabs.RefreshNotifications();
 
         // The pressed box jumps and opens; then the prize shows, and the currencies count it.
-        var box = PossiblePrizes[GiftIndex];
-        ShowBox(box, claimed: true, (int)(Gifts.GetLastGiftClaimed()?.Type ?? CurrencyType.Soft));
+        ShowBox(PossiblePrizes[GiftIndex], claimed: true, (int)(Gifts.GetLastGiftClaimed()?.Type ?? CurrencyType.Soft));
         Sparks.Play();
-        for (float time = 0; time < c_openSeconds; time += Time.UnscaledDelta)
+        PrizeAnimator.SetTrigger("select_gift");
+    }
+
+    // The opening on offer: the first gift, or the second once the video is watched; none once both are open.
+    private TrackingCTA.CTAContext? InvitedOpening()
+    {
+        int claimed = Gifts.NumPrizesClaimed();
+        if (Context is null || claimed > 1 || Gifts.DailyGifts.Count == 0)
         {
-            float bounce = MathF.Sin(MathF.PI * time / c_openSeconds);
-            box.Parent.LocalScale = new Vector3(1 + (0.25f * bounce), 1 + (0.25f * bounce), 1);
-            yield return null;
+            return null;
         }
 
-        box.Parent.LocalScale = Vector3.One;
-        OnGiftSelectFinished();
-        yield return Wait.Seconds(c_openSeconds);
-        OnPrizeAwarded();
+        return Context with
+        {
+            Impression = claimed == 0
+                ? TrackingCTA.CTAImpression.OpenFirstFreeGift
+                : TrackingCTA.CTAImpression.OpenSecondFreeGift,
+        };
     }
 
     private static string Description(DailyGift gift)

@@ -35,7 +35,50 @@ internal static class GiftPage
                 .Blocking().OnClick(gifts.OnContinuePressed).Named("Continue").Hidden().As(out gifts.TapToContinueObj));
         page.Add(gifts);
         page.Holding(Festive.Sparks(out gifts.Sparks).At(Anchor.Centre, 0, 120));
+        gifts.PrizeAnimator = Animate(page, gifts);
+        gifts.Context = new TrackingCTA.CTAContext(
+            TrackingCTA.CTAImpression.OpenFirstFreeGift,
+            TrackingCTA.CTACategory.FeatureConsumption,
+            TrackingCTA.CTASubcategory.FreeGift,
+            TrackingCTA.CTAFlowPlacement.PreGame);
         return page.Named("GiftPopup").As(out tabs.GiftPopup);
+    }
+
+    // Resting; settling after a change; inviting the second pick after a video; opening the pressed box, whose end
+    // shows the prize, which is then counted in; and waiting for the tap that goes on.
+    private static Animator Animate(Node page, UiDailyGiftManager gifts)
+    {
+        const float opening = 0.7f;
+        var boxes = gifts.PossiblePrizes.Select(box => box.Parent).ToList();
+        var animator = page.Add(new Animator { IgnoresTimeScale = true });
+        animator.State(new Clip("Idle"))
+            .On("select_gift", "Selecting").On("reset_gifts", "Reset")
+            .When(Invites, "Invite");
+        animator.State(Each(new Clip("Reset"), (clip, box) => clip.Scale(box, (0, 0.9f), (0.25f, 1, Ease.Out))))
+            .Then("Idle");
+        animator.State(Each(
+                new Clip("Invite").Loop(),
+                (clip, box) => clip.Scale(box, (0, 1), (0.5f, 1.06f, Ease.InOut), (1, 1, Ease.InOut))))
+            .On("select_gift", "Selecting").On("reset_gifts", "Reset").When(a => !Invites(a), "Idle");
+
+        var selecting = animator.State(new Clip("Selecting"));
+        foreach (var (index, box) in boxes.Index())
+        {
+            selecting.When(a => a.GetInteger("gift_index") == index, $"Open{index}");
+            animator.State(new Clip($"Open{index}")
+                    .Scale(box, (0, 1), (opening / 2, 1.25f, Ease.Out), (opening, 1, Ease.InOut))
+                    .Event(opening, gifts.OnGiftSelectFinished))
+                .Then("Prize");
+        }
+
+        animator.State(new Clip("Prize").Event(opening, gifts.OnPrizeAwarded)).Then("Awarded");
+        animator.State(new Clip("Awarded")).On("tap_to_continue", "Idle").On("reset_gifts", "Reset");
+        return animator;
+
+        static bool Invites(Animator animator) =>
+            animator.GetFlag("IVI_watched") && animator.GetInteger("gifts_claimed") == 1;
+
+        Clip Each(Clip clip, Func<Clip, Node, Clip> track) => boxes.Aggregate(clip, track);
     }
 
     private static Node Box(UiDailyGiftManager gifts, int index)

@@ -15,7 +15,15 @@ internal static class StoreScene
         popup.Window.At(Anchor.Centre, 0, (Theme.NavigationHeight - Theme.TopFrameHeight) / 2);
         var tabs = popup.Add<UiStorePopupTabManager>();
         tabs.UiBackAnimation = popup.Back;
-        var gifts = popup.Root.Add<UiCampusGiftButtonManager>();
+        var gifts = popup.Root.Add(new UiCampusGiftButtonManager
+        {
+            DoLogCTA = true,
+            Context = new TrackingCTA.CTAContext(
+                TrackingCTA.CTAImpression.FreeGiftAccessFromStore,
+                TrackingCTA.CTACategory.FeatureConsumption,
+                TrackingCTA.CTASubcategory.FreeGift,
+                TrackingCTA.CTAFlowPlacement.PreGame),
+        });
 
         popup.Body.Column(
             Space.Medium,
@@ -40,7 +48,8 @@ internal static class StoreScene
             Kit.Label().FontSize(TextSize.Tiny).Centred().Shadowed().DockBottom(36, new Edges(Bottom: -8))
                 .As(out gifts.TimerText).As(out gifts.Wait),
             Kit.Badge().At(Anchor.TopRight, 6, 6).As(out gifts.Notification))
-        .Named("GiftButton").Sized(112, 84).OnClick(tabs.OnGiftButtonPressed).As(out gifts.DisableOnWait)
+        .Named("GiftButton").Sized(112, 84).OnClick((Action)tabs.OnGiftButtonPressed + gifts.GiftButtonLogConversion)
+        .As(out gifts.DisableOnWait)
         .As(out gifts.Available);
 
     private static Node StorePage(UiStorePopupTabManager tabs)

@@ -22,10 +22,13 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     private UiCampusGiftButtonManager m_giftButton = null!;
     private bool m_giftButtonLogged;
     private TimedOffer? m_shownOffer;
+    private string m_previousScreen = "";
 
     public List<UiStoreProductPopulator> Rows { get; } = [];
 
     public bool InputEnabled { get; private set; } = true;
+
+    private static UiTransitionManager Transitions => AppManager.TransitionManager;
 
     private static SubscriptionService Subscriptions => AppManager.OnlineServiceManager.GetZTService<SubscriptionService>();
 
@@ -43,6 +46,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
         if (Open(OfferTab, Offer))
         {
             PopulateOffer();
+            Transitions.PreviousScreen = m_previousScreen;
         }
     }
 
@@ -51,6 +55,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
         if (Open(VipTab, null))
         {
             Vip.SetActive(true);
+            Transitions.PreviousScreen = m_previousScreen;
         }
     }
 
@@ -75,6 +80,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
             return;
         }
 
+        Transitions.PreviousScreen = m_previousScreen;
         UiBackAnimation.OnBackButtonPressed();
     }
 
@@ -94,6 +100,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     public void OnGiftPopupCloseAnimationFinished()
     {
         m_giftButton.DoLogCTA = m_giftButtonLogged;
+        Transitions.PreviousScreen = "GiftPopup";
         StartRoutine(HideGiftsNextFrame());
     }
 
@@ -111,6 +118,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
 
     protected override void OnWake()
     {
+        m_previousScreen = Transitions.PreviousScreen;
         m_giftButton = Node.Require<UiCampusGiftButtonManager>();
         m_giftButtonLogged = m_giftButton.DoLogCTA;
         if (AppManager.AppState.StoreTab == AppState.StoreTabs.Gift)
@@ -247,6 +255,8 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     private IEnumerator HideGiftsNextFrame()
     {
         yield return null;
+        DailyGift.PrizeAnimator.Play("Idle");
+        DailyGift.PrizeAnimator.Evaluate();
         GiftPopup.SetActive(false);
         InputEnabled = true;
         AppManager.HUD.TopFramePopulator.PauseCurrency = false;
