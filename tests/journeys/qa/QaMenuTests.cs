@@ -237,6 +237,48 @@ public sealed class QaMenuTests
         });
     }
 
+    [Fact]
+    public void TheViewersListTheInboxAndFindAPaidRewardByItsMessageAndTheKnockoutTabSetsTheBracket()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SendMessage("A word from support", "Sorry about the wait.", new Amounts(Sc: 40)));
+            var inbox = AppManager.InboxManager;
+            player.WaitFor(() => inbox.GetMessages(true, true).Any(message => message.MessageType == ZTInboxMessageType.CustomerSupport));
+            var support = inbox.GetMessages(true, true).Single(message => message.MessageType == ZTInboxMessageType.CustomerSupport);
+            OpenTab(player, "Inbox");
+            var rows = Scenes.FindAll<DebugInboxMsgPopulator>().Where(row => row.Node.ActiveSelf).ToList();
+            Assert.Equal($"{inbox.GetMessages(true, true).Count:N0} messages", Menu<DebugInboxMenu>().MessageCount.Text);
+            Assert.Contains(rows, row => row.GUID.Text == support.GUID && row.MessageType.Text == "(200) Customer Support");
+
+            int sc = AppManager.User.Wallet.SoftCurrency;
+            inbox.ClaimMessage(support);
+            player.WaitFor(() => AppManager.User.Wallet.SoftCurrency == sc + 40, what: "the support gift");
+
+            Back(player, "Rewards");
+            player.Click("FilterMessageId");
+            player.Click("RewardMessageId");
+            player.Type($"{support.Message!.TypedMessageID}");
+            player.Click("Get records");
+            WaitForStatus(player, "Upload Succeeded");
+            var record = Assert.Single(Menu<DebugRewardRecordMenu>().Records);
+            Assert.Equal((support.Message.TypedMessageID, 40, "USER"), (
+                (long)record.MessageId,
+                record.CurrencyAmount,
+                Scenes.FindAll<DebugRewardRecordPopulator>().Single(row => row.Node.ActiveSelf).AllianceId.Text));
+
+            Back(player, "Campaign");
+            int bracket = AppManager.DailyBracketManager.CurrentBracketTournament + 3;
+            Menu<DebugDailyBracketMenu>().DailyBracketInput.Text = "";
+            player.Click("DailyBracketInput");
+            player.Type($"{bracket}");
+            player.Click("Set bracket");
+            WaitForStatus(player, "Upload Succeeded");
+            Assert.Equal(bracket, AppManager.DailyBracketManager.CurrentBracketTournament);
+        });
+    }
+
     private static T Menu<T>()
         where T : DebugBaseMenu => Scenes.Find<T>(includeInactive: true)!;
 
