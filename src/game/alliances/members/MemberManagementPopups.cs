@@ -61,7 +61,7 @@ internal static class MemberManagementPopups
                 Kit.Buttons(
                         Kit.Button("Alliances_Player_Demote", ButtonStyle.Secondary, view.DemotePressed, "down")
                             .Named("ManageDemote"),
-                        Kit.Button("Alliances_MakeLeader_Confirm", ButtonStyle.Positive, view.PromotePressed, "up")
+                        Kit.Button("Alliances_Manage_MakeLeader", ButtonStyle.Positive, view.PromotePressed, "up")
                             .Named("ManageMakeLeader"))
                     .As(out view.ManageElderButtons),
                 Kit.Column(
