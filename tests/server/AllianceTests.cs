@@ -149,7 +149,7 @@ public class AllianceTests : ServerFixture
     }
 
     [Fact]
-    public void AComputerRunAllianceSpeaksUpWhenItsChatHasBeenQuietAWhile()
+    public void AComputerRunAlliancesCoachesSpeakUpWhenTheyHaveBeenQuietAWhile()
     {
         var loner = NewPlayer();
         var id = loner.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
@@ -162,14 +162,16 @@ public class AllianceTests : ServerFixture
         }
 
         Assert.StartsWith("Welcome aboard", Assert.Single(Lines()).Text("msg"));
-        Clock.Advance(TimeSpan.FromHours(3));
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        Assert.Single(Lines());
+        Clock.Advance(TimeSpan.FromMinutes(10));
         var said = Lines()[^1];
         Assert.StartsWith("Alliances_Chatter_", said.Text("msg"));
         Assert.NotEqual(loner.Id, (long)said["user"]!);
 
         // Once it has spoken, it waits for the next quiet spell; and it never says the same line twice running.
         Assert.Equal(2, Lines().Count);
-        Clock.Advance(TimeSpan.FromHours(3));
+        Clock.Advance(TimeSpan.FromMinutes(30));
         Assert.NotEqual(said.Text("msg"), Lines()[^1].Text("msg"));
     }
 

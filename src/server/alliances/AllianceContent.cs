@@ -34,7 +34,7 @@ internal sealed class AllianceContent(ContentFiles files)
 
     public string Welcome => m_settings.Welcome;
 
-    /// <summary>How long a computer-run alliance's chat stays quiet before one of its coaches speaks up.</summary>
+    /// <summary>How long the coaches of a computer-run alliance stay quiet before one of them speaks up.</summary>
     public long ChatterSeconds => m_settings.ChatterSeconds;
 
     /// <summary>The text keys of what its coaches say now and then; each game puts them in its own language.</summary>

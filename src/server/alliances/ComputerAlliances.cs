@@ -93,7 +93,7 @@ internal static class ComputerAlliances
     }
 
     /// <summary>
-    /// One of a computer-run alliance's coaches says something when its chat has been quiet for a while, so that a
+    /// One of a computer-run alliance's coaches says something when they have been quiet for a while, so that a
     /// member who looks in finds the alliance alive.
     /// </summary>
     public static void Chatter(Call call, int allianceId)
@@ -106,9 +106,13 @@ internal static class ComputerAlliances
             return;
         }
 
+        // Measured from what its own coaches last said, so that they keep a word in even while the members talk.
         var channel = $"{allianceId}";
         var last = database.Query(
-            $"SELECT json_extract(body, '$.time'), json_extract(body, '$.msg') FROM chat_messages WHERE channel = {channel} ORDER BY id DESC LIMIT 1",
+            $"""
+            SELECT json_extract(body, '$.time'), json_extract(body, '$.msg') FROM chat_messages
+            WHERE channel = {channel} AND sender >= {FirstMember} ORDER BY id DESC LIMIT 1
+            """,
             row => (Time: row.IsDBNull(0) ? 0 : row.GetInt64(0), Text: row.IsDBNull(1) ? "" : row.GetString(1)))
             .FirstOrDefault();
         var coaches = Membership.In(database, allianceId).Where(member => member.Account >= FirstMember).ToList();
