@@ -279,6 +279,34 @@ public sealed class QaMenuTests
         });
     }
 
+    [Fact]
+    public void TheRecruitmentTabSteersTheNextScoutToTheAthleteItNames()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            var wanted = AppManager.DatabaseManager.AthleteDatabase
+                .First(row => row.GachaVersion >= 0 && AppManager.User.AthleteCollection.GetAthleteById(row.Id) is null);
+            OpenTab(player, "Recruitment");
+            Menu<DebugGachaMenu>().AthleteForceIdText.Text = "";
+            player.Click("AthleteId");
+            player.Type($"{wanted.Id}");
+            player.Click("AthleteForceId");
+            player.Click("Upload athlete rules");
+            WaitForStatus(player, "Upload Succeeded");
+            player.ClosePopup();
+
+            player.GoTo("RecruitScreen");
+            player.Click("local_search/Free");
+            var cards = player.TapThroughReveal().OfType<AthleteRecruitData>().ToList();
+
+            Assert.NotEmpty(cards);
+            Assert.All(cards, card => Assert.Equal(wanted.Id, card.AthleteDef.Id));
+            Assert.NotNull(AppManager.User.AthleteCollection.GetAthleteById(wanted.Id));
+        });
+    }
+
     private static T Menu<T>()
         where T : DebugBaseMenu => Scenes.Find<T>(includeInactive: true)!;
 
