@@ -68,6 +68,11 @@ public class RewardsTests
             var button = AppManager.HUD.TopFramePopulator.StoreButtonLooks;
             player.WaitFor(() => button.Sale.ActiveSelf);
             Assert.Matches(@"^Sale! <img=timer/> 1[45]h \d\dm$", button.SaleTimerText.Text);
+            player.Click("Store");
+            player.WaitForScene("StorePopup");
+            Assert.Equal(button.SaleTimerText.Text, player.Find<UiStorePopupTabManager>().SaleTimer.Text);
+            Assert.True(player.Sees("$4.99") && player.Sees("$2.99"));
+            player.ClosePopup();
 
             AppManager.TrackingManager.Storage.SetInt(TrackingStorage.NumMatchesFinished, 5);
             player.EnterCampaignMatch();
