@@ -22,7 +22,8 @@ public sealed class Journey : IDisposable
 
     /// <param name="seed">Seeds the server's chance and each game's.</param>
     /// <param name="qa">Starts the server for testing, and every game with the testers' tools.</param>
-    public Journey(int seed = 1, bool qa = false)
+    /// <param name="purchasesOpen">False for a host who has closed the store's purchases.</param>
+    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true)
     {
         Seed = seed;
         m_options = new ServerOptions
@@ -31,6 +32,7 @@ public sealed class Journey : IDisposable
             Clock = Clock,
             Seed = seed,
             Qa = qa,
+            PurchasesOpen = purchasesOpen,
             OnFault = m_serverFaults.Enqueue,
         };
         Server = GridvaleServer.Start(m_options);

@@ -125,6 +125,33 @@ public class RewardsTests
     }
 
     [Fact]
+    public void WhereTheHostClosedPurchasesEveryCoachSeesTheStoreAndTheSaleButNoneCanBuy()
+    {
+        using var journey = new Journey(purchasesOpen: false);
+
+        // Wednesday: the sale is the server's, so both coaches have it.
+        journey.Clock.Advance(TimeSpan.FromDays(4));
+        foreach (var device in new[] { journey.Main, journey.AddDevice() })
+        {
+            device.Play(player =>
+            {
+                player.StartAtCampus();
+                var before = player.Server.Stage.LatestPlayer.Balance;
+                player.WaitFor(() => AppManager.HUD.TopFramePopulator.StoreButtonLooks.Sale.ActiveSelf);
+                player.Click("Store");
+                player.WaitForScene("StorePopup");
+                Assert.True(player.Sees("Closed") && player.Sees("$4.99"));
+                player.Click("gold_2/Buy");
+                player.WaitForText("closed purchases");
+                Assert.False(player.CanClick("Confirm"));
+                player.ClosePopup();
+                Assert.Equal(before, player.Server.Stage.LatestPlayer.Balance);
+                Assert.DoesNotContain("/zt/store/purchase", player.Line.Paths);
+            });
+        }
+    }
+
+    [Fact]
     public void AVipCollectsItsDailyGoldOnceAndSeesTheCountdownToTheNext()
     {
         using var journey = new Journey();
