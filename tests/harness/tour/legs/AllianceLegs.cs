@@ -74,9 +74,12 @@ internal static class AllianceLegs
         player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat, what: "the chat");
         Converse(other);
         player.Snap("AllianceOverview-chat-lines", settleSeconds: 1);
+        // Half an hour on, the alliance's coaches have something to say when the chat comes back.
+        player.Clock.Advance(TimeSpan.FromMinutes(31));
         ((IChatClientListener)AppManager.ChatManager).OnDisconnected();
         player.Snap("AllianceOverview-chat-failed", settleSeconds: 0.2f);
         player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat, what: "the chat to come back");
+        player.Snap("AllianceOverview-chat-coaches", settleSeconds: 1.5f);
 
         player.Click("Info");
         player.WaitForScreen("AllianceInfo");
