@@ -307,6 +307,29 @@ public sealed class QaMenuTests
         });
     }
 
+    [Fact]
+    public void TheOffersTabStartsATimedOfferOneAtATimeAndSkipsItsTimer()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            OpenTab(player, "Offers");
+            var rows = Scenes.FindAll<DebugOfferRow>().Where(row => row.Node.ActiveSelf).ToList();
+            var rookie = rows.Single(row => row.Offer?.OfferName == "rookie");
+            Assert.Equal("NotOffered", rookie.StateText.Text);
+
+            player.Click(rookie.ActivateButton);
+            player.WaitFor(() => rookie.Offer!.IsActive, what: "the offer to start");
+            Assert.InRange(rookie.Offer!.GetSecondsRemaining(), 47 * 3600, 48 * 3600);
+            Assert.All(rows, row => Assert.False(row.ActivateButton.Interactable));
+
+            player.Click(rookie.SkipButton);
+            Assert.InRange(rookie.Offer.GetSecondsRemaining(), 1, 20);
+            Assert.Same(rookie.Offer, AppManager.OffersManager.CurrentActiveTimedOffer);
+        });
+    }
+
     private static T Menu<T>()
         where T : DebugBaseMenu => Scenes.Find<T>(includeInactive: true)!;
 
