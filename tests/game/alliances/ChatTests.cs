@@ -67,6 +67,19 @@ public sealed class ChatTests : ManagersFixture
     }
 
     [Fact]
+    public void A_coach_who_leaves_says_goodbye_even_when_the_service_has_closed_the_channel_first()
+    {
+        Join(7);
+        Client.Withdraw("7");
+        Step(4);
+
+        AppManager.AllianceManager.OnAllianceLeft(byChoice: true);
+        Step(4);
+        var (channel, notice) = Assert.Single(Client.Published);
+        Assert.Equal(("7", 7, AllianceMessageType.SystemUserLeft), (channel, notice.AllianceID, notice.MessageType));
+    }
+
+    [Fact]
     public void Reconnection_backs_off_and_a_line_typed_meanwhile_is_sent_afterwards()
     {
         Join(7);

@@ -108,13 +108,17 @@ public sealed partial class ChatManager : Component, IChatClientListener
     public void UnsubscribeFromAllianceChat(bool sayGoodbye = true)
     {
         m_pendingMessage = null;
+
+        // The service may have taken the user off the channel already, as the leave went through; it still takes a
+        // leaver's goodbye, so that goes to the old channel either way.
+        int left = AppManager.AllianceManager.PreviousAllianceID;
+        if (sayGoodbye && IsConnected && left >= 0)
+        {
+            m_client?.Publish($"{left}", ChatMessage.CreateSystemMessage(AllianceMessageType.SystemUserLeft, "").Serialize());
+        }
+
         if (IsInAllianceChat)
         {
-            if (sayGoodbye)
-            {
-                AddMessageToSelectedChannel(AllianceMessageType.SystemUserLeft, "");
-            }
-
             LeaveChannel();
         }
     }
