@@ -39,7 +39,7 @@ public sealed class ErrorContextTests : GameFixture
         { ErrorContext.CreateRetryNoCancelError("ErrorPopup_NoConnectionNoRestart", s_retry), "No connection" },
         { ErrorContext.CreateMessageError(null, null, "Jordan has left."), "Flag on the play" },
         { ErrorContext.CreateMessageError("Other"), "Flag on the play" },
-        { ErrorContext.CreateCustomMessage("ErrorPopup_10081", "Profile_LoadProfile", "Common_Button_OK"), "Load Profile" },
+        { ErrorContext.CreateCustomMessage("ErrorPopup_10081", "Profile_LoadProfile", "Common_Button_OK"), "Load profile" },
     };
 
     [Theory]
