@@ -13,7 +13,12 @@ public sealed class TutorialFinger : Component
     private static readonly float[] s_along = [0.5f, 0.35f, 0.65f, 0.2f, 0.8f];
     private static readonly Vector2 s_fingertip = new(0.425f, 0.97f);
 
+    // A place that hides this much less than the one the hand is in is worth moving to; less is not.
+    private const float c_worthMoving = 0.25f;
+
     private Func<Node?> m_target = () => null;
+    private int m_spot = -1;
+    private Node? m_aimedAt;
     private Node? m_hint;
 
     /// <summary>What it points at now; it hides while there is nothing.</summary>
@@ -52,7 +57,12 @@ public sealed class TutorialFinger : Component
             return;
         }
 
-        var (point, angle) = Aim(target, canvas, Node.GetInParent<Canvas>()!.ScaleFactor);
+        if (target != m_aimedAt)
+        {
+            (m_aimedAt, m_spot) = (target, -1);
+        }
+
+        var (point, angle) = Aim(target, canvas, Node.GetInParent<Canvas>()!.ScaleFactor, ref m_spot);
         Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!);
         Node.Angle = angle;
         Node.LocalScale = Vector3.One;
@@ -74,7 +84,8 @@ public sealed class TutorialFinger : Component
     /// above or beside it, so that what it points at stays in sight; of those places it takes the one where the hand
     /// hides the least of the words around it, each word counted by the share of it that is hidden.
     /// </summary>
-    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, float scale)
+    /// <param name="kept">The place taken last time, which the hand keeps unless another is clearly better.</param>
+    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, float scale, ref int kept)
     {
         var area = OnDisplay(target, target.Rect, canvas);
         var hand = s_handSize * scale;
@@ -90,11 +101,21 @@ public sealed class TutorialFinger : Component
 
         spots.Add((new(area.Right - inset, area.Centre.Y), 90));
         spots.Add((new(area.Left + inset, area.Centre.Y), -90));
-        var best = spots.MinBy(spot => Hidden(spot.Point, spot.Angle));
-        if (Hidden(best.Point, best.Angle) < float.MaxValue)
+        float[] hidden = [.. spots.Select(spot => Hidden(spot.Point, spot.Angle))];
+        int best = Array.IndexOf(hidden, hidden.Min());
+        if (kept >= 0 && kept < hidden.Length && hidden[kept] < float.MaxValue
+            && hidden[kept] <= hidden[best] + c_worthMoving)
         {
-            return best;
+            best = kept;
         }
+
+        if (hidden[best] < float.MaxValue)
+        {
+            kept = best;
+            return spots[best];
+        }
+
+        kept = -1;
 
         // A target that fills the display leaves no room around it: the hand goes on it, from the nearer end.
         bool low = area.Centre.Y < Display.Height * c_lowestFromBelow;
