@@ -52,6 +52,7 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
     protected override void OnStart()
     {
         Instance = this;
+        MatchWarmUp.Begin();
         AppManager.SFXPool.PlayBandPractiseSFX(false);
         if (NufStep == (int)NUFSteps.CampaignIntroduction)
         {

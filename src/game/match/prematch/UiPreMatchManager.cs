@@ -63,6 +63,7 @@ public sealed class UiPreMatchManager : Component, IAndroidBackButtonListener
 
     protected override void OnStart()
     {
+        MatchWarmUp.Begin();
         var user = AppManager.User;
         AppManager.AudioManager.StopMusic();
         ShowTitle();
