@@ -4,6 +4,7 @@ namespace Gridvale.InboxStore;
 public sealed class OffersManager : Component
 {
     private const string c_tablePath = "tables/offers.json";
+    private const float c_settleSeconds = 0.5f;
 
     private readonly List<TimedOffer> m_timedOffers = [];
     private readonly List<AthleteRecruiterOffer> m_oneChanceOffers = [];
@@ -103,7 +104,16 @@ public sealed class OffersManager : Component
     private static IEnumerator ShowStoreWhenIdle()
     {
         var transitions = AppManager.TransitionManager;
-        yield return Wait.While(() => transitions.LoadInProgress || transitions.IsPopupVisible);
+        // A change of screen that has been asked for counts too, or the store would cut across it and stop it: a tap
+        // on a tab takes a moment to become a load, so the screen has to stay free for a little while.
+        bool Busy() => !transitions.IsIdle || transitions.IsPopupVisible;
+        do
+        {
+            yield return Wait.While(Busy);
+            yield return Wait.RealSeconds(c_settleSeconds);
+        }
+        while (Busy());
+
         AppManager.AppState.StoreTab = AppState.StoreTabs.Offers;
         transitions.ShowPopup("StorePopup");
     }

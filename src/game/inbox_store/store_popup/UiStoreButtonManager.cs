@@ -111,6 +111,8 @@ public sealed class UiStoreButtonManager : Component
         }
     }
 
-    private static string Countdown(string key, long seconds) =>
-        Texts.Format("{0} <img=timer/> {1}", Texts.Get(key), ZTUtilities.GetFormattedTimeRemaining(seconds));
+    // A last chance has no time left to count, so it says only what it is.
+    private static string Countdown(string key, long seconds) => seconds > 0
+        ? Texts.Format("{0} <img=timer/> {1}", Texts.Get(key), ZTUtilities.GetFormattedTimeRemaining(seconds))
+        : Texts.Get(key);
 }

@@ -60,6 +60,12 @@ internal static class StoreLegs
         player.ClosePopup();
         player.WaitFor(() => AppManager.HUD.TopFramePopulator.StoreButtonLooks.Offer.ActiveSelf);
         player.Snap("Campus-store-offer");
+
+        // Its time up, it comes once more as a last chance, when the player is back after the two days.
+        player.Clock.Advance(TimeSpan.FromHours(49));
+        player.Click("RecruitTab");
+        player.WaitForScene("StorePopup");
+        player.Snap("StorePopup-offer-last-chance");
     }
 
     [TourLeg("Campus")]
