@@ -3,9 +3,9 @@ namespace Gridvale.Game.Tests;
 public sealed class TranslationTests : GameFixture
 {
     [Fact]
-    public void EveryGermanFileHasTheKeysAndPlaceholdersOfItsEnglishTwin()
+    public void EveryEnglishFileHasAGermanTwinWithItsKeysAndPlaceholders()
     {
-        var faults = TranslationCheck.Run("german", everyFile: false);
+        var faults = TranslationCheck.Run("german", everyFile: true);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
