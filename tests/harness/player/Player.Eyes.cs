@@ -38,7 +38,7 @@ public sealed partial class Player
         m_pictureFolder = folder;
     }
 
-    /// <summary>Whether a stop of the tour fails on a text that shows in English in another language.</summary>
+    /// <summary>Whether a stop of the tour fails on a text in another language than the game's.</summary>
     public bool ChecksTranslation { get; set; } = true;
 
     /// <summary>A stop of the tour, named "Scene" or "Scene-state": lets the screen settle, checks it and pictures it.</summary>

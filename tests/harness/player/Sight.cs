@@ -39,20 +39,22 @@ public static partial class Sight
     public static string Read(ITextBox box) => Markup().Replace(box.Text, "").Trim();
 
     /// <summary>
-    /// The texts on the display that read as English in another language: a label that did not follow a switch, or a
-    /// text that was never translated. Words that the language writes the same way are not among them.
+    /// The texts on the display that are in another of the game's languages than the one in use: a label that did not
+    /// follow a switch, or a text that was never translated. Words that both languages write the same way are not
+    /// among them.
     /// </summary>
-    public static List<string> StillInEnglish()
+    public static List<string> InAnotherLanguage()
     {
         var database = Texts.Database;
-        if (database.CurrentLanguageResource == LanguageDatabase.DefaultLanguage || database.CurrentLanguage is not { } table
-            || database.LoadLanguage(LanguageDatabase.DefaultLanguage) is not { } english)
+        if (database.CurrentLanguage is not { } table)
         {
             return [];
         }
 
         var own = table.Select(text => Plain(text.Entry)).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var foreign = english.Select(text => Plain(text.Entry)).Where(text => text.Length > 0 && !own.Contains(text))
+        var foreign = database.AllLanguagesList.Where(language => language != database.CurrentLanguageResource)
+            .SelectMany(language => database.LoadLanguage(language) ?? Enumerable.Empty<LocalizedStringEntry>())
+            .Select(text => Plain(text.Entry)).Where(text => text.Length > 0 && !own.Contains(text))
             .ToHashSet(StringComparer.OrdinalIgnoreCase);
         return [.. TextBoxes().Select(Read).Where(foreign.Contains)];
 

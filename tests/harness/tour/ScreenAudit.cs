@@ -8,7 +8,7 @@ public static partial class ScreenAudit
 {
     private static readonly NullabilityInfoContext s_nullability = new();
 
-    /// <param name="translated">Whether a text left in English is a fault, as it is on every screen a player sees.</param>
+    /// <param name="translated">Whether a text in another language is a fault, as it is on every screen a player sees.</param>
     public static IEnumerable<string> Run(bool translated = true) =>
         [.. UnwiredReferences(), .. BadTexts(), .. (translated ? UntranslatedTexts() : []), .. DeadButtons()];
 
@@ -36,7 +36,7 @@ public static partial class ScreenAudit
     }
 
     private static IEnumerable<string> UntranslatedTexts() =>
-        Sight.StillInEnglish().Distinct().Select(text => $"the text \"{text}\" is still in English");
+        Sight.InAnotherLanguage().Distinct().Select(text => $"the text \"{text}\" is in another language");
 
     private static IEnumerable<string> DeadButtons()
     {

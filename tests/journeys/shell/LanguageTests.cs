@@ -22,7 +22,7 @@ public class LanguageTests
             Assert.All(
                 ["Settings_Language", "Settings_Music", "Language_English", "Hud_TeamRating"],
                 key => Assert.Contains(german[key], player.VisibleTexts(), StringComparer.OrdinalIgnoreCase));
-            Assert.Empty(Sight.StillInEnglish());
+            Assert.Empty(Sight.InAnotherLanguage());
             Assert.Equal("1.500", Texts.Format("{0:N0}", 1500));
 
             // The server writes its inbox in the language that the game now asks for.
@@ -32,28 +32,27 @@ public class LanguageTests
             Assert.Contains(
                 AppManager.InboxManager.GetInboxMessages(),
                 message => message.Localisation?.GetValueOrDefault("title") == "Vom Förderverein");
-            Assert.Empty(Sight.StillInEnglish());
+            Assert.Empty(Sight.InAnotherLanguage());
         });
 
+        // Switched back on the title screen, whose settings lie over it.
         journey.Restart();
         journey.Play(player =>
         {
             player.StartAtTitle();
             Assert.Equal("German", Texts.Database.CurrentLanguageResource);
-            Assert.Empty(Sight.StillInEnglish());
-            player.Click("Continue");
-            player.WaitForScreen("Campus");
-            player.Open("InboxSettings");
-            player.WaitForText("Vom Förderverein");
-
-            player.Click("SettingsTab");
+            Assert.Empty(Sight.InAnotherLanguage());
+            player.Click("Settings");
             player.Click("Language_Current");
             player.WaitForScene("LanguagePopup");
             player.Click("English");
             Assert.Contains("MUSIC", player.VisibleTexts(), StringComparer.OrdinalIgnoreCase);
-            Assert.DoesNotContain(Texts.Database.LoadLanguage("German")!["Settings_Music"], player.VisibleTexts());
+            Assert.Empty(Sight.InAnotherLanguage());
             player.ClosePopup();
-            player.Click("InboxTab");
+            player.ClosePopup();
+            player.Click("Continue");
+            player.WaitForScreen("Campus");
+            player.Open("InboxSettings");
             player.WaitForText("From the boosters");
         });
 

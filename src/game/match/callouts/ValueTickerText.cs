@@ -93,7 +93,7 @@ public sealed class ValueTickerText : Component
     private void Display(float value, float scale)
     {
         m_displayValue = value;
-        Label.Text = $"{value:F1}";
+        Label.Text = Texts.Format("{0:F1}", value);
         Node.LocalScale = new Vector3(scale, scale, 1);
     }
 }

@@ -44,16 +44,16 @@ public static class Motion
     }
 
     /// <summary>A routine that counts a label from one number to another.</summary>
-    /// <param name="format">With {0} for the number.</param>
+    /// <param name="format">With {0} for the number, which is written as the language writes numbers.</param>
     public static IEnumerator Count(
         this SmartText label, long from, long to, float seconds = 0.6f, string format = "{0:N0}")
     {
         for (float time = 0; time < seconds; time += Time.UnscaledDelta)
         {
-            label.Text = string.Format(format, from + (long)((to - from) * Ease.Out(time / seconds)));
+            label.Text = Texts.Format(format, from + (long)((to - from) * Ease.Out(time / seconds)));
             yield return null;
         }
 
-        label.Text = string.Format(format, to);
+        label.Text = Texts.Format(format, to);
     }
 }

@@ -12,7 +12,7 @@ public sealed class PrizeRow : Component
         if (amount > 0)
         {
             float delay = Theme.Ease + (0.08f * Node.Children.Count);
-            Node.Holding(Kit.Prize(icon).Saying($"{amount:N0}").PoppingIn(delay));
+            Node.Holding(Kit.Prize(icon).Saying(Texts.Format("{0:N0}", amount)).PoppingIn(delay));
         }
     }
 
