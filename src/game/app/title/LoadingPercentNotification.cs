@@ -13,7 +13,7 @@ public sealed class LoadingPercentNotification : Component
             .Select(download => download.Progress)
             .DefaultIfEmpty()
             .Average();
-        LoadingPercentText.Text = $"DOWNLOADING RESOURCES... ({progress * 100:F1}%)";
+        LoadingPercentText.Text = Texts.Get("Loading_Downloading", progress * 100);
     }
 
     protected override void OnDisable() => LoadingPercentText.Text = "";

@@ -34,7 +34,7 @@ public sealed class UiCollectManager : Component, IAndroidBackButtonListener
     private void Refresh()
     {
         int total = m_athletes.Count + m_plays.Count;
-        ItemCountText.Text = Texts.Format("ITEM {0} / {1}", Math.Min(m_index + 1, total), total);
+        ItemCountText.Text = Texts.Get("Collect_ItemCount", Math.Min(m_index + 1, total), total);
         NextButton.SetActive(m_index + 1 < total);
         CloseButton.SetActive(m_index + 1 >= total);
 

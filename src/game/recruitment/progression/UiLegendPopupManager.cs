@@ -19,7 +19,7 @@ public sealed class UiLegendPopupManager : UiSelectionOverlay
             return;
         }
 
-        PrestigePointsText.Text = Texts.Format("+{0:N0} Prestige Points", c_prestigePoints);
+        PrestigePointsText.Text = Texts.Get("Legend_PrestigePointsGained", c_prestigePoints);
         foreach (var (index, star) in Stars.Index())
         {
             star.Fill.Colour = index < athlete.EvoLevel ? Colour.White : Colour.Black;

@@ -45,6 +45,6 @@ public sealed class UiChallengerPopulator : Component
 
         Helmet?.Populate(team.TeamDesign, team.TeamColor, team.TeamLogo, isOpponent: true);
         TeamRatingText.Text = Texts.Format("<img=ratings1/> {0:F1}", team.TeamRating);
-        RewardText.Text = Texts.Format("+{0:N0}pts", offer.Reward);
+        RewardText.Text = Texts.Get("Tournament_RewardPoints", offer.Reward);
     }
 }

@@ -13,6 +13,6 @@ public abstract class TournamentShare : ShareCard
         Title.Key = result.Tournament.LeaderboardName;
         Name.Text = name;
         Rank.Text = Texts.Format("#{0:N0}", standing.Rank);
-        Points.Text = Texts.Format("{0:N0} PTS", standing.Score);
+        Points.Text = Texts.Get("Tournament_SharePoints", standing.Score);
     }
 }
