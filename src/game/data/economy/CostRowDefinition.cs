@@ -42,6 +42,9 @@ public sealed class CostRowDefinition : DatabaseDefinition
     public int[] AthletePrestigeForEvoUpValues { get; private set; } = new int[MaxEvos];
     public int[] AthleteTpForDirectOfferDupeLUT { get; private set; } = [];
     public bool NoUpsellForDupes { get; private set; }
+
+    /// <summary>Whether a three-star athlete who had copies before a draw may be offered more; off unless switched on.</summary>
+    public static bool EnableUpsellFor3StarDupes { get; set; }
     public int[] DupesRequiredForEvo { get; private set; } = [];
     public int[] RecruitPointsForRarity { get; private set; } = new int[c_athleteRarities];
     public int[] DailyBracketRoundRewards { get; private set; } = [];

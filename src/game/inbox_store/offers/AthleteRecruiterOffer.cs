@@ -15,7 +15,8 @@ public sealed class AthleteRecruiterOffer(JsonObject data) : GenericOffer(data)
     public static int GetDupesRequiredForMaxEvo(AthleteInstance athlete) =>
         CostRowDefinition.Current.NumDupesRequiredForEvo((int)athlete.Definition.Rarity) - athlete.NumDupes;
 
-    public static bool NoDupesUpsellForThisRarity(AthleteRarity rarity) => rarity == AthleteRarity.ThreeStar;
+    public static bool NoDupesUpsellForThisRarity(AthleteRarity rarity) =>
+        rarity == AthleteRarity.ThreeStar && !CostRowDefinition.EnableUpsellFor3StarDupes;
 
     public static AthleteInstance? FindBestOneTimeOffer(AthleteRarity rarity)
     {
