@@ -153,11 +153,16 @@ internal sealed class FrameBench(Player player)
         m_log.Record("Match", () =>
         {
             player.WaitForKickOff(userReceives: true);
+            // The results are set, so that the drive goes on and ends in the plays that have highlights.
+            var selection = MatchFlowManager.Instance.SelectionManager;
             for (int turn = 0; turn < c_plainTurns + c_highlightTurns; turn++)
             {
                 player.WaitForTurn();
                 bool isShown = turn >= c_plainTurns;
-                MatchFlowManager.Instance.SelectionManager.SetNufHighlightOverride(isShown, !isShown);
+                selection.SetNufHighlightOverride(isShown, !isShown);
+                selection.SetNufOverrides(
+                    isShown ? PlayResult.CriticalSuccess : PlayResult.Success, true, isShown ? 10 : 4, -1,
+                    DefensivePlayStyle.Balance);
                 player.TakeTurn();
             }
 
