@@ -264,6 +264,41 @@ public class AdminTests : ServerFixture
         Assert.False(new AdminAccess(isOpen: false, key).Admits(http));
     }
 
+    [Fact]
+    public void ResettingChallengersReadiesEverySlotWithNewOffersAndNoRestBoughtToday()
+    {
+        var client = NewPlayer();
+        Staged(client).Grant(new Amounts(Sc: 5000));
+        var eventId = Tournament.At(Now).Id;
+        JsonNode Matches(int slot) =>
+            client.Post("/zt/2/div_tourn/get_matches", new { event_id = eventId, button_index = slot });
+        foreach (var slot in new[] { 0, 1 })
+        {
+            Matches(slot).Ok();
+            client.Post("/zt/2/div_tourn/start_match", new { event_id = eventId, match_index = 0, button_index = slot })
+                .Ok();
+            client.Post("/zt/4/div_tourn/complete_match", new
+            {
+                event_id = eventId, is_win = false, points_scored = 3, stats = Reports.Stats, achievements = "[]",
+            }).Ok();
+        }
+
+        client.Post("/zt/div_tourn/buy_challenger", new { button_index = 0 }).Ok();
+        Matches(0).Ok();
+        client.Post("/zt/2/div_tourn/start_match", new { event_id = eventId, match_index = 0, button_index = 0 }).Ok();
+        Assert.Equal(1003, Matches(0).ErrorCode());
+
+        var reset = Patch(client.Id, new { reset_challengers = true }).Ok().At("division_tournament");
+
+        Assert.All(reset.List("tournament_timestamps"), time => Assert.True((long)time <= Now));
+        Assert.All(reset.List("retry_cost_slots"), slot => Assert.Equal(0, slot.Int("num_retries")));
+        Assert.Equal(13, reset.Int("limit_games.games_left"));
+        var state = client.Post("/zt/div_tourn/get_retry_costs", new { event_id = eventId }).Ok()
+            .At("division_tournament");
+        Assert.Equal(reset.ToJsonString(), state.ToJsonString());
+        Assert.Equal(3, Matches(0).Ok().List("division_tournament.opponents").Count);
+    }
+
     private JsonNode Patch(long id, object sections)
     {
         var body = JsonSerializer.SerializeToNode(sections)!.AsObject();

@@ -84,7 +84,8 @@ public class StartUpTests : ServerFixture
         var model = NewPlayer().Model();
 
         Assert.Equal(10, model.Ints("athlete_team").Count);
-        Assert.Equal(model.List("plays").Select(play => play.Int("id")), model.Ints("playbook"));
+        Assert.Equal(Enumerable.Range(0, 8), model.Ints("playbook"));
+        Assert.Equal([.. model.Ints("playbook"), 14, 15, 18, 19], model.List("plays").Select(play => play.Int("id")));
         Assert.Matches("^MELVON[1-9]", model.Text("user.team_name"));
         Assert.False(model.Bool("user.is_vip"));
         Assert.Equal("""{"cn":0}""", model.Text("user.nuf_progress"));

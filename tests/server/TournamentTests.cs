@@ -36,6 +36,10 @@ public class TournamentTests : ServerFixture
         Assert.Equal(3, offered.DistinctBy(team => team.At("qorbit_id").ToJsonString()).Count());
         Assert.Equal(offered.Select(team => team.Int("rank")).Order(), offered.Select(team => team.Int("rank")));
         Assert.All(offered, team => Assert.True(team.Int("rank") > table.Count - 8));
+
+        // The bottom division holds the league's weakest, so that a team of starters meets its match.
+        var weakest = Enumerable.Range(0, 24).Select(id => 2_000_000_000L + id).ToHashSet();
+        Assert.Subset(weakest, table.Select(row => (long)row.At("user_id")).ToHashSet());
         foreach (var (team, cap) in offered.Zip([3000, 2000, 1000]))
         {
             Assert.Equal(Math.Min((team.Int("score") / 10) + 100, cap), team.Int("reward"));
@@ -227,6 +231,22 @@ public class TournamentTests : ServerFixture
     }
 
     [Fact]
+    public void AFirstPlaceWhosePrizeIsACardSignsItsAthleteOnce()
+    {
+        const int prizeAthlete = 24;
+        Staged(m_client).ScoreInLastTournament(1_000_000);
+        var message = m_client.Backend("/inbox/v1.2/get").List("user").Single(message => message.Int("type") == 3);
+        var claim = new { event_id = EventId - 1, msg_id = message.Int("id") };
+
+        var first = m_client.Post("/zt/div_tourn/claim", claim).Ok();
+        Assert.Equal(first.ToJsonString(), m_client.Post("/zt/div_tourn/claim", claim).Ok().ToJsonString());
+
+        var signed = m_client.Model().List("athletes").Single(athlete => athlete.Int("id") == prizeAthlete);
+        Assert.Equal(1, signed.Int("num_dupes"));
+        Assert.Contains(first.List("athletes"), athlete => athlete.Int("id") == prizeAthlete);
+    }
+
+    [Fact]
     public void ALiveEventThemesOnlyWhileItRunsAndItsRulesKeepOutATeamThatBreaksThem()
     {
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(new Tournament(c_airRaid).Start));
@@ -238,9 +258,13 @@ public class TournamentTests : ServerFixture
         Assert.Equal(0, running.Int("tournament.rules.plays_max_amount_IR"));
 
         Assert.Equal(8, Limit(m_client).Int("games_left"));
-        Assert.Equal(
-            10203,
-            m_client.Post("/zt/2/div_tourn/get_matches", new { event_id = c_airRaid, button_index = 0 }).ErrorCode());
+        JsonNode Matches() =>
+            m_client.Post("/zt/2/div_tourn/get_matches", new { event_id = c_airRaid, button_index = 0 });
+        Assert.Equal(10203, Matches().ErrorCode());
+
+        // A new team owns passes enough for a book of them alone.
+        m_client.Post("/zt/change_team", new { athlete_team = "", playbook = "[2,3,6,7,14,15,18,19]" }).Ok();
+        Assert.Equal(3, Matches().Ok().List("division_tournament.opponents").Count);
     }
 
     [Fact]

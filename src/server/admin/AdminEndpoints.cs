@@ -101,6 +101,7 @@ internal static class AdminEndpoints
 
         if (arguments.Flag("reset_challengers"))
         {
+            player.Tournament.Renew(Tournament.At(call.Now), call.Now).ResetChallengers();
             changed |= Section.Tournament;
         }
 
@@ -229,14 +230,8 @@ internal static class AdminEndpoints
         Add(Section.Tutorial, "nuf", () => new { NufStep = player.TutorialStep });
         Add(Section.Knockout, "daily_bracket", () => player.Knockout.Describe(call.Content.League));
         Add(Section.Campaign, "campaign", () => new { player.Campaign.Trophies });
-        Add(Section.Tournament, "division_tournament", () => new
-        {
-            LimitGames = new
-            {
-                GamesLeft = call.Content.Settings.DivisionTournament.DailyGames,
-                DayEndTimestamp = Periods.NextEnd(call.Now, resetHour: 0),
-            },
-        });
+        Add(Section.Tournament, "division_tournament", () => TournamentEndpoints.State(
+            call, player.Tournament.Renew(Tournament.At(call.Now), call.Now)));
         Add(Section.Recruiting, "recruit", () => PackEndpoints.Describe(call, withPacks: false));
         Add(Section.Offers, "get_offers", () => player.Offers);
         Add(Section.Achievements, "achievements", () => new { Achievements = Achievements.Describe(player) });

@@ -11,6 +11,9 @@ internal sealed record ApplicationSettings(
     ApplicationSettings.TournamentSection DivisionTournament,
     ApplicationSettings.PlatformSection Platform)
 {
+    /// <param name="SSparePlays">
+    /// Plays owned beside the starting book: short and long passes, so that a new team can make a book of passes alone.
+    /// </param>
     internal sealed record StartingSection(
         int SSoftCurrency,
         int SHardCurrency,
@@ -19,6 +22,7 @@ internal sealed record ApplicationSettings(
         int SIdfaConsentReward,
         int[] SAthletes,
         int[] SPlays,
+        int[] SSparePlays,
         int TutorialAthlete);
 
     internal sealed record GachaSection(int[] ExcludedAthletes, int[] ExcludedPlays, int RpForMaxedPlay);

@@ -14,6 +14,11 @@ internal sealed record PrizeTier(int Division, int MinRank, int MaxRank, JsonEle
         Gt1: Shown("DraftTokens"),
         Ntt: Shown("NewTalent"));
 
+    /// <summary>The athletes that the prize signs, by id, as the client lists them.</summary>
+    public IEnumerable<int> Athletes => Prize.TryGetProperty("AthleteCards", out var cards)
+        ? cards.GetString()!.Split(',').Select(piece => int.TryParse(piece, out var id) ? id : -1).Where(id => id >= 0)
+        : [];
+
     public object Describe() => new
     {
         LbPartition = Division,

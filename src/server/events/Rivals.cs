@@ -7,15 +7,22 @@ namespace Gridvale.Server;
 /// </summary>
 internal static class Rivals
 {
-    /// <summary>Rivals' ids lie above every account's.</summary>
-    public const long FirstId = 1L << 32;
+    /// <summary>
+    /// Rivals' ids lie above every account's, and still within 32 bits, so that a client keeps them as it keeps any
+    /// team's.
+    /// </summary>
+    public const long FirstId = 2_000_000_000;
+
+    // Offers and open matches stored before rivals moved into 32 bits still name them from here.
+    private const long c_formerFirstId = 1L << 32;
 
     private const long c_day = 24 * 3600;
 
     public static bool IsRival(long id) => id >= FirstId;
 
-    public static League.Team? Team(GameContent content, long id) =>
-        IsRival(id) ? content.League.Teams.GetValueOrDefault((int)(id - FirstId)) : null;
+    public static League.Team? Team(GameContent content, long id) => IsRival(id)
+        ? content.League.Teams.GetValueOrDefault((int)(id - (id >= c_formerFirstId ? c_formerFirstId : FirstId)))
+        : null;
 
     /// <summary>Each rival of the division with its score at the given time, and when it last scored.</summary>
     public static IEnumerable<(long Id, long Score, long Time)> Of(GameContent content, Tournament tournament,
@@ -28,16 +35,27 @@ internal static class Rivals
         }
     }
 
+    /// <summary>
+    /// The bottom division, where every new team starts, holds the weakest teams of the league, so that a team of
+    /// starters meets its match. The divisions above share the rest in bands of rising strength.
+    /// </summary>
     private static IEnumerable<League.Team> Division(GameContent content, Tournament tournament, int division)
     {
         var divisions = Math.Max(1, content.Costs.DivisionBrackets.Count);
+        var rivals = content.Settings.DivisionTournament.RivalsPerDivision;
         var teams = content.League.Teams.Values.OrderBy(team => team.TeamRating).ThenBy(team => team.Id).ToList();
-        var band = teams.Count / divisions;
-        var weakest = (divisions - Math.Clamp(division, 1, divisions)) * band;
+        var fromTop = Math.Clamp(division, 1, divisions);
+        if (fromTop == divisions || teams.Count <= rivals)
+        {
+            return teams.Take(rivals);
+        }
+
+        var above = teams.Skip(rivals).ToList();
+        var band = above.Count / (divisions - 1);
         var shuffle = new Random((tournament.Id * 16) + division);
-        return teams.Skip(weakest).Take(band)
+        return above.Skip((divisions - 1 - fromTop) * band).Take(band)
             .OrderBy(_ => shuffle.Next())
-            .Take(content.Settings.DivisionTournament.RivalsPerDivision);
+            .Take(rivals);
     }
 
     // A rival comes in with a few points, then plays a few games a day at its own pace and wins some of them.

@@ -39,7 +39,8 @@ internal static class TournamentEndpoints
     private static TournamentPlay Renewed(Call call) =>
         call.Player.Tournament.Renew(Tournament.At(call.Now), call.Now);
 
-    private static object State(Call call, TournamentPlay play)
+    /// <summary>The slots' rests and prices, and today's games, as every tournament reply carries them.</summary>
+    public static object State(Call call, TournamentPlay play)
     {
         var rules = call.Content.Settings.DivisionTournament.RetryCostSlots;
         return new

@@ -41,6 +41,13 @@ internal sealed class TournamentPlay
         return this;
     }
 
+    /// <summary>A tester's fresh start: every slot ready, with new challengers and no rest ended early.</summary>
+    public void ResetChallengers() => Challengers.ForEach(slot =>
+    {
+        (slot.RestsUntil, slot.Refreshes) = (0, 0);
+        slot.Offered.Clear();
+    });
+
     public int GamesLeft(Tournament tournament, GameContent content) =>
         Math.Max(0, tournament.DailyGames(content) - GamesPlayed);
 }

@@ -73,7 +73,18 @@ internal static class TournamentResults
             var prize = call.Content.TournamentPrizes.FirstOrDefault(tier => tier.Covers(own.Division, own.Rank));
             call.PaidFor = new RewardSource(0, tournament.Id, messageId);
             call.Player.Wallet.Add(prize?.Amounts ?? default);
-            return new { Wallet = PlayerView.Wallet(call) };
+            var cards = new Haul();
+            foreach (var athlete in prize?.Athletes ?? [])
+            {
+                cards.TakeAthlete(call.Player, athlete, call.Content);
+            }
+
+            // The collection comes back whole when the prize signed someone, so the client's roster has them.
+            return new
+            {
+                Wallet = PlayerView.Wallet(call),
+                Athletes = cards.Athletes.Count > 0 ? call.Player.Athletes.Select(athlete => athlete.Describe()) : null,
+            };
         });
     }
 

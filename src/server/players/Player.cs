@@ -86,7 +86,7 @@ internal sealed class Player
         var player = new Player
         {
             Athletes = [.. start.SAthletes.Select(id => new OwnedAthlete { Id = id })],
-            Plays = [.. start.SPlays.Select(id => new OwnedPlay { Id = id })],
+            Plays = [.. start.SPlays.Concat(start.SSparePlays).Select(id => new OwnedPlay { Id = id })],
             Team = [.. start.SAthletes],
             Playbook = [.. start.SPlays],
         };

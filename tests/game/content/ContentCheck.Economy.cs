@@ -149,6 +149,11 @@ internal sealed partial class ContentCheck
         Require(athletes.SequenceEqual(s_starters), $"the starters must be {string.Join(", ", s_starters)}");
         Require(plays.SequenceEqual(Enumerable.Range(0, PlayBook.NumRegularPlays)), "the starting plays must be 0 to 7");
 
+        // A weekend of passes alone asks a whole book of them, which a new team must be able to make.
+        var passes = plays.Concat(start.GetInts("s_spare_plays")).Distinct()
+            .Count(id => Tables.PlayDatabase[id]?.Category is AthleteStyle.ShortPass or AthleteStyle.LongPass);
+        Require(passes >= PlayBook.NumRegularPlays, "a new team cannot make a book of passes alone");
+
         var costs = CostRowDefinition.Current;
         Require(
             Tables.AthleteDatabase[start.GetInt("tutorial_athlete")] is { Stars: 1, Position: AthletePosition.TE } pupil
