@@ -112,6 +112,28 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void EscapeGivesUpWaitingForAResultThatDoesNotLoadAndThenLeavesThePlayHub()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.ExpectError("Failed to load result");
+            player.Line.Break("/zt/div_tourn/result_detail", Fault.HttpError);
+            player.StartAtCampus(account => account.ScoreInLastTournament(400));
+            player.GoTo("PlayHub");
+            player.WaitForScene("TournamentResultsPopup");
+            player.WaitFor(() => Tournament is { HasResult: true, ResultReady: false }, what: "a result that waits");
+
+            player.Press(KeyCode.Back);
+            player.WaitFor(() => Scenes.Find<UiTournamentPopupManager>() is null, seconds: 2, what: "the results popup to close");
+            Assert.Equal("PlayHub", AppManager.TransitionManager.CurrentScreenName);
+            player.Wait(0.5f);
+            player.Press(KeyCode.Back);
+            player.WaitForScreen("Campus");
+        });
+    }
+
+    [Fact]
     public void ALiveEventThemesTheTabAndATeamThatBreaksItsRuleIsSentToChangeItsLineUp()
     {
         using var journey = new Journey();

@@ -199,6 +199,7 @@ public sealed class BackTests
         { "HallOfLegends", "Campus" },
         { "LockerRoom", "Campus" },
         { "AllianceJoin", "Campus" },
+        { "PlayHub", "Campus" },
     };
 
     [Theory]
@@ -210,10 +211,15 @@ public sealed class BackTests
         {
             player.AtCampus().Open(screen);
 
-            // Back is held while a screen asks the server for what it shows.
-            player.WaitFor(() => !AppManager.AppState.RequestInProgress, what: $"{screen} to load");
-            player.Wait(0.5f);
-            player.Press(KeyCode.Back);
+            // Back is held while a screen asks the server for what it shows, and closes what opens over it first.
+            for (int press = 0; press < 3 && AppManager.TransitionManager.CurrentScreenName != back; press++)
+            {
+                player.WaitFor(() => !AppManager.AppState.RequestInProgress, what: $"{screen} to load");
+                player.Wait(0.5f);
+                player.Press(KeyCode.Back);
+                player.Wait(1);
+            }
+
             player.WaitForScreen(back);
         });
     }

@@ -17,6 +17,7 @@ public sealed class UiTournamentPopupManager : Component, IAndroidBackButtonList
     private Popup2Show m_previousPopup;
     private Popup2Show m_currentPopup;
     private MultiplayerManager m_multiplayer = null!;
+    private Routine? m_resultWait;
 
     public enum Popup2Show { Any, PlayerResults, ChangedDivision, JoinedDivision, Close }
 
@@ -48,7 +49,13 @@ public sealed class UiTournamentPopupManager : Component, IAndroidBackButtonList
 
     public void OnBackButtonPressed()
     {
-        if (m_currentPopup == Popup2Show.PlayerResults)
+        if (m_resultWait is { IsRunning: true })
+        {
+            // Back gives up waiting for a result that is not ready; the tab offers it again on a later visit.
+            m_resultWait.Stop();
+            StopWaiting();
+        }
+        else if (m_currentPopup == Popup2Show.PlayerResults)
         {
             ClaimReward();
         }
@@ -69,7 +76,11 @@ public sealed class UiTournamentPopupManager : Component, IAndroidBackButtonList
         {
             if (!m_multiplayer.ResultReady)
             {
-                StartRoutine(WaitForResult());
+                if (m_resultWait is not { IsRunning: true })
+                {
+                    m_resultWait = StartRoutine(WaitForResult());
+                }
+
                 return;
             }
 
@@ -151,9 +162,10 @@ public sealed class UiTournamentPopupManager : Component, IAndroidBackButtonList
 
     private IEnumerator WaitForResult()
     {
+        // Shown without holding the back key: the wait is for a timed refresh, and Escape may give it up.
         var darkener = ZTUtilities.GetServerRequestDarkenator();
         darkener?.Initialise(darkinate: true, showSpinner: true, blockInput: true);
-        darkener?.Show();
+        darkener?.SetVisible(true);
         var session = AppManager.OnlineServiceManager;
         if (!session.IsRefreshing)
         {
@@ -164,21 +176,27 @@ public sealed class UiTournamentPopupManager : Component, IAndroidBackButtonList
         {
             if (waited > c_resultWaitSeconds)
             {
-                darkener?.Hide();
-                (m_previousPopup, m_currentPopup) = (m_currentPopup, Popup2Show.Close);
-                OutAnimationFinished();
+                StopWaiting();
                 yield break;
             }
 
             yield return null;
         }
 
-        darkener?.Hide();
+        darkener?.SetVisible(false);
         ChangeTo(Popup2Show.PlayerResults);
         if (m_previousPopup == Popup2Show.Any)
         {
             OutAnimationFinished();
         }
+    }
+
+    /// <summary>Leaves the wait for a result: the screen lights up again and the popup closes.</summary>
+    private void StopWaiting()
+    {
+        ZTUtilities.GetServerRequestDarkenator()?.SetVisible(false);
+        (m_previousPopup, m_currentPopup) = (m_currentPopup, Popup2Show.Close);
+        OutAnimationFinished();
     }
 
     private IEnumerator Claim()
