@@ -77,6 +77,20 @@ public sealed class TournamentTests : ManagersFixture
     }
 
     [Fact]
+    public void A_refresh_between_the_result_and_the_tab_keeps_the_rank_that_the_match_climbed_from()
+    {
+        List(Event(1, 100));
+        LoadLeaderboard(1, (1, 1, 300), (UserId, 9, 5));
+
+        Tournaments.LoadFromData(Json("{'rank': 5, 'score': 95}"));
+        LoadLeaderboard(1, (1, 1, 300), (UserId, 5, 95));
+        Assert.Equal((9, 5), (Tournaments.PreviousRank, Tournaments.CurrentRank));
+
+        LoadLeaderboard(1, (1, 1, 300), (UserId, 4, 95));
+        Assert.Equal((5, 4), (Tournaments.PreviousRank, Tournaments.CurrentRank));
+    }
+
+    [Fact]
     public void Challengers_and_their_slots_are_priced()
     {
         Tournaments.ParseOpponents(JsonList("[{'score': 25000}, {'score': 25000}, {'score': 25000}, {'reward': 7}]"));

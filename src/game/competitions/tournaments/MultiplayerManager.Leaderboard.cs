@@ -119,7 +119,12 @@ public sealed partial class MultiplayerManager
 
         if (row.UserID == AppManager.User.ID)
         {
-            PreviousRank = CurrentRank;
+            // A refresh that finds the rank the match gave must not make the rank-up before it look like no change.
+            if (row.Rank != CurrentRank)
+            {
+                PreviousRank = CurrentRank;
+            }
+
             UserScore.UpdateRankAndScore(row);
             UserScore.SetUser();
             row = UserScore;
