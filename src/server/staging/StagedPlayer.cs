@@ -79,6 +79,10 @@ public sealed class StagedPlayer
     public StagedPlayer ScoreInLastTournament(long points) =>
         Change(call => Standings.Add(call, new Tournament(Tournament.At(call.Now).Id - 1), points));
 
+    /// <summary>Counts that many of today's tournament games as played.</summary>
+    public StagedPlayer PlayTournamentGames(int games) =>
+        Change(call => call.Player.Tournament.Renew(Tournament.At(call.Now), call.Now).GamesPlayed = games);
+
     /// <summary>0 to 12, or -1 for a finished tutorial.</summary>
     public StagedPlayer SetTutorialStep(int step) => Change(call => call.Player.TutorialStep = step);
 

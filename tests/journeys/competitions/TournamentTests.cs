@@ -59,6 +59,33 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void TheLastGameOfTheDayClosesEverySlotAndSaysWhenTheyOpen()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.PlayTournamentGames(14));
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            player.WaitForText(Texts.Get("Tournament_Info_XToGo", 1));
+            PlayAndWin(player, slot: 1);
+
+            var tab = player.Find<UiStadiumManager>();
+            player.WaitForText(Texts.Get("Tournament_DailyLimitCompleted"));
+            Assert.Equal(0, Tournament.DailyGamesLeft);
+            string countdown = tab.DailyLimitResetTimer.Text;
+            Assert.Matches(@"\d+h \d+m", countdown);
+            Assert.All(tab.ChallengeButtons, slot => Assert.True(slot.DailyLimitReached.ActiveInHierarchy));
+            Assert.All(Enumerable.Range(1, MultiplayerManager.MaxSlots), slot =>
+                Assert.False(player.CanClick($"FindRival{slot}") || player.CanClick($"Refresh{slot}")));
+
+            // A minute on, the countdown has moved.
+            player.Wait(61);
+            Assert.NotEqual(countdown, tab.DailyLimitResetTimer.Text);
+        });
+    }
+
+    [Fact]
     public void TwoCoachesOnOneServerFindEachOtherOnTheTable()
     {
         using var journey = new Journey();
