@@ -279,7 +279,11 @@ public class AdminTests : ServerFixture
                 .Ok();
             client.Post("/zt/4/div_tourn/complete_match", new
             {
-                event_id = eventId, is_win = false, points_scored = 3, stats = Reports.Stats, achievements = "[]",
+                event_id = eventId,
+                is_win = false,
+                points_scored = 3,
+                stats = Reports.Stats,
+                achievements = "[]",
             }).Ok();
         }
 
