@@ -139,6 +139,26 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void AFirstPlaceSignsThePrizeAthleteThatItsPageShows()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.ScoreInLastTournament(1_000_000));
+            player.GoTo("PlayHub");
+            player.WaitForScene("TournamentResultsPopup");
+            var prize = Tournament.PendingResults[0].Reward!;
+            int athlete = Assert.Single(prize.AthleteIDs);
+            player.WaitForText(AthleteInstance.Create(athlete)!.Definition.FullName);
+            Assert.Null(AppManager.User.AthleteCollection.GetAthleteById(athlete));
+
+            player.Click("Claim");
+            player.WaitFor(() => !Tournament.HasResult);
+            Assert.NotNull(AppManager.User.AthleteCollection.GetAthleteById(athlete));
+        });
+    }
+
+    [Fact]
     public void EscapeGivesUpWaitingForAResultThatDoesNotLoadAndThenLeavesThePlayHub()
     {
         using var journey = new Journey();

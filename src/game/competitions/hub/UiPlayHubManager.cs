@@ -47,7 +47,14 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
 
     public void ShowTournamentContent() => ShowContent(PlayHubTabs.Tournament);
 
-    public void OnBackButtonPressed() => StartRoutine(UiAndroidBackButtonManager.BackToScene("Campus"));
+    /// <summary>Closes a panel open over the tournament tab first; otherwise goes back to the campus.</summary>
+    public void OnBackButtonPressed()
+    {
+        if (!(StadiumUI.IsAlive() && StadiumUI.ClosePanel()))
+        {
+            StartRoutine(UiAndroidBackButtonManager.BackToScene("Campus"));
+        }
+    }
 
     protected override void OnStart()
     {

@@ -92,9 +92,10 @@ internal static class TournamentKit
                 2,
                 Kit.Stack(
                     Kit.Icon("gold", width * 0.6f).As(out item.m_currencyIcon),
-                    CardKit.AthleteTile(width * 0.8f).Hidden().As(out item.m_athlete).As(out item.m_athleteImage)
-                        .OnClick(item.AthleteButtonOnClick).Named("PrizeAthlete")).Height(width * 0.8f),
-                Kit.Caption().Verbatim().Centred().Hidden().As(out item.m_prizeName),
+                    CardKit.AthleteTile(width * 0.65f).Hidden().As(out item.m_athlete).As(out item.m_athleteImage)
+                        .OnClick(item.AthleteButtonOnClick).Named("PrizeAthlete")).Height(width * 0.65f),
+                Kit.Caption().Verbatim().FontSize(TextSize.Tiny).Centred().WrappingWords().Hidden()
+                    .As(out item.m_prizeName),
                 Kit.Label().FontSize(TextSize.Body).Centred().As(out item.m_amount))
             .Width(width).Named("Prize").Panelled(Theme.Raised).Padding(Space.Tiny);
         item.m_athleteButton = item.m_athlete;

@@ -15,6 +15,12 @@ internal static class TournamentLegs
         player.Click("NextPage");
         player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible);
         player.Snap("PlayHub-tournament-enter", settleSeconds: 2);
+        player.Click("YourDivision");
+        player.Snap("PlayHub-tournament-division", settleSeconds: 1);
+        player.Click("DivisionRewardsTab");
+        player.Snap("PlayHub-tournament-division-prizes", settleSeconds: 1);
+        player.Press(KeyCode.Back);
+        player.WaitFor(() => player.CanClick("YourDivision"), what: "the tab again");
         foreach (var (button, page) in new[] { ("Divisions", "divisions"), ("Prizes", "prizes"), ("Rankings", "rankings") })
         {
             player.Click(button);
@@ -26,6 +32,19 @@ internal static class TournamentLegs
         player.Open("InvalidTeamPopup");
         player.Snap("InvalidTeamPopup", settleSeconds: 2);
         player.ClosePopup();
+    }
+
+    /// <summary>A team whose prestige has taken it above the bottom division is told of its new one.</summary>
+    [TourLeg("TournamentResultsPopup")]
+    private static void TournamentChangedDivision(Player player)
+    {
+        player.StartAtCampus(account => account.SetPrestige(6));
+        player.GoToPlayTab("Tournament");
+        player.WaitForScene("TournamentResultsPopup");
+        player.WaitForText(Texts.Get("Tournament_ChangedDivision_Title"));
+        player.Snap("TournamentResultsPopup-changed", settleSeconds: 2);
+        player.Click("NextPage");
+        player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible);
     }
 
     [TourLeg("PlayHub", "ChallengeRivals", "TournamentResultsPopup")]

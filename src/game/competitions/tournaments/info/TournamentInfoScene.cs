@@ -4,7 +4,7 @@ namespace Gridvale.Competitions;
 [Scene("TournamentInfoPopup")]
 internal static class TournamentInfoScene
 {
-    private const float c_prizeRowHeight = 300;
+    private const float c_prizeRowHeight = 350;
     private const float c_rankRowHeight = 104;
 
     public static void Build(Scene scene)
@@ -25,7 +25,8 @@ internal static class TournamentInfoScene
                 Rankings(rankings, out view.Character).Carrying(rankings).Named("RankingsPage").Hidden()).Flex());
     }
 
-    private static Node Divisions(UiTournamentInfoDivisionsPopulator view)
+    /// <summary>The divisions, top first, each with the prestige that plays in it and the user's marked.</summary>
+    internal static Node Divisions(UiTournamentInfoDivisionsPopulator view)
     {
         var rows = Enumerable.Range(1, TournamentKit.Divisions).Select(division =>
         {

@@ -65,6 +65,7 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
             yield return manager.RefreshLeaderboard();
             if (!manager.HasLeaderboards)
             {
+                Top3RanksLoadingSpinner.Hide();
                 LeaderboardStatus.ShowFailed();
                 yield break;
             }
@@ -76,14 +77,15 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
     private void Populate(MultiplayerManager manager)
     {
         DivisionName.SetKey(ZTUtilities.GetDivisionKey(manager.CurrentDivisionForUi));
+        // A table of fewer than three shows the places it has: the spinner is for loading, and loading is over.
         var top = manager.TopScores.Where(score => score is not null).ToList();
-        Top3RanksLoadingSpinner.SetVisible(top.Count < Top3Ranks.Count);
+        Top3RanksLoadingSpinner.Hide();
         foreach (var (index, entry) in Top3Ranks.Index())
         {
-            entry.Node.SetVisible(top.Count >= Top3Ranks.Count);
-            if (index < top.Count && top.Count >= Top3Ranks.Count)
+            entry.Node.SetVisible(index < top.Count);
+            if (index < top.Count)
             {
-                entry.Populate(top[index]);
+                entry.Populate(top[index]!);
             }
         }
 

@@ -12,22 +12,23 @@ internal static class TournamentResultsScene
         var view = popup.Add<UiTournamentPopupManager>();
         view.Back = popup.Back;
         var results = view.PlayerResultsPopup = new UiTournamentResultPopupManager { PopUpManager = view };
+        var summary = new UiTournamentResultPrizesPopupManager();
         var changed = view.ChangedDivisionPopup = new UiNewDivisionPopupManager();
         var joined = view.JoinedDivisionPopup = new UiNewDivisionPopupManager();
         popup.Body.Holding(Kit.Stack(
-                Results(results).Carrying(results).Named("PlayerResults"),
+                Results(results, summary).Carrying(results).Named("PlayerResults"),
                 Division(changed, "Tournament_ChangedDivision_Title", "Tournament_ChangedDivision_Text")
                     .Carrying(changed).Named("ChangedDivision"),
                 Division(joined, "Tournament_JoinedDivision_Title", "Tournament_JoinedDivision_Text")
                     .Carrying(joined).Named("JoinedDivision"))
-            .Height(1280));
+            .Height(1400));
         foreach (var page in new Component[] { results, changed, joined })
         {
             Animate(page.Node.Hidden(), view);
         }
     }
 
-    private static Node Results(UiTournamentResultPopupManager view)
+    private static Node Results(UiTournamentResultPopupManager view, UiTournamentResultPrizesPopupManager summary)
     {
         var top = Enumerable.Range(0, 3).Select(_ =>
         {
@@ -43,7 +44,12 @@ internal static class TournamentResultsScene
                     Space.Large,
                     Kit.Stack(
                             Kit.Rays(Theme.Gold.WithAlpha(0.3f), 420),
-                            TournamentKit.DivisionIcons(150, view.DivisionIcons))
+                            TournamentKit.DivisionIcons(150, view.DivisionIcons),
+                            Kit.Stack(
+                                    TournamentKit.TierFlag(64).As(out view.PrizeTierFlag),
+                                    Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Night).Centred()
+                                        .As(out view.PrizeTierText))
+                                .Sized(64, 84).At(Anchor.BottomRight, 0, 0))
                         .Sized(190, 210),
                     Kit.Column(
                         Space.Tiny,
@@ -57,18 +63,46 @@ internal static class TournamentResultsScene
                             Kit.Column(
                                 -4,
                                 Kit.Label().Coloured(Theme.Gold).As(out view.UserScore),
-                                Kit.Caption("Leaderboard_Points"))).Hug(),
-                        Kit.Row(
-                            Space.Small,
-                            TournamentKit.TierFlag(52).As(out view.PrizeTierFlag),
-                            Kit.Caption("Tournament_Tier"),
-                            Kit.Label().Coloured(Theme.Gold).As(out view.PrizeTierText)).Hug()).Flex())
-                .Height(240),
+                                Kit.Caption("Leaderboard_Points"))).Hug()).Centred().Flex())
+                .Height(220),
+            Summary(summary),
             Kit.Section("Tournament_YourPrize"),
-            TournamentKit.PrizeItems(c_prizeItems, 190, view.PrizeItems).Height(260),
+            TournamentKit.PrizeItems(c_prizeItems, 190, view.PrizeItems).Height(250),
             Kit.Section("Tournament_TopOfTable"),
             Kit.Column(Space.Tiny, top).Flex(),
             Kit.Button("Tournament_Collect", ButtonStyle.Primary, view.PopUpManager.ClaimReward).Named("Claim"));
+    }
+
+    /// <summary>The tier reached in brief: its flag and ranks, the user's place, and its gold and tickets.</summary>
+    private static Node Summary(UiTournamentResultPrizesPopupManager view)
+    {
+        var tickets = Enumerable.Range(0, 3).Select(_ => Kit.Icon("token", 40).Hidden()).ToList();
+        view.Tickets.AddRange(tickets);
+        return Kit.Row(
+                Space.Medium,
+                TournamentKit.DivisionIcons(72, view.DivisionIcons),
+                Kit.Column(
+                    -2,
+                    Kit.Label().FontSize(TextSize.Body).As(out view.DivisionTitle),
+                    Kit.Caption().Coloured(Theme.Gold).As(out view.TournamentName),
+                    Kit.Row(
+                        Space.Tiny,
+                        TournamentKit.TierFlag(30).As(out view.TierFlag),
+                        Kit.Caption("Tournament_Tier"),
+                        Kit.Caption().Verbatim().Coloured(Theme.Gold).As(out view.TierNumber),
+                        Kit.Caption().Verbatim().As(out view.MinRank),
+                        Kit.Caption("Tournament_To"),
+                        Kit.Caption().Verbatim().As(out view.MaxRank)).Height(44).Hug()).Centred().Flex(),
+                Kit.Column(
+                    -2,
+                    Kit.Caption("Tournament_YourPlace").Centred(),
+                    Kit.Label().Verbatim().Centred().As(out view.UserRank)).Centred().Width(170),
+                Kit.Column(
+                    2,
+                    Kit.Label().FontSize(TextSize.Body).Centred().As(out view.CurrencyReward),
+                    Kit.Row(2, tickets).Hug().Height(44).As(out view.TicketParent)).Centred().Width(170))
+            .Padding(Space.Medium, Space.Small).Height(150).Panelled(Theme.Panel.WithAlpha(0.85f)).Named("Summary")
+            .Carrying(view);
     }
 
     private static Node Division(UiNewDivisionPopupManager view, string titleKey, string textKey) =>

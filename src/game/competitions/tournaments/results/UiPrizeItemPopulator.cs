@@ -59,6 +59,7 @@ public sealed class UiPrizeItemPopulator : Component
         m_prizeName.Show();
         m_athleteButton.SetVisible(true);
         m_athleteInstance = AthleteInstance.Create(athleteID);
+        m_athleteInstance?.Initialise(level: 1, evoLevel: 0, dreamProgress: 0, isLegend: false, numDupes: 0);
         m_prizeName.Text = m_athleteInstance?.Definition.FullName ?? "";
         m_athleteImage.AthleteInstance = m_athleteInstance;
         m_amount.Text = Texts.Format("x{0:N0}", amount);

@@ -13,10 +13,12 @@ internal static class TournamentTab
                         Active(view).Hidden().As(out view.ActiveTournamentState),
                         NoTournament(view).Hidden().As(out view.NoTournamentState),
                         table,
+                        DivisionPanel(view),
                         Kit.Loading().Hidden().As(out view.LoadingState))
                     .Fill(new Edges(Space.Margin, Space.Margin, Space.Tiny, Space.Medium)))
             .Named("TournamentContent").Hidden();
         view.LeaderboardPanel.TournamentWindow = view.ActiveTournamentState;
+        view.DivisionInfoPanel.TournamentWindow = view.ActiveTournamentState;
         view.LeaderboardContextualNuf = scene.AddStep<LeaderboardContextualNuf>(talkingHeads);
         view.TournamentSlotsContextualNufObj = scene.AddStep<TournamentSlotsContextualNuf>(talkingHeads);
         Animate(view, view.ActiveTournamentState);
@@ -27,7 +29,7 @@ internal static class TournamentTab
     public static void AddIndicators(Node tab, UiStadiumManager view)
     {
         var looks = tab.Require<UITab>();
-        view.LeaderboardPanel.ModeSelectButtons = tab.Parent!;
+        view.LeaderboardPanel.ModeSelectButtons = view.DivisionInfoPanel.BottomFrame = tab.Parent!;
         view.NormalRivalIndicatorParent = Pips(looks.NormalState!, view.NormalRivalIndicatorSlots);
         view.SelectedRivalIndicatorParent = Pips(looks.SelectedState!, view.SelectedRivalIndicatorSlots);
         var header = tab.Require<UiPlayHubTabPopulator>();
@@ -136,8 +138,10 @@ internal static class TournamentTab
                     Kit.Stack(
                         Kit.Glow(Theme.Gold.WithAlpha(0.25f), 320),
                         TournamentKit.DivisionIcons(130, view.PrizeTierDivisionIcons).Named("InProgressDivision"),
-                        TournamentKit.DivisionIcons(130, view.EnterDivisionIcons).Named("EnterDivision"))
-                        .Sized(150, 160),
+                        TournamentKit.DivisionIcons(130, view.EnterDivisionIcons).Named("EnterDivision"),
+                        Kit.Stack(Kit.Picture("kit/circle", Theme.Raised), Kit.Icon("info", 40).Centred())
+                            .Sized(56, 56).At(Anchor.BottomRight, 0, 0))
+                        .Sized(150, 160).OnClick(view.DivisionShieldPressed).Named("YourDivision"),
                     Kit.Stack(
                         Kit.Column(
                             Space.Tiny,
@@ -189,7 +193,10 @@ internal static class TournamentTab
                         .Named("Rankings").Hug(),
                     Kit.SmallButton("Tournament_WholeTable", ButtonStyle.Secondary, view.AllRankingsPressed, "list")
                         .Named("WholeTable").Hug()),
-                Kit.Column(Space.Tiny, rows))
+                Kit.Stack(
+                    Kit.Column(Space.Tiny, rows),
+                    Kit.Body("Tournament_TopThreeEmpty").FontSize(TextSize.Small).Coloured(Theme.Quiet).Centred()
+                        .Hidden().Named("TopThreeEmpty").As(out view.TopThreeEmpty)).Height((3 * 60) + (2 * Space.Tiny)))
             .Padding(Space.Medium, Space.Small).Panelled(Theme.Panel.WithAlpha(0.8f));
     }
 
@@ -242,6 +249,54 @@ internal static class TournamentTab
                 Kit.Title("Tournament_NoTournament_Title").Shadowed(),
                 Kit.Body("Tournament_NoTournament_Text").Coloured(Theme.Quiet).Centred())
             .Padding(0, Space.Huge);
+
+    /// <summary>The panel about the user's division that the shield opens: the divisions, and this one's prizes.</summary>
+    private static Node DivisionPanel(UiStadiumManager view)
+    {
+        var panel = view.DivisionInfoPanel = new UiDivisionInfoPopupManager();
+        var divisions = new UiTournamentInfoDivisionsPopulator();
+        var prizes = new UiTierPrizesManager { Template = s_tierRewardRow };
+        return Kit.Column(
+                Space.Small,
+                Kit.Header("Tournament_YourDivision", panel.OnClosePressed),
+                Kit.Row(
+                        Space.Small,
+                        PanelTab("Tournament_Divisions", panel.OnDivisionsPressed, out panel.DivisionButtonBackground)
+                            .Named("DivisionTiersTab"),
+                        PanelTab("Tournament_Prizes", panel.OnRewardsPressed, out panel.PrizesButtonBackground)
+                            .Named("DivisionRewardsTab"))
+                    .Evenly().Height(Theme.TabHeight),
+                Kit.Stack(
+                    Kit.Scroll(TournamentInfoScene.Divisions(divisions).Carrying(divisions)).As(out panel.DivisionTiers),
+                    Kit.Column(
+                            Space.Small,
+                            Kit.Label().Coloured(Theme.Gold).Centred().As(out prizes.DivisionText),
+                            Kit.Scroll(Kit.Column(Space.Small).Named("TierRows").As(out prizes.Content)).Flex())
+                        .Carrying(prizes).Hidden().As(out panel.DivisionRewards)).Flex())
+            .Hidden().Named("DivisionInfoPanel").Carrying(panel);
+
+        static Node PanelTab(string key, Action onClick, out Image background) =>
+            Kit.Stack(
+                    Kit.Wash("kit/round_small").With<Image>(plate => plate.Tint = Theme.Raised).As(out background),
+                    Kit.Label(key).FontSize(TextSize.SmallButton).Centred())
+                .OnClick(onClick).Sounding(SFXAudioKey.UI_Nav_Menu_Tab_1);
+    }
+
+    private static readonly Template s_tierRewardRow = new("TierRewardRow", root =>
+    {
+        var row = root.Add<UiTierRewardPopulator>();
+        root.Panelled(Theme.Panel).Height(112).Padding(Space.Medium, 0).Row(
+            Space.Medium,
+            Kit.Label().Verbatim().Width(330).As(out row.RankRangeText),
+            CardKit.AthleteTile(90).Hidden().As(out row.AthleteCard).As(out row.AthleteCardPopulator),
+            Kit.Spacer(),
+            Amount("gold", out row.PremiumCurrencyAmount),
+            Amount("silver", out row.SoftCurrencyAmount),
+            Amount("training", out row.TrainingPointsAmount));
+
+        static Node Amount(string icon, out SmartText text) =>
+            Kit.Row(Space.Tiny, Kit.Icon(icon, 52), Kit.Label().As(out text)).Hug();
+    });
 
     private static Node LeaderboardPanel(UiStadiumManager view)
     {

@@ -54,6 +54,33 @@ public sealed partial class UiStadiumManager
         }
     }
 
+    /// <summary>Opens the panel about the user's division over the tab.</summary>
+    public void DivisionShieldPressed()
+    {
+        if (Manager.TournamentAvailable && ActiveTournamentState.ActiveSelf)
+        {
+            DivisionInfoPanel.Open();
+        }
+    }
+
+    /// <summary>Closes a panel that is open over the tab; false when none is.</summary>
+    public bool ClosePanel()
+    {
+        if (DivisionInfoPanel.Node.ActiveSelf)
+        {
+            DivisionInfoPanel.OnClosePressed();
+            return true;
+        }
+
+        if (LeaderboardPanel.Node.ActiveSelf)
+        {
+            LeaderboardPanel.CloseButtonPressed();
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Opens the whole table over the tab.</summary>
     public void AllRankingsPressed()
     {
@@ -251,10 +278,15 @@ public sealed partial class UiStadiumManager
 
     private void ShowTopRows(MultiplayerManager manager)
     {
+        bool any = false;
         for (int row = 0; row < LeaderboardNames.Count; row++)
         {
             var score = manager.HasLeaderboards ? manager.TopScores.ElementAtOrDefault(row) : null;
             bool filled = score is { Rank: > 0 };
+            any |= filled;
+
+            // An empty place takes no room, and a table with none says so.
+            LeaderboardNames[row].Node.Parent!.SetVisible(filled);
             LeaderboardNames[row].Text = filled ? (score!.IsUser ? AppManager.User.Name : score.Alias ?? "").ToUpperInvariant() : "";
             LeaderboardVipBadges[row].SetVisible(filled && score!.IsVIP);
             bool inAlliance = filled && !string.IsNullOrEmpty(score!.AllianceName);
@@ -265,6 +297,8 @@ public sealed partial class UiStadiumManager
                 LeaderboardAllianceIcons[row].PopulateForLeaderboardScore(score);
             }
         }
+
+        TopThreeEmpty.SetVisible(!any);
     }
 
     private void ShowPrizeKinds(MultiplayerManager manager)

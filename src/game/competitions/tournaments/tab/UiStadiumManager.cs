@@ -49,6 +49,8 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
     public Node PremiumScoutTokenIcon = null!;
     public Node NewTalentTokenIcon = null!;
     public UiLeaderboardManager LeaderboardPanel = null!;
+    public UiDivisionInfoPopupManager DivisionInfoPanel = null!;
+    public Node TopThreeEmpty = null!;
 
     private MultiplayerManager? m_multiplayerManager;
     private bool m_updateTimer;
