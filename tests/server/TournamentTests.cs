@@ -243,7 +243,7 @@ public class TournamentTests : ServerFixture
 
         var signed = m_client.Model().List("athletes").Single(athlete => athlete.Int("id") == prizeAthlete);
         Assert.Equal(1, signed.Int("num_dupes"));
-        Assert.Contains(first.List("athletes"), athlete => athlete.Int("id") == prizeAthlete);
+        Assert.Equal(prizeAthlete, first.List("division_tournament.prize_athletes").Single().Int("id"));
     }
 
     [Fact]

@@ -79,11 +79,11 @@ internal static class TournamentResults
                 cards.TakeAthlete(call.Player, athlete, call.Content);
             }
 
-            // The collection comes back whole when the prize signed someone, so the client's roster has them.
+            // The athletes signed come as a draw's do, for the client to add to its roster and reveal.
             return new
             {
                 Wallet = PlayerView.Wallet(call),
-                Athletes = cards.Athletes.Count > 0 ? call.Player.Athletes.Select(athlete => athlete.Describe()) : null,
+                DivisionTournament = cards.Athletes.Count > 0 ? new { PrizeAthletes = cards.Athletes } : null,
             };
         });
     }

@@ -139,7 +139,7 @@ public sealed class TournamentTests
     }
 
     [Fact]
-    public void AFirstPlaceSignsThePrizeAthleteThatItsPageShows()
+    public void AFirstPlaceSignsThePrizeAthleteThatItsPageShowsAndRevealsIt()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -153,8 +153,12 @@ public sealed class TournamentTests
             Assert.Null(AppManager.User.AthleteCollection.GetAthleteById(athlete));
 
             player.Click("Claim");
-            player.WaitFor(() => !Tournament.HasResult);
+            player.Click("NextPage");
+            player.WaitForScreen("TalentTakeover");
             Assert.NotNull(AppManager.User.AthleteCollection.GetAthleteById(athlete));
+            Assert.Equal(athlete, Assert.Single(AppManager.RecruitmentManager.DraftedAthletes).AthleteDef.Id);
+            player.TapThroughReveal();
+            Assert.Equal("PlayHub", AppManager.TransitionManager.CurrentScreenName);
         });
     }
 

@@ -82,13 +82,35 @@ public sealed class DivisionTournamentService : ZTOnlineService
         return SendAlongside(request);
     }
 
+    /// <summary>The athletes that a claimed prize signed, until the reveal takes them.</summary>
+    public List<AthleteRecruitData> PrizeAthletes { get; private set; } = [];
+
+    /// <summary>Hands over the prize's athletes, once.</summary>
+    public List<AthleteRecruitData> TakePrizeAthletes()
+    {
+        var athletes = PrizeAthletes;
+        PrizeAthletes = [];
+        return athletes;
+    }
+
     public void OnDataReceived(JsonObject data)
     {
+        data.Route<JsonArray>("prize_athletes", SignPrizeAthletes);
         data.Route<JsonArray>("opponents", Tournament.ParseOpponents);
         data.Route<JsonObject>("match_result", ApplyMatchResult);
         data.Route<JsonArray>("tournament_timestamps", Tournament.ParseTimestamps);
         data.Route<JsonArray>("retry_cost_slots", Tournament.ParseRetryCosts);
         data.Route<JsonObject>("limit_games", Tournament.ParseDailyLimitStatus);
+    }
+
+    // Signed as a draw's athletes are: the roster takes them now, and the reveal shows them next.
+    private void SignPrizeAthletes(JsonArray athletes)
+    {
+        PrizeAthletes = [.. athletes.Objects()
+            .Select(athlete => DraftReader.ParseAthlete(athlete, syncCollection: true)).OfType<AthleteRecruitData>()];
+        PrizeAthletes.Sort(DraftOrder.RecruitedAthletesSort);
+        AppManager.AchievementManager.RecordAthleteCollection();
+        AppManager.HUD.NavigationTabs.RefreshNotifications();
     }
 
     private static void ApplyMatchResult(JsonObject result)

@@ -221,6 +221,16 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
     private IEnumerator AfterPopup()
     {
         yield return Wait.Until(() => AppManager.TransitionManager.IsIdle);
+        var prize = AppManager.OnlineServiceManager.GetZTService<DivisionTournamentService>();
+        if (prize.PrizeAthletes.Count > 0 && !AppManager.TransitionManager.IsPopupVisible)
+        {
+            // A prize that signed athletes shows them, as a draw does, and comes back here.
+            AppManager.RecruitmentManager.SetResult(prize.TakePrizeAthletes(), []);
+            AppManager.AppState.TalentTakeoverCause = AppState.TalentTakeoverCauses.TournamentReward;
+            AppManager.TransitionManager.ChangeToScreen("TalentTakeover");
+            yield break;
+        }
+
         if (TipsMayShow)
         {
             yield return ShowTips();
