@@ -91,6 +91,22 @@ public sealed class TournamentTests : ManagersFixture
     }
 
     [Fact]
+    public void A_table_of_fewer_than_three_shows_its_places_without_a_spinner()
+    {
+        List(Event(1, 100));
+        LoadLeaderboard(1, (1, 1, 300), (UserId, 2, 100));
+        AppManager.AppState.TournamentInfoLaunchTab = AppState.TournamentInfoLaunchTabs.Rankings;
+
+        var popup = Scenes.Load("TournamentInfoPopup", onTop: true);
+        Step(3);
+
+        var rankings = popup.Root.GetInChildren<UiTournamentInfoRankingsPopulator>()!;
+        Assert.False(rankings.Top3RanksLoadingSpinner.ActiveSelf);
+        Assert.Equal([true, true, false], rankings.Top3Ranks.Select(entry => entry.Node.ActiveSelf));
+        Assert.Equal("#2", rankings.Top3Ranks[1].RankText.Text);
+    }
+
+    [Fact]
     public void Challengers_and_their_slots_are_priced()
     {
         Tournaments.ParseOpponents(JsonList("[{'score': 25000}, {'score': 25000}, {'score': 25000}, {'reward': 7}]"));
