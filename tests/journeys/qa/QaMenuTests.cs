@@ -222,6 +222,8 @@ public sealed class QaMenuTests
             Assert.Equal(((10 * stars) + 10, stars), (change.NewLevel, change.NewEvo));
             player.Click("Star +");
             Assert.Equal(((10 * stars) + 10, stars + 1, true), (change.NewLevel, change.NewEvo, change.NewLegend));
+            Assert.Equal(Colour.FromBytes(248, 192, 0), change.LevelText.Colour);
+            Assert.Equal(new Colour(0.5f, 0.5f, 0.5f), change.DreamText.Colour);
             player.Click("Undo");
             Assert.Equal("No changes to upload", athletes.ChangesText.Text);
             Assert.Equal(3, athletes.Collection.GetAthleteById(spare.Id)!.Level);
