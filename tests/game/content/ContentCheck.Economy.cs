@@ -14,6 +14,7 @@ internal sealed partial class ContentCheck
     private static readonly string[] s_tutorialPlays = ["Dive", "Off Tackle", "Curls", "Streaks"];
     private static readonly string[] s_packColours = ["main_theme", "secondary", "outlines", "separator"];
     private static readonly int[] s_starters = [0, 20, 41, 60, 81, 103, 120, 141, 161, 181];
+    private static readonly int[] s_sparePlays = [14, 15, 18, 19];
 
     private void CheckEconomy()
     {
@@ -149,7 +150,9 @@ internal sealed partial class ContentCheck
         Require(athletes.SequenceEqual(s_starters), $"the starters must be {string.Join(", ", s_starters)}");
         Require(plays.SequenceEqual(Enumerable.Range(0, PlayBook.NumRegularPlays)), "the starting plays must be 0 to 7");
 
-        // A weekend of passes alone asks a whole book of them, which a new team must be able to make.
+        // A weekend of passes alone asks a whole book of them, which a new team must be able to make. The
+        // achievements leave the spare plays out of those learnt by these ids.
+        Require(start.GetInts("s_spare_plays").SequenceEqual(s_sparePlays), "the spare plays must be 14, 15, 18 and 19");
         var passes = plays.Concat(start.GetInts("s_spare_plays")).Distinct()
             .Count(id => Tables.PlayDatabase[id]?.Category is AthleteStyle.ShortPass or AthleteStyle.LongPass);
         Require(passes >= PlayBook.NumRegularPlays, "a new team cannot make a book of passes alone");

@@ -7,10 +7,12 @@ namespace Gridvale.InboxStore;
 public sealed partial class ZTAchievementManager
 {
     private const AchievementMetricQualifier c_any = AchievementMetricQualifier.NONE;
-    private const int c_starterPlays = 8;
     private const int c_maxPlayLevel = 10;
 
     private static readonly int[] s_starterAthletes = [0, 20, 41, 60, 81, 103, 120, 141, 161, 181];
+
+    // The starting book and the passes owned beside it: none of them was learnt.
+    private static readonly int[] s_starterPlays = [0, 1, 2, 3, 4, 5, 6, 7, 14, 15, 18, 19];
 
     private static bool TutorialFinished => AppManager.User.NufStep < 0;
 
@@ -44,7 +46,7 @@ public sealed partial class ZTAchievementManager
         if (TutorialFinished)
         {
             var plays = AppManager.User.PlayCollection;
-            Raise(NumPlays, c_any, plays.Count - c_starterPlays);
+            Raise(NumPlays, c_any, plays.Count(play => !s_starterPlays.Contains(play.Definition.Id)));
             Raise(NumPlays, NumPlays_MaxKnowledge, plays.Count(play => play.Level >= c_maxPlayLevel));
         }
     }
