@@ -62,7 +62,8 @@ public sealed class TutorialFinger : Component
             (m_aimedAt, m_spot) = (target, -1);
         }
 
-        var (point, angle) = Aim(target, canvas, Node.GetInParent<Canvas>()!.ScaleFactor, ref m_spot);
+        var own = Node.GetInParent<Canvas>()!;
+        var (point, angle) = Aim(target, canvas, own, ref m_spot);
         Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!);
         Node.Angle = angle;
         Node.LocalScale = Vector3.One;
@@ -85,12 +86,12 @@ public sealed class TutorialFinger : Component
     /// hides the least of the words around it, each word counted by the share of it that is hidden.
     /// </summary>
     /// <param name="kept">The place taken last time, which the hand keeps unless another is clearly better.</param>
-    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, float scale, ref int kept)
+    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, Canvas own, ref int kept)
     {
         var area = OnDisplay(target, target.Rect, canvas);
-        var hand = s_handSize * scale;
-        var words = Words(target, canvas, area, hand.Y);
-        float inset = MathF.Min(MathF.Min(area.Height, area.Width) * 0.2f, 20 * scale);
+        var hand = s_handSize * own.ScaleFactor;
+        var words = Words(target, own, area, hand.Y);
+        float inset = MathF.Min(MathF.Min(area.Height, area.Width) * 0.2f, 20 * own.ScaleFactor);
         List<(Vector2 Point, float Angle)> spots = [];
         foreach (float along in s_along)
         {
@@ -147,19 +148,29 @@ public sealed class TutorialFinger : Component
 
     /// <summary>
     /// What the hand could hide, as laid out on the display, within a hand's length of the target's area: the words
-    /// of the canvas, and at a quarter of their weight the smaller pictures beside the target, such as a team's plate.
+    /// of every canvas but the hand's own, the heads-up display's and the target's own among them, and at a quarter of
+    /// their weight the smaller pictures beside the target, such as a team's plate.
     /// </summary>
-    private static List<(Rect Box, float Weight)> Words(Node target, Canvas canvas, Rect area, float reach)
+    private static List<(Rect Box, float Weight)> Words(Node target, Canvas own, Rect area, float reach)
     {
         List<(Rect Box, float Weight)> seen = [];
         var near = area.Inflate(reach);
         float large = Display.Width * Display.Height / 8f;
-        foreach (var graphic in canvas.Root.Node.GetAllInChildren<Graphic>())
+        foreach (var root in Scenes.FindAll<Canvas>().Where(layer => layer == layer.Root && layer != own.Root))
         {
-            if (!graphic.Node.ActiveInHierarchy || graphic.Colour.A <= 0 || graphic.Node.IsWithin(target)
-                || target.IsWithin(graphic.Node))
+            foreach (var graphic in root.Node.GetAllInChildren<Graphic>())
             {
-                continue;
+                Look(graphic, root);
+            }
+        }
+
+        return seen;
+
+        void Look(Graphic graphic, Canvas canvas)
+        {
+            if (!graphic.Node.ActiveInHierarchy || graphic.Colour.A <= 0 || IsFadedOut(graphic.Node))
+            {
+                return;
             }
 
             var rect = graphic.Node.Rect;
@@ -176,14 +187,12 @@ public sealed class TutorialFinger : Component
                 };
                 Add(OnDisplay(graphic.Node, new Rect(rect.Min + ((rect.Size - size) * alignment), size), canvas), 1);
             }
-            else if (graphic is not ITextBox && OnDisplay(graphic.Node, rect, canvas) is var box
-                && box.Width * box.Height < large)
+            else if (graphic is not ITextBox && !graphic.Node.IsWithin(target) && !target.IsWithin(graphic.Node)
+                && OnDisplay(graphic.Node, rect, canvas) is var box && box.Width * box.Height < large)
             {
                 Add(box, 0.25f);
             }
         }
-
-        return seen;
 
         void Add(Rect box, float weight)
         {
@@ -192,6 +201,19 @@ public sealed class TutorialFinger : Component
                 seen.Add((box, weight));
             }
         }
+    }
+
+    private static bool IsFadedOut(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<CanvasGroup>() is { Alpha: <= 0.01f })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Rect OnDisplay(Node node, Rect rect, Canvas canvas)
