@@ -65,7 +65,8 @@ public class LanguageTests : ServerFixture
         var gift = player.Backend("/inbox/v1.2/get").List("app").Single(message => message.Text("guid") == "welcome-gift");
         var consent = player.Backend("/consent/v1/check").List("messages")
             .Single(message => message.Text("message_type") == "CONSENT_BUTTON_PROMPT");
-        var alliance = player.Post("/zt/alliance/quick_join").Ok().Int("quick_join.alliance.id");
+        var joined = player.Post("/zt/alliance/quick_join").Ok().At("quick_join.alliance");
+        var alliance = joined.Int("id");
         var line = ChatLine.Open(player);
         line.Subscribe($"{alliance}").Ok();
 
@@ -73,6 +74,10 @@ public class LanguageTests : ServerFixture
         Assert.Equal("Inbox_Welcome_Title", gift.Text("data.title"));
         Assert.Equal(prompt, consent.Text("message"));
         Assert.StartsWith(greeting, Assert.Single(ChatLine.Texts(line.Poll(), $"{alliance}")));
+        var about = $"Alliances_Computer_{Uri.UnescapeDataString(joined.Text("name")).Replace(" ", "")}";
+        var texts = GameContent.Embedded.Texts;
+        Assert.Equal(texts.Get(header is null ? "en" : "de", about), Uri.UnescapeDataString(joined.Text("description")));
+        Assert.NotEqual(texts.Get("en", about), texts.Get("de", about));
     }
 
     private static List<string> Names(List<JsonNode> names) => [.. names.Select(name => (string)name!)];

@@ -14,7 +14,7 @@ internal static class AllianceView
         var record = Wire.Merge(new
         {
             Name = Uri.EscapeDataString(alliance.Name),
-            Description = Uri.EscapeDataString(alliance.Description),
+            Description = Uri.EscapeDataString(DescriptionOf(call, alliance)),
             MemberCap = call.Content.Alliances.MemberCap,
             MemberCount = members.Count,
             alliance.LevelReq,
@@ -52,6 +52,10 @@ internal static class AllianceView
 
         return record;
     }
+
+    /// <summary>What an alliance says of itself; the server's own say it in the caller's language.</summary>
+    public static string DescriptionOf(Call call, Alliance alliance) =>
+        alliance.IsComputer ? call.Text(alliance.Description) : alliance.Description;
 
     /// <summary>The caller's own alliance, whole.</summary>
     public static Dictionary<string, JsonElement> Own(Call call, Alliance alliance, Membership.Member member) =>

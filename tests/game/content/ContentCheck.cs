@@ -44,6 +44,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files, Js
         CheckAchievements();
         CheckNewAccount();
         CheckLiveEvents();
+        CheckServerTexts();
         return m_faults;
     }
 
@@ -94,6 +95,22 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files, Js
             About($"text {key.Key}").Require(
                 key.DistinctBy(text => text.Value).Count() == 1,
                 $"it differs between {string.Join(" and ", key.Select(text => text.path))}");
+        }
+    }
+
+    // The server writes these in the player's language, so each names a text.
+    private void CheckServerTexts()
+    {
+        var alliances = files["alliances"] as JsonObject;
+        About("alliances").RequireText(alliances.GetString("welcome"));
+        foreach (var alliance in alliances.GetObjects("computer_alliances"))
+        {
+            About($"alliance {alliance.GetString("name")}").RequireText(alliance.GetString("description"));
+        }
+
+        foreach (var message in m_application.GetObject("platform").GetObjects("consent_messages"))
+        {
+            About($"consent {message.GetString("message_type")}").RequireText(message.GetString("message"));
         }
     }
 
