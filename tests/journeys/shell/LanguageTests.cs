@@ -8,7 +8,7 @@ public class LanguageTests
         using var journey = new Journey();
         journey.Play(player =>
         {
-            player.StartAtCampus();
+            player.StartAtCampus(account => account.SetPrestige(3));
             player.Click("Inbox");
             player.WaitForText("From the boosters");
             player.Click("SettingsTab");
@@ -33,6 +33,17 @@ public class LanguageTests
                 AppManager.InboxManager.GetInboxMessages(),
                 message => message.Localisation?.GetValueOrDefault("title") == "Vom Förderverein");
             Assert.Empty(Sight.InAnotherLanguage());
+
+            // So does the game server: the alliance that takes the team describes itself in German.
+            player.Click("Back");
+            player.WaitForScreen("Campus");
+            player.GoTo("AllianceJoin");
+            player.Click("QuickJoin");
+            player.WaitForScene("AllianceJoinedPopup");
+            var alliance = AppManager.AllianceManager.Alliance;
+            string about = $"Alliances_Computer_{alliance.Name.Replace(" ", "")}";
+            Assert.Equal(german[about], alliance.Description);
+            Assert.NotEqual(Texts.Database.LoadLanguage("English")![about], alliance.Description);
         });
 
         // Switched back on the title screen, whose settings lie over it.
