@@ -67,11 +67,23 @@ public class LanguageTests
             player.WaitForText("From the boosters");
         });
 
+        // The settings' arrow steps to the next language, and that holds too.
         journey.Restart();
         journey.Play(player =>
         {
             player.StartAtTitle();
             Assert.Equal("English", Texts.Database.CurrentLanguageResource);
+            player.Click("Settings");
+            player.Click("NextLanguage");
+            Assert.Equal("German", Texts.Database.CurrentLanguageResource);
+            Assert.Empty(Sight.InAnotherLanguage());
+        });
+
+        journey.Restart();
+        journey.Play(player =>
+        {
+            player.StartAtTitle();
+            Assert.Equal("German", Texts.Database.CurrentLanguageResource);
         });
     }
 }

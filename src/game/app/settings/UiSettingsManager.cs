@@ -49,7 +49,12 @@ public sealed partial class UiSettingsManager : Component
 
     public void ToggleSoundEffects() => Change(() => Settings.SoundEffectsEnabled = !Settings.SoundEffectsEnabled);
 
-    public void AdvanceLanguage() => Change(Texts.Database.NextLanguage);
+    // The arrow keeps the language that it shows, as the picker does, or a restart would forget the player's choice.
+    public void AdvanceLanguage() => Change(() =>
+    {
+        Texts.Database.NextLanguage();
+        Texts.Database.StoreUserLanguage();
+    });
 
     public void SetMusicVolume(float volume) =>
         Change(() => (Settings.MusicEnabled, Settings.MusicVolume) = Audible(volume));
