@@ -49,7 +49,7 @@ internal static class Launcher
     private static void TellOfFreshStart(string kept)
     {
         Console.Error.WriteLine($"The server's database could not be read; it is kept as {kept}, and a new one was started.");
-        new AlertView().ShowAlways(
+        new AlertView().Show(
             Texts.Get("Server_DamagedSave_Title"), Texts.Get("Server_DamagedSave", kept), Texts.Get("Common_Button_OK"));
     }
 
