@@ -86,4 +86,31 @@ public class LanguageTests
             Assert.Equal("German", Texts.Database.CurrentLanguageResource);
         });
     }
+
+    [Fact]
+    public void EveryHubSaysItsWordsAgainWhenTheLanguageChangesUnderIt()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(3));
+            foreach (string hub in (string[])["Campus", "PlayHub", "ManageScreen", "RecruitScreen", "AllianceJoin"])
+            {
+                player.GoTo(hub);
+                player.Wait(2);
+                while (AppManager.TransitionManager.PopUpStack.Count > 0)
+                {
+                    player.ClosePopup();
+                }
+
+                foreach (string language in (string[])["German", "English"])
+                {
+                    Texts.Database.SetLanguage(language);
+                    player.Step();
+                    var foreign = Sight.InAnotherLanguage();
+                    Assert.True(foreign.Count == 0, $"{hub} in {language}: {string.Join(" | ", foreign)}");
+                }
+            }
+        });
+    }
 }

@@ -40,6 +40,7 @@ public sealed class UiCampusManager : Component, ISceneFocusListener
     {
         CloudConflictChecker.StartCloudConflictCheck();
         UiTopFramePopulator.OnNameChanged += RefreshCampusBackgroundNames;
+        LocaliseText.LanguageChangedEvent += RefreshTexts;
         if (AppManager.User.NufStep == -1)
         {
             AppManager.GenericAlertManager.ShowPendingAlerts();
@@ -56,6 +57,7 @@ public sealed class UiCampusManager : Component, ISceneFocusListener
     {
         CloudConflictChecker.StopCloudConflictCheck();
         UiTopFramePopulator.OnNameChanged -= RefreshCampusBackgroundNames;
+        LocaliseText.LanguageChangedEvent -= RefreshTexts;
     }
 
     private static void Badge(UINotify badge, bool isDue, Action show)
@@ -72,13 +74,20 @@ public sealed class UiCampusManager : Component, ISceneFocusListener
         var user = AppManager.User;
         Logo.ShowLogo(user.TeamDesign, user.TeamColor, user.TeamLogo);
         RefreshCampusBackgroundNames(user.Name);
+        RefreshTexts();
+        Node.GetAllInChildren<CampusPicture>().ForEach(picture => picture.Refresh());
+        RefreshBadges(user);
+        AppManager.OffersManager.CheckActiveTimedOfferAutoShow();
+    }
+
+    // Also when the language changes, since the signs are written by hand rather than by their labels.
+    private void RefreshTexts()
+    {
+        var user = AppManager.User;
         TrainingLevelCap.Text = Texts.Get(k_trainingInfoKey, CampusYield.TrainingPerWin);
         FanCapacity.Text = Texts.Format(k_stadiumInfoFormat, Texts.Get(k_stadiumInfoKey), CampusYield.Capacity);
         LockerRoomLine.Text = Texts.Get(user.HasNewUniformUnlocks ? "Campus_NewLooks" : "Campus_TeamLook");
         LegendCount.Text = Texts.Get("Campus_LegendCount", user.AthleteCollection.GetLegendCount());
-        Node.GetAllInChildren<CampusPicture>().ForEach(picture => picture.Refresh());
-        RefreshBadges(user);
-        AppManager.OffersManager.CheckActiveTimedOfferAutoShow();
     }
 
     private void RefreshBadges(ZTUser user)

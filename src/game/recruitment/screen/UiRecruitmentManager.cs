@@ -88,6 +88,9 @@ public sealed partial class UiRecruitmentManager : Component
     {
         Offers.OnOffersRefreshed += PopulateDirectOffers;
         Offers.OnOffersFailed += ShowOffersFailed;
+
+        // The packs write their words themselves, so they write them again in a new language.
+        LocaliseText.LanguageChangedEvent += Refresh;
         Action show = AppManager.AppState.RecruitHubTab switch
         {
             RecruitHubTabs.DirectOffers when !IsInTutorial => ShowDirectOffers,
@@ -133,6 +136,7 @@ public sealed partial class UiRecruitmentManager : Component
 
     protected override void OnDisable()
     {
+        LocaliseText.LanguageChangedEvent -= Refresh;
         if (AppManager.Exists)
         {
             Offers.OnOffersRefreshed -= PopulateDirectOffers;

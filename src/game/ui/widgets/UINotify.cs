@@ -38,6 +38,18 @@ public class UINotify : Component
         Refresh();
     }
 
+    protected override void OnEnable() => LocaliseText.LanguageChangedEvent += SayNewAgain;
+
+    protected override void OnDisable() => LocaliseText.LanguageChangedEvent -= SayNewAgain;
+
+    private void SayNewAgain()
+    {
+        if (CurrentNotify == NotifyType.New)
+        {
+            Text.Text = Texts.Get("Common_New");
+        }
+    }
+
     private void Raise(NotifyType type, string text)
     {
         if (type >= CurrentNotify)
