@@ -28,6 +28,7 @@ internal sealed class FrameBench(Player player)
         return journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);
+            MatchWarmUp.Allowed = true;
             player.StartAtCampus(WithFullBench);
             var bench = new FrameBench(player);
             bench.VisitHubs();

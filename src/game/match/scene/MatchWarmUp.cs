@@ -8,9 +8,16 @@ public static class MatchWarmUp
 {
     private static Job<int>? s_compiling;
 
+    /// <summary>
+    /// Whether this process compiles ahead. Only a process that runs one game turns it on: one that runs many games
+    /// side by side, each with its own copy of the code, would compile the match once for each of them and run out
+    /// of room for compiled code.
+    /// </summary>
+    public static bool Allowed { get; set; }
+
     public static void Begin()
     {
-        if (s_compiling is not null)
+        if (!Allowed || s_compiling is not null)
         {
             return;
         }
