@@ -68,11 +68,12 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
         {
             faults.ThrowIfRefused(route.Path);
             var signed = protocol.Verify(request);
+            var language = world.Content.Texts.LanguageOf(request.Headers.AcceptLanguage);
             return await world.TransactAsync(route.Path, call =>
             {
                 call.Arguments = signed.Arguments;
                 call.Origin = request.Origin;
-                call.Language = call.Content.Texts.LanguageOf(request.Headers.AcceptLanguage);
+                call.Language = language;
                 call.AccountId = route.NeedsSession ? protocol.Authenticate(call, signed.SessionId) : 0;
                 RequireCurrentVersion(call);
                 return Wire.ToBytes(Perform(route, call, signed.Nonce));
