@@ -51,21 +51,23 @@ internal unsafe class GlTexture : GpuObject
             return;
         }
 
+        // Each level is halved from the one above it, the first straight from the picture, which is never copied.
         var (width, height) = (Width, Height);
-        uint[] level = [.. pixels[..(width * height)]];
+        var level = pixels;
         for (int index = 1; width > 1 || height > 1; index++)
         {
-            level = Halve(level, width, height, out width, out height);
+            uint[] half = Halve(level, width, height, out width, out height);
             Gl.TexImage2D(
                 TextureTarget.Texture2D, index, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba,
-                PixelType.UnsignedByte, (ReadOnlySpan<uint>)level);
+                PixelType.UnsignedByte, (ReadOnlySpan<uint>)half);
+            level = half;
         }
 
         m_mipmapsAreStale = false;
     }
 
     /// <summary>The next smaller level of a mipmap chain: each pixel the mean of the two by two beneath it.</summary>
-    internal static uint[] Halve(uint[] source, int width, int height, out int halfWidth, out int halfHeight)
+    internal static uint[] Halve(ReadOnlySpan<uint> source, int width, int height, out int halfWidth, out int halfHeight)
     {
         (halfWidth, halfHeight) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
         uint[] half = new uint[halfWidth * halfHeight];
