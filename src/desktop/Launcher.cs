@@ -12,16 +12,7 @@ internal static class Launcher
         // The embedded server comes up while the window opens and the loading screen is built. Its port is taken
         // first, so that the game knows where to call at once; calls made meanwhile wait on the socket.
         using var listener = options.Server is null ? ListenOnLoopback() : null;
-        var starting = listener is null
-            ? null
-            : Task.Run(() => GridvaleServer.StartAsync(
-                new ServerOptions
-                {
-                    DataFolder = profile.ServerFolder,
-                    Listener = listener,
-                    Qa = options.Qa,
-                    QaKey = options.QaKey,
-                }));
+        var starting = listener is null ? null : Task.Run(() => StartServerAsync(options, profile, listener));
 
         // Registering the game reads every one of its types, which a worker loads while the window opens.
         _ = Task.Run(() => typeof(GridvaleGame).Assembly.GetTypes());
@@ -44,6 +35,40 @@ internal static class Launcher
         }
 
         window.Run();
+    }
+
+    private static async Task<GridvaleServer> StartServerAsync(Options options, Profile profile, Socket listener)
+    {
+        var server = await GridvaleServer.StartAsync(new ServerOptions
+        {
+            DataFolder = profile.ServerFolder,
+            Listener = listener,
+            Qa = options.Qa,
+            QaKey = options.QaKey,
+        });
+        _ = WarmUpAsync(server, new Uri($"http://{listener.LocalEndPoint}"));
+        return server;
+    }
+
+    /// <summary>
+    /// Readies the server's first replies, and makes one exchange with it, while the window opens and the loading
+    /// screen is built. Until then nothing has sent or answered a request in this process, and the game's first
+    /// requests would wait for both sides to be compiled and for the connection to be made.
+    /// </summary>
+    private static async Task WarmUpAsync(GridvaleServer server, Uri address)
+    {
+        try
+        {
+            await server.PrepareAsync();
+            using var client = new HttpMessageInvoker(Network.Handler, disposeHandler: false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            using var reply = await client.SendAsync(request, CancellationToken.None);
+        }
+        catch (Exception exception)
+        {
+            // Whatever failed here fails again, and is reported, when the game makes the same request.
+            Diagnostics.Warning($"The server could not be readied ahead of the game: {exception.Message}");
+        }
     }
 
     /// <summary>The team that the player had is gone from the game, so the player hears why, and where it is kept.</summary>

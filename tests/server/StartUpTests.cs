@@ -38,6 +38,18 @@ public class StartUpTests : ServerFixture
     }
 
     [Fact]
+    public async Task ReadyingTheServerAheadStoresNothing()
+    {
+        const string stored = "SELECT (SELECT count(*) FROM players) + (SELECT count(*) FROM ledger)";
+        int before = Sql(stored);
+
+        await Server.PrepareAsync();
+
+        Assert.Equal(before, Sql(stored));
+        Assert.Equal(Now, NewPlayer().Backend("/time").Int("utc"));
+    }
+
+    [Fact]
     public void TheConfigurationListsEveryResourceAndItsBundlesMatchTheirChecksums()
     {
         var resources = Resources();

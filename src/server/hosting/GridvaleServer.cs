@@ -62,6 +62,12 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         }
     }
 
+    /// <summary>
+    /// Readies, while nobody is asking yet, what the first requests of a session would otherwise build as they are
+    /// answered. A server for one player on a machine calls it as it starts, so that the game comes up sooner.
+    /// </summary>
+    public Task PrepareAsync() => m_world.PrepareAsync();
+
     /// <summary>Starts a server from code that cannot await.</summary>
     public static GridvaleServer Start(ServerOptions options) =>
         Task.Run(() => StartAsync(options)).GetAwaiter().GetResult();

@@ -63,6 +63,17 @@ internal sealed class World : IDisposable
     /// <inheritdoc cref="TransactAsync"/>
     public T Transact<T>(string reason, Func<Call, T> work) => TransactAsync(reason, work).GetAwaiter().GetResult();
 
+    /// <summary>
+    /// Builds what the first replies of a session read, on the thread that runs requests and ahead of them: the
+    /// content's bundles and packs, and the serialiser's picture of a player's document. Nothing is stored.
+    /// </summary>
+    public Task PrepareAsync() => m_commits.RunAsync(() =>
+    {
+        _ = Content.Bundles;
+        _ = Content.Packs;
+        return Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)));
+    });
+
     public void Dispose()
     {
         m_commits.Dispose();
