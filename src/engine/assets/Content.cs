@@ -10,10 +10,20 @@ public static class Content
     private static readonly SortedDictionary<string, (Assembly Assembly, string Resource)> s_files =
         new(StringComparer.Ordinal);
 
+    private static readonly HashSet<Assembly> s_mounted = [];
+
     static Content() => Mount(typeof(Content).Assembly);
 
+    /// <summary>
+    /// Adds an assembly's files. Mounting one again changes nothing, so that workers may read its files meanwhile.
+    /// </summary>
     public static void Mount(Assembly assembly)
     {
+        if (!s_mounted.Add(assembly))
+        {
+            return;
+        }
+
         foreach (string resource in assembly.GetManifestResourceNames())
         {
             if (resource.StartsWith(c_prefix, StringComparison.Ordinal))

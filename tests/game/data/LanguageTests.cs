@@ -18,6 +18,17 @@ public sealed class LanguageTests : DataFixture
         Tables.LoadBundles(name => name == DatabaseManager.LanguageBundle ? bundle : null);
     }
 
+    [Fact]
+    public void TheTextsReadAheadAreTheTextsReadWhenAskedFor()
+    {
+        LocalContent.ReadAhead(DatabaseManager.LanguageBundle);
+        var early = LocalContent.Bundle(DatabaseManager.LanguageBundle);
+        var late = LocalContent.Bundle(DatabaseManager.LanguageBundle);
+
+        Assert.Equal(late.Names.Order(), early.Names.Order());
+        Assert.All(late.Names, name => Assert.Equal(late.GetBytes(name), early.GetBytes(name)));
+    }
+
     [Theory]
     [InlineData("Lines", "a\nb")]
     [InlineData("Blank", "")]

@@ -8,6 +8,16 @@ public static class GridvaleGame
     /// <summary>Makes the game's scenes, templates and content known to the engine.</summary>
     public static void Register() => World.Register(typeof(GridvaleGame).Assembly);
 
+    /// <summary>
+    /// Starts reading, on workers, the content that the loading screen's first words need, so that it is ready by
+    /// the first frame. A host calls it before anything else, while it opens its window.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        Content.Mount(typeof(GridvaleGame).Assembly);
+        LocalContent.ReadAhead(DatabaseManager.LanguageBundle);
+    }
+
     /// <summary>Points both clients at one server, in place of the addresses in the settings.</summary>
     public static void UseServer(Uri server)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Gridvale.Data;
 
 /// <summary>The tables, bundles and texts that came with the build, in the form that the servers send them.</summary>
@@ -5,9 +7,24 @@ public static class LocalContent
 {
     private const string c_languages = "text/languages.json";
 
+    private static readonly ConcurrentDictionary<string, Job<AssetBundle>> s_readAhead = [];
+
     public static object? Table(string fileName) => JSON.Deserialise(Content.ReadBytes($"tables/{fileName}.json"));
 
-    public static AssetBundle Bundle(string name)
+    /// <summary>Starts putting a bundle together on a worker. The next <see cref="Bundle"/> of that name takes it.</summary>
+    public static void ReadAhead(string name)
+    {
+        var job = new Job<AssetBundle>(() => Read(name));
+        if (s_readAhead.TryAdd(name, job))
+        {
+            job.Start();
+        }
+    }
+
+    public static AssetBundle Bundle(string name) =>
+        s_readAhead.TryRemove(name, out var early) ? early.Result : Read(name);
+
+    private static AssetBundle Read(string name)
     {
         var assets = Content.List($"tables/{name}").Concat(Content.List($"art/{name}"))
             .ToDictionary(path => Path.GetFileNameWithoutExtension(path), Content.ReadBytes);
