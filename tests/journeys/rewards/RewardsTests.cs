@@ -121,6 +121,11 @@ public class RewardsTests
 
             button.OnIAPButtonClicked();
             Assert.Equal(AppState.StoreTabs.Store, AppManager.AppState.StoreTab);
+
+            // The tutorial's end opens the button at once, not at its next periodic look.
+            AppManager.User.NufStep = -1;
+            player.WaitFor(() => button.CollectVIP.ActiveSelf, seconds: 1, what: "the waiting reward's look");
+            Assert.False(button.Disabled.ActiveSelf);
         });
     }
 

@@ -77,7 +77,14 @@ public sealed class UiStoreButtonManager : Component
 
     protected override void OnUpdate()
     {
-        if (!TutorialFinished)
+        // The closed look goes the moment the tutorial ends, not at the next periodic population.
+        bool finished = TutorialFinished;
+        if (finished == (CurrentState == State.Disabled))
+        {
+            Populate();
+        }
+
+        if (!finished)
         {
             return;
         }
