@@ -74,16 +74,21 @@ internal static class TournamentResults
             call.PaidFor = new RewardSource(0, tournament.Id, messageId);
             call.Player.Wallet.Add(prize?.Amounts ?? default);
             var cards = new Haul();
+            var signed = new List<object>();
             foreach (var athlete in prize?.Athletes ?? [])
             {
                 cards.TakeAthlete(call.Player, athlete, call.Content);
+                var card = cards.Athletes[^1];
+                signed.Add(new { card.Id, card.Tp, card.Rp, NumDupes = call.Player.FindAthlete(athlete)!.Copies });
             }
 
-            // The athletes signed come as a draw's do, for the client to add to its roster and reveal.
+            // The athletes signed come as a draw's do, for the client to add to its roster and reveal. Each says how
+            // many copies the roster held once it was signed, so that a client answered with this reply a second time
+            // knows the card is already on its roster.
             return new
             {
                 Wallet = PlayerView.Wallet(call),
-                DivisionTournament = cards.Athletes.Count > 0 ? new { PrizeAthletes = cards.Athletes } : null,
+                DivisionTournament = signed.Count > 0 ? new { PrizeAthletes = signed } : null,
             };
         });
     }

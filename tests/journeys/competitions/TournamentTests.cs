@@ -139,7 +139,7 @@ public sealed class TournamentTests
     }
 
     [Fact]
-    public void AFirstPlaceSignsThePrizeAthleteThatItsPageShowsAndRevealsIt()
+    public void AFirstPlaceSignsThePrizeAthleteThatItsPageShowsAndRevealsItOnceThoughTheClaimIsSentAgain()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -147,7 +147,8 @@ public sealed class TournamentTests
             player.StartAtCampus(account => account.ScoreInLastTournament(1_000_000));
             player.GoTo("PlayHub");
             player.WaitForScene("TournamentResultsPopup");
-            var prize = Tournament.PendingResults[0].Reward!;
+            var result = Tournament.PendingResults[0];
+            var prize = result.Reward!;
             int athlete = Assert.Single(prize.AthleteIDs);
             player.WaitForText(AthleteInstance.Create(athlete)!.Definition.FullName);
             Assert.Null(AppManager.User.AthleteCollection.GetAthleteById(athlete));
@@ -158,6 +159,14 @@ public sealed class TournamentTests
             Assert.NotNull(AppManager.User.AthleteCollection.GetAthleteById(athlete));
             Assert.Equal(athlete, Assert.Single(AppManager.RecruitmentManager.DraftedAthletes).AthleteDef.Id);
             player.TapThroughReveal();
+            Assert.Equal("PlayHub", AppManager.TransitionManager.CurrentScreenName);
+
+            // Sent again, the claim is answered with the first reply: the roster does not take the card twice.
+            var again = AppManager.Instance.StartRoutine(new ClaimEventRewardRequest().Run(result));
+            player.WaitFor(() => !again.IsRunning);
+            Assert.Equal(1, AppManager.User.AthleteCollection.GetAthleteById(athlete)!.NumDupes);
+            Assert.Empty(AppManager.OnlineServiceManager.GetZTService<DivisionTournamentService>().PrizeAthletes);
+            player.Wait(1);
             Assert.Equal("PlayHub", AppManager.TransitionManager.CurrentScreenName);
         });
     }

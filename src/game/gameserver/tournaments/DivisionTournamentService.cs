@@ -103,10 +103,14 @@ public sealed class DivisionTournamentService : ZTOnlineService
         data.Route<JsonObject>("limit_games", Tournament.ParseDailyLimitStatus);
     }
 
-    // Signed as a draw's athletes are: the roster takes them now, and the reveal shows them next.
+    // Signed as a draw's athletes are: the roster takes them now, and the reveal shows them next. A claim sent again
+    // is answered with its first reply, whose cards the roster may already hold: those are neither added nor shown.
     private void SignPrizeAthletes(JsonArray athletes)
     {
+        var collection = AppManager.User.AthleteCollection;
         PrizeAthletes = [.. athletes.Objects()
+            .Where(card => !(card.GetInt("num_dupes") is > 0 and var copies
+                && collection.GetAthleteById(card.GetInt("id"))?.NumDupes >= copies))
             .Select(athlete => DraftReader.ParseAthlete(athlete, syncCollection: true)).OfType<AthleteRecruitData>()];
         PrizeAthletes.Sort(DraftOrder.RecruitedAthletesSort);
         AppManager.AchievementManager.RecordAthleteCollection();
