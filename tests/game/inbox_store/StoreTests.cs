@@ -92,6 +92,36 @@ public sealed class StoreTests : ManagersFixture
             (offers.CurrentActiveTimedOffer!.OfferName, offers.CurrentActiveTimedOffer.CurrentState);
     }
 
+    // A draw's three-star recruit who already had copies is offered more only where the cost switch allows it, and
+    // never where the row in force rules out offers for copies.
+    [Theory]
+    [InlineData(1, false, false, true)]
+    [InlineData(2, false, false, false)]
+    [InlineData(2, true, false, true)]
+    [InlineData(2, true, true, false)]
+    public void A_three_star_recruit_with_earlier_copies_is_offered_more_only_with_the_cost_switch_on(
+        int copies, bool switchedOn, bool rowForbids, bool offered)
+    {
+        var tables = AppManager.DatabaseManager;
+        tables.AthleteDatabase.LoadAsset(JsonList($"[{{'id': 0, 'rarity_id': {(int)AthleteRarity.ThreeStar}}}]"));
+        tables.CostDatabase.LoadAsset(JsonList(
+            $"[{{'id': 0, 'dupes_req_for_evo_0': 2, 'dupes_req_for_evo_1': 4, 'dupes_req_for_evo_2': 6, " +
+            $"'no_upsell_for_dupes': {(rowForbids ? "true" : "false")}}}]"));
+        var athlete = AppManager.User.AthleteCollection.SyncAthlete(0, 5, 0, 0, false, copies)!;
+        AppManager.RecruitmentManager.SetResult(
+            [new AthleteRecruitData(athlete, athlete.Definition, 10, 0, copies > 1, false, false, false)], []);
+
+        CostRowDefinition.EnableUpsellFor3StarDupes = switchedOn;
+        try
+        {
+            Assert.Equal(offered ? athlete : null, AthleteRecruiterOffer.FindBestOneTimeOffer(AthleteRarity.ThreeStar));
+        }
+        finally
+        {
+            CostRowDefinition.EnableUpsellFor3StarDupes = false;
+        }
+    }
+
     private static OffersManager LoadOffers()
     {
         AppManager.TrackingManager.Storage.Initialise();
