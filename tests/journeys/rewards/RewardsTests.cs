@@ -53,6 +53,10 @@ public class RewardsTests
             player.Wait(1);
             Assert.Equal(before + new Gridvale.Server.Amounts(Pc: 550), player.Server.Stage.LatestPlayer.Balance);
             Assert.Equal(1, StoreManager.Instance.Catalogue["gold_2"]!.PurchaseCount);
+
+            // The error and the confirmation closed over the store, which keeps the top frame in front of it.
+            Assert.Equal("StorePopup", AppManager.TransitionManager.CurrentPopUpName);
+            Assert.Equal(Layers.HudOverPopup, AppManager.HUD.TopFramePopulator.TopHUDParent.SortOrder);
         });
     }
 

@@ -105,7 +105,17 @@ public sealed partial class UiTransitionManager
         yield return Scenes.Unload(popup);
 
         m_popUpStack.Remove(popup);
-        AppManager.HUD.TopFramePopulator.BringTopFrameToDefaultZDepth();
+
+        // A confirmation closing over the store leaves the top frame in front of it, where its purchase counts in.
+        if (popupBelow?.Name == "StorePopup")
+        {
+            AppManager.HUD.TopFramePopulator.BringTopFrameToFront();
+        }
+        else
+        {
+            AppManager.HUD.TopFramePopulator.BringTopFrameToDefaultZDepth();
+        }
+
         LoadInProgress = m_isClosingPopup = false;
         if (wasOnTop)
         {

@@ -4,6 +4,8 @@ namespace Gridvale.InboxStore;
 [Scene("OneChanceOfferPopup")]
 internal static class OneChanceOfferScene
 {
+    private const float c_cardWidth = 200;
+
     public static void Build(Scene scene)
     {
         var popup = Kit.Popup(scene, "Offer_OneChance_Title");
@@ -14,9 +16,10 @@ internal static class OneChanceOfferScene
             Space.Medium,
             Kit.Stack(
                 Kit.Rays(Theme.Gold.WithAlpha(0.3f), 460).Spinning(24),
-                Kit.Picture("store/upsell").Sized(230).Centred()).Height(260),
+                CardKit.AthleteCard(c_cardWidth).Centred().As(out view.Card),
+                Kit.Picture("store/upsell").Sized(96).At(Anchor.Centre, (c_cardWidth / 2) + 20, -80))
+                .Height((c_cardWidth * CardKit.AthleteCardAspect) + 10),
             Kit.Heading().Centred().Verbatim().As(out view.NameText),
-            Kit.Stars().Centred().As(out view.Stars),
             Kit.Body().Centred().As(out view.Pitch),
             Kit.Label().Coloured(Theme.Gold).Centred().As(out view.Copies),
             Kit.Buttons(
@@ -29,7 +32,7 @@ internal static class OneChanceOfferScene
 public sealed class UiOneChanceOfferManager : Component
 {
     public SmartText NameText = null!;
-    public StarRow Stars = null!;
+    public UiAthleteCardPopulator Card = null!;
     public SmartText Pitch = null!;
     public SmartText Copies = null!;
     public SmartText PriceText = null!;
@@ -92,7 +95,7 @@ public sealed class UiOneChanceOfferManager : Component
 
         var definition = athlete.Definition;
         NameText.Text = definition.FullName;
-        Stars.Count = (int)definition.Rarity + 1;
+        Card.AthleteInstance = athlete;
         int copies = product.Properties.TryGetValue("duplicates", out var text) && int.TryParse(text, out int n) ? n : 0;
         Pitch.Text = Texts.Get("Offer_OneChance_Pitch", definition.FullName);
         Copies.Text = Texts.Get("Offer_OneChance_Copies", copies);
