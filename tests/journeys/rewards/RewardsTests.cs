@@ -149,7 +149,7 @@ public class RewardsTests
                 player.WaitFor(() => AppManager.HUD.TopFramePopulator.StoreButtonLooks.Sale.ActiveSelf);
                 player.Click("Store");
                 player.WaitForScene("StorePopup");
-                Assert.True(player.Sees("Closed") && player.Sees("$4.99"));
+                Assert.True(player.Sees("closed purchases") && player.Sees("$4.99") && player.Sees("$2.99"));
                 player.Click("gold_2/Buy");
                 player.WaitForText("closed purchases");
                 Assert.False(player.CanClick("Confirm"));

@@ -5,8 +5,8 @@ public sealed class DailyGiftManager
 {
     private const int c_giftsPerPeriod = 3;
 
-    private readonly List<DailyGift> m_gifts = [];
-    private long m_expiryTime = -1;
+    private readonly List<DailyGift> m_dailyGifts = [];
+    private long m_dailyGiftExpiryTime = -1;
     private int m_lastGiftClaimed = -1;
 
     public static IReadOnlyDictionary<string, CurrencyType> CurrencyTypeLUT { get; } =
@@ -21,26 +21,26 @@ public sealed class DailyGiftManager
             [""] = CurrencyType.END,
         };
 
-    public IReadOnlyList<DailyGift> DailyGifts => m_gifts;
+    public IReadOnlyList<DailyGift> DailyGifts => m_dailyGifts;
 
     /// <summary>The video that unlocks the second gift has been watched.</summary>
     public bool IviWatched { get; set; }
 
     public void LoadFromData(JsonObject data)
     {
-        var alreadyClaimed = m_gifts.Index().Where(gift => gift.Item.Claimed).Select(gift => gift.Index).ToList();
-        long previousExpiry = m_expiryTime;
-        m_expiryTime = data.GetLong("timestamp", m_expiryTime);
+        var alreadyClaimed = m_dailyGifts.Index().Where(gift => gift.Item.Claimed).Select(gift => gift.Index).ToList();
+        long previousExpiry = m_dailyGiftExpiryTime;
+        m_dailyGiftExpiryTime = data.GetLong("timestamp", m_dailyGiftExpiryTime);
         if (data.GetArray("gifts") is { } gifts)
         {
             ReadGifts(gifts);
         }
 
         // The reply does not say which gift was just won: it is the one that was not claimed before in this period.
-        foreach (int index in data.GetInts("claimed_ids").Where(index => index >= 0 && index < m_gifts.Count))
+        foreach (int index in data.GetInts("claimed_ids").Where(index => index >= 0 && index < m_dailyGifts.Count))
         {
-            m_gifts[index].Claimed = true;
-            if (m_expiryTime != previousExpiry || !alreadyClaimed.Contains(index))
+            m_dailyGifts[index].Claimed = true;
+            if (m_dailyGiftExpiryTime != previousExpiry || !alreadyClaimed.Contains(index))
             {
                 m_lastGiftClaimed = index;
             }
@@ -49,22 +49,22 @@ public sealed class DailyGiftManager
 
     /// <summary>Gifts that have expired untouched stay on offer.</summary>
     public bool ShouldRefreshGifts() =>
-        m_gifts.Count != c_giftsPerPeriod || (GiftTimeRemaining() <= 0 && NumPrizesClaimed() > 0);
+        m_dailyGifts.Count != c_giftsPerPeriod || (GiftTimeRemaining() <= 0 && NumPrizesClaimed() > 0);
 
-    public int GiftTimeRemaining() => m_gifts.Count == c_giftsPerPeriod ? ServerClock.SecondsUntil(m_expiryTime) : -1;
+    public int GiftTimeRemaining() => m_dailyGifts.Count == c_giftsPerPeriod ? ServerClock.SecondsUntil(m_dailyGiftExpiryTime) : -1;
 
-    public int NumPrizesClaimed() => m_gifts.Count(gift => gift.Claimed);
+    public int NumPrizesClaimed() => m_dailyGifts.Count(gift => gift.Claimed);
 
-    public DailyGift? GetLastGiftClaimed() => m_gifts.ElementAtOrDefault(m_lastGiftClaimed);
+    public DailyGift? GetLastGiftClaimed() => m_dailyGifts.ElementAtOrDefault(m_lastGiftClaimed);
 
     private void ReadGifts(JsonArray gifts)
     {
-        m_gifts.Clear();
+        m_dailyGifts.Clear();
         foreach (var gift in gifts.Objects())
         {
             if (CurrencyTypeLUT.TryGetValue(gift.GetString("type", ""), out var currency))
             {
-                m_gifts.Add(new DailyGift(currency, gift.GetInt("amount"), gift.GetInt("string_id", -1)));
+                m_dailyGifts.Add(new DailyGift(currency, gift.GetInt("amount"), gift.GetInt("string_id", -1)));
             }
         }
     }

@@ -4,7 +4,7 @@ namespace Gridvale.InboxStore;
 [Scene("OneChanceOfferPopup")]
 internal static class OneChanceOfferScene
 {
-    private const float c_cardWidth = 200;
+    private const float c_cardWidth = 270;
 
     public static void Build(Scene scene)
     {
@@ -17,7 +17,7 @@ internal static class OneChanceOfferScene
             Kit.Stack(
                 Kit.Rays(Theme.Gold.WithAlpha(0.3f), 460).Spinning(24),
                 CardKit.AthleteCard(c_cardWidth).Centred().As(out view.Card),
-                Kit.Picture("store/upsell").Sized(96).At(Anchor.Centre, (c_cardWidth / 2) + 20, -80))
+                Kit.Picture("store/upsell").Sized(130).At(Anchor.Centre, (c_cardWidth / 2) + 30, -100))
                 .Height((c_cardWidth * CardKit.AthleteCardAspect) + 10),
             Kit.Heading().Centred().Verbatim().As(out view.NameText),
             Kit.Body().Centred().As(out view.Pitch),

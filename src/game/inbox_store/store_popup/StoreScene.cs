@@ -64,7 +64,7 @@ internal static class StoreScene
             Space.Small,
             Kit.Strip(Theme.Bad, Kit.Label().FontSize(TextSize.Small).Centred().As(out tabs.SaleTimer))
                 .Hidden().As(out tabs.SaleBanner),
-            Kit.Caption("Store_NothingCharged").Centred().Wrapping(),
+            Kit.Caption(StorePurchase.IsOpen ? "Store_NothingCharged" : "Store_Confirm_Closed").Centred().Wrapping(),
             Kit.Scroll(rows).Flex()).As(out tabs.Store);
     }
 

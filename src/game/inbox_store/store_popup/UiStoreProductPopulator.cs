@@ -56,7 +56,7 @@ public class UiStoreProductPopulator : Component
         var former = product.OnSale ? RegularPrice(product) : "";
         SaleBadge?.SetActive(product.OnSale);
         BuyButton.Interactable = price.Length > 0;
-        PriceText.Text = StorePurchase.IsOpen ? price : Texts.Get("Store_Closed");
+        PriceText.Text = StorePurchase.IsOpen || price.Length == 0 ? price : $"<img=lock/> {price}";
         SetFormerPrice(product.OnSale ? former : "");
 
         (m_soft, m_premium, m_training) = (0, 0, 0);

@@ -26,10 +26,12 @@ internal static class StoreLegs
         player.Snap("StorePopup-vip");
     }
 
-    [TourLeg("StorePopup")]
+    // A VIP's waiting reward puts a crown on the button, and the VIP tab collects it.
+    [TourLeg("Campus", "StorePopup")]
     private static void VipStore(Player player)
     {
         player.StartAtCampus(account => account.SetVip(true));
+        player.Snap("Campus-store-vip");
         player.Click("Store");
         player.WaitForScene("StorePopup");
         player.Click("VipTab");
@@ -66,13 +68,6 @@ internal static class StoreLegs
         player.Click("RecruitTab");
         player.WaitForScene("StorePopup");
         player.Snap("StorePopup-offer-last-chance");
-    }
-
-    [TourLeg("Campus")]
-    private static void VipButton(Player player)
-    {
-        player.StartAtCampus(account => account.SetVip(true));
-        player.Snap("Campus-store-vip");
     }
 
     [TourLeg("OneChanceOfferPopup")]
