@@ -152,7 +152,7 @@ internal static class HudTemplate
 
     private static Node Countdown(Colour colour, out SmartText text) =>
         Kit.Strip(colour, Kit.Label().FontSize(TextSize.Tiny).Coloured(Theme.InkOn(colour)).As(out text))
-            .Padding(Space.Small, 2).Hug().At(Anchor.BottomRight, 14, -14);
+            .Padding(Space.Small, 2).Hug().At(Anchor.BottomRight, 14, -23);
 
     private static Node Currencies(UiTopFramePopulator view) => Kit.Row(
             Space.Small,
