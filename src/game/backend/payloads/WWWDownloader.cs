@@ -23,11 +23,17 @@ public sealed class WWWDownloader : Component
     private static IEnumerator DoWWWDownload(PayloadDescription payload, PayloadDownload download)
     {
         var isBundle = payload.URL.EndsWith(BundleSuffix, StringComparison.OrdinalIgnoreCase);
-        if (isBundle && BundleCache.Read(payload) is { } cached && Unpack(payload, cached) is { } cachedBundle)
+        if (isBundle && BundleCache.Read(payload) is { } cached)
         {
+            // A worker checks and unpacks it, and reads its tables, in the frame that the callback waits for anyway.
+            var unpacking = new Job<AssetBundle?>(() => UnpackAndRead(payload, cached));
+            unpacking.Start();
             yield return null;
-            download.Succeed(cached, cachedBundle);
-            yield break;
+            if (unpacking.Result is { } cachedBundle)
+            {
+                download.Succeed(cached, cachedBundle);
+                yield break;
+            }
         }
 
         using var transfer = HttpTransfer.Get(payload.URL).Send();
@@ -55,4 +61,15 @@ public sealed class WWWDownloader : Component
 
     private static AssetBundle? Unpack(PayloadDescription payload, byte[] bytes) =>
         payload.CRC == 0 || payload.CRC == Crc32.Of(bytes) ? ZipBundles.Read(bytes) : null;
+
+    private static AssetBundle? UnpackAndRead(PayloadDescription payload, byte[] bytes)
+    {
+        var bundle = Unpack(payload, bytes);
+        if (bundle is not null)
+        {
+            JsonAhead.ReadAll(bundle);
+        }
+
+        return bundle;
+    }
 }

@@ -7,7 +7,7 @@ public static class LiveEventAssets
     public static IEnumerable<JsonObject> Load(AssetBundle bundle, string table)
     {
         int version = ZTUtilities.ConvertAppVersionToInteger(Parameters.AppVersion);
-        var rows = bundle.GetText(table) is { } text ? JSON.Deserialise(text) as JsonArray : null;
+        var rows = JsonAhead.Take(bundle.GetBytes(table)) as JsonArray;
         return rows.Objects().Where(row => ZTUtilities.ConvertAppVersionToInteger(row.GetString("version")) <= version);
     }
 

@@ -18,7 +18,7 @@ public sealed class LanguageDatabase : IEnumerable<string>
     /// <param name="bundle">Holds the list of keys, and a table named after each language.</param>
     public LanguageDatabase(AssetBundle bundle)
     {
-        var data = JSON.Deserialise(bundle.GetBytes(nameof(LanguageDatabase))) as JsonObject;
+        var data = JsonAhead.Take(bundle.GetBytes(nameof(LanguageDatabase))) as JsonObject;
         m_bundle = bundle;
         m_keys = [.. data.GetStrings("entries")];
         AllLanguagesList = data.GetStrings("all_languages");
@@ -71,7 +71,7 @@ public sealed class LanguageDatabase : IEnumerable<string>
         if (!m_tables.TryGetValue(language, out var table))
         {
             var fallback = language == DefaultLanguage ? null : LoadLanguage(DefaultLanguage);
-            table = JSON.Deserialise(m_bundle.GetBytes(language)) is JsonObject data
+            table = JsonAhead.Take(m_bundle.GetBytes(language)) is JsonObject data
                 ? new LanguageTable(data, fallback)
                 : null;
             m_tables[language] = table;

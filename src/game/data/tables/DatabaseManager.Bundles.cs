@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Gridvale.Data;
 
 // The tables and pictures that come in the backend's bundles. An asset is named after its property.
@@ -94,6 +96,7 @@ public sealed partial class DatabaseManager
             if (findBundle(name.ToLowerInvariant()) is { } bundle)
             {
                 load(bundle);
+                JsonAhead.Forget(bundle);
             }
             else
             {
@@ -128,9 +131,9 @@ public sealed partial class DatabaseManager
             AppManager.User.EnableVIPUniformUnlocks();
         }
 
-        if (ReadAsset(bundle, "AllianceColorMap") is { } allianceColours)
+        if (ReadAssetBytes(bundle, "AllianceColorMap") is { } allianceColours)
         {
-            AppManager.AllianceManager.ColorMap = new(JSON.Deserialise(allianceColours) as JsonObject ?? []);
+            AppManager.AllianceManager.ColorMap = new(JsonAhead.Take(allianceColours) as JsonObject ?? []);
         }
 
         AllianceBoostDatabase = Reload(bundle, AllianceBoostDatabase);
@@ -141,9 +144,9 @@ public sealed partial class DatabaseManager
         HighlightMomentDatabase = Reload(bundle, HighlightMomentDatabase);
         HighlightSequenceDatabase = Reload(bundle, HighlightSequenceDatabase);
         HighlightSequenceDatabase.MapHighlightMomentsToSequences(HighlightMomentDatabase);
-        if (ReadAsset(bundle, MatchBalanceParams.AssetName) is { } parameters)
+        if (ReadAssetBytes(bundle, MatchBalanceParams.AssetName) is { } parameters)
         {
-            MatchParams = MatchBalanceParams.FromData(JSON.Deserialise(parameters) as JsonObject);
+            MatchParams = MatchBalanceParams.FromData(JsonAhead.Take(parameters) as JsonObject);
         }
     }
 
@@ -171,25 +174,28 @@ public sealed partial class DatabaseManager
     private T Reload<T>(AssetBundle bundle, T current)
         where T : IAuthoredTable, new()
     {
-        if (ReadAsset(bundle, typeof(T).Name) is not { } text)
+        if (ReadAssetBytes(bundle, typeof(T).Name) is not { } bytes)
         {
             return current;
         }
 
         var table = new T();
-        table.LoadAsset(JSON.Deserialise(text));
+        table.LoadAsset(JsonAhead.Take(bytes));
         return table;
     }
 
-    private string? ReadAsset(AssetBundle bundle, string name)
+    private string? ReadAsset(AssetBundle bundle, string name) =>
+        ReadAssetBytes(bundle, name) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    private byte[]? ReadAssetBytes(AssetBundle bundle, string name)
     {
-        if (bundle.GetText(name) is not { } text)
+        if (bundle.GetBytes(name) is not { } bytes)
         {
             Log.Error("Remote Config missing " + name);
             return null;
         }
 
         m_heldAssets.Add(name);
-        return text;
+        return bytes;
     }
 }

@@ -16,7 +16,7 @@ public sealed class CampaignSeasonMapAsset(AssetBundle bundle, JsonObject data)
     public Sprite? CompletedBackground => Sprites.FromBundle(bundle, data.GetString("completed_background", ""));
 
     public static CampaignSeasonMapAsset? Load(AssetBundle? bundle, string path) =>
-        bundle?.GetText(ZTUtilities.GetAssetNameFromPath(path)) is { } text && JSON.Deserialise(text) is JsonObject data
+        bundle?.GetBytes(ZTUtilities.GetAssetNameFromPath(path)) is { } bytes && JsonAhead.Take(bytes) is JsonObject data
             ? new CampaignSeasonMapAsset(bundle, data)
             : null;
 
