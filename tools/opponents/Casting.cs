@@ -21,11 +21,27 @@ internal sealed class Casting
     // A team looks odd with a star who has never trained, so each athlete is at least this far through his levels.
     private const float c_leastTrained = 0.15f;
 
+    // A new coach meets the first two seasons and the spare knockout teams while he still knows his starters best.
+    private const int c_earlySeasons = 2;
+
     private readonly ILookup<AthletePosition, AthleteDefinition> m_byPosition;
+    private readonly AthleteDefinition[] m_starters;
     private readonly List<Fielded> m_cast = [];
 
-    public Casting(IEnumerable<AthleteDefinition> athletes) =>
+    /// <param name="athletes">The league.</param>
+    /// <param name="starters">A new team's athletes, whom the early opponents neither field nor echo by name.</param>
+    public Casting(IEnumerable<AthleteDefinition> athletes, IEnumerable<AthleteDefinition> starters)
+    {
         m_byPosition = athletes.ToLookup(athlete => athlete.Position);
+        m_starters = [.. starters];
+    }
+
+    /// <summary>
+    /// Whether two surnames would read as one on the field's name plates: the same first three letters, as
+    /// Pruitt and Pruett, or Tibbs and Tibbets.
+    /// </summary>
+    public static bool ReadAlike(string surname, string other) =>
+        string.Compare(surname, 0, other, 0, 3, StringComparison.OrdinalIgnoreCase) == 0;
 
     /// <summary>The ten athletes of each team, by team id, in position order.</summary>
     public Dictionary<int, AthleteDefinition[]> Cast(IReadOnlyDictionary<int, TeamSlot> slots, Func<int, int> schoolOf)
@@ -53,7 +69,9 @@ internal sealed class Casting
                     .Where(pair => pair.Item.Athletes[position] == athlete)
                     .Sum(pair => Closeness(slot, pair.Item.Slot) * MathF.Pow(c_sharedCost, shared[pair.Index]));
                 bool isOwn = m_cast.Any(other => other.School == school && other.Athletes[position] == athlete);
-                return (athlete.Id != slot.Rival, miss > c_furthestMiss ? miss : 0, cost, MathF.Floor(miss / c_sameFit), !isOwn,
+                bool echoes = slot.Season is null or < c_earlySeasons
+                    && m_starters.Any(starter => ReadAlike(starter.Name.LastName, athlete.Name.LastName));
+                return (athlete.Id != slot.Rival, echoes, miss > c_furthestMiss ? miss : 0, cost, MathF.Floor(miss / c_sameFit), !isOwn,
                     rng.Value());
             })!;
 

@@ -20,7 +20,9 @@ internal static class OpponentsCommand
     {
         var tables = LoadTables();
         var slots = StrengthCurve.Slots(tables.CampaignSeasonDatabase, tables.DailyBracketTeamDatabase);
-        var squads = new Casting(tables.AthleteDatabase)
+        var starters = ((JSON.Deserialise(Content.ReadBytes("settings/application.json")) as JsonObject)
+            .GetObject("starting_values")?.GetInts("s_athletes") ?? []).Select(id => tables.AthleteDatabase[id]!);
+        var squads = new Casting(tables.AthleteDatabase, starters)
             .Cast(slots, id => tables.DailyBracketTeamDatabase[id]!.SchoolId);
         var rows = tables.DailyBracketTeamDatabase
             .Select(team => Row(team, slots[team.Id], squads[team.Id]))

@@ -115,6 +115,31 @@ internal sealed partial class ContentCheck
         }
     }
 
+    /// <summary>
+    /// The first two seasons' teams and the spare knockout teams field no starter of a new team, nor anyone whose
+    /// surname reads like a starter's, so that the player never sees his own name plate across the line.
+    /// </summary>
+    private void CheckEarlyNames()
+    {
+        var seasonOf = Tables.CampaignSeasonDatabase
+            .SelectMany(season => season.Matches.Append(season.PlayoffMatch)
+                .Select(match => (match.OpponentTeam, season.Id)))
+            .DistinctBy(pair => pair.OpponentTeam)
+            .ToDictionary();
+        var starters = s_starters.Select(id => Tables.AthleteDatabase[id]).OfType<AthleteDefinition>().ToList();
+        foreach (var team in Tables.DailyBracketTeamDatabase.Where(team => seasonOf.GetValueOrDefault(team.Id) < 2))
+        {
+            About($"team {team.Id}");
+            foreach (var athlete in team.AthleteIds.Select(id => Tables.AthleteDatabase[id]).OfType<AthleteDefinition>())
+            {
+                string name = athlete.Name.LastName;
+                var echoed = starters.Find(starter =>
+                    string.Compare(starter.Name.LastName, 0, name, 0, 3, StringComparison.OrdinalIgnoreCase) == 0);
+                Require(echoed is null, $"its {name} reads as the starter {echoed?.Name.LastName}; run ./dev opponents");
+            }
+        }
+    }
+
     private void RequireApart(DailyBracketTeamDefinition team, DailyBracketTeamDefinition other)
     {
         int shared = team.AthleteIds.Intersect(other.AthleteIds).Count();

@@ -36,6 +36,7 @@ internal sealed partial class ContentCheck(Dictionary<string, object?> files, Js
         CheckTeams();
         CheckSeasons();
         CheckVariety();
+        CheckEarlyNames();
         CheckConversations();
         CheckChatter();
         CheckEconomy();

@@ -88,6 +88,7 @@ public sealed class ContentTests : GameFixture
     [InlineData("a headline missing", "knockout: there is no conversation News_BracketWin1")]
     [InlineData("a season's teams in one squad", "season 0: teams 1 and 2 share 10 athletes")]
     [InlineData("a knockout's teams in one squad", "knockout: teams 312 and 313 share 10 athletes")]
+    [InlineData("a starter's namesake in the first match", "team 0: its Pruett reads as the starter Pruitt")]
     public void TheCheckNoticesABrokenTable(string breakage, string fault)
     {
         var rows = (string table) => ((JsonArray)m_tables[table]!).Objects();
@@ -137,6 +138,9 @@ public sealed class ContentTests : GameFixture
                 var teams = rows("DailyBracketTeamDatabase");
                 int copied = breakage.StartsWith("a season", StringComparison.Ordinal) ? 1 : 312;
                 teams[copied + 1]["athletes"] = JSON.Deserialise(JSON.Serialise(teams[copied]["athletes"]));
+                break;
+            case "a starter's namesake in the first match":
+                ((JsonArray)rows("DailyBracketTeamDatabase")[0]["athletes"]!)[6] = 231;
                 break;
             case "a pep talk too many":
                 var talks = (JsonArray)m_tables["CoachSkillDatabase"]!;
