@@ -25,6 +25,15 @@ public sealed class TutorialTests : IDisposable
                 Assert.All(player.ReachableControls(), control => Assert.True(control.IsWithin(target), control.Path));
             }
 
+            // In a match the hand never rests on GO while it points at something else.
+            if (player.PointedAt is { } aim && Scenes.Find<PlaySelectionSubManager>()?.ExecuteButton.Node is { } go
+                && !aim.IsWithin(go))
+            {
+                var hand = player.Find<TutorialFinger>().Node.GetAllInChildren<Image>()
+                    .Single(part => part.Node.Name == "tutorial_finger").Node;
+                Assert.False(Sight.AreaOf(hand).Inflate(-2).Overlaps(Sight.AreaOf(go)), $"the hand on GO at {aim.Path}");
+            }
+
             player.Press(KeyCode.Back);
             player.Press(KeyCode.Right);
         });

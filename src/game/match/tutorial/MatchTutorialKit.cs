@@ -12,7 +12,9 @@ public static class MatchTutorialKit
         root.Holding(
             Dimmer().As(out manager.NufDarkinator).As(out manager.Spotlight),
             Mentor().As(out manager.TalkingHead));
-        manager.NufFinger = TutorialFinger.Add(scene, () => manager.FingerTarget);
+        // GO is the match's one big call: a hand lying on it while pointing elsewhere would seem to ask for it.
+        manager.NufFinger = TutorialFinger.Add(
+            scene, () => manager.FingerTarget, keepOff: () => PlaySelectionSubManager.Instance?.ExecuteButton.Node);
         FirstMatchScript.Add(scene);
         SecondMatchScript.Add(scene);
         MatchTips.Add(scene);

@@ -17,6 +17,7 @@ public sealed class TutorialFinger : Component
     private const float c_worthMoving = 0.25f;
 
     private Func<Node?> m_target = () => null;
+    private Func<Node?> m_keepOff = () => null;
     private int m_spot = -1;
     private Node? m_aimedAt;
     private Node? m_hint;
@@ -28,12 +29,19 @@ public sealed class TutorialFinger : Component
     /// Adds a hidden finger over the scene and the heads-up display, and returns the node that shows it.
     /// </summary>
     /// <param name="hintKey">A few words that go with the hand.</param>
-    public static Node Add(Scene scene, Func<Node?> target, string? hintKey = null)
+    /// <param name="keepOff">
+    /// A control that the hand must not lie on while it points elsewhere, since a hand resting on a button reads as
+    /// pointing at it.
+    /// </param>
+    public static Node Add(Scene scene, Func<Node?> target, string? hintKey = null, Func<Node?>? keepOff = null)
     {
         var hand = Kit.Picture("shell/tutorial_finger").Sized(s_handSize.X, s_handSize.Y);
         hand.Pivot = s_fingertip;
         var ring = Kit.Picture("kit/ring", Theme.Gold).Sized(150);
-        var finger = new TutorialFinger { m_target = target, m_hint = hintKey is null ? null : Hint(hintKey) };
+        var finger = new TutorialFinger
+        {
+            m_target = target, m_keepOff = keepOff ?? (() => null), m_hint = hintKey is null ? null : Hint(hintKey),
+        };
         var pointer = Kit.Stack(ring, hand).Sized(0).Named("Finger").Add(finger).Node;
         pointer.Playing(new Clip("Tap")
             .MoveY(hand, (0, -44), (0.35f, 0, Ease.In), (0.9f, -44, Ease.InOut))
@@ -63,7 +71,7 @@ public sealed class TutorialFinger : Component
         }
 
         var own = Node.GetInParent<Canvas>()!;
-        var (point, angle) = Aim(target, canvas, own, ref m_spot);
+        var (point, angle) = Aim(target, canvas, own, KeptOff(target), ref m_spot);
         Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!);
         Node.Angle = angle;
         Node.LocalScale = Vector3.One;
@@ -85,8 +93,9 @@ public sealed class TutorialFinger : Component
     /// above or beside it, so that what it points at stays in sight; of those places it takes the one where the hand
     /// hides the least of the words around it, each word counted by the share of it that is hidden.
     /// </summary>
+    /// <param name="keptOff">Where the hand may not lie, on the display; empty when nothing is kept clear.</param>
     /// <param name="kept">The place taken last time, which the hand keeps unless another is clearly better.</param>
-    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, Canvas own, ref int kept)
+    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, Canvas own, Rect keptOff, ref int kept)
     {
         var area = OnDisplay(target, target.Rect, canvas);
         var hand = s_handSize * own.ScaleFactor;
@@ -140,7 +149,7 @@ public sealed class TutorialFinger : Component
             // A hand that leaves the display is as bad as one over every word.
             bool leaves = covered.Bottom < 0 || covered.Top > Display.Height || covered.Left < 0
                 || covered.Right > Display.Width;
-            return leaves ? float.MaxValue : hidden;
+            return leaves || (!keptOff.IsEmpty && keptOff.Overlaps(covered)) ? float.MaxValue : hidden;
         }
 
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
@@ -202,6 +211,12 @@ public sealed class TutorialFinger : Component
             }
         }
     }
+
+    private Rect KeptOff(Node target) =>
+        m_keepOff() is { ActiveInHierarchy: true } control && !control.IsWithin(target) && !target.IsWithin(control)
+        && control.GetInParent<Canvas>() is { } canvas
+            ? OnDisplay(control, control.Rect, canvas)
+            : default;
 
     private static bool IsFadedOut(Node node)
     {
