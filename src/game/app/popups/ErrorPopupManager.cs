@@ -45,7 +45,7 @@ public sealed class ErrorPopupManager : Component
         QuitButton.SetActive(IsStartingUp || (!Button01.Node.ActiveSelf && !Button02.Node.ActiveSelf));
 
         ErrorCodeText.Node.SetActive(m_context.ShowErrorCode);
-        ErrorCodeText.Text = $"Code: {m_context.ErrorCode}";
+        ErrorCodeText.Text = Texts.Get("ErrorPopup_Code", m_context.ErrorCode);
         long id = UserId();
         QorbitText.Node.SetActive(id > 0);
         QorbitText.Text = $"MelvonPlus: {id}";

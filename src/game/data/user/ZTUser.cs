@@ -16,8 +16,14 @@ public sealed partial class ZTUser : ZTPlayer
         LoadSeenUnlocks();
     }
 
-    /// <summary>A stand-in until the tutorial has asked for a name.</summary>
-    public override string Name => NufStep is > c_lastUnnamedStep or c_tutorialFinished ? StoredName : UnnamedTeam;
+    /// <summary>
+    /// A stand-in until the tutorial has asked for a name, and for a team that kept the stand-in; it reads in the
+    /// player's language, while the stored name stays as the server holds it.
+    /// </summary>
+    public override string Name =>
+        (NufStep is > c_lastUnnamedStep or c_tutorialFinished) && StoredName != UnnamedTeam
+            ? StoredName
+            : Texts.Get("Team_Unnamed");
 
     public ZTWallet Wallet { get; } = new();
     public AthleteCollection AthleteCollection { get; } = new();

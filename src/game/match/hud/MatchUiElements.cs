@@ -94,7 +94,7 @@ public sealed partial class MatchUiElements : Component
         ShowDowns($"{ZTUtilities.OrdinalString(downsIndex)} & {distance}", downsIndex == 4 ? Theme.Bad : Theme.Gold);
     }
 
-    public void ExtraPointDownsInfo() => ShowDowns("CONVERSION", Theme.Gold);
+    public void ExtraPointDownsInfo() => ShowDowns(Texts.Get("Match_Downs_Conversion"), Theme.Gold);
 
     public void ClearDownsInfo() => ShowDowns("", Theme.Gold);
 

@@ -127,7 +127,7 @@ public sealed partial class UiPostMatchManager
             int margin = margins.Take(index + 1).LastOrDefault();
             trophy.SetActive(index < m_numTrophiesVisible);
             TrophyDescriptions[index].Text =
-                Texts.Format(margin > 1 ? "WIN BY\n{0:N0} pts" : "WIN BY\n{0:N0} pt", margin);
+                Texts.Get(margin > 1 ? "Postmatch_WinBy_Points" : "Postmatch_WinBy_Point", margin);
         }
     }
 

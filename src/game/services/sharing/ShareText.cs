@@ -9,12 +9,13 @@ public readonly record struct ShareText(string Subject, string Message)
     public static ShareText None { get; } = new("", "");
 
     private static string AllianceName =>
-        AppManager.AllianceManager.Alliance.Name is { Length: > 0 } name ? name.ToUpperInvariant() : "COOL TEAM";
+        AppManager.AllianceManager.Alliance.Name is { Length: > 0 } name ? name.ToUpperInvariant() : Texts.Get("Alliance_Unnamed");
 
     /// <summary>One of the type's wordings, at random.</summary>
     public static ShareText For(ShareType type) => type switch
     {
-        ShareType.Team => Boast("Share_Team", AppManager.User.Name is { Length: > 0 } name ? name : "MY TEAM"),
+        ShareType.Team => Boast(
+            "Share_Team", AppManager.User.Name is { Length: > 0 } name ? name : Texts.Get("Team_Unnamed")),
         ShareType.Alliance => Boast("Share_Alliance", AllianceName),
         ShareType.MatchResult => Result(AppManager.CurrentMatchMeta),
         _ => None,

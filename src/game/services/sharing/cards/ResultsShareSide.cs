@@ -13,7 +13,7 @@ public sealed class ResultsShareSide : Component
     public void Populate(ZTPlayer team, int? rank)
     {
         Helmet.Populate(team, isOpponent: team != AppManager.User);
-        NameText.Text = team.Name is { Length: > 0 } name ? name.ToUpperInvariant() : "MY TEAM";
+        NameText.Text = team.Name is { Length: > 0 } name ? name.ToUpperInvariant() : Texts.Get("Team_Unnamed");
         TeamRatingText.Text = Texts.Format("<img=ratings/> {0:F1}", team.TeamRating);
         PrestigeRankText.Text = rank is null
             ? Texts.Format("<img=prestige/> {0:N0}", team.PrestigeLevel)
