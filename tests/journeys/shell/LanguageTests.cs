@@ -109,6 +109,11 @@ public class LanguageTests
                     player.Step();
                     var foreign = Sight.InAnotherLanguage();
                     Assert.True(foreign.Count == 0, $"{hub} in {language}: {string.Join(" | ", foreign)}");
+
+                    // The top frame's numbers follow too: 1.500 and 27,1 in German.
+                    var frame = AppManager.HUD.TopFramePopulator;
+                    Assert.Equal(Texts.Format("{0:N0}", AppManager.User.Wallet.SoftCurrency), frame.SoftCurrencyText.Text);
+                    Assert.Contains(Texts.Format("{0:F1}", AppManager.User.TeamRating), frame.TeamStats.Text);
                 }
             }
         });

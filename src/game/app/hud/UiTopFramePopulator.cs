@@ -173,6 +173,11 @@ public sealed class UiTopFramePopulator : Component
             wallet => wallet.RecruitPoints),
     ];
 
+    // The name, counters and rating are written with the language's words and numbers.
+    protected override void OnEnable() => LocaliseText.LanguageChangedEvent += ImmediateRefresh;
+
+    protected override void OnDisable() => LocaliseText.LanguageChangedEvent -= ImmediateRefresh;
+
     protected override void OnUpdate()
     {
         if (!PauseCurrency)
