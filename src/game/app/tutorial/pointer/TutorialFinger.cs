@@ -40,7 +40,9 @@ public sealed class TutorialFinger : Component
         var ring = Kit.Picture("kit/ring", Theme.Gold).Sized(150);
         var finger = new TutorialFinger
         {
-            m_target = target, m_keepOff = keepOff ?? (() => null), m_hint = hintKey is null ? null : Hint(hintKey),
+            m_target = target,
+            m_keepOff = keepOff ?? (() => null),
+            m_hint = hintKey is null ? null : Hint(hintKey),
         };
         var pointer = Kit.Stack(ring, hand).Sized(0).Named("Finger").Add(finger).Node;
         pointer.Playing(new Clip("Tap")
