@@ -236,6 +236,15 @@ public class RewardsTests
             Assert.Equal(1, AppManager.DailyGiftManager.NumPrizesClaimed());
             Assert.True(player.Sees("New gifts in") && gift.Claimed);
 
+            // Opened again, the store shows the gift in the box that was pressed.
+            player.Click("Close");
+            player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible, what: "the store to close");
+            player.Click("Gifts");
+            player.WaitForText("Watch a sponsor video");
+            Assert.Equal(
+                [false, true, false],
+                player.Find<UiDailyGiftManager>().PossiblePrizes.Select(box => box.ReceivedState.ActiveSelf));
+
             // Watched, the boxes invite the second pick, which opens; then the button waits for the next gifts.
             var afterFirst = player.Server.Stage.LatestPlayer.Balance;
             var popup = player.Find<UiDailyGiftManager>();

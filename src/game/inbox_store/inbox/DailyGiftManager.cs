@@ -26,6 +26,23 @@ public sealed class DailyGiftManager
     /// <summary>The video that unlocks the second gift has been watched.</summary>
     public bool IviWatched { get; set; }
 
+    /// <summary>
+    /// The gift that each box of the popup shows. The server chooses the gift, so the popup moves the one won into the
+    /// box that was pressed; the order is kept here, so that the box stays where it was opened when the popup opens again.
+    /// </summary>
+    public int[] BoxOrder { get; private set; } = [.. Enumerable.Range(0, GiftPage.Boxes)];
+
+    private string m_arrangedGifts = "";
+
+    /// <summary>Puts each gift back in its own box when the set of gifts is another than the one arranged.</summary>
+    public void ArrangeBoxes(string gifts)
+    {
+        if (m_arrangedGifts != gifts)
+        {
+            (m_arrangedGifts, BoxOrder) = (gifts, [.. Enumerable.Range(0, Math.Max(m_dailyGifts.Count, GiftPage.Boxes))]);
+        }
+    }
+
     public void LoadFromData(JsonObject data)
     {
         var alreadyClaimed = m_dailyGifts.Index().Where(gift => gift.Item.Claimed).Select(gift => gift.Index).ToList();

@@ -43,9 +43,6 @@ public sealed class UiDailyGiftManager : Component
     private int m_displayTime = int.MinValue;
     private int m_numGiftsClaimed = -1;
 
-    // The gift that each box shows. The server chooses the gift, so the one won is moved into the box pressed.
-    private int[] m_order = [.. Enumerable.Range(0, GiftPage.Boxes)];
-    private string m_orderedGifts = "";
 
     public static event GiftClaimed? OnGiftClaimed;
 
@@ -68,7 +65,7 @@ public sealed class UiDailyGiftManager : Component
     {
         var gifts = Gifts.DailyGifts;
         bool mayOpen = m_numGiftsClaimed == 0 || (m_numGiftsClaimed == 1 && Gifts.IviWatched);
-        if (m_claiming || m_currentlyUpdating || !mayOpen || gift >= gifts.Count || gifts[m_order[gift]].Claimed)
+        if (m_claiming || m_currentlyUpdating || !mayOpen || gift >= gifts.Count || gifts[Gifts.BoxOrder[gift]].Claimed)
         {
             return;
         }
@@ -197,10 +194,7 @@ public sealed class UiDailyGiftManager : Component
 
         var gifts = Gifts.DailyGifts;
         string set = string.Join(",", gifts.Select(gift => $"{gift.Type}:{gift.Amount}:{gift.StringId}"));
-        if (m_orderedGifts != set)
-        {
-            (m_orderedGifts, m_order) = (set, [.. Enumerable.Range(0, Math.Max(gifts.Count, GiftPage.Boxes))]);
-        }
+        Gifts.ArrangeBoxes(set);
 
         m_numGiftsClaimed = Gifts.NumPrizesClaimed();
         foreach (var (index, box) in PossiblePrizes.Index())
@@ -208,7 +202,7 @@ public sealed class UiDailyGiftManager : Component
             box.Parent.SetActive(index < gifts.Count);
             if (index < gifts.Count)
             {
-                var gift = gifts[m_order[index]];
+                var gift = gifts[Gifts.BoxOrder[index]];
                 ShowBox(box, gift.Claimed, (int)gift.Type);
             }
         }
@@ -282,10 +276,10 @@ public sealed class UiDailyGiftManager : Component
 
         OnGiftClaimed?.Invoke();
         int won = Gifts.DailyGifts.ToList().IndexOf(Gifts.GetLastGiftClaimed()!);
-        int shownAt = Array.IndexOf(m_order, won);
+        int shownAt = Array.IndexOf(Gifts.BoxOrder, won);
         if (won >= 0 && shownAt >= 0)
         {
-            (m_order[shownAt], m_order[GiftIndex]) = (m_order[GiftIndex], m_order[shownAt]);
+            (Gifts.BoxOrder[shownAt], Gifts.BoxOrder[GiftIndex]) = (Gifts.BoxOrder[GiftIndex], Gifts.BoxOrder[shownAt]);
         }
 
         if (Gifts.GetLastGiftClaimed() is { } gift)
