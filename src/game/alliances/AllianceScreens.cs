@@ -52,6 +52,16 @@ internal static class AllianceScreens
         }
     }
 
+    /// <summary>Asks for news of a change of membership that somebody else made, and tells it in the status popup.</summary>
+    public static IEnumerator TellMembershipNews(Node node)
+    {
+        yield return FetchAllianceMessage();
+        if (AppManager.AllianceManager.CurrentAllianceMessage is not null)
+        {
+            yield return OpenAfterLoads(node, "AllianceStatusPopup");
+        }
+    }
+
     public static string Prestige(int level) => Texts.Format("<img=prestige/> {0:N0}", level);
 
     public static string Members(AllianceData alliance) =>
@@ -61,6 +71,26 @@ internal static class AllianceScreens
         type is >= AllianceType.Open and < AllianceType.END ? AllianceManager.AllianceTypeNamesLUT[(int)type] : "Alliances_All";
 
     public static string RegionKey(string? shortCode) => AllianceManager.GetRegion(shortCode).Name;
+
+    /// <summary>Writes what an alliance is, and whom it takes, into the labels of a page that shows it.</summary>
+    public static void ShowFacts(
+        AllianceData alliance,
+        SmartText name,
+        SmartText description,
+        SmartText members,
+        SmartText type,
+        SmartText location,
+        SmartText requiredPrestige)
+    {
+        name.Text = alliance.Name.ToUpperInvariant();
+        description.Text = alliance.Description;
+        members.Text = Members(alliance);
+        type.Text = Texts.Get(TypeKey(alliance.AllianceType));
+        location.Text = Texts.Get(RegionKey(alliance.Region));
+
+        // No thousands separator here, unlike the rows of a search.
+        requiredPrestige.Text = Texts.Format("<img=prestige/> {0}", alliance.RequiredPrestigeLevel);
+    }
 
     /// <summary>Steps a required prestige by one, between none and the user's own level.</summary>
     public static int StepPrestige(int current, int step) => Math.Clamp(current + step, 0, AppManager.User.PrestigeLevel);

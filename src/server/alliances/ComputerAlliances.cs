@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Gridvale.Server;
 
 /// <summary>
@@ -87,7 +89,8 @@ internal static class ComputerAlliances
         if (alliance.IsComputer
             && Membership.In(call.Database, alliance.Id).Find(member => member.Role == AllianceRole.Leader) is { } leader)
         {
-            var welcome = $"{call.Text(call.Content.Alliances.Welcome)} {Accounts.Alias(call, newcomer)}";
+            var welcome = string.Format(
+                CultureInfo.InvariantCulture, call.Text(call.Content.Alliances.Welcome), Accounts.Alias(call, newcomer));
             Say(call, alliance.Id, leader.Account, welcome);
         }
     }

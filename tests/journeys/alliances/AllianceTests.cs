@@ -37,19 +37,7 @@ public sealed class AllianceTests : IDisposable
 
         long applicantId = applicant.Play(player =>
         {
-            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
-            player.GoTo("AllianceJoin");
-            player.Click("Search");
-            player.WaitForScreen("AllianceSearch");
-            player.Click("SearchText");
-            player.Type("night");
-            Assert.Equal("NIGHT", player.Find<UiAllianceSearchManager>().SearchInputField.Text);
-            player.Click("SearchButton");
-            player.Click("Alliance_NIGHT OWLS/Join");
-            player.WaitForScene("AllianceRequestPopup");
-            Assert.False(Alliances.UserInAlliance);
-            player.Click("OK");
-            player.WaitForText("APPLIED");
+            Apply(player);
             return AppManager.User.ID;
         });
 
@@ -69,6 +57,8 @@ public sealed class AllianceTests : IDisposable
             player.Click("Back");
             player.WaitForScene("AllianceStatusPopup");
             player.WaitForText("NIGHT OWLS");
+            // The join hub behind the notice no longer counts the application that was answered.
+            Assert.False(player.Find<UiAllianceJoinManager>().PendingApplications!.Node.ActiveInHierarchy);
             player.Click("JoinedPopup/OK");
             player.WaitForScreen("AllianceOverview");
             Say(player, "Practice at seven?");
@@ -283,16 +273,7 @@ public sealed class AllianceTests : IDisposable
 
         long memberId = second.Play(player =>
         {
-            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
-            player.GoTo("AllianceJoin");
-            player.Click("Search");
-            player.Click("SearchText");
-            player.Type("night");
-            player.Click("SearchButton");
-            player.Click("Alliance_NIGHT OWLS/Join");
-            player.WaitForScene("AllianceRequestPopup");
-            player.Click("OK");
-            player.WaitForText("APPLIED");
+            Apply(player);
             return AppManager.User.ID;
         });
 
@@ -316,6 +297,15 @@ public sealed class AllianceTests : IDisposable
             player.WaitForScreen("AllianceInfo");
             player.Press(KeyCode.Back);
             player.WaitForScreen("AllianceOverview");
+
+            // The hub's own list of members opens the same panel.
+            player.Click("MembersTab");
+            player.WaitFor(() => player.CanClick($"Member_{c_applicant}/Manage"), what: "the hub's edit button");
+            Assert.False(player.CanClick($"Member_{c_founder}/Manage"));
+            player.Click($"Member_{c_applicant}/Manage");
+            player.WaitForScene("AllianceManageMemberPopup");
+            Assert.True(player.CanClick("ManagePromote"));
+            player.ClosePopup();
         });
 
         var stage = m_journey.Server.Stage;
@@ -400,6 +390,15 @@ public sealed class AllianceTests : IDisposable
             player.WaitFor(() => Alliances.Alliance.FindMember(memberId) is null, what: "the removal");
             Assert.Null(stage.Player(memberId).AllianceId);
         });
+
+        // The removed coach is looking at the hub's members, not its chat, and is told all the same.
+        second.Play(player =>
+        {
+            player.WaitFor(
+                () => AppManager.TransitionManager.CurrentPopUpName == "AllianceStatusPopup", what: "the removed popup");
+            player.Click("RemovedPopup/OK");
+            player.WaitForScreen("AllianceJoin");
+        });
     }
 
     /// <summary>Founds the alliance through the screens, and lands on its hub.</summary>
@@ -433,6 +432,24 @@ public sealed class AllianceTests : IDisposable
         player.WaitForScene("AllianceCreatedPopup");
         player.Click("GoToAlliance");
         player.WaitForScreen("AllianceOverview");
+    }
+
+    /// <summary>Starts a second coach who finds the founder's alliance by a part of its name and applies to it.</summary>
+    private static void Apply(Player player)
+    {
+        player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+        player.GoTo("AllianceJoin");
+        player.Click("Search");
+        player.WaitForScreen("AllianceSearch");
+        player.Click("SearchText");
+        player.Type("night");
+        Assert.Equal("NIGHT", player.Find<UiAllianceSearchManager>().SearchInputField.Text);
+        player.Click("SearchButton");
+        player.Click("Alliance_NIGHT OWLS/Join");
+        player.WaitForScene("AllianceRequestPopup");
+        Assert.False(Alliances.UserInAlliance);
+        player.Click("OK");
+        player.WaitForText("APPLIED");
     }
 
     /// <summary>Leaves for the campus and comes back by the alliance tab, so the hub asks the server again.</summary>

@@ -49,7 +49,7 @@ internal static class AllianceSettingsScene
                     .Padding(Space.Small, Space.Medium)).Named("LeaderInfo").Hidden().As(out view.LeaderInfo),
                 Kit.Column(
                         Space.Large,
-                        Kit.Icon("people", 200, Theme.Line),
+                        AllianceKit.UserLogo(200),
                         Kit.Body("Alliances_Settings_NotLeader").Centred().Coloured(Theme.Quiet))
                     .Centred().Named("NormalInfo").Hidden().As(out view.NormalInfo)).Flex(),
             Kit.Button("Alliances_Leave", ButtonStyle.Danger, view.ShowLeave).Named("Leave"));

@@ -69,8 +69,10 @@ internal static class AllianceOverviewScene
                         Space.Tiny,
                         Kit.Row(
                             Space.Small,
-                            Kit.Label("Treasury_NextLevel").FontSize(TextSize.Small).Coloured(Theme.Quiet).Flex(),
-                            Kit.Label().FontSize(TextSize.Small).Named("TreasuryLevel").As(out view.NextBonusLevelText),
+                            Kit.Label("Treasury_NextLevel").FontSize(TextSize.Small).Coloured(Theme.Quiet),
+                            Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Gold).Named("TreasuryLevel")
+                                .As(out view.NextBonusLevelText),
+                            Kit.Spacer(),
                             Kit.Label().FontSize(TextSize.Small).Named("TreasuryWins").As(out view.NextBonusWinsText)),
                         Kit.Bar(Theme.Good).As(out view.NextBonusBar))
                     .Named("NextBonus").As(out view.NextBonusParent),

@@ -75,12 +75,26 @@ public sealed class UiAllianceOverviewManager : Component, ISceneFocusListener
     {
         AppManager.AllianceMultiplayerManager.OnResultsRefreshed += Refresh;
         ChatManager.MessagesReceivedEvent += Refresh;
+        ChatManager.ChannelWithdrawnEvent += OnChannelWithdrawn;
     }
 
     protected override void OnDisable()
     {
         AppManager.AllianceMultiplayerManager.OnResultsRefreshed -= Refresh;
         ChatManager.MessagesReceivedEvent -= Refresh;
+        ChatManager.ChannelWithdrawnEvent -= OnChannelWithdrawn;
+    }
+
+    /// <summary>
+    /// Shut out of the alliance's channel while the members or rewards show: the chat, which would say why, is not
+    /// running, so the hub has the status popup tell it.
+    /// </summary>
+    private void OnChannelWithdrawn()
+    {
+        if (!ChatScreen.ActiveInHierarchy)
+        {
+            StartRoutine(AllianceScreens.TellMembershipNews(Node));
+        }
     }
 
     private static void Badge(UINotify badge, bool alert)

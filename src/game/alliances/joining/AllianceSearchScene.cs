@@ -21,7 +21,7 @@ internal static class AllianceSearchScene
                 Kit.TextField("Alliances_Search_Hint", AllianceForm.LongestName).Flex().Named("SearchText")
                     .As(out view.SearchInputField),
                 Kit.IconButton("filter", view.ShowOptions).Named("Options"),
-                Kit.IconButton("target", view.Search, ButtonStyle.Positive).Named("SearchButton")),
+                Kit.IconButton("recruit", view.Search, ButtonStyle.Positive).Named("SearchButton")),
             Kit.Stack(
                     Kit.List(s_row, c_rowHeight, view).As(out view.Content),
                     Kit.Loading().Hidden().As(out view.SearchingNode),

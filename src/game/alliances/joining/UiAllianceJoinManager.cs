@@ -27,9 +27,14 @@ public sealed class UiAllianceJoinManager : Component
     protected override void OnStart()
     {
         AppManager.AudioManager.PlayMusic(AllianceScreens.Music);
+        ShowApplications();
+        StartRoutine(CheckAllianceMessage());
+    }
+
+    private void ShowApplications()
+    {
         FormattedText.Show(PendingApplications, "Alliances_Join_Applications", Alliances.NumApplications);
         PendingApplications?.Node.SetActive(Alliances.NumApplications > 0);
-        StartRoutine(CheckAllianceMessage());
     }
 
     private IEnumerator QuickJoinRoutine()
@@ -58,6 +63,9 @@ public sealed class UiAllianceJoinManager : Component
     {
         yield return null;
         yield return AllianceScreens.FetchAllianceMessage();
+
+        // The reply counts the applications again: an acceptance has withdrawn the others.
+        ShowApplications();
         if (Alliances.CurrentAllianceMessage is null)
         {
             AppManager.OffersManager.CheckActiveTimedOfferAutoShow();

@@ -57,6 +57,27 @@ public static class AllianceKit
     public static Node RoleBadge(AllianceRole role) =>
         Kit.Chip(RoleKey(role), RoleColour(role)).Named($"Role{role}").Hidden();
 
+    /// <summary>
+    /// A member's rank and figures on one line: a badge for each role, applicant first, of which the member's
+    /// alone is shown, then the figures.
+    /// </summary>
+    public static Node RoleRow(float gap, out List<Node> roleBadges, params Node[] figures)
+    {
+        roleBadges = [.. new[] { AllianceRole.None, AllianceRole.Member, AllianceRole.Elder, AllianceRole.Leader }
+            .Select(RoleBadge)];
+        return Kit.Row(gap, [.. roleBadges, .. figures]);
+    }
+
+    /// <summary>The colours of the alliance cup's prize tiers, the best first.</summary>
+    public static List<Colour> TierColours() => [.. Enumerable.Range(1, 5).Select(tier => Theme.Rarity(6 - tier))];
+
+    /// <summary>A prize tier's shield with the tier written on it.</summary>
+    public static Node TierShield(float size, out Image shield, out SmartText tier, int textSize = TextSize.Label) =>
+        Kit.Stack(
+                Kit.Picture("icons/shield").As(out shield),
+                Kit.Label().FontSize(textSize).Coloured(Theme.Night).Centred().As(out tier))
+            .Sized(size);
+
     public static string RoleKey(AllianceRole role) => role switch
     {
         AllianceRole.None => "Alliances_Applicant",

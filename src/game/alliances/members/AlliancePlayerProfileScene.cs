@@ -32,12 +32,9 @@ internal static class AlliancePlayerProfileScene
                         Kit.Spacer()),
                     Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Quiet).Verbatim().Named("PlayerAlliance")
                         .As(out view.AllianceName),
-                    Kit.Row(
+                    AllianceKit.RoleRow(
                         Space.Medium,
-                        AllianceKit.RoleBadge(AllianceRole.None).As(out Node applicant),
-                        AllianceKit.RoleBadge(AllianceRole.Member).As(out Node member),
-                        AllianceKit.RoleBadge(AllianceRole.Elder).As(out Node elder),
-                        AllianceKit.RoleBadge(AllianceRole.Leader).As(out Node leader),
+                        out view.RoleTexts,
                         Kit.Label().FontSize(TextSize.Small).Named("PlayerPrestige").As(out view.PlayerPrestige),
                         Kit.Label().FontSize(TextSize.Small).Named("TeamRating").As(out view.TeamRating))).Flex()),
             Kit.Section("Manage_Team_Offence"),
@@ -64,7 +61,6 @@ internal static class AlliancePlayerProfileScene
                 .Evenly().Named("ButtonPanel").As(out view.ButtonPanel),
             Kit.Button("Alliances_Player_Friendly", ButtonStyle.Primary, view.FriendlyMatchPressed, "whistle")
                 .Named("FriendlyMatch").As(out view.FriendlyMatchButton));
-        view.RoleTexts = [applicant, member, elder, leader];
     }
 
     private static Node Tile(List<PlayerProfileAthleteCard> cards)

@@ -73,12 +73,9 @@ internal static class AllianceProfileKit
                             Kit.Label().Verbatim().Named("Name").As(out row.NameText),
                             Kit.Icon("vip", 40).Named("Vip").As(out row.VipBadge),
                             Kit.Spacer()),
-                        Kit.Row(
+                        AllianceKit.RoleRow(
                             Space.Small,
-                            AllianceKit.RoleBadge(AllianceRole.None).As(out Node applicant),
-                            AllianceKit.RoleBadge(AllianceRole.Member).As(out Node member),
-                            AllianceKit.RoleBadge(AllianceRole.Elder).As(out Node elder),
-                            AllianceKit.RoleBadge(AllianceRole.Leader).As(out Node leader),
+                            out row.RoleTexts,
                             Kit.Label().FontSize(TextSize.Small).Named("Prestige").As(out row.PrestigeLevelText),
                             Kit.Label().FontSize(TextSize.Small).Named("Rating").As(out row.TeamRatingText))).Flex(),
                     Kit.Column(
@@ -97,7 +94,6 @@ internal static class AllianceProfileKit
                     Kit.IconButton("edit", row.OnManagePressed).Named("Manage").Hidden().As(out row.ManageButton))
                 .Padding(Space.Medium, Space.Small).Fill());
         row.Helmet = helmet;
-        row.RoleTexts = [applicant, member, elder, leader];
         row.DefaultBackgrounds = [even, odd];
         row.PendingBackgrounds = [pendingEven, pendingOdd];
     }

@@ -38,11 +38,12 @@ public sealed class UiAllianceMemberPopulator : Component
         Page?.OnMemberSelected(Member);
     }
 
-    /// <summary>Opens the quick management of the member, on the page of members.</summary>
+    /// <summary>Opens the quick management of the member, from either list of the user's own alliance.</summary>
     public void OnManagePressed()
     {
         if (Member is not null)
         {
+            Profile?.OnManagePressed(Member);
             Page?.OnManageSelected(Member);
         }
     }
@@ -84,7 +85,7 @@ public sealed class UiAllianceMemberPopulator : Component
             background.SetActive(!isUser && applicant && place == Index % 2);
         }
 
-        ManageButton.SetActive(Page is not null && UiAlliancePlayerManagement.CanManage(member));
+        ManageButton.SetActive(UiAlliancePlayerManagement.CanManage(member));
         TeamRatingText.Node.SetActive(member.TeamRating != 0);
         TeamRatingText.Text = Texts.Format("<img=ratings1/> {0:F1}", isUser ? user.TeamRating : member.TeamRating);
     }

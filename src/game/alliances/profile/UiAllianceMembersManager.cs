@@ -36,12 +36,7 @@ public sealed class UiAllianceMembersManager : Component, ISceneFocusListener
     private void Refresh()
     {
         var alliance = Alliances.Alliance;
-        NameText.Text = alliance.Name.ToUpperInvariant();
-        DescriptionText.Text = alliance.Description;
-        MembersText.Text = AllianceScreens.Members(alliance);
-        LocationText.Text = Texts.Get(AllianceScreens.RegionKey(alliance.Region));
-        TypeText.Text = Texts.Get(AllianceScreens.TypeKey(alliance.AllianceType));
-        RequiredPrestigeText.Text = Texts.Format("<img=prestige/> {0}", alliance.RequiredPrestigeLevel);
+        AllianceScreens.ShowFacts(alliance, NameText, DescriptionText, MembersText, TypeText, LocationText, RequiredPrestigeText);
 
         var entries = alliance.Applicants.Concat(alliance.AllianceMembers).ToList();
         var rows = Content.GetAllInChildren<UiAllianceMemberPopulator>(includeInactive: true).ToList();

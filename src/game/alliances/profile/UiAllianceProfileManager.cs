@@ -51,6 +51,16 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         }
     }
 
+    /// <summary>Called by a row's edit button: the quick management of a member of the user's own alliance.</summary>
+    public void OnManagePressed(AllianceMember member)
+    {
+        if (IsUsersOwn)
+        {
+            Alliances.SelectedMember = member;
+            AllianceScreens.Open(Node, "AllianceManageMemberPopup");
+        }
+    }
+
     void ISceneFocusListener.OnSceneRegainedFocus() => Refresh();
 
     protected override void OnStart()
@@ -119,12 +129,7 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
     private void RefreshTexts()
     {
         var shown = Shown;
-        NameText.Text = shown.Name.ToUpperInvariant();
-        DescriptionText.Text = shown.Description;
-        MembersText.Text = AllianceScreens.Members(shown);
-        TypeText.Text = Texts.Get(AllianceScreens.TypeKey(shown.AllianceType));
-        LocationText.Text = Texts.Get(AllianceScreens.RegionKey(shown.Region));
-        RequiredPrestigeText.Text = Texts.Format("<img=prestige/> {0}", shown.RequiredPrestigeLevel);
+        AllianceScreens.ShowFacts(shown, NameText, DescriptionText, MembersText, TypeText, LocationText, RequiredPrestigeText);
         SettingsButton.SetActive(IsUsersOwn);
         AllianceLogo?.Populate(shown.Color, shown.Icon);
         RefreshPromotionButtons();

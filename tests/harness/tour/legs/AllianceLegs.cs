@@ -54,13 +54,7 @@ internal static class AllianceLegs
         "AllianceSettings")]
     private static void Belonging(Player player)
     {
-        player.StartAtCampus(account => account.SetPrestige(3));
-        player.GoTo("AllianceJoin");
-        player.Click("QuickJoin");
-        player.WaitForScene("AllianceJoinedPopup");
-        player.Snap("AllianceJoinedPopup", settleSeconds: 1.5f);
-        player.Click("GoToAlliance");
-        player.WaitForScreen("AllianceOverview");
+        QuickJoin(player, account => account.SetPrestige(3), snapJoined: true);
         player.WaitFor(() => AppManager.AllianceManager.Alliance.NumMembers > 1, what: "the members");
         player.Snap("AllianceOverview-computer-run", settleSeconds: 2);
 
@@ -201,11 +195,7 @@ internal static class AllianceLegs
     [TourLeg("AllianceOverview", "AllianceTournamentResultsPopup")]
     private static void Treasury(Player player)
     {
-        player.StartAtCampus();
-        player.GoTo("AllianceJoin");
-        player.Click("QuickJoin");
-        player.Click("GoToAlliance");
-        player.WaitForScreen("AllianceOverview");
+        QuickJoin(player);
         player.Click("RewardsTab");
         player.WaitForScene("AllianceTournamentResultsPopup");
         player.WaitForText(Texts.Get("Alliances_Results_Boost"));
@@ -218,11 +208,7 @@ internal static class AllianceLegs
     [TourLeg("AllianceOverview", "AllianceTournamentResultsPopup", "AllianceRanksPrizes")]
     private static void Cup(Player player)
     {
-        player.StartAtCampus();
-        player.GoTo("AllianceJoin");
-        player.Click("QuickJoin");
-        player.Click("GoToAlliance");
-        player.WaitForScreen("AllianceOverview");
+        QuickJoin(player);
         player.Server.Stage.Player(AppManager.User.ID).ScoreForAlliance(1200);
         AppManager.OnlineServiceManager.RefreshServices(waitForDelay: false);
         var tournament = AppManager.AllianceMultiplayerManager;
@@ -303,6 +289,22 @@ internal static class AllianceLegs
 
             return Kit.Stack(logo.Hug()).Named(icon < 0 ? $"Colour{colour}" : $"Icon{icon}");
         }
+    }
+
+    /// <summary>Starts at the campus and quick-joins a computer-run alliance, ending on its hub.</summary>
+    private static void QuickJoin(Player player, Action<StagedPlayer>? setUp = null, bool snapJoined = false)
+    {
+        player.StartAtCampus(setUp);
+        player.GoTo("AllianceJoin");
+        player.Click("QuickJoin");
+        if (snapJoined)
+        {
+            player.WaitForScene("AllianceJoinedPopup");
+            player.Snap("AllianceJoinedPopup", settleSeconds: 1.5f);
+        }
+
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
     }
 
     /// <summary>The lines that a chat shows: another member's, the user's own, notices and a friendly match.</summary>

@@ -112,12 +112,18 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
         ChatManager.ChannelWithdrawnEvent -= OnChannelWithdrawn;
     }
 
-    /// <summary>Shut out of the channel: the server holds news of the user's membership, which the status popup tells.</summary>
+    /// <summary>
+    /// Shut out of the channel: the server holds news of the user's membership, which the status popup tells. While
+    /// another tab of the hub shows, the hub tells it.
+    /// </summary>
     private void OnChannelWithdrawn()
     {
         ChatButton.Interactable = false;
         m_failed = false;
-        StartRoutine(SyncAllianceState());
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(SyncAllianceState());
+        }
     }
 
     private void OnEndInput(string typed)
@@ -152,12 +158,7 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
 
         m_syncing = true;
         yield return null;
-        yield return AllianceScreens.FetchAllianceMessage();
-        if (AppManager.AllianceManager.CurrentAllianceMessage is not null)
-        {
-            yield return AllianceScreens.OpenAfterLoads(Node, "AllianceStatusPopup");
-        }
-
+        yield return AllianceScreens.TellMembershipNews(Node);
         m_syncing = false;
     }
 }

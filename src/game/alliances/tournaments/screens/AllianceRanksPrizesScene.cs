@@ -59,12 +59,10 @@ internal static class AllianceRanksPrizesScene
                     logo,
                     Kit.Label().Verbatim().Flex().Named("Name").As(out row.AllianceNameText),
                     Kit.Label().Named("Points").As(out row.PointsText),
-                    Kit.Stack(
-                        Kit.Picture("icons/shield").As(out Image shield),
-                        Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Night).Centred().As(out row.TierText)).Sized(64))
+                    AllianceKit.TierShield(64, out Image shield, out row.TierText, TextSize.Small))
                 .Padding(Space.Medium, 0).Fill());
         row.Shield = shield;
-        row.TierShields = [.. Enumerable.Range(1, 5).Select(tier => Theme.Rarity(6 - tier))];
+        row.TierShields = AllianceKit.TierColours();
         row.UserIndicators = [mine];
     }
 
@@ -75,15 +73,14 @@ internal static class AllianceRanksPrizesScene
             Kit.Stack().Panelled(Theme.Raised, Theme.Gold).Fill().Hidden().As(out row.UserIndicator),
             Kit.Row(
                     Space.Medium,
-                    Kit.Stack(
-                        Kit.Picture("icons/shield").As(out row.TierShield),
-                        Kit.Label().Coloured(Theme.Night).Centred().As(out row.TierText)).Sized(96),
+                    AllianceKit.TierShield(96, out Image shield, out row.TierText),
                     Kit.Column(
                         Space.Tiny,
                         Kit.Label().Named("Ranks").As(out row.RankText),
                         Kit.Label().FontSize(TextSize.Small).Named("Reward").As(out row.Reward)).Flex())
                 .Padding(Space.Medium, 0).Fill());
-        row.TierShieldSprites = [.. Enumerable.Range(1, 5).Select(tier => Theme.Rarity(6 - tier))];
+        row.TierShield = shield;
+        row.TierShieldSprites = AllianceKit.TierColours();
     }
 }
 

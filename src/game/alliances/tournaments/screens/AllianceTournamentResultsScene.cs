@@ -31,9 +31,7 @@ internal static class AllianceTournamentResultsScene
                     Kit.Title().As(out results.TournamentTitle),
                     Kit.Row(
                         Space.Medium,
-                        Kit.Stack(
-                            Kit.Picture("icons/shield").As(out results.Shield),
-                            Kit.Label().Coloured(Theme.Night).Centred().As(out results.PrizeTierText)).Sized(140),
+                        AllianceKit.TierShield(140, out Image shield, out results.PrizeTierText),
                         Kit.Column(
                             Space.Tiny,
                             Kit.Heading().Verbatim().Named("UserAlliance").As(out results.UserAllianceName),
@@ -51,7 +49,8 @@ internal static class AllianceTournamentResultsScene
                 .Adding(results).As(out Node resultsNode));
         boost.NoBoostAvailable = noBoost;
         results.Top3Alliances = [.. new[] { first, second, third }.Select(row => row.Require<UiAllianceLeaderboardEntryPopulator>())];
-        results.TierShields = [.. Enumerable.Range(1, 5).Select(tier => Theme.Rarity(6 - tier))];
+        results.Shield = shield;
+        results.TierShields = AllianceKit.TierColours();
         view.ResultsAnimator = Exit(resultsNode, results.Hide, view.OutAnimationFinished);
         view.TreasuryAnimator = Exit(view.AllianceTreasuryPopup, () => { }, view.OutAnimationFinished);
         view.AllianceTreasuryPopup.SetActive(false);
