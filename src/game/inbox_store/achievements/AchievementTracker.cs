@@ -74,7 +74,7 @@ internal sealed class AchievementTracker(UserAchievement achievement)
     };
 
     private bool IsAllowedStyle(TrackedPlay play) =>
-        Qualifier != PlayStyle_SingleStyleOnly || play.Matches((AthleteStyle)MetricValue);
+        Qualifier != PlayStyle_SingleStyleOnly || play.DoesAthleteStyleMatch((AthleteStyle)MetricValue);
 
     private bool QualifiesOnOffence(TrackedPlay play) => Qualifier switch
     {
@@ -90,7 +90,7 @@ internal sealed class AchievementTracker(UserAchievement achievement)
             is { Defence: DefensivePlayStyle.RunDefense, IsRun: true }
             or { Defence: DefensivePlayStyle.PassDefense, IsPass: true },
         PlayStyle_ResultTurnover =>
-            play.Result == PlayResult.CriticalFailure && play.Matches((AthleteStyle)MetricValue),
+            play.Result == PlayResult.CriticalFailure && play.DoesAthleteStyleMatch((AthleteStyle)MetricValue),
         PlayStyle_ResultSack => play is { Yards: < 0, IsPass: true },
         _ => QualifiesOnEitherSide(play) ?? play.Style is not (AthleteStyle.FieldGoal or AthleteStyle.OnePointKick),
     };

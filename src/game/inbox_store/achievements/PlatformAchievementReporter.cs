@@ -23,11 +23,11 @@ internal sealed class PlatformAchievementReporter(IReadOnlyList<UserAchievement>
     {
         foreach (var achievement in achievements)
         {
-            ReportIfDue(achievement);
+            ReportAchievement(achievement);
         }
     }
 
-    public void ReportIfDue(UserAchievement achievement)
+    public void ReportAchievement(UserAchievement achievement)
     {
         string id = achievement.SocialPlatformAchievementID;
         if (id.Length == 0 || !IsDue(achievement) || m_completed.Contains(id) || SignedIn is not { } platform)

@@ -20,7 +20,7 @@ internal readonly record struct TrackedPlay(
 
     public bool Failed => Result is PlayResult.CriticalFailure or PlayResult.Failure;
 
-    public bool Matches(AthleteStyle wanted) => wanted switch
+    public bool DoesAthleteStyleMatch(AthleteStyle wanted) => wanted switch
     {
         AthleteStyle.AnyRun => IsRun,
         AthleteStyle.AnyPass => IsPass,

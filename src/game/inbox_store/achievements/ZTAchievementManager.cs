@@ -50,6 +50,12 @@ public sealed partial class ZTAchievementManager
             }
         }
 
+        LoadFromDisk();
+    }
+
+    /// <summary>Merges the progress that this device saved, if it saved any.</summary>
+    public void LoadFromDisk()
+    {
         if (KeyValueStorage.TryGetValue(c_storageKey, out string? text) && JSON.Deserialise(text) is JsonArray saved)
         {
             LoadFromData(saved, save: false);
@@ -165,6 +171,6 @@ public sealed partial class ZTAchievementManager
         achievement.CurrentProgress = progress;
         m_progressMade = true;
         HasCompleteAchievement |= AwaitsCollection(achievement);
-        m_platformReporter.ReportIfDue(achievement);
+        m_platformReporter.ReportAchievement(achievement);
     }
 }

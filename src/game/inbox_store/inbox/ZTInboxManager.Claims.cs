@@ -3,11 +3,13 @@ using static Qorbit.Message;
 
 namespace Gridvale.InboxStore;
 
+public delegate void MessageClaimed();
+
 // What pressing a message's button does.
 public sealed partial class ZTInboxManager
 {
     /// <summary>Raised when a claim has ended. A message whose claim failed is still there to be tried again.</summary>
-    public static event Action? OnMessageClaimed;
+    public static event MessageClaimed? OnMessageClaimed;
 
     public void ClaimMessage(string guid)
     {

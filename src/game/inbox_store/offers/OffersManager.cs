@@ -6,13 +6,13 @@ public sealed class OffersManager : Component
     private const string c_tablePath = "tables/offers.json";
     private const float c_settleSeconds = 0.5f;
 
-    private readonly List<TimedOffer> m_timedOffers = [];
-    private readonly List<AthleteRecruiterOffer> m_oneChanceOffers = [];
+    private readonly List<TimedOffer> m_timedOffersList = [];
+    private readonly List<AthleteRecruiterOffer> m_onceChanceOffersList = [];
     private Routine? m_showPopupRoutine;
     private bool m_isInitialised;
 
     /// <summary>In order of priority.</summary>
-    public IReadOnlyList<TimedOffer> TimedOffers => m_timedOffers;
+    public IReadOnlyList<TimedOffer> TimedOffers => m_timedOffersList;
 
     public TimedOffer? CurrentActiveTimedOffer { get; private set; }
 
@@ -24,23 +24,23 @@ public sealed class OffersManager : Component
     /// <summary>Takes the offers of a table in place of any held. A timed offer can wait for one listed before it.</summary>
     public void LoadOffers(JsonObject table)
     {
-        m_timedOffers.Clear();
-        m_oneChanceOffers.Clear();
+        m_timedOffersList.Clear();
+        m_onceChanceOffersList.Clear();
         foreach (var row in table.GetObjects("timed"))
         {
-            var earlier = m_timedOffers.Find(offer => offer.OfferName == row.GetString("trigger_after_offer"));
-            m_timedOffers.Add(new TimedOffer(row, earlier));
+            var earlier = m_timedOffersList.Find(offer => offer.OfferName == row.GetString("trigger_after_offer"));
+            m_timedOffersList.Add(new TimedOffer(row, earlier));
         }
 
-        m_oneChanceOffers.AddRange(table.GetObjects("one_chance").Select(row => new AthleteRecruiterOffer(row)));
+        m_onceChanceOffersList.AddRange(table.GetObjects("one_chance").Select(row => new AthleteRecruiterOffer(row)));
     }
 
     /// <summary>Restores the offers' states, once the user's private state has been synchronised.</summary>
     public void Initialise()
     {
         m_isInitialised = true;
-        m_timedOffers.ForEach(offer => offer.Initialise());
-        m_oneChanceOffers.ForEach(offer => offer.Initialise());
+        m_timedOffersList.ForEach(offer => offer.Initialise());
+        m_onceChanceOffersList.ForEach(offer => offer.Initialise());
         FindAndSetCurrentTimedActiveOffer();
     }
 
@@ -48,8 +48,7 @@ public sealed class OffersManager : Component
 
     public void PostMatchUpdate() => FindAndSetCurrentTimedActiveOffer();
 
-    public void OnUiRecruitmentManagerStarts() =>
-        CurrentOneChanceOffer = m_oneChanceOffers.Find(offer => offer.IsNotOffered && offer.CheckOfferCondition());
+    public void OnUiRecruitmentManagerStarts() => FindAndSetCurrentOneChanceOffer();
 
     public void CheckActiveTimedOfferAutoShow()
     {
@@ -119,6 +118,10 @@ public sealed class OffersManager : Component
     }
 
     // The first offer that is not over decides, even if it has yet to start: offers come one after another.
+    // The first offer, in priority order, that the last draw gives an athlete for.
+    private void FindAndSetCurrentOneChanceOffer() =>
+        CurrentOneChanceOffer = m_onceChanceOffersList.Find(offer => offer.IsNotOffered && offer.CheckOfferCondition());
+
     private void FindAndSetCurrentTimedActiveOffer()
     {
         CurrentActiveTimedOffer = null;
@@ -127,7 +130,7 @@ public sealed class OffersManager : Component
             return;
         }
 
-        foreach (var offer in m_timedOffers)
+        foreach (var offer in m_timedOffersList)
         {
             offer.UpdateTimedOfferState(setActive: false);
             if (!offer.IsComplete)
