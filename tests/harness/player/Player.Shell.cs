@@ -54,6 +54,16 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>From the campus, quick-joins a computer-run alliance and opens its hub.</summary>
+    public void QuickJoinAlliance()
+    {
+        GoTo("AllianceJoin");
+        Click("QuickJoin");
+        WaitForScene("AllianceJoinedPopup");
+        Click("GoToAlliance");
+        WaitForScreen("AllianceOverview");
+    }
+
     /// <summary>For the tour: goes straight to a scene, as a popup if its name says so or the caller does.</summary>
     public void Open(string scene, bool? asPopup = null)
     {

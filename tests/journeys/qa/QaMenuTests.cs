@@ -106,11 +106,7 @@ public sealed class QaMenuTests
         journey.Play(player =>
         {
             player.StartAtCampus();
-            player.GoTo("AllianceJoin");
-            player.Click("QuickJoin");
-            player.WaitForScene("AllianceJoinedPopup");
-            player.Click("GoToAlliance");
-            player.WaitForScreen("AllianceOverview");
+            player.QuickJoinAlliance();
             var treasury = AppManager.AllianceTreasuryManager;
             player.WaitFor(() => treasury.HasCurrentEvent, what: "the treasury");
             int running = treasury.CurrentEventID;

@@ -48,10 +48,7 @@ public sealed class DebugAllianceMenu : DebugBaseMenu
             manager,
             QaKit.Line("Alliance id", QaKit.Input("AllianceIDInput", 300).As(out menu.AllianceIDInput)),
             QaKit.Action("Sync alliance", menu.OnSyncAlliancePressed),
-            QaKit.Line(
-                "Boost",
-                QaKit.Choice("Boost", ["Random"], width: 420).As(out menu.SetBoostDropdown),
-                QaKit.Switch("SetBoost").As(out menu.RandomBoostToggle)),
+            QaKit.SwitchedChoice("Boost", "Boost", "SetBoost", out menu.SetBoostDropdown, out menu.RandomBoostToggle, 420, "Random"),
             QaKit.Line(
                 "Wins",
                 QaKit.Input("SetWinsInput", 160).As(out menu.SetWinsInput),
@@ -66,14 +63,8 @@ public sealed class DebugAllianceMenu : DebugBaseMenu
             QaKit.Action("Upload alliance data", menu.OnDebugTreasuryAlliancePressed),
             QaKit.Action("Force new event", menu.OnForceNewEventPressed),
             Kit.Divider(),
-            QaKit.Line(
-                "Previous event",
-                QaKit.Choice("PrevID", ["None"], width: 300).As(out menu.PrevIDDropdown),
-                QaKit.Switch("SetPrevID").As(out menu.SetPrevIDToggle)),
-            QaKit.Line(
-                "Current event",
-                QaKit.Choice("CurrID", ["None"], width: 300).As(out menu.CurrIDDropdown),
-                QaKit.Switch("SetCurrID").As(out menu.SetCurrIDToggle)),
+            QaKit.SwitchedChoice("Previous event", "PrevID", "SetPrevID", out menu.PrevIDDropdown, out menu.SetPrevIDToggle, 300, "None"),
+            QaKit.SwitchedChoice("Current event", "CurrID", "SetCurrID", out menu.CurrIDDropdown, out menu.SetCurrIDToggle, 300, "None"),
             QaKit.Line(
                 "Expiry",
                 QaKit.Input("ExpiryInput", 300).As(out menu.ExpiryInput),

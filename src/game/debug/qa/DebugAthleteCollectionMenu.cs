@@ -4,7 +4,7 @@ namespace Gridvale.QA;
 /// The edited team's athletes, in a copy that the tab filters and changes: unlocks, duplicates, levels, stars,
 /// legends and dreams. An upload sends the whole copy.
 /// </summary>
-public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
+public sealed class DebugAthleteCollectionMenu : DebugCollectionMenu
 {
     private const int c_changesShown = 6;
 
@@ -47,7 +47,6 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
     private readonly List<AthleteDefinition> m_filteredAthletes = [];
     private readonly List<AthleteInstance> m_selectedAthletes = [];
     private AthleteCollection m_collection = new();
-    private long m_copiedFrom = long.MinValue;
     private bool m_ignoreUI;
 
     public AthleteCollection Collection => m_collection;
@@ -90,23 +89,17 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
                     QaKit.Choice("Athlete", ["All"], menu.OnAthleteChanged, 520).As(out menu.AthleteDropdown),
                     QaKit.Action("All athletes", menu.AllAthleteFilterPressed)),
                 QaKit.Value().As(out menu.SelectedAthleteText),
-                Kit.Row(
-                    Space.Small,
-                    Kit.Caption().Saying("Duplicates").Flex().As(out menu.DuplicateLabel),
-                    QaKit.Value(220).As(out menu.DuplicateText),
-                    QaKit.Action("Dupe -", () => menu.ChangeNumDupes(-1)).As(out menu.RemoveDupeButton),
-                    QaKit.Action("Dupe +", () => menu.ChangeNumDupes(1)).As(out menu.AddDupeButton)),
+                Stepper(
+                    "Duplicates", "Dupe", 220, menu.ChangeNumDupes,
+                    out menu.DuplicateLabel, out menu.DuplicateText, out menu.RemoveDupeButton, out menu.AddDupeButton),
                 Kit.Buttons(
                     QaKit.Action("Unlock", menu.UnlockAllAthletes).As(out menu.UnlockAthleteButton),
                     QaKit.Action("Remove", menu.RemoveAllAthletes).As(out menu.RemoveAthleteButton),
                     QaKit.Action("1 dupe", menu.ResetNumDupes).As(out menu.ResetDupeButton),
                     QaKit.Action("Max dupes", menu.MaxNumDupes).As(out menu.MaxDupeButton)),
-                Kit.Row(
-                    Space.Small,
-                    Kit.Caption().Saying("Level (stars)").Flex().As(out menu.LevelLabel),
-                    QaKit.Value(260).As(out menu.LevelText),
-                    QaKit.Action("Level -", () => menu.ChangeLevel(-1)).As(out menu.LevelDownButton),
-                    QaKit.Action("Level +", () => menu.ChangeLevel(1)).As(out menu.LevelUpButton)),
+                Stepper(
+                    "Level (stars)", "Level", 260, menu.ChangeLevel,
+                    out menu.LevelLabel, out menu.LevelText, out menu.LevelDownButton, out menu.LevelUpButton),
                 Kit.Buttons(
                     QaKit.Action("Reset level", menu.ResetLevel).As(out menu.ResetLevelButton),
                     QaKit.Action("Max evo", menu.MaxEvo).As(out menu.MaxEvoButton),
@@ -129,18 +122,6 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         menu.ChangeRows.AddRange(page.GetAllInChildren<DebugAthleteRow>(includeInactive: true));
         page.Add(menu);
         return page;
-    }
-
-    public override void Initialise(QAScreenManager menu)
-    {
-        base.Initialise(menu);
-        CopyCollection();
-    }
-
-    public void ClearInput()
-    {
-        CopyCollection();
-        Refresh();
     }
 
     public void OnPositionChanged(int entry)
@@ -366,7 +347,7 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
     }
 
     /// <summary>The "collection" section: every athlete of the copy, and those that the team does not own yet.</summary>
-    public JsonObject CollectionSection()
+    public override JsonObject CollectionSection()
     {
         var section = new JsonObject();
         var owned = user.AthleteCollection;
@@ -400,27 +381,24 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
         return section;
     }
 
-    public void UploadAthletes() =>
-        UpdateUser(new Dictionary<string, object?> { ["collection"] = CollectionSection() }, null);
+    public void UploadAthletes() => UploadCollection();
 
-    /// <summary>The copy stays as it was uploaded; the list of changes now compares it with what the server holds.</summary>
-    public override void SyncWithServer(JsonObject? reply) => RefreshChanges();
-
-    protected override void OnEnable()
-    {
-        if (!IsInitialised)
-        {
-            return;
-        }
-
-        // Another team may have been loaded since the copy was made; its athletes are the ones to edit.
-        if (m_copiedFrom != user.ID)
-        {
-            CopyCollection();
-        }
-
-        Refresh();
-    }
+    /// <summary>A caption and the value it names, with buttons that take one from it and add one to it.</summary>
+    private static Node Stepper(
+        string caption,
+        string step,
+        float width,
+        Action<int> change,
+        out SmartText label,
+        out SmartText value,
+        out Node down,
+        out Node up) =>
+        Kit.Row(
+            Space.Small,
+            Kit.Caption().Saying(caption).Flex().As(out label),
+            QaKit.Value(width).As(out value),
+            QaKit.Action($"{step} -", () => change(-1)).As(out down),
+            QaKit.Action($"{step} +", () => change(1)).As(out up));
 
     private static Node Filter(string caption, Action<bool> onChanged) =>
         Kit.Column(0, Kit.Caption().Saying(caption).Centred(), QaKit.Switch($"Filter {caption}", onChanged)).Hug();
@@ -428,14 +406,13 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
     private int DupeLimit(AthleteRarity rarity) =>
         Costs.DupesRequiredForEvo.ElementAtOrDefault((int)rarity) is > 0 and var limit ? limit : 1;
 
-    private void CopyCollection()
+    protected override void CopyCollection()
     {
         m_collection = new AthleteCollection();
         m_collection.CopyFrom(user.AthleteCollection);
-        m_copiedFrom = user.ID;
     }
 
-    private void Refresh()
+    protected override void Refresh()
     {
         if (PositionDropdown.Value == 0)
         {
@@ -518,7 +495,7 @@ public sealed class DebugAthleteCollectionMenu : DebugBaseMenu
     }
 
     /// <summary>What an upload would change: a row for each of the first athletes, and how many in all.</summary>
-    private void RefreshChanges()
+    protected override void RefreshChanges()
     {
         var own = user.AthleteCollection;
         var changed = m_collection.Where(athlete => own.GetAthleteById(athlete.Definition.Id) is not { } team

@@ -43,27 +43,27 @@ public sealed class DebugAthleteRow : Component
     public static Node Build()
     {
         var row = new DebugAthleteRow();
-        return Kit.Column(
-                Space.Tiny,
-                Kit.Row(
-                    Space.Small,
-                    QaKit.Value(80).As(out row.PositionName),
-                    QaKit.Value().Flex().As(out row.NameText),
-                    QaKit.Value(300).As(out row.LevelText),
-                    QaKit.Value(150).As(out row.DreamText)),
-                Kit.Buttons(
-                    QaKit.Action("Undo", row.Undo).As(out row.ResetButton),
-                    QaKit.Action("Lvl +", row.RaiseLevel).As(out row.LevelButton),
-                    QaKit.Action("Star +", row.RaiseEvolution).As(out row.EvoButton),
-                    QaKit.Action("Max", row.Max).As(out row.MaxButton)),
-                Kit.Buttons(
-                    QaKit.Action("D 0", () => row.SetDreamValue(0)).As(out row.DreamResetButton),
-                    QaKit.Action("D 99", row.AlmostCompleteDream).As(out row.DreamAlmostButton),
-                    QaKit.Action("D 100", () => row.SetDreamValue(1)).As(out row.DreamMaxButton),
-                    QaKit.Action("Dupe +", row.AddDupe).As(out row.AddDupeButton)))
-            .Named("Athlete change")
-            .Add(row)
-            .Node;
+        return QaKit.ChangeRow(
+            "Athlete change",
+            row,
+            [
+                QaKit.Value(80).As(out row.PositionName),
+                QaKit.Value().Flex().As(out row.NameText),
+                QaKit.Value(300).As(out row.LevelText),
+                QaKit.Value(150).As(out row.DreamText),
+            ],
+            [
+                QaKit.Action("Undo", row.Undo).As(out row.ResetButton),
+                QaKit.Action("Lvl +", row.RaiseLevel).As(out row.LevelButton),
+                QaKit.Action("Star +", row.RaiseEvolution).As(out row.EvoButton),
+                QaKit.Action("Max", row.Max).As(out row.MaxButton),
+            ],
+            [
+                QaKit.Action("D 0", () => row.SetDreamValue(0)).As(out row.DreamResetButton),
+                QaKit.Action("D 99", row.AlmostCompleteDream).As(out row.DreamAlmostButton),
+                QaKit.Action("D 100", () => row.SetDreamValue(1)).As(out row.DreamMaxButton),
+                QaKit.Action("Dupe +", row.AddDupe).As(out row.AddDupeButton),
+            ]);
     }
 
     /// <summary>Shows the copy's athlete, beside the team's own, or none.</summary>
@@ -166,22 +166,21 @@ public sealed class DebugPlayRow : Component
     public static Node Build()
     {
         var row = new DebugPlayRow();
-        return Kit.Column(
-                Space.Tiny,
-                Kit.Row(
-                    Space.Small,
-                    QaKit.Value(80).As(out row.RowHeaderText),
-                    QaKit.Value().Flex().As(out row.NameText),
-                    QaKit.Value(160).As(out row.LevelText),
-                    QaKit.Value(160).As(out row.KnowledgeText)),
-                Kit.Buttons(
-                    QaKit.Action("Undo", row.Undo).As(out row.ResetButton),
-                    QaKit.Action("Lvl +", row.RaiseLevel).As(out row.LevelButton),
-                    QaKit.Action("Lvl 10", () => row.SetLevel(PlayInstance.PlayMaxLevel)).As(out row.MaxLevelButton),
-                    QaKit.Action("Almost", row.AlmostLevel).As(out row.AlmostLevelButton)))
-            .Named("Play change")
-            .Add(row)
-            .Node;
+        return QaKit.ChangeRow(
+            "Play change",
+            row,
+            [
+                QaKit.Value(80).As(out row.RowHeaderText),
+                QaKit.Value().Flex().As(out row.NameText),
+                QaKit.Value(160).As(out row.LevelText),
+                QaKit.Value(160).As(out row.KnowledgeText),
+            ],
+            [
+                QaKit.Action("Undo", row.Undo).As(out row.ResetButton),
+                QaKit.Action("Lvl +", row.RaiseLevel).As(out row.LevelButton),
+                QaKit.Action("Lvl 10", () => row.SetLevel(PlayInstance.PlayMaxLevel)).As(out row.MaxLevelButton),
+                QaKit.Action("Almost", row.AlmostLevel).As(out row.AlmostLevelButton),
+            ]);
     }
 
     public void Populate(PlayInstance? play, PlayInstance pending, DebugPlayCollectionMenu menu)

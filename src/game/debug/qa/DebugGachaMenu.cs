@@ -42,6 +42,12 @@ public sealed class DebugGachaMenu : DebugBaseMenu
 
     public GachaDebugSettings Settings => m_gachaSettings ?? new();
 
+    private Forcing Athletes => new(
+        AthleteForceDupesToggle, AthleteForceIdToggle, AthleteForceIdText, AthleteForceRarityToggle, AthleteRarityDropdown);
+
+    private Forcing Plays =>
+        new(PlayForceDupesToggle, PlayForceIdToggle, PlayForceIdText, PlayForceRarityToggle, PlayRarityDropdown);
+
     public static Node Build(QAScreenManager manager)
     {
         var menu = new DebugGachaMenu();
@@ -50,30 +56,23 @@ public sealed class DebugGachaMenu : DebugBaseMenu
             manager,
             Kit.Heading().Saying("Athletes"),
             QaKit.Line("Duplicates", QaKit.Switch("AthleteDupes").As(out menu.AthleteForceDupesToggle)),
-            QaKit.Line(
-                "Athlete id",
-                QaKit.Input("AthleteId", 200).As(out menu.AthleteForceIdText),
-                QaKit.Switch("AthleteForceId").As(out menu.AthleteForceIdToggle)),
-            QaKit.Line(
+            QaKit.SwitchedInput(
+                "Athlete id", "AthleteId", "AthleteForceId", out menu.AthleteForceIdText, out menu.AthleteForceIdToggle),
+            QaKit.SwitchedChoice(
                 "Position",
-                QaKit.Choice("AthletePosition", [], width: 240).As(out menu.AthletePositionDropdown),
-                QaKit.Switch("AthleteForcePosition").As(out menu.AthleteForcePoisitionToggle)),
-            QaKit.Line(
-                "Rarity",
-                QaKit.Choice("AthleteRarity", [], width: 240).As(out menu.AthleteRarityDropdown),
-                QaKit.Switch("AthleteForceRarity").As(out menu.AthleteForceRarityToggle)),
+                "AthletePosition",
+                "AthleteForcePosition",
+                out menu.AthletePositionDropdown,
+                out menu.AthleteForcePoisitionToggle),
+            QaKit.SwitchedChoice(
+                "Rarity", "AthleteRarity", "AthleteForceRarity", out menu.AthleteRarityDropdown, out menu.AthleteForceRarityToggle),
             QaKit.Line("Legends", QaKit.Switch("AthleteLegends").As(out menu.AthleteForceLegendsToggle)),
             QaKit.Action("Upload athlete rules", menu.UploadAthlete),
             Kit.Heading().Saying("Plays"),
             QaKit.Line("Duplicates", QaKit.Switch("PlayDupes").As(out menu.PlayForceDupesToggle)),
-            QaKit.Line(
-                "Play id",
-                QaKit.Input("PlayId", 200).As(out menu.PlayForceIdText),
-                QaKit.Switch("PlayForceId").As(out menu.PlayForceIdToggle)),
-            QaKit.Line(
-                "Rarity",
-                QaKit.Choice("PlayRarity", [], width: 240).As(out menu.PlayRarityDropdown),
-                QaKit.Switch("PlayForceRarity").As(out menu.PlayForceRarityToggle)),
+            QaKit.SwitchedInput("Play id", "PlayId", "PlayForceId", out menu.PlayForceIdText, out menu.PlayForceIdToggle),
+            QaKit.SwitchedChoice(
+                "Rarity", "PlayRarity", "PlayForceRarity", out menu.PlayRarityDropdown, out menu.PlayForceRarityToggle),
             QaKit.Action("Upload play rules", menu.UploadPlay),
             Kit.Buttons(
                 QaKit.Action("Upload all", menu.Upload),
@@ -99,19 +98,21 @@ public sealed class DebugGachaMenu : DebugBaseMenu
     public void ClearInput()
     {
         var settings = Settings;
-        AthleteForceDupesToggle.IsOn = settings.AthleteForceDupes;
-        AthleteForceIdToggle.IsOn = settings.AthleteForceId;
-        AthleteForceIdText.Text = settings.AthleteForceIdValue.ToString(CultureInfo.InvariantCulture);
+        Athletes.Show(
+            settings.AthleteForceDupes,
+            settings.AthleteForceId,
+            settings.AthleteForceIdValue,
+            settings.AthleteForceRarity,
+            settings.AthleteForceRarityValue);
         AthleteForcePoisitionToggle.IsOn = settings.AthleteForcePosition;
         AthletePositionDropdown.Value = settings.AthleteForcePositionValue;
-        AthleteForceRarityToggle.IsOn = settings.AthleteForceRarity;
-        AthleteRarityDropdown.Value = settings.AthleteForceRarityValue;
         AthleteForceLegendsToggle.IsOn = settings.AthleteForceLegends;
-        PlayForceDupesToggle.IsOn = settings.PlayForceDupes;
-        PlayForceIdToggle.IsOn = settings.PlayForceId;
-        PlayForceIdText.Text = settings.PlayForceIdValue.ToString(CultureInfo.InvariantCulture);
-        PlayForceRarityToggle.IsOn = settings.PlayForceRarity;
-        PlayRarityDropdown.Value = settings.PlayForceRarityValue;
+        Plays.Show(
+            settings.PlayForceDupes,
+            settings.PlayForceId,
+            settings.PlayForceIdValue,
+            settings.PlayForceRarity,
+            settings.PlayForceRarityValue);
     }
 
     public void UploadAthlete() => SendRules(athlete: true, play: false);
@@ -139,34 +140,24 @@ public sealed class DebugGachaMenu : DebugBaseMenu
         var section = new JsonObject();
         if (athlete)
         {
-            if (!TryId(AthleteForceIdToggle, AthleteForceIdText, out object? id))
+            if (Athletes.Section() is not { } rules)
             {
                 return null;
             }
 
-            section["athlete"] = new JsonObject
-            {
-                ["dupes"] = AthleteForceDupesToggle.IsOn,
-                ["id"] = id,
-                ["position"] = AthleteForcePoisitionToggle.IsOn ? AthletePositionDropdown.Value : null,
-                ["rarity"] = AthleteForceRarityToggle.IsOn ? AthleteRarityDropdown.Value : null,
-                ["legend"] = AthleteForceLegendsToggle.IsOn ? true : null,
-            };
+            rules["position"] = AthleteForcePoisitionToggle.IsOn ? AthletePositionDropdown.Value : null;
+            rules["legend"] = AthleteForceLegendsToggle.IsOn ? true : null;
+            section["athlete"] = rules;
         }
 
         if (play)
         {
-            if (!TryId(PlayForceIdToggle, PlayForceIdText, out object? id))
+            if (Plays.Section() is not { } rules)
             {
                 return null;
             }
 
-            section["play"] = new JsonObject
-            {
-                ["dupes"] = PlayForceDupesToggle.IsOn,
-                ["id"] = id,
-                ["rarity"] = PlayForceRarityToggle.IsOn ? PlayRarityDropdown.Value : null,
-            };
+            section["play"] = rules;
         }
 
         return section;
@@ -219,28 +210,46 @@ public sealed class DebugGachaMenu : DebugBaseMenu
 
     private static bool IsNumber(JsonObject part, string key) => part.GetValueOrDefault(key) is long or int or double;
 
-    private static bool TryId(Toggle toggle, TextField field, out object? id)
-    {
-        id = null;
-        if (!toggle.IsOn)
-        {
-            return true;
-        }
-
-        if (!int.TryParse(field.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
-        {
-            return false;
-        }
-
-        id = value;
-        return true;
-    }
-
     private void SendRules(bool athlete, bool play)
     {
         if (GachaSection(athlete, play) is { } section)
         {
             UpdateUser(new Dictionary<string, object?> { ["gacha"] = section }, null);
+        }
+    }
+
+    /// <summary>The rules both kinds of draw share: duplicates, one forced id and one forced rarity.</summary>
+    private sealed record Forcing(Toggle Dupes, Toggle ForceId, TextField Id, Toggle ForceRarity, Dropdown Rarity)
+    {
+        public void Show(bool dupes, bool forceId, int id, bool forceRarity, int rarity)
+        {
+            Dupes.IsOn = dupes;
+            ForceId.IsOn = forceId;
+            Id.Text = id.ToString(CultureInfo.InvariantCulture);
+            ForceRarity.IsOn = forceRarity;
+            Rarity.Value = rarity;
+        }
+
+        /// <summary>The rules as the server takes them; null when a forced id is not a number.</summary>
+        public JsonObject? Section()
+        {
+            object? id = null;
+            if (ForceId.IsOn)
+            {
+                if (!int.TryParse(Id.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
+                {
+                    return null;
+                }
+
+                id = value;
+            }
+
+            return new JsonObject
+            {
+                ["dupes"] = Dupes.IsOn,
+                ["id"] = id,
+                ["rarity"] = ForceRarity.IsOn ? Rarity.Value : null,
+            };
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Gridvale.QA;
 
 /// <summary>The edited team's plays, in a copy: pick one by style, unlock it, and set its level and knowledge.</summary>
-public sealed class DebugPlayCollectionMenu : DebugBaseMenu
+public sealed class DebugPlayCollectionMenu : DebugCollectionMenu
 {
     private static readonly AthleteStyle[] s_specialStyles =
         [AthleteStyle.Kneel, AthleteStyle.Punt, AthleteStyle.FieldGoal, AthleteStyle.OnePointKick];
@@ -24,7 +24,6 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
     private PlayCollection m_collection = new();
     private PlayInstance? m_selectedPlay;
     private int m_selectedPlayId = -1;
-    private long m_copiedFrom = long.MinValue;
 
     public PlayCollection Collection => m_collection;
 
@@ -78,14 +77,7 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
     public override void Initialise(QAScreenManager menu)
     {
         base.Initialise(menu);
-        CopyCollection();
         m_selectedPlayId = -1;
-    }
-
-    public void ClearInput()
-    {
-        CopyCollection();
-        Refresh();
     }
 
     public void OnPlayStyleChanged(int style)
@@ -235,7 +227,7 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
         OnRowChanged();
     }
 
-    public JsonObject CollectionSection()
+    public override JsonObject CollectionSection()
     {
         var section = new JsonObject();
         if (m_collection.Count > 0)
@@ -257,35 +249,16 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
         return section;
     }
 
-    public void UploadPlays() => UpdateUser(new Dictionary<string, object?> { ["collection"] = CollectionSection() }, null);
+    public void UploadPlays() => UploadCollection();
 
-    /// <summary>The copy stays as it was uploaded; the list of changes now compares it with what the server holds.</summary>
-    public override void SyncWithServer(JsonObject? reply) => RefreshChanges();
-
-    protected override void OnEnable()
-    {
-        if (!IsInitialised)
-        {
-            return;
-        }
-
-        if (m_copiedFrom != user.ID)
-        {
-            CopyCollection();
-        }
-
-        Refresh();
-    }
-
-    private void CopyCollection()
+    protected override void CopyCollection()
     {
         m_collection = new PlayCollection();
         m_collection.CopyFrom(user.PlayCollection);
-        m_copiedFrom = user.ID;
         m_selectedPlay = m_selectedPlayId >= 0 ? m_collection.GetPlayById(m_selectedPlayId) : null;
     }
 
-    private void Refresh()
+    protected override void Refresh()
     {
         if (PlayStyleDropdown.Value == 0)
         {
@@ -306,7 +279,7 @@ public sealed class DebugPlayCollectionMenu : DebugBaseMenu
     }
 
     /// <summary>What an upload would change: a row for each of the first plays, and how many in all.</summary>
-    private void RefreshChanges()
+    protected override void RefreshChanges()
     {
         var own = user.PlayCollection;
         var changed = m_collection.Where(play => own.GetPlayById(play.Definition.Id) is not { } team

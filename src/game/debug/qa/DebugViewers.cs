@@ -316,14 +316,10 @@ public sealed class DebugRewardRecordMenu : DebugBaseMenu
             manager,
             QaKit.Line("Team rewards only", QaKit.Switch("UserRewardsOnly").As(out menu.UserRewardsOnlyToggle)),
             QaKit.Line("Alliance rewards only", QaKit.Switch("AllianceRewardsOnly").As(out menu.AllianceRewardsOnlyToggle)),
-            QaKit.Line(
-                "Event id",
-                QaKit.Input("RewardEventId", 200).As(out menu.EventIdInput),
-                QaKit.Switch("FilterEventId").As(out menu.FilterEventIdToggle)),
-            QaKit.Line(
-                "Message id",
-                QaKit.Input("RewardMessageId", 200).As(out menu.MessageIdInput),
-                QaKit.Switch("FilterMessageId").As(out menu.FilterMessageIdToggle)),
+            QaKit.SwitchedInput(
+                "Event id", "RewardEventId", "FilterEventId", out menu.EventIdInput, out menu.FilterEventIdToggle),
+            QaKit.SwitchedInput(
+                "Message id", "RewardMessageId", "FilterMessageId", out menu.MessageIdInput, out menu.FilterMessageIdToggle),
             Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Get records", menu.GetRecords)),
             Kit.Column(Space.Small).Named("Records").As(out menu.RecordListParent));
         page.Add(menu);

@@ -45,11 +45,7 @@ internal static class QaLegs
     private static void TreasuryEvents(Player player)
     {
         player.StartAtCampus();
-        player.GoTo("AllianceJoin");
-        player.Click("QuickJoin");
-        player.WaitForScene("AllianceJoinedPopup");
-        player.Click("GoToAlliance");
-        player.WaitForScreen("AllianceOverview");
+        player.QuickJoinAlliance();
         player.Click("QAMenu");
         player.WaitForScene(QAScreenManager.SceneName);
         player.Click("Treasury");
