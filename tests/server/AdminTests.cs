@@ -235,6 +235,27 @@ public class AdminTests : ServerFixture
     }
 
     [Fact]
+    public void AForcedNewEventSentAgainAfterItsReplyWasLostEndsOneEvent()
+    {
+        var leader = NewPlayer();
+        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
+        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok()
+            .Int("create_alliance.alliance.id");
+        var tester = Visitor();
+        const string path = "/zt/admin/debug_alliance_treasury";
+        int Running() => tester.Get(path, new { alliance_id = id }).Ok().Int("debug_alliance_treasury.current.event");
+        var before = Running();
+
+        Server.Stage.DropNextReply(path);
+        Assert.Throws<HttpRequestException>(() => tester.Post(path, new { alliance_id = id, end_event = true }, "lost"));
+        var repeat = tester.Post(path, new { alliance_id = id, end_event = true }, "lost").Ok();
+
+        Assert.Equal((before + 1, before + 1), (repeat.Int("debug_alliance_treasury.current.event"), Running()));
+        tester.Post(path, new { alliance_id = id, end_event = true }).Ok();
+        Assert.Equal(before + 2, Running());
+    }
+
+    [Fact]
     public void AForgedAdminRequestIsRefused()
     {
         var client = Visitor();

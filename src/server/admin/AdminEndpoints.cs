@@ -14,11 +14,12 @@ internal static class AdminEndpoints
     public static void Map(Routes routes)
     {
         routes.Get("/zt/admin/debug_user", Read, needsSession: false);
-        routes.Post("/zt/admin/debug_user", Patch, needsSession: false);
-        routes.Post("/zt/admin/debug_copy_user", Copy, needsSession: false);
+        // An edit sent again because its reply was lost must not end a second event or reset offers twice.
+        routes.Post("/zt/admin/debug_user", Patch, needsSession: false, once: true);
+        routes.Post("/zt/admin/debug_copy_user", Copy, needsSession: false, once: true);
         routes.Post("/zt/admin/sync_alliance", AdminAlliances.Sync, needsSession: false);
         routes.Get("/zt/admin/debug_alliance_treasury", AdminAlliances.ReadTreasury, needsSession: false);
-        routes.Post("/zt/admin/debug_alliance_treasury", AdminAlliances.ChangeTreasury, needsSession: false);
+        routes.Post("/zt/admin/debug_alliance_treasury", AdminAlliances.ChangeTreasury, needsSession: false, once: true);
         routes.Get("/zt/admin/debug_rewards", AdminRewards.List, needsSession: false);
     }
 

@@ -91,10 +91,22 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
     }
 
     /// <summary>Runs the endpoint, unless this is a repeat of a request that has taken effect already.</summary>
-    private static object Perform(Route route, Call call, string nonce) =>
-        route.TakesEffectOnce && call.AccountId != 0 && nonce.Length > 0
-            ? StoredReplies.Once(call, StoredReplies.ForNonce(route.Path, nonce), () => route.Endpoint(call))
-            : route.Endpoint(call);
+    private static object Perform(Route route, Call call, string nonce)
+    {
+        if (!route.TakesEffectOnce || nonce.Length == 0)
+        {
+            return route.Endpoint(call);
+        }
+
+        // A path without a session, as the testers' are, has no account to keep its replies under.
+        var key = StoredReplies.ForNonce(route.Path, nonce);
+        return (call.AccountId, route.NeedsSession) switch
+        {
+            (not 0, _) => StoredReplies.Once(call, key, () => route.Endpoint(call)),
+            (0, false) => StoredReplies.OnceForAnyone(call, key, () => route.Endpoint(call)),
+            _ => route.Endpoint(call),
+        };
+    }
 
     private static void RequireCurrentVersion(Call call)
     {

@@ -165,5 +165,8 @@ internal static class Schema
         ALTER TABLE ledger ADD COLUMN event INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE ledger ADD COLUMN message INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        CREATE TABLE admin_replies (key TEXT PRIMARY KEY, reply TEXT NOT NULL, time INTEGER NOT NULL);
+        """,
     ];
 }

@@ -30,4 +30,19 @@ internal static class StoredReplies
         database.Execute($"INSERT INTO replies VALUES ({call.AccountId}, {key}, {reply}, {call.Now})");
         return JsonElement.Parse(reply);
     }
+
+    /// <summary>The same for a path that carries no account, as the testers' do: its nonce alone tells a repeat.</summary>
+    public static object OnceForAnyone(Call call, string key, Func<object> perform)
+    {
+        var database = call.Database;
+        if (database.Text($"SELECT reply FROM admin_replies WHERE key = {key}") is { } stored)
+        {
+            return JsonElement.Parse(stored);
+        }
+
+        var reply = Wire.ToText(perform());
+        database.Execute($"DELETE FROM admin_replies WHERE time < {call.Now - c_nonceKeptSeconds}");
+        database.Execute($"INSERT INTO admin_replies VALUES ({key}, {reply}, {call.Now})");
+        return JsonElement.Parse(reply);
+    }
 }
