@@ -154,6 +154,23 @@ public class PointerTests : TracedFixture
         Expect("b 1 under");
     }
 
+    [Fact]
+    public void ADropdownsListHangsUnderItAsWideAsItIs()
+    {
+        // Laid out as a row of its caption and arrow, which the list must keep out of.
+        var node = Box(Screen, "dropdown", 100, 500, 200, 60);
+        node.Add<Image>();
+        node.Add(new LinearLayout { Axis = Axis.Horizontal });
+        Box(node, "caption", 0, 0, 150, 60);
+        var dropdown = node.Add(new Dropdown { Options = ["a", "b"], BuildRow = name => AddButton(node, name, 0, 0, 50) });
+
+        Click(200, 530);
+
+        var (list, box) = (node.Find("Options/List")!.WorldRect, node.WorldRect);
+        Assert.True(dropdown.IsOpen);
+        Assert.Equal((box.Left, box.Right, box.Bottom, box.Bottom - 100), (list.Left, list.Right, list.Top, list.Bottom));
+    }
+
     private static void Click(float x, float y)
     {
         InputQueue.MovePointer(new Vector2(x, y));

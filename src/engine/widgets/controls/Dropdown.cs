@@ -49,6 +49,8 @@ public class Dropdown : Control, IClickHandler
 
     private void BuildOverlay(Node overlay)
     {
+        // The control may lay its own children out, as a row of caption and arrow; the list is not one of them.
+        overlay.Add(new LayoutElement { IgnoreLayout = true });
         overlay.Stretch().Add<Canvas>().SortOrder = c_listSortOrder;
         overlay.Add<Raycaster>();
 
