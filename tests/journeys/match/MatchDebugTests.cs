@@ -12,8 +12,18 @@ public sealed class MatchDebugTests
             player.StartMatch();
             Assert.Null(MatchDebugMenu.Instance);
 
-            Scenes.Find<MatchDebugMenu>(includeInactive: true)!.Node.SetActive(true);
+            var menu = Scenes.Find<MatchDebugMenu>(includeInactive: true)!;
+            menu.Node.SetActive(true);
             player.Click("Debug");
+
+            // The highest level wraps round to the lowest, whose portraits are drawn smaller.
+            var quality = AppManager.QualityManager;
+            Assert.Equal(("Quality: 2/3 PC", true), (menu.QualityText.Text, quality.IsHighRes));
+            player.Click("Quality");
+            Assert.Equal(("Quality: 0/3 Low", true, false), (menu.QualityText.Text, quality.IsLowRes, quality.AllowScreenshots));
+            player.Click("Quality");
+            Assert.Equal(("Quality: 1/3 Default", false, false), (menu.QualityText.Text, quality.IsLowRes, quality.IsHighRes));
+
             Assert.Equal(0.5f, AppManager.User.MyAiControlValues.FavorPlay);
             player.Click("DisableAutoplayOnTouchdown");
             Assert.True(AppManager.User.MyAiControlValues.DisableAutoplayOnTouchdown);

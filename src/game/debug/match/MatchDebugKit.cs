@@ -45,7 +45,7 @@ public static class MatchDebugKit
             Action("Win by 3", () => MatchDebugMenu.WinMatch(3)),
             Action("Win by 50", () => MatchDebugMenu.WinMatch(50)),
             Action("Lose", MatchDebugMenu.LoseMatch)),
-        Action("Quality", menu.UpdateQualityText).As(out menu.QualityText),
+        Action("Quality", menu.QualityButtonPressed).As(out menu.QualityText),
     ];
 
     private static Node AiControls()

@@ -59,8 +59,19 @@ public sealed class MatchDebugMenu : Component
 
     public void UpdateDistanceText() => DistanceText.Text = $"Override distance: {GetOverrideDistance()}";
 
-    /// <summary>A desktop has a single level of quality, so the next one is always that.</summary>
-    public void UpdateQualityText() => QualityText.Text = $"Quality: 0/1 {AppManager.QualityManager.QualityLevel}";
+    public void UpdateQualityText()
+    {
+        var quality = AppManager.QualityManager;
+        QualityText.Text = $"Quality: {quality.Level}/{QualityManager.Levels.Count} {quality.QualityLevel}";
+    }
+
+    /// <summary>The next level of quality, and after the highest the lowest again.</summary>
+    public void QualityButtonPressed()
+    {
+        var quality = AppManager.QualityManager;
+        quality.SetLevel(quality.Level + 1 < QualityManager.Levels.Count ? quality.Level + 1 : 0);
+        UpdateQualityText();
+    }
 
     protected override void OnEnable() => Instance = this;
 
