@@ -154,21 +154,32 @@ public class PointerTests : TracedFixture
         Expect("b 1 under");
     }
 
-    [Fact]
-    public void ADropdownsListHangsUnderItAsWideAsItIs()
+    [Theory]
+    [InlineData(500, 2, false, 100)]
+    [InlineData(100, 4, true, 200)]
+    [InlineData(100, 40, true, 1760)]
+    public void ADropdownsListHangsUnderItOrOverItWhereThereIsMoreRoomAndScrollsWhatDoesNotFit(
+        float y, int count, bool opensUp, float height)
     {
         // Laid out as a row of its caption and arrow, which the list must keep out of.
-        var node = Box(Screen, "dropdown", 100, 500, 200, 60);
+        var node = Box(Screen, "dropdown", 100, y, 200, 60);
         node.Add<Image>();
         node.Add(new LinearLayout { Axis = Axis.Horizontal });
         Box(node, "caption", 0, 0, 150, 60);
-        var dropdown = node.Add(new Dropdown { Options = ["a", "b"], BuildRow = name => AddButton(node, name, 0, 0, 50) });
+        string[] options = [.. Enumerable.Range(0, count).Select(index => $"{index}")];
+        var dropdown = node.Add(new Dropdown { Options = options, BuildRow = name => AddButton(node, name, 0, 0, 50) });
 
-        Click(200, 530);
+        Click(200, y + 30);
 
         var (list, box) = (node.Find("Options/List")!.WorldRect, node.WorldRect);
         Assert.True(dropdown.IsOpen);
-        Assert.Equal((box.Left, box.Right, box.Bottom, box.Bottom - 100), (list.Left, list.Right, list.Top, list.Bottom));
+        Assert.Equal((box.Left, box.Right, height), (list.Left, list.Right, list.Height));
+        Assert.Equal(opensUp ? box.Top : box.Bottom, opensUp ? list.Bottom : list.Top);
+
+        // The last option, scrolled into view at the list's end, is the one picked there.
+        node.Find("Options/List")!.Get<ScrollView>()!.NormalisedPosition = Vector2.Zero;
+        Click(200, opensUp ? y + 60 + 25 : y - height + 25);
+        Assert.Equal((false, count - 1), (dropdown.IsOpen, dropdown.Value));
     }
 
     private static void Click(float x, float y)

@@ -36,6 +36,7 @@ public class Dropdown : Control, IClickHandler
         if (IsUsable && !IsOpen)
         {
             m_overlay = new Template("Options", BuildOverlay).Instantiate(Node);
+            Fit(m_overlay.Find("List")!);
         }
     }
 
@@ -58,16 +59,37 @@ public class Dropdown : Control, IClickHandler
         outside.Add<Image>().Colour = Colour.Clear;
         outside.Add<Button>().Clicked += Close;
 
-        var list = overlay.AddChild("List").Place(Anchor.Bottom, Vector2.Zero, Node.Size);
-        list.Pivot = Anchor.Top;
-        list.Add(new LinearLayout { Axis = Axis.Vertical, StretchesAcross = true });
-        list.Add(new SizeFitter { FitsHeight = true });
+        // The rows scroll inside the list, which the control sizes once it knows the room it has.
+        var list = overlay.AddChild("List");
+        list.Add<Image>().Colour = Colour.Clear;
+        list.Add<RectMask>();
+        var rows = list.AddChild("Rows");
+        (rows.AnchorMin, rows.AnchorMax, rows.Pivot) = (Anchor.TopLeft, Anchor.TopRight, Anchor.Top);
+        rows.Add(new LinearLayout { Axis = Axis.Vertical, StretchesAcross = true });
+        rows.Add(new SizeFitter { FitsHeight = true });
+        list.Add(new ScrollView { Content = rows, Horizontal = false });
         foreach (var (index, option) in Options.Index())
         {
             var row = BuildRow!(option);
-            row.Node.SetParent(list);
+            row.Node.SetParent(rows);
             row.Clicked += Close;
             row.Clicked += () => Value = index;
         }
+    }
+
+    /// <summary>
+    /// Hangs the list under the control, or over it where there is more room above, as tall as its rows or as the
+    /// room allows; the rest scroll.
+    /// </summary>
+    private void Fit(Node list)
+    {
+        float wanted = Layout.Measure(list.Find("Rows")!, Axis.Vertical).Preferred;
+        var (control, screen) = (Node.WorldRect, Node.GetInParent<Canvas>()?.Root.Node.WorldRect ?? Node.WorldRect);
+        float below = control.Bottom - screen.Bottom;
+        float above = screen.Top - control.Top;
+        bool up = wanted > below && above > below;
+        float height = MathF.Max(MathF.Min(wanted, up ? above : below), 0);
+        list.Place(up ? Anchor.Top : Anchor.Bottom, Vector2.Zero, new Vector2(Node.Size.X, height));
+        list.Pivot = up ? Anchor.Bottom : Anchor.Top;
     }
 }
