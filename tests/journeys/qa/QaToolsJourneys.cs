@@ -41,6 +41,27 @@ public sealed class QaToolsJourneys
     }
 
     [Fact]
+    public void AQuickMatchIsAPracticeThatReportsNothingAndLeavesTheTestersButtonsAsTheyWere()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            bool refused = false;
+            player.Stepped += _ => refused |= Scenes.Loaded.Any(scene => scene.Name == ErrorPopupManager.SceneName);
+
+            player.Click("Quick match");
+            player.WaitForKickOff();
+            player.Click("Debug");
+            player.Click("Win by 3");
+            player.WaitToLeaveMatch();
+
+            Assert.Equal(("PlayHub", false), (AppManager.TransitionManager.CurrentScreenName, refused));
+            Assert.Equal("QA", Scenes.Find<MenuDebugMenu>()!.Node.Find("QAMenu")!.GetInChildren<SmartText>()!.Text);
+        });
+    }
+
+    [Fact]
     public void TheLogTheFrameRateACaptureAtTwiceTheSizeAndTheCardGalleryAreAtHand()
     {
         using var journey = new Journey(qa: true);

@@ -9,16 +9,20 @@ public static class MatchDebugKit
         var menu = root.Add<MatchDebugMenu>();
         var controls = Kit.Column(Space.Small, [.. Overrides(menu), .. Actions(menu), AiControls()]);
         controls.Padding(Space.Medium);
+        // The long read-out gets a dark ground of its own, to be read over the scoreboard and the cards.
         root.Holding(
+            Kit.Block(Colour.Black.WithAlpha(0.7f)).Sized(720, 500).At(Anchor.TopLeft, 10, -10).Hidden()
+                .As(out Node readOutGround),
             Kit.Body().Verbatim().FontSize(20).Align(Anchor.TopLeft).Sized(700, 480).At(Anchor.TopLeft, 20, -20)
                 .As(out menu.FrameRateText),
-            Action("Debug", menu.ToggleDeployed).Width(200).At(Anchor.TopRight, -20, -20),
+            Action("Debug", menu.ToggleDeployed).Width(200).At(Anchor.Right, -20, 420),
             Kit.Stack(Kit.Scroll(controls))
                 .Panelled().Sized(1000, 1300).At(Anchor.Bottom, 0, 40).Hidden().As(out menu.DeployedObject));
 
         menu.DiceRollSlider.Max = (int)PlayResult.CriticalFailure;
         (menu.DistanceSlider.Min, menu.DistanceSlider.Max) = (-10, 100);
         menu.DiceRollSlider.WholeNumbers = menu.DistanceSlider.WholeNumbers = true;
+        menu.EnableExtendedDebugToggle.Changed += readOutGround.SetActive;
         menu.DiceRollSlider.Changed += _ => menu.UpdateDiceRollText();
         menu.DistanceSlider.Changed += _ => menu.UpdateDistanceText();
         return menu;

@@ -35,7 +35,8 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
         var menu = new DebugDailyBracketMenu();
         string[] matches = [.. Enumerable.Range(1, c_bowl).Select(match => $"Match {match}"), "Bowl"];
         var scores = Enumerable.Range(1, 3).Select(score =>
-            QaKit.Action($"{score} trophies", () => menu.MatchSetScore(score)).As(out menu.ScoreButtons[score - 1]));
+            QaKit.Action(score == 1 ? "1 trophy" : $"{score} trophies", () => menu.MatchSetScore(score))
+                .As(out menu.ScoreButtons[score - 1]));
         var balls = Enumerable.Range(0, 3).Select(ball =>
             Kit.Icon("trophy_gold", 48).As(out menu.ScoreBalls[ball]));
         var page = QaKit.Page(
@@ -156,7 +157,7 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
         int earned = Enumerable.Range(m_selectedSeason * Season, c_bowl)
             .Sum(level => Math.Max(0, m_playHudData.GetCampaignScore(level)));
         int needed = AppManager.DatabaseManager.CampaignSeasonDatabase.GetDefinitionByIndex(m_selectedSeason)?.CupRequirement ?? 0;
-        SeasonProgressText.Text = $"{earned:N0} / {needed:N0}";
+        SeasonProgressText.Text = $"{earned:N0}, bowl needs {needed:N0}";
         RefreshMatch();
     }
 

@@ -54,7 +54,7 @@ public sealed class DebugUserMenu : DebugBaseMenu
             QaKit.Value().As(out menu.StadiumInfo),
             Kit.Buttons(QaKit.Action("Upload user", menu.UploadUserMeta), QaKit.Action("Upload all", menu.UploadAllUser)),
             QaKit.Line("Tutorial step", QaKit.Value(260).As(out menu.CurrentNUFStepText)),
-            QaKit.Line("New step", QaKit.Choice("NUFStep", StepOptions).As(out menu.NUFStepDropdown)),
+            QaKit.Line("New step", QaKit.Choice("NUFStep", StepOptions, width: 520).As(out menu.NUFStepDropdown)),
             Kit.Buttons(QaKit.Action("Complete tutorial", menu.OnCompleteNufPressed), QaKit.Action("Upload tutorial", menu.UploadNUF)),
             Kit.Column(Space.Tiny, rows));
         page.Add(menu);

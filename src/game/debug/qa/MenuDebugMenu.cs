@@ -42,9 +42,10 @@ public sealed class MenuDebugMenu : Component
     {
         if (AppManager.DatabaseManager.DailyBracketTeamDatabase.GenerateOpponent(QuickMatchOpponent) is { } opponent)
         {
-            AppManager.CurrentMatchMeta.SetDailyBracketOpponent(opponent);
+            // The target is set alone: naming the link would write "Match" over the first of the testers' buttons.
+            AppManager.CurrentMatchMeta.SetPracticeOpponent(opponent);
             var change = Node.With<UiChangeSceneButton>().Require<UiChangeSceneButton>();
-            change.SetSceneLink(MatchScene);
+            change.TargetScene = MatchScene;
             change.ButtonPressed();
         }
     }

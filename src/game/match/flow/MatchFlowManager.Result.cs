@@ -52,6 +52,13 @@ public sealed partial class MatchFlowManager
         match.SetScores(TeamScores[0], TeamScores[1]);
         match.EndMatch();
         UnfinishedMatch.End();
+        if (match.IsPractice)
+        {
+            // No knockout round was started for it, so there is no result to send and no prize to show.
+            LeaveFor("PlayHub");
+            yield break;
+        }
+
         AppManager.TrackingManager.Storage.IncrementInt(TrackingStorage.LevelEndsKey);
         AppManager.TrackingManager.SendLevelEnd();
         AppManager.AchievementManager.RecordEndMatch(IsOvertime, UserEverLosing);

@@ -28,6 +28,9 @@ public sealed class MatchMeta
     public bool IsDailyBracketOpponent => MatchType == MatchType.Knockout;
     public bool IsTournamentOpponent => MatchType == MatchType.Tournament;
     public bool IsFriendlyOpponent => MatchType == MatchType.AllianceFriendly;
+
+    /// <summary>A tester's quick match: played as a knockout game, but reported nowhere, so it counts for nothing.</summary>
+    public bool IsPractice { get; private set; }
     public bool UserWon => OpponentScore < UserScore;
 
     /// <summary>In seconds.</summary>
@@ -49,7 +52,7 @@ public sealed class MatchMeta
     {
         MatchType = MatchType.NONE;
         OpponentRank = TournamentPointsGained = NumMoves = 0;
-        IsRetry = false;
+        IsRetry = IsPractice = false;
         NumAttempts = 1;
         m_matchStartTime = m_matchEndTime = UserScore = OpponentScore = 0;
         Rewards = null;
@@ -61,6 +64,12 @@ public sealed class MatchMeta
     public void SetDailyBracketOpponent(ZTOpponent? opponent) => SetUp(opponent, MatchType.Knockout);
 
     public void SetFriendlyOpponent(ZTOpponent? opponent) => SetUp(opponent, MatchType.AllianceFriendly);
+
+    public void SetPracticeOpponent(ZTOpponent? opponent)
+    {
+        SetUp(opponent, MatchType.Knockout);
+        IsPractice = true;
+    }
 
     public void SetOpponent(MultiplayerOpponent opponent)
     {
