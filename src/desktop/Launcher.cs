@@ -17,6 +17,7 @@ internal static class Launcher
         // Registering the game reads every one of its types, which a worker loads while the window opens.
         _ = Task.Run(() => typeof(GridvaleGame).Assembly.GetTypes());
         GridvaleGame.ReadAhead();
+        Font.ReadAhead();
         MatchWarmUp.Allowed = true;
         using var window = new WindowHost("Gridvale", options.WindowSize);
 

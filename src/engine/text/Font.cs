@@ -31,6 +31,12 @@ public sealed class Font
     /// <summary>The atlas was emptied and will fill again. Glyphs already handed out stay good.</summary>
     public static event Action? Rebuilt;
 
+    /// <summary>
+    /// Starts reading the typefaces on a worker. A host that calls it as it opens its window saves its first frame
+    /// the wait.
+    /// </summary>
+    public static void ReadAhead() => Typefaces.ReadAhead();
+
     public static Font Body { get; } = new("Body", FontStyle.Normal, 1f);
     public static Font Bold { get; } = new("Bold", FontStyle.Bold, 1f);
     public static Font Heading { get; } = new("Heading", FontStyle.BoldItalic, 0.82f);

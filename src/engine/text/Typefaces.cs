@@ -1,4 +1,5 @@
 using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Gridvale.Engine;
@@ -8,9 +9,20 @@ internal static class Typefaces
 {
     private const string c_linuxFonts = "/usr/share/fonts";
 
+    private static readonly byte[] s_archive = ReadArchive();
     private static readonly SKTypeface s_medium = Unpack("Inter-Medium.ttf");
     private static readonly SKTypeface s_bold = Unpack("Inter-Bold.ttf");
     private static readonly Lazy<SKTypeface[]> s_system = new(OpenLinuxFonts);
+
+    /// <summary>Reads the typefaces on a worker, so that the first text to be laid out does not wait for them.</summary>
+    public static void ReadAhead()
+    {
+        new Job<bool>(() =>
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(Typefaces).TypeHandle);
+            return true;
+        }).Start();
+    }
 
     public static SKTypeface? For(char character, bool bold)
     {
@@ -41,7 +53,7 @@ internal static class Typefaces
 
     private static SKTypeface Unpack(string file)
     {
-        using var archive = new BinaryReader(new MemoryStream(ReadArchive()));
+        using var archive = new BinaryReader(new MemoryStream(s_archive));
         int dataStart = archive.ReadInt32() + sizeof(int);
         _ = archive.ReadInt32(); // version
         for (int left = archive.ReadInt32(); left > 0; left--)
