@@ -247,6 +247,12 @@ public class AllianceTests : ServerFixture
         fox.PlayMatch(1, -3);
         var treasury = owl.Post("/zt/alliance/refresh_treasury").Ok().At("alliance_boost");
         Assert.Equal((id, 2), (treasury.Int("alliance_id"), treasury.Int("current.wins")));
+
+        // The members' page of one's own alliance carries the treasury; another alliance's does not.
+        var page = fox.Get("/zt/alliance/get_members", new { alliance_id = id });
+        Assert.Equal(2, page.Int("member_data.alliance.alliance_boost.current.wins"));
+        var outsider = NewPlayer().Get("/zt/alliance/get_members", new { alliance_id = id });
+        Assert.Null(outsider.At("member_data.alliance")["alliance_boost"]);
         Assert.Equal(treasury.Int("current.event") - 1, treasury.Int("prev.event"));
 
         Clock.Advance(TimeSpan.FromSeconds(treasury.Int("current.expiry") - Now + 1));

@@ -328,8 +328,11 @@ internal static class AllianceEndpoints
     {
         var alliance = Alliance.Require(call.Database, call.Arguments.Int("alliance_id"));
         var own = Membership.Of(call.Database, call.AccountId);
-        var manages = own is { CanManage: true } && own.Alliance == alliance.Id;
-        var record = AllianceView.Describe(call, alliance, withMembers: true, withApplicants: manages);
+        var isOwn = own?.Alliance == alliance.Id;
+
+        // A member's own alliance brings its treasury along, so the hub shows the wins of the last match at once.
+        var record = AllianceView.Describe(
+            call, alliance, withMembers: true, withApplicants: isOwn && own!.CanManage, withTreasury: isOwn);
         return new { MemberData = new { Alliance = record } };
     }
 
