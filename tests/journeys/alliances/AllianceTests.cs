@@ -43,9 +43,7 @@ public sealed class AllianceTests : IDisposable
 
         m_journey.Play(player =>
         {
-            Revisit(player, "AllianceOverview");
-            player.Click($"Member_{c_applicant}");
-            player.WaitForScene("AlliancePlayerProfilePopup");
+            OpenSecondCoach(player);
             Assert.False(player.CanClick("FriendlyMatch"));
             player.Click("Accept");
             player.WaitFor(() => Alliances.Alliance.FindMember(applicantId) is { Role: AllianceRole.Member }, what: "the new member");
@@ -122,9 +120,7 @@ public sealed class AllianceTests : IDisposable
 
         m_journey.Play(player =>
         {
-            Revisit(player, "AllianceOverview");
-            player.Click($"Member_{c_applicant}");
-            player.WaitForScene("AlliancePlayerProfilePopup");
+            OpenSecondCoach(player);
             Assert.False(player.CanClick("Demote"));
             player.Click("Promote");
             player.WaitFor(() => player.CanClick("Demote"), what: "the co-leader's controls");
@@ -450,6 +446,14 @@ public sealed class AllianceTests : IDisposable
         Assert.False(Alliances.UserInAlliance);
         player.Click("OK");
         player.WaitForText("APPLIED");
+    }
+
+    /// <summary>Comes back to the hub and opens the second coach's page from its list of members.</summary>
+    private static void OpenSecondCoach(Player player)
+    {
+        Revisit(player, "AllianceOverview");
+        player.Click($"Member_{c_applicant}");
+        player.WaitForScene("AlliancePlayerProfilePopup");
     }
 
     /// <summary>Leaves for the campus and comes back by the alliance tab, so the hub asks the server again.</summary>

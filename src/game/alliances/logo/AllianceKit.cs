@@ -57,6 +57,10 @@ public static class AllianceKit
     public static Node RoleBadge(AllianceRole role) =>
         Kit.Chip(RoleKey(role), RoleColour(role)).Named($"Role{role}").Hidden();
 
+    /// <summary>A coach's name with the badge that marks a VIP beside it.</summary>
+    public static Node CoachName(Node name, float vipSize, out Node vipBadge) =>
+        Kit.Row(Space.Small, name, Kit.Icon("vip", vipSize).Named("Vip").As(out vipBadge), Kit.Spacer());
+
     /// <summary>
     /// A member's rank and figures on one line: a badge for each role, applicant first, of which the member's
     /// alone is shown, then the figures.

@@ -25,11 +25,8 @@ internal static class AlliancePlayerProfileScene
                 helmet.Node,
                 Kit.Column(
                     Space.Tiny,
-                    Kit.Row(
-                        Space.Small,
-                        Kit.Heading().Verbatim().Named("PlayerName").As(out view.PlayerName),
-                        Kit.Icon("vip", 44).Named("Vip").As(out view.VipBadge),
-                        Kit.Spacer()),
+                    AllianceKit.CoachName(
+                        Kit.Heading().Verbatim().Named("PlayerName").As(out view.PlayerName), 44, out view.VipBadge),
                     Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Quiet).Verbatim().Named("PlayerAlliance")
                         .As(out view.AllianceName),
                     AllianceKit.RoleRow(

@@ -68,11 +68,8 @@ internal static class AllianceProfileKit
                     helmet.Node.As(out row.Helmet),
                     Kit.Column(
                         Space.Tiny,
-                        Kit.Row(
-                            Space.Small,
-                            Kit.Label().Verbatim().Named("Name").As(out row.NameText),
-                            Kit.Icon("vip", 40).Named("Vip").As(out row.VipBadge),
-                            Kit.Spacer()),
+                        AllianceKit.CoachName(
+                            Kit.Label().Verbatim().Named("Name").As(out row.NameText), 40, out row.VipBadge),
                         AllianceKit.RoleRow(
                             Space.Small,
                             out row.RoleTexts,
