@@ -84,15 +84,25 @@ internal static class AllianceOverviewScene
     }
 
     /// <summary>The badge of a boost: its play style on a shield, the kind of edge it gives, and its level.</summary>
-    public static Node BoostBadge(UiAllianceBoostIconPopulator icon) => Kit.Stack(
-            Kit.Icon("shield", 150, Theme.Gold),
-            Kit.Label().Coloured(Theme.Night).At(Anchor.Centre, 0, 14).Named("BoostStyle").As(out icon.PlayStyleText),
-            Kit.Icon("target", 44, Theme.Night).At(Anchor.Bottom, -22, 26).As(out icon.SubIconSuccess),
-            Kit.Icon("fast", 44, Theme.Night).At(Anchor.Bottom, -22, 26).As(out icon.SubIconYardage),
-            Kit.Icon("shield", 44, Theme.Night).At(Anchor.Bottom, -22, 26).As(out icon.SubIconDefSuccess),
-            Kit.Icon("down", 44, Theme.Night).At(Anchor.Bottom, -22, 26).As(out icon.SubIconDefYardage),
-            Kit.Chip(null, Theme.Night).At(Anchor.Bottom, 30, 22).Named("BoostLevel").As(out icon.LevelText))
-        .Sized(150).Named("BoostIcon");
+    /// <summary>The boost's badge: its play style on a shield, what it changes, and its level.</summary>
+    /// <param name="icon">The widget that fills the badge.</param>
+    /// <param name="size">The shield's width; everything on it grows with it.</param>
+    public static Node BoostBadge(UiAllianceBoostIconPopulator icon, float size = 150)
+    {
+        float k = size / 150;
+        Node Sub(string name) => Kit.Icon(name, 44 * k, Theme.Night).At(Anchor.Bottom, -22 * k, 26 * k);
+        return Kit.Stack(
+                Kit.Icon("shield", size, Theme.Gold),
+                Kit.Label().FontSize((int)(TextSize.Label * k)).Coloured(Theme.Night).At(Anchor.Centre, 0, 14 * k)
+                    .Named("BoostStyle").As(out icon.PlayStyleText),
+                Sub("target").As(out icon.SubIconSuccess),
+                Sub("fast").As(out icon.SubIconYardage),
+                Sub("shield").As(out icon.SubIconDefSuccess),
+                Sub("down").As(out icon.SubIconDefYardage),
+                Kit.Chip(null, Theme.Night).FontSize((int)(TextSize.Small * k)).At(Anchor.Bottom, 30 * k, 22 * k)
+                    .Named("BoostLevel").As(out icon.LevelText))
+            .Sized(size).Named("BoostIcon");
+    }
 
     private static Node Tournament(UiAllianceRewardsManager view)
     {

@@ -19,7 +19,7 @@ internal static class AllianceTournamentResultsScene
             SubPopup(
                     "TreasuryPopup",
                     Kit.Title("Alliances_Results_Boost"),
-                    Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.35f), 560), AllianceOverviewScene.BoostBadge(boost).Adding(boost))
+                    Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.35f), 560), AllianceOverviewScene.BoostBadge(boost, 260).Adding(boost))
                         .Height(320),
                     Kit.Icon("bolt", 120, Theme.Line).Named("NoBoost").As(out Node noBoost),
                     Kit.Body().Centred().Named("BoostDescription").As(out boost.BoostDescription),
