@@ -112,6 +112,12 @@ public sealed unsafe partial class WindowHost
         {
             InputQueue.PressShortcut((char)('A' + (key.key - SDL_Keycode.SDLK_A)));
         }
+        else if (!m_isTyping && !key.repeat && (key.mod & SDL_Keymod.SDL_KMOD_ALT) == 0
+            && key.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z)
+        {
+            // With no field taking text a letter still reaches the game, for the few keys that act on their own.
+            InputQueue.Type($"{(char)('a' + (key.key - SDL_Keycode.SDLK_A))}");
+        }
         else if (Translate(key.key) is { } code && (!key.repeat || (m_isTyping && code != KeyCode.Back)))
         {
             // A held key repeats only in text: a held Escape must not back out of screen after screen.

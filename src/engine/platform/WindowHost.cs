@@ -79,19 +79,29 @@ public sealed unsafe partial class WindowHost : IDisposable
         return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h : 1080;
     }
 
+    // Only a change of the window's size sets the display's: a picture taken at a multiple of it sets a larger size
+    // for a frame or two, and gives it back itself.
     private void FitStage()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(m_window.Handle, &width, &height);
-        m_pixels = new Vector2(width, height);
-        m_stage = Stage.Within(m_pixels);
-        Display.Size = m_stage.Size;
+        var pixels = new Vector2(width, height);
+        if (pixels != m_pixels)
+        {
+            m_pixels = pixels;
+            m_stage = Stage.Within(m_pixels);
+            Display.Size = m_stage.Size;
+        }
     }
 
+    // A frame drawn at another size than the stage's is being taken as a picture, and is not shown.
     private void Draw()
     {
         Rendering.DrawFrame();
-        m_window.Device.Present(m_stage.Min, s_bars);
-        SDL_GL_SwapWindow(m_window.Handle);
+        if (Display.Size == m_stage.Size)
+        {
+            m_window.Device.Present(m_stage.Min, s_bars);
+            SDL_GL_SwapWindow(m_window.Handle);
+        }
     }
 }

@@ -157,7 +157,7 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
         int earned = Enumerable.Range(m_selectedSeason * Season, c_bowl)
             .Sum(level => Math.Max(0, m_playHudData.GetCampaignScore(level)));
         int needed = AppManager.DatabaseManager.CampaignSeasonDatabase.GetDefinitionByIndex(m_selectedSeason)?.CupRequirement ?? 0;
-        SeasonProgressText.Text = $"{earned:N0}, bowl needs {needed:N0}";
+        SeasonProgressText.Text = $"{earned:N0} (bowl {needed:N0})";
         RefreshMatch();
     }
 

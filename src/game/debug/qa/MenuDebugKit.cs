@@ -36,8 +36,10 @@ public static class MenuDebugKit
                 .Named("Buttons"),
             Kit.Caption().Verbatim().Coloured(Theme.Good).Sized(240, 40).At(Anchor.TopLeft, 12, -12).Named("FrameRate")
                 .As(out counter.Text),
+            // Short enough to leave the column of buttons, the console's own among them, uncovered.
             Kit.Panel(Kit.Body().FontSize(TextSize.Tiny).Align(Anchor.BottomLeft).Flex().As(out console.Text))
-                .Sized(1000, 1100)
+                .Sized(1000, 860)
+                .Clipping()
                 .At(Anchor.Top, 0, -180)
                 .Named("Console")
                 .Hidden()
