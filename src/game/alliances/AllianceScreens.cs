@@ -84,6 +84,7 @@ internal static class AllianceScreens
     {
         name.Text = alliance.Name.ToUpperInvariant();
         description.Text = alliance.Description;
+        description.Node.SetActive(alliance.Description.Length > 0);
         members.Text = Members(alliance);
         type.Text = Texts.Get(TypeKey(alliance.AllianceType));
         location.Text = Texts.Get(RegionKey(alliance.Region));
