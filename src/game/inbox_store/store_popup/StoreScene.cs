@@ -45,8 +45,11 @@ internal static class StoreScene
     private static Node GiftButton(UiCampusGiftButtonManager gifts, UiStorePopupTabManager tabs) => Kit.Stack(
             Kit.Picture("kit/round", Theme.Raised),
             Kit.Icon("gift", 64).As(out gifts.AvailableGraphic),
-            Kit.Label().FontSize(TextSize.Tiny).Centred().Shadowed().DockBottom(36, new Edges(Bottom: -8))
-                .As(out gifts.TimerText).As(out gifts.Wait),
+            Kit.Column(
+                    0,
+                    Kit.Icon("gift", 44, Theme.Quiet),
+                    Kit.Label().FontSize(TextSize.Tiny).Centred().Shadowed().As(out gifts.TimerText))
+                .Centred().Hidden().As(out gifts.Wait),
             Kit.Badge().At(Anchor.TopRight, 6, 6).As(out gifts.Notification))
         .Named("GiftButton").Sized(112, 84).OnClick((Action)tabs.OnGiftButtonPressed + gifts.GiftButtonLogConversion)
         .As(out gifts.DisableOnWait)
