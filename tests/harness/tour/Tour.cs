@@ -25,7 +25,7 @@ public static class Tour
     {
         var about = s_legs[leg].GetCustomAttribute<TourLegAttribute>()!;
         bool translated = !about.Qa && !about.ForDevelopers;
-        using var journey = new Journey(qa: about.Qa);
+        using var journey = new Journey(qa: about.Qa, purchasesOpen: !about.PurchasesClosed);
         return journey.Play(player =>
         {
             player.ChecksTranslation = translated;

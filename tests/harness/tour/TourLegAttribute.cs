@@ -14,4 +14,7 @@ public sealed class TourLegAttribute(params string[] scenes) : Attribute
 
     /// <summary>Whether the leg shows only what developers see, which is written in English alone.</summary>
     public bool ForDevelopers { get; init; }
+
+    /// <summary>Whether the leg runs on a server whose host has closed the store's purchases.</summary>
+    public bool PurchasesClosed { get; init; }
 }

@@ -70,6 +70,22 @@ internal static class StoreLegs
         player.Snap("StorePopup-offer-last-chance");
     }
 
+    // Where the host has closed purchases, the store still shows its prices and the sale, each price with a lock, and
+    // a buy says why it cannot go through.
+    [TourLeg("StorePopup", "PurchaseConfirmPopup", PurchasesClosed = true)]
+    private static void ClosedStore(Player player)
+    {
+        player.Clock.Advance(TimeSpan.FromDays(4));
+        player.StartAtCampus();
+        player.WaitFor(() => ZTUtilities.GetActiveSale() is not null);
+        player.Click("Store");
+        player.WaitForScene("StorePopup");
+        player.Snap("StorePopup-closed");
+        player.Click("starter_bundle/Buy");
+        player.WaitForScene("PurchaseConfirmPopup");
+        player.Snap("PurchaseConfirmPopup-closed");
+    }
+
     [TourLeg("OneChanceOfferPopup")]
     private static void OneChanceOffer(Player player)
     {
