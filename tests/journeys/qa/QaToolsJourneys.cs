@@ -62,6 +62,25 @@ public sealed class QaToolsJourneys
     }
 
     [Fact]
+    public void ASupportLoginKeepsTheIdAndStartsTheGameOverToTheTitle()
+    {
+        using var journey = new Journey(qa: true);
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Click("QAMenu");
+            player.WaitForScene(QAScreenManager.SceneName);
+            player.Click("Change user");
+            player.Click("SupportUserId");
+            player.Type("2");
+            player.Click("Log in");
+
+            player.WaitForScreen("Title", 60);
+            Assert.Equal("2", QACustomerSupportLogin.AuthId);
+        });
+    }
+
+    [Fact]
     public void TheLogTheFrameRateACaptureAtTwiceTheSizeAndTheCardGalleryAreAtHand()
     {
         using var journey = new Journey(qa: true);

@@ -7,12 +7,16 @@ public sealed class QACustomerSupportLogin : Component
 
     public static string AuthId { get; private set; } = "";
 
+    /// <summary>
+    /// Keeps the id and starts the game over by its reload: the start screen loaded alone under a running game would
+    /// wait for ever on a start that has already happened.
+    /// </summary>
     public void OnLoginPressed()
     {
         if (UserIdInput.Text.Length > 0)
         {
             AuthId = UserIdInput.Text;
-            Scenes.Load("AppStart");
+            AppManager.TransitionManager.ChangeToScreen("AppReload");
         }
     }
 }
