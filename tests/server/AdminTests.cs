@@ -178,9 +178,7 @@ public class AdminTests : ServerFixture
     public void ATreasuryEditSetsTheRunningEventsWinsAndTheBoostInForce()
     {
         var leader = NewPlayer();
-        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
-        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok()
-            .Int("create_alliance.alliance.id");
+        var id = Found(leader, "Night Owls");
         var tester = Visitor();
 
         var reply = tester.Post("/zt/admin/debug_alliance_treasury", new { alliance_id = id, set_wins = 12, new_boost = 0 });
@@ -199,12 +197,7 @@ public class AdminTests : ServerFixture
     public void EndingOrRenumberingEventsMovesThatAllianceAloneAndLastsAcrossARestart()
     {
         var (leader, other) = (NewPlayer(), NewPlayer());
-        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
-        Staged(other).Grant(new Amounts(Pc: 9999, Sc: 9999));
-        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Early Birds")).Ok()
-            .Int("create_alliance.alliance.id");
-        var otherId = other.Post("/zt/2/alliance/create", SampleRequests.Alliance("Late Owls")).Ok()
-            .Int("create_alliance.alliance.id");
+        var (id, otherId) = (Found(leader, "Early Birds"), Found(other, "Late Owls"));
         const long day = 24 * 3600;
         JsonNode Treasury(object body) => Visitor().Post("/zt/admin/debug_alliance_treasury", body);
         (int Current, long Expiry, int Previous) Events(JsonNode reply, string key = "debug_alliance_treasury") => (
@@ -238,9 +231,7 @@ public class AdminTests : ServerFixture
     public void AForcedNewEventSentAgainAfterItsReplyWasLostEndsOneEvent()
     {
         var leader = NewPlayer();
-        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
-        var id = leader.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok()
-            .Int("create_alliance.alliance.id");
+        var id = Found(leader, "Night Owls");
         var tester = Visitor();
         const string path = "/zt/admin/debug_alliance_treasury";
         int Running() => tester.Get(path, new { alliance_id = id }).Ok().Int("debug_alliance_treasury.current.event");
@@ -329,6 +320,13 @@ public class AdminTests : ServerFixture
         var body = JsonSerializer.SerializeToNode(sections)!.AsObject();
         body["user_id"] = id;
         return Visitor().Post("/zt/admin/debug_user", body);
+    }
+
+    /// <summary>Makes the player rich enough to found an alliance of that name, founds it and gives its id.</summary>
+    private int Found(Client leader, string name)
+    {
+        Staged(leader).Grant(new Amounts(Pc: 9999, Sc: 9999));
+        return leader.Post("/zt/2/alliance/create", SampleRequests.Alliance(name)).Ok().Int("create_alliance.alliance.id");
     }
 }
 
