@@ -120,6 +120,7 @@ public sealed class ChatTests : ManagersFixture
     [InlineData("{'type': 5, 'msg': 'x', 'user': 77}", "You were promoted to Member")]
     [InlineData("{'type': 6, 'msg': '2'}", "Anonymoose was demoted to Co-leader")]
     [InlineData("{'type': 99, 'msg': '{0}'}", "{0}")]
+    [InlineData("{'type': 2, 'msg': '', 'name': 'MELVON12'}", "Anonymoose joined the alliance")]
     public void Notices_are_put_into_words(string json, string text) =>
         Assert.Equal(text, ChatMessage.Deserialise(Quoted(json))!.Message);
 

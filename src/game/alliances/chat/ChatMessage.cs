@@ -60,6 +60,12 @@ public sealed partial record ChatMessage : IComparable<ChatMessage>
         _ => Texts.Database.HasKey(RawText) ? Texts.Get(RawText) : RawText,
     };
 
+    /// <summary>The author's name as other screens show it: a name the server made up reads as no name at all.</summary>
+    public string ShownTeamName => ZTUtilities.VerifyAlias(TeamName, c_unknownName);
+
+    /// <inheritdoc cref="ShownTeamName"/>
+    public string ShownOpponentName => ZTUtilities.VerifyAlias(OpponentTeamName, c_unknownName);
+
     private static string AccountAlias =>
         AppManager.OnlineServiceManager.GetQorbitService<UserService>().CurrentUser?.Alias ?? "";
 
@@ -119,7 +125,7 @@ public sealed partial record ChatMessage : IComparable<ChatMessage>
     };
 
     private string Notice(string key, params object[] details) =>
-        IsUser ? Texts.Get(key + "_user", details) : Texts.Get(key, [TeamName, .. details]);
+        IsUser ? Texts.Get(key + "_user", details) : Texts.Get(key, [ShownTeamName, .. details]);
 
     private string RoleName(bool canBeLeader)
     {

@@ -78,7 +78,7 @@ public sealed class UiChatMessagePopulator : Component
 
     private void FillUserLine(UserMessageConfig config, ChatMessage message)
     {
-        config.NameText.Text = message.TeamName.ToUpperInvariant();
+        config.NameText.Text = message.ShownTeamName.ToUpperInvariant();
         config.MessageText.Text = message.Message;
         config.VipBadge.SetActive(message.IsVip);
     }
@@ -90,8 +90,8 @@ public sealed class UiChatMessagePopulator : Component
         config.TeamHelmet.Populate(message.TeamDesign, message.TeamColor, message.TeamLogo, false);
         config.OpponentHelmet.Populate(
             message.OpponentTeamDesign, message.OpponentTeamColor, message.OpponentTeamLogo, false);
-        config.TeamName.Text = message.TeamName;
-        config.OpponentName.Text = message.OpponentTeamName;
+        config.TeamName.Text = message.ShownTeamName;
+        config.OpponentName.Text = message.ShownOpponentName;
         config.VipBadge.SetActive(message.IsVip);
         config.OpponentVipBadge.SetActive(message.OpponentIsVip);
         config.TeamRating.Text = Texts.Format("<img=ratings/>{0:F1}", message.TeamRating);
