@@ -91,6 +91,16 @@ public sealed class LanguageTests : DataFixture
         Assert.Equal("English", Preferences.GetString("lng:ul"));
     }
 
+    [Theory]
+    [InlineData("English", "<img=legend/> 1,200")]
+    [InlineData("German", "<img=legend/> 1.200")]
+    public void APriceIsGroupedAsTheLanguageGroupsIt(string language, string shown)
+    {
+        Tables.LanguageDatabase.SetLanguage(language);
+
+        Assert.Equal(shown, ZTUtilities.IconAndIntString("legend", 1200));
+    }
+
     [Fact]
     public void LabelsAndTheirOverridesFollowTheLanguage()
     {

@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
+
 namespace Gridvale.Journeys;
 
-public class LanguageTests
+public partial class LanguageTests
 {
     [Fact]
     public void ThePlayerSwitchesToGermanWhichEveryScreenFollowsAtOnceAndWhichHoldsAfterARestart()
@@ -110,12 +112,17 @@ public class LanguageTests
                     var foreign = Sight.InAnotherLanguage();
                     Assert.True(foreign.Count == 0, $"{hub} in {language}: {string.Join(" | ", foreign)}");
 
-                    // The top frame's numbers follow too: 1.500 and 27,1 in German.
-                    var frame = AppManager.HUD.TopFramePopulator;
-                    Assert.Equal(Texts.Format("{0:N0}", AppManager.User.Wallet.SoftCurrency), frame.SoftCurrencyText.Text);
-                    Assert.Contains(Texts.Format("{0:F1}", AppManager.User.TeamRating), frame.TeamStats.Text);
+                    // Its numbers follow too: 1.500 and 27,1 in German, not 1,500 and 27.1.
+                    var english = language == "German"
+                        ? player.VisibleTexts().Where(text => EnglishNumber().IsMatch(text)).ToList()
+                        : [];
+                    Assert.True(english.Count == 0, $"{hub} in German: {string.Join(" | ", english)}");
                 }
             }
         });
     }
+
+    // A decimal point before one digit, or a comma before each group of three: 27.1, 1,500.
+    [GeneratedRegex(@"\b\d+\.\d(?![\d.])|\b\d{1,3}(,\d{3})+\b")]
+    private static partial Regex EnglishNumber();
 }

@@ -26,8 +26,9 @@ public static partial class ZTUtilities
     public static string GetDivisionKey(int forDivision) =>
         forDivision is >= 1 and <= c_divisionCount ? $"Tournament_Division_{forDivision - 1}" : "INVALID";
 
+    /// <summary>The icon, then the amount grouped as the player's language groups it (1,200; 1.200).</summary>
     public static string IconAndIntString(string image, long cost) =>
-        StringUtils.Format("<img={0}/> {1:N0}", image, cost);
+        Texts.Format("<img={0}/> {1:N0}", image, cost);
 
     public static string GetAssetNameFromPath(string path) => path[(path.LastIndexOf('/') + 1)..];
 
