@@ -25,13 +25,19 @@ public sealed class TutorialTests : IDisposable
                 Assert.All(player.ReachableControls(), control => Assert.True(control.IsWithin(target), control.Path));
             }
 
-            // In a match the hand never rests on GO while it points at something else.
-            if (player.PointedAt is { } aim && Scenes.Find<PlaySelectionSubManager>()?.ExecuteButton.Node is { } go
-                && !aim.IsWithin(go))
+            // The hand never rests on another tab than the one it points at, nor on GO in a match.
+            if (player.PointedAt is { } aim)
             {
                 var hand = player.Find<TutorialFinger>().Node.GetAllInChildren<Image>()
                     .Single(part => part.Node.Name == "tutorial_finger").Node;
-                Assert.False(Sight.AreaOf(hand).Inflate(-2).Overlaps(Sight.AreaOf(go)), $"the hand on GO at {aim.Path}");
+                var tabs = aim.Name.EndsWith("Tab", StringComparison.Ordinal) ? aim.Parent!.Children : [];
+                var others = tabs.Where(node => node.Name.EndsWith("Tab", StringComparison.Ordinal))
+                    .Append(Scenes.Find<PlaySelectionSubManager>()?.ExecuteButton.Node)
+                    .OfType<Node>()
+                    .Where(other => other.ActiveInHierarchy && !aim.IsWithin(other) && !other.IsWithin(aim));
+                var area = Sight.AreaOf(hand);
+                Assert.All(others, other => Assert.False(
+                    Area(area.Intersect(Sight.AreaOf(other))) > 0.1f * Area(area), $"the hand on {other.Path}"));
             }
 
             player.Press(KeyCode.Back);
@@ -49,6 +55,8 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal((1, 0), (user.CurrentTrainingLevel, user.Wallet.PremiumScoutTickets));
         player.WaitFor(() => player.CanClick("Store") && player.CanClick("PlayTab"));
     });
+
+    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
     [Fact]
     public void TheGameCanBeKilledAtEveryStep()

@@ -16,6 +16,10 @@ public sealed class TutorialFinger : Component
     // A place that hides this much less than the one the hand is in is worth moving to; less is not.
     private const float c_worthMoving = 0.25f;
 
+    // Lying on another button is worse than hiding every word around.
+    private const float c_onAButton = 100;
+    private const float c_grazing = 0.1f;
+
     private Func<Node?> m_target = () => null;
     private Func<Node?> m_keepOff = () => null;
     private int m_spot = -1;
@@ -30,8 +34,8 @@ public sealed class TutorialFinger : Component
     /// </summary>
     /// <param name="hintKey">A few words that go with the hand.</param>
     /// <param name="keepOff">
-    /// A control that the hand must not lie on while it points elsewhere, since a hand resting on a button reads as
-    /// pointing at it.
+    /// A control that the hand must not lie on while it points elsewhere. It keeps off the buttons that share the
+    /// target's row too, such as the other tabs, wherever it can: a hand resting on a button reads as pointing at it.
     /// </param>
     public static Node Add(Scene scene, Func<Node?> target, string? hintKey = null, Func<Node?>? keepOff = null)
     {
@@ -73,7 +77,7 @@ public sealed class TutorialFinger : Component
         }
 
         var own = Node.GetInParent<Canvas>()!;
-        var (point, angle) = Aim(target, canvas, own, KeptOff(target), ref m_spot);
+        var (point, angle) = Aim(target, canvas, own, [.. KeptOff(target)], ref m_spot);
         Node.Offset = Node.GetInParent<Canvas>()!.FromDisplay(point, Node.Parent!);
         Node.Angle = angle;
         Node.LocalScale = Vector3.One;
@@ -95,9 +99,10 @@ public sealed class TutorialFinger : Component
     /// above or beside it, so that what it points at stays in sight; of those places it takes the one where the hand
     /// hides the least of the words around it, each word counted by the share of it that is hidden.
     /// </summary>
-    /// <param name="keptOff">Where the hand may not lie, on the display; empty when nothing is kept clear.</param>
+    /// <param name="keptOff">Where the hand may not lie, on the display.</param>
     /// <param name="kept">The place taken last time, which the hand keeps unless another is clearly better.</param>
-    private static (Vector2 Point, float Angle) Aim(Node target, Canvas canvas, Canvas own, Rect keptOff, ref int kept)
+    private static (Vector2 Point, float Angle) Aim(
+        Node target, Canvas canvas, Canvas own, List<Rect> keptOff, ref int kept)
     {
         var area = OnDisplay(target, target.Rect, canvas);
         var hand = s_handSize * own.ScaleFactor;
@@ -151,10 +156,14 @@ public sealed class TutorialFinger : Component
             // A hand that leaves the display is as bad as one over every word.
             bool leaves = covered.Bottom < 0 || covered.Top > Display.Height || covered.Left < 0
                 || covered.Right > Display.Width;
-            return leaves || (!keptOff.IsEmpty && keptOff.Overlaps(covered)) ? float.MaxValue : hidden;
+            // In a grid every place lies on a neighbour, so one neighbour is better than two.
+            return leaves ? float.MaxValue : hidden + (c_onAButton * keptOff.Count(button => LiesOn(covered, button)));
         }
 
         static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
+
+        // Grazing a corner, as a hand above a small button does the wide one beside it, is not lying on it.
+        static bool LiesOn(Rect hand, Rect button) => Area(hand.Intersect(button)) > c_grazing * Area(hand);
     }
 
     /// <summary>
@@ -214,11 +223,18 @@ public sealed class TutorialFinger : Component
         }
     }
 
-    private Rect KeptOff(Node target) =>
-        m_keepOff() is { ActiveInHierarchy: true } control && !control.IsWithin(target) && !target.IsWithin(control)
-        && control.GetInParent<Canvas>() is { } canvas
-            ? OnDisplay(control, control.Rect, canvas)
-            : default;
+    private IEnumerable<Rect> KeptOff(Node target)
+    {
+        var neighbours = target.Parent?.Children.Where(node => node.Get<Button>() is not null) ?? [];
+        foreach (var control in neighbours.Append(m_keepOff()).OfType<Node>())
+        {
+            if (control.ActiveInHierarchy && !control.IsWithin(target) && !target.IsWithin(control)
+                && control.GetInParent<Canvas>() is { } canvas)
+            {
+                yield return OnDisplay(control, control.Rect, canvas);
+            }
+        }
+    }
 
     private static bool IsFadedOut(Node node)
     {
