@@ -21,18 +21,32 @@ internal static class CrashWatch
     private const string c_accountedFor = "accounted for";
     private const int c_logLinesKept = 40;
 
+    private static readonly TimeSpan s_startWait = TimeSpan.FromSeconds(5);
+
     private static readonly Lock s_lock = new();
     private static StreamWriter? s_pipe;
     private static bool s_isAccountedFor;
+    private static bool s_isGivenUp;
+    private static Task s_starting = Task.CompletedTask;
 
-    /// <summary>Starts the watcher off the calling thread, so that the window does not wait for it.</summary>
-    public static void Start(string logFolder) => _ = Task.Run(() =>
+    /// <summary>
+    /// Starts the watcher on a thread of its own, so that neither the calling thread nor the workers' queue waits for
+    /// it. <see cref="Settle"/> waits for it to be started.
+    /// </summary>
+    public static void Start(string logFolder) => s_starting = Task.Factory.StartNew(() =>
     {
         try
         {
             var watcher = Process.Start(Command(logFolder))!;
             lock (s_lock)
             {
+                if (s_isGivenUp)
+                {
+                    // It came too late, and may hold a pipe that the window system's libraries wait on.
+                    watcher.Kill();
+                    return;
+                }
+
                 s_pipe = watcher.StandardInput;
                 if (s_isAccountedFor)
                 {
@@ -44,7 +58,32 @@ internal static class CrashWatch
         {
             Diagnostics.Warning($"A crash outside the game's own code will leave no log: {failure.Message}");
         }
-    });
+    }, TaskCreationOptions.LongRunning);
+
+    /// <summary>
+    /// Waits for the watcher to be started, or gives it up, before the window opens. A program inherits every pipe
+    /// that is open without close-on-exec when it starts, and the window system's libraries open such pipes to
+    /// helpers of their own, which they read until every writer has closed. A watcher started meanwhile would hold
+    /// one of them for the game's whole life, and the window would wait on it for ever.
+    /// </summary>
+    public static void Settle()
+    {
+        if (((IAsyncResult)s_starting).AsyncWaitHandle.WaitOne(s_startWait))
+        {
+            return;
+        }
+
+        lock (s_lock)
+        {
+            s_isGivenUp = s_pipe is null;
+        }
+
+        if (s_isGivenUp)
+        {
+            Diagnostics.Warning(
+                "The crash watcher did not start in time: a crash outside the game's own code will leave no log.");
+        }
+    }
 
     /// <summary>From here on the game ends because it asked to, or it has already said why.</summary>
     public static void AccountedFor()

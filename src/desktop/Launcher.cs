@@ -19,6 +19,7 @@ internal static class Launcher
         GridvaleGame.ReadAhead();
         Font.ReadAhead();
         MatchWarmUp.Allowed = true;
+        CrashWatch.Settle();
         using var window = new WindowHost("Gridvale", options.WindowSize);
 
         var address = options.Server ?? new Uri($"http://{listener!.LocalEndPoint}");
