@@ -38,8 +38,13 @@ internal sealed class LocalSavedGames(string folder) : ISavedGameClient
     public void Commit(
         SavedGameMetadata game, SavedGameUpdate update, byte[] data, Action<SavedGameMetadata?> onCommitted)
     {
-        var entry = new Entry(game.Version + 1, update.Description, update.PlayedTime, data);
-        string slot = Load(game.Filename, c_latest)?.Version == game.Version ? c_latest : c_conflicting;
+        var latest = Load(game.Filename, c_latest);
+        string slot = latest?.Version == game.Version ? c_latest : c_conflicting;
+
+        // A session that was killed never added its minutes to the game's total, which can then fall behind what the
+        // last save already counted: the minutes played only grow.
+        var played = slot == c_latest && latest!.PlayedTime > update.PlayedTime ? latest.PlayedTime : update.PlayedTime;
+        var entry = new Entry(game.Version + 1, update.Description, played, data);
         onCommitted(Store(game.Filename, slot, entry) ? entry.Describe(game.Filename, isOpen: false) : null);
     }
 

@@ -53,6 +53,36 @@ public class SavedGameTests
     }
 
     [Fact]
+    public void ASaveMadeAsTheGameStartsKeepsTheTeamsPrestigeAndMinutes()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(4));
+            AppManager.TrackingManager.Session.PlayTime = 12 * 60 + 30;
+            AppManager.CloudSaveManager.Save();
+            player.Wait(2);
+        });
+
+        // Killed, so the session's minutes never reach the game's own total.
+        journey.Restart(kill: true);
+        journey.Play(player =>
+        {
+            var cloud = (CloudSaveManagerAndroid)AppManager.CloudSaveManager;
+            player.WaitFor(() => cloud.CurrentState == CloudSaveManager.State.Ready, 60, "the sign-in");
+            Assert.False(AppManager.User.HasPrestigeLevel);
+            cloud.Save();
+            player.StartAtTitle();
+            player.Click("Continue");
+            player.WaitForScreen("Campus");
+            player.Open("InboxSettings");
+            player.Click("SettingsTab");
+            player.Click("Settings_Load");
+            player.WaitForText("Prestige: 4\nMinutes played: 12");
+        });
+    }
+
+    [Fact]
     public void ASavedAccountThatNeverPlayedIsReplacedWithoutAQuestion()
     {
         using var journey = new Journey();

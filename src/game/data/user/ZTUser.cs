@@ -39,6 +39,9 @@ public sealed partial class ZTUser : ZTPlayer
 
     public string ShareCode => ZTUtilities.ConvertQorbitIdToShareCode(ID);
 
+    /// <summary>The game server's record of the team has arrived, so its prestige level is the team's own.</summary>
+    public bool HasPrestigeLevel => m_hasPrestigeLevel;
+
     public int PrestigePointsForNextLevel =>
         AppManager.DatabaseManager.DatabasesLoaded ? ZTUtilities.CalculatePrestigePointsForLevel(PrestigeLevel) : 0;
 

@@ -185,7 +185,11 @@ public sealed partial class CloudSaveManagerAndroid : CloudSaveManager
 
         bool finished = false;
         byte[] data = Encoding.UTF8.GetBytes(task.Profile.SerialisedProfile);
-        var update = new SavedGameUpdate(SavedGameUIDescription, SavedGameUIPlayTime, SavedGameCoverImage());
+        // A save made as the game starts comes before the team's record: it keeps the words of the save before it.
+        string description = AppManager.User.HasPrestigeLevel || current.Metadata.Description.Length == 0
+            ? SavedGameUIDescription
+            : current.Metadata.Description;
+        var update = new SavedGameUpdate(description, SavedGameUIPlayTime, SavedGameCoverImage());
         Client!.Commit(current.Metadata, update, data, committed =>
         {
             CurrentSavedGame = committed is null ? null : new SavedGame(committed, data);
