@@ -45,9 +45,7 @@ public class SavedGameTests
             var cloud = (CloudSaveManagerAndroid)AppManager.CloudSaveManager;
             cloud.Save();
             player.Wait(2);
-            player.Open("InboxSettings");
-            player.Click("SettingsTab");
-            player.Click("Settings_Load");
+            OpenLoadProfile(player);
             player.WaitForText("Minutes played: 47");
         });
     }
@@ -75,9 +73,7 @@ public class SavedGameTests
             player.StartAtTitle();
             player.Click("Continue");
             player.WaitForScreen("Campus");
-            player.Open("InboxSettings");
-            player.Click("SettingsTab");
-            player.Click("Settings_Load");
+            OpenLoadProfile(player);
             player.WaitForText("Prestige: 4\nMinutes played: 12");
         });
     }
@@ -168,6 +164,13 @@ public class SavedGameTests
             player.StartAtTitle();
             Assert.Equal((id, "HARBOR HAWKS"), (AppManager.User.ID, AppManager.User.Name));
         });
+    }
+
+    private static void OpenLoadProfile(Player player)
+    {
+        player.Open("InboxSettings");
+        player.Click("SettingsTab");
+        player.Click("Settings_Load");
     }
 
     private static long PlayThenLoseTheGamesFiles(Journey journey, int levelsWon)
