@@ -100,4 +100,36 @@ public sealed class CampaignAndKnockoutTests : ManagersFixture
             Settle();
         }
     }
+
+    [Theory]
+    [InlineData("skill", "SURE", 3)]
+    [InlineData("skill", "sure h", 4)]
+    [InlineData("skill", "hands", 0)]
+    [InlineData("athlete", "Marsh", 3)]
+    [InlineData("athlete", "deon", 4)]
+    [InlineData("athlete", "Ty Marsh ", 0)]
+    [InlineData("name", "fort GRIP", 3)]
+    [InlineData("name", "Fort", 0)]
+    public void The_team_searches_find_the_first_team_by_id_that_matches(string what, string search, int teamId)
+    {
+        var tables = AppManager.DatabaseManager;
+        tables.SkillDatabase.LoadAsset(JsonList("[{'id': 0, 'name': 'Sure Hands'}, {'id': 1, 'name': 'Surefooted'}]"));
+        tables.AthleteDatabase.LoadAsset(JsonList("""
+            [{'id': 0, 'position_id': 0, 'first_name': 'Deon', 'last_name': 'Marsh', 'skill_1': '0'},
+             {'id': 1, 'position_id': 1, 'first_name': 'Ty', 'last_name': 'Marshall', 'skill_1': '1'}]
+            """));
+        tables.DailyBracketSchoolDatabase.LoadAsset(JsonList("[{'id': 2, 'name': 'Fort Grip'}]"));
+        tables.DailyBracketTeamDatabase.LoadAsset(JsonList("""
+            [{'id': 4, 'school_id': 2, 'athletes': [0]}, {'id': 3, 'school_id': 2, 'athletes': [1]}]
+            """));
+
+        var teams = tables.DailyBracketTeamDatabase;
+        Func<string, int> find = what switch
+        {
+            "skill" => teams.GetOpponentWithSkill,
+            "athlete" => teams.GetOpponentWithAthlete,
+            _ => teams.GetOpponentByNameSlowly,
+        };
+        Assert.Equal(teamId, find(search));
+    }
 }

@@ -120,6 +120,30 @@ public sealed class TournamentTests : ManagersFixture
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("Premium, Soft")]
+    [InlineData("soft")]
+    [InlineData("PremiumScoutTokens")]
+    public void A_price_rule_names_its_currency_by_name_alone(string currency)
+    {
+        Tournaments.ParseRetryCosts(JsonList($$"""
+            [{'currency_type': '{{currency}}', 'base_expiry_cost': 99},
+             {'currency_type': 'TrainingPoints', 'base_expiry_cost': 10, 'max_cost': 30}]
+            """));
+        var stored = new RetryCost(CurrencyType.RecruitPoints, 1, 2, 3, 4);
+        bool named = currency == "PremiumScoutTokens";
+
+        stored.LoadFromDictionary(Json($"{{'currency_type': '{currency}', 'base_expiry_cost': 5}}"));
+
+        var slot = Assert.Single(Tournaments.RetryCostSlots);
+        Assert.Equal((CurrencyType.TrainingPoints, 10), (slot.Currency, slot.BaseExpiryCost));
+        var kept = named ? CurrencyType.PremiumScoutTokens : CurrencyType.RecruitPoints;
+        Assert.Equal((kept, 5), (stored.Currency, stored.BaseExpiryCost));
+        Assert.Equal(named ? [] : ["Couldn't parse RetryCost CurrencyType: " + currency], Errors);
+        Errors.Clear();
+    }
+
+    [Theory]
     [InlineData(2, true)]
     [InlineData(-1, false)]
     public void A_result_is_ready_once_the_user_has_a_rank(int rank, bool ready)

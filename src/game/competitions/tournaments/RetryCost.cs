@@ -13,7 +13,7 @@ public record struct RetryCost(
     /// <summary>Reads a rule of a server reply; none when it names no currency that a refresh can be paid in.</summary>
     public static RetryCost? FromReply(JsonObject data)
     {
-        if (!Enum.TryParse(data.GetString("currency_type"), out CurrencyType currency))
+        if (!TryParseName(data.GetString("currency_type"), out var currency))
         {
             return null;
         }
@@ -25,7 +25,7 @@ public record struct RetryCost(
     public void LoadFromDictionary(JsonObject data)
     {
         string name = data.GetString("currency_type", "");
-        if (!Enum.TryParse(name, out CurrencyType currency))
+        if (!TryParseName(name, out var currency))
         {
             Log.Error("Couldn't parse RetryCost CurrencyType: " + name);
             currency = Currency;
@@ -50,6 +50,14 @@ public record struct RetryCost(
     {
         int cost = ZTUtilities.CalculatePerHourCost(secondsRemaining, BaseExpiryCost);
         return cost > 0 ? Math.Min(cost + NumRetries * CostIncrement, MaxCost) : 0;
+    }
+
+    // Only a currency's own name counts: the general parser would also take "1" or "Premium, Soft".
+    private static bool TryParseName(string? name, out CurrencyType currency)
+    {
+        currency = default;
+        return name is not null && Enum.GetNames<CurrencyType>().Contains(name, StringComparer.Ordinal) &&
+            Enum.TryParse(name, out currency);
     }
 
     private static RetryCost Read(JsonObject data, CurrencyType currency) => new(
