@@ -79,6 +79,25 @@ public class SavedGameTests
     }
 
     [Fact]
+    public void LoadProfileShowsTheTeamAsItIsNowAndTheCoachsOwnId()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(1));
+            AppManager.CloudSaveManager.Save();
+            player.Wait(2);
+
+            // The team climbs a level after the last save.
+            AppManager.User.LoadFromData(new JsonObject { ["prestige_level"] = 2 });
+            OpenLoadProfile(player);
+            player.WaitForText("Prestige: 2");
+            Assert.True(player.Sees(Texts.Get("ErrorPopup_CoachId", AppManager.User.ID)));
+            Assert.False(player.Sees("MelvonPlus"));
+        });
+    }
+
+    [Fact]
     public void ASavedAccountThatNeverPlayedIsReplacedWithoutAQuestion()
     {
         using var journey = new Journey();

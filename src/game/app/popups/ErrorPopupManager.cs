@@ -48,7 +48,7 @@ public sealed class ErrorPopupManager : Component
         ErrorCodeText.Text = Texts.Get("ErrorPopup_Code", m_context.ErrorCode);
         long id = UserId();
         QorbitText.Node.SetActive(id > 0);
-        QorbitText.Text = $"MelvonPlus: {id}";
+        QorbitText.Text = Texts.Get("ErrorPopup_CoachId", id);
     }
 
     /// <summary>

@@ -60,12 +60,7 @@ public sealed partial class CloudSaveManagerAndroid : CloudSaveManager
         }
     }
 
-    public override void ShowUI() => Client?.ShowPicker(
-        SavedGameUITitle,
-        MaxDisplayedSavedGames,
-        AllowCreateSavedGames,
-        AllowDeleteSavedGames,
-        picked => StartRoutine(ContinueFrom(picked)));
+    public override void ShowUI() => StartRoutine(ShowPickerOnceSaved());
 
     protected override void OnCloudProfileChosen(Profile profile)
     {
@@ -83,6 +78,20 @@ public sealed partial class CloudSaveManagerAndroid : CloudSaveManager
             m_nextFocusSave = Time.Real + c_secondsBetweenFocusSaves;
             SaveCurrentQorbitUserToDisk(forceWrite: false);
         }
+    }
+
+    // The picker shows the words of the last save, and the team may have climbed a level since: it is saved first.
+    private IEnumerator ShowPickerOnceSaved()
+    {
+        Save();
+        yield return Wait.While(() =>
+            CurrentState == State.Ready && (m_tasks.Count > 0 || m_worker is { IsRunning: true }));
+        Client?.ShowPicker(
+            SavedGameUITitle,
+            MaxDisplayedSavedGames,
+            AllowCreateSavedGames,
+            AllowDeleteSavedGames,
+            picked => StartRoutine(ContinueFrom(picked)));
     }
 
     private static byte[]? SavedGameCoverImage() =>

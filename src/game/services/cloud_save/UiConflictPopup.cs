@@ -137,7 +137,7 @@ public sealed class UiConflictPopup : Component
             SoftCurrencyText.Text = Amount("silver", summary.SoftCurrency);
             TrainingPointsText.Text = Amount("training", summary.TrainingPoints);
             MatchesPlayedText.Text = Texts.Format("{0:N0}", summary.MatchCount);
-            QorbitText.Text = $"MelvonPlus: {profile.QorbitID}";
+            QorbitText.Text = Texts.Get("ErrorPopup_CoachId", profile.QorbitID);
         }
 
         private static string Amount(string icon, int amount) => Texts.Format("<img={0}/> {1:N0}", icon, amount);
