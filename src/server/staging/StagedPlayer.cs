@@ -79,6 +79,10 @@ public sealed class StagedPlayer
     public StagedPlayer ScoreInLastTournament(long points) =>
         Change(call => Standings.Add(call, new Tournament(Tournament.At(call.Now).Id - 1), points));
 
+    /// <summary>Gives the player points in the running tournament, as wins there would have.</summary>
+    public StagedPlayer ScoreInRunningTournament(long points) =>
+        Change(call => Standings.Add(call, Tournament.At(call.Now), points));
+
     /// <summary>Counts that many of today's tournament games as played.</summary>
     public StagedPlayer PlayTournamentGames(int games) =>
         Change(call => call.Player.Tournament.Renew(Tournament.At(call.Now), call.Now).GamesPlayed = games);

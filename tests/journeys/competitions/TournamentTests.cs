@@ -139,6 +139,38 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void ATeamBelowTheRankedTiersReadsItsTierAsOpenEnded()
+    {
+        // A division holds 24 rivals, so it takes a second coach with as few points, who scored first, to push a team to
+        // #26 and the open-ended last tier.
+        using var journey = new Journey();
+        journey.Play(player =>
+            player.StartAtCampus(account => account.ScoreInLastTournament(1).ScoreInRunningTournament(1)));
+        journey.AddDevice().Play(player =>
+        {
+            player.StartAtCampus(account => account.ScoreInLastTournament(1).ScoreInRunningTournament(1));
+            player.GoTo("PlayHub");
+            player.WaitForScene("TournamentResultsPopup");
+            var last = Tournament.PendingResults[0].UserTier!;
+            Assert.True(last.MaxRank > 50000, $"The team finished in tier {last.ID}.");
+            SeesOpenEnded(player, last);
+            player.Click("Claim");
+            player.WaitFor(() => !AppManager.TransitionManager.IsPopupVisible, what: "the results to close");
+
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            var now = Tournament.CurrentTournament!.GetTierForRank(Tournament.CurrentDivision, Tournament.CurrentRank)!;
+            SeesOpenEnded(player, now);
+        });
+
+        static void SeesOpenEnded(Player player, TournamentTier tier)
+        {
+            player.WaitForText(Texts.Format("#{0:N0}+", tier.MinRank));
+            Assert.False(player.Sees(Texts.Format("#{0:N0}", tier.MaxRank)));
+        }
+    }
+
+    [Fact]
     public void AFirstPlaceSignsThePrizeAthleteThatItsPageShowsAndRevealsItOnceThoughTheClaimIsSentAgain()
     {
         using var journey = new Journey();

@@ -7,7 +7,29 @@ internal static class TournamentKit
 
     private static readonly string[] s_flags = ["gold", "silver", "bronze", "common"];
 
+    /// <summary>A tier whose last rank is above this runs to the end of the table.</summary>
+    public const int ShownRankLimit = 50000;
+
     public static string Rank(int rank) => Texts.Format("#{0:N0}", rank);
+
+    /// <summary>
+    /// Writes a tier's first and last rank into the two ends of a line that reads "#4 to #10". The last tier runs to
+    /// the end of the table and reads "#26+" alone: the last rank's label and the word before it are hidden.
+    /// </summary>
+    public static void ShowRankRange(TournamentTier? tier, SmartText first, SmartText last)
+    {
+        bool openEnded = tier is { MaxRank: > ShownRankLimit };
+        first.Text = tier is null ? "" : openEnded ? Texts.Format("#{0:N0}+", tier.MinRank) : Rank(tier.MinRank);
+        last.Text = tier is null || openEnded ? "" : Rank(tier.MaxRank);
+        last.Node.Parent?.SetVisible(tier is not null && !openEnded);
+    }
+
+    /// <summary>The word "to" and a tier's last rank, which <see cref="ShowRankRange"/> hides together.</summary>
+    public static Node RankRangeEnd(out SmartText last) => Kit.Row(
+            Space.Tiny,
+            Kit.Caption("Tournament_To"),
+            Kit.Caption().Verbatim().As(out last))
+        .Hug().Named("RankRangeEnd");
 
     /// <summary>The five division shields, one over the other, each hidden until it is the one shown.</summary>
     public static Node DivisionIcons(float size, List<Node> icons)

@@ -3,8 +3,6 @@ namespace Gridvale.Competitions;
 /// <summary>One row of the short prize list: a tier's ranks, and the gold, silver and training points it pays.</summary>
 public sealed class UiTierRewardPopulator : UiPopulator<TournamentTier>
 {
-    private const int c_shownRankLimit = 50000;
-
     public Node AthleteCard = null!;
     public UiAthleteCardPopulator AthleteCardPopulator = null!;
     public SmartText PremiumCurrencyAmount = null!;
@@ -20,7 +18,7 @@ public sealed class UiTierRewardPopulator : UiPopulator<TournamentTier>
         Show(TrainingPointsAmount, reward?.TrainingPoints ?? 0);
 
         // The last tier runs to the end of the table, which would read as a ten-digit rank.
-        RankRangeText.Text = content.MaxRank > c_shownRankLimit
+        RankRangeText.Text = content.MaxRank > TournamentKit.ShownRankLimit
             ? Texts.Format("#{0}+", content.MinRank)
             : Texts.Format("#{0} - #{1}", content.MinRank, content.MaxRank);
         AthleteCard.Hide();

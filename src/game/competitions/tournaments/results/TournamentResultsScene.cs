@@ -91,8 +91,7 @@ internal static class TournamentResultsScene
                         Kit.Caption("Tournament_Tier"),
                         Kit.Caption().Verbatim().Coloured(Theme.Gold).As(out view.TierNumber),
                         Kit.Caption().Verbatim().As(out view.MinRank),
-                        Kit.Caption("Tournament_To"),
-                        Kit.Caption().Verbatim().As(out view.MaxRank)).Height(44).Hug()).Centred().Flex(),
+                        TournamentKit.RankRangeEnd(out view.MaxRank)).Height(44).Hug()).Centred().Flex(),
                 Kit.Column(
                     -2,
                     Kit.Caption("Tournament_YourPlace").Centred(),

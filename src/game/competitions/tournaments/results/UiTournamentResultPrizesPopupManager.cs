@@ -31,8 +31,7 @@ public sealed class UiTournamentResultPrizesPopupManager : Component
         TournamentName.SetKey(result.Tournament.LeaderboardName);
         TournamentKit.ShowDivision(DivisionIcons, result.UserDivision);
         var tier = result.UserTier;
-        MinRank.Text = TournamentKit.Rank(tier?.MinRank ?? 0);
-        MaxRank.Text = TournamentKit.Rank(tier?.MaxRank ?? 0);
+        TournamentKit.ShowRankRange(tier, MinRank, MaxRank);
         UserRank.Text = TournamentKit.Rank(result.UserScore.Rank);
         TierNumber.Text = Texts.Format("{0:N0}", tier?.ID ?? 0);
         ZTUtilities.SetFlagImageFromPayload(TierFlag, (tier?.ID ?? 0) - 1, isRibbon: false);

@@ -114,8 +114,7 @@ internal static class TournamentTab
                         Kit.Row(
                             Space.Tiny,
                             Kit.Caption().Verbatim().As(out view.CurrentTierMinRankText),
-                            Kit.Caption("Tournament_To"),
-                            Kit.Caption().Verbatim().As(out view.CurrentTierMaxRankText)).Hug()).Flex()),
+                            TournamentKit.RankRangeEnd(out view.CurrentTierMaxRankText)).Hug()).Flex()),
                 Kit.Row(
                     Space.Medium,
                     Kit.Heading().FontSize(TextSize.Title).Verbatim().Shadowed().As(out view.UserRankingText)

@@ -219,8 +219,7 @@ public sealed partial class UiStadiumManager
             CurrentTierText.Text = Texts.Format("{0}", tier);
             m_shownRank = manager.CurrentRank;
             UserRankingPointsTotal.Text = Texts.Format("{0:N0}", manager.UserScore.Score);
-            CurrentTierMinRankText.Text = range is null ? "" : TournamentKit.Rank(range.MinRank);
-            CurrentTierMaxRankText.Text = range is null ? "" : TournamentKit.Rank(range.MaxRank);
+            TournamentKit.ShowRankRange(range, CurrentTierMinRankText, CurrentTierMaxRankText);
             TournamentKit.ShowDivision(PrizeTierDivisionIcons, division);
             ShowTierFlag(tier);
             PlayRankUp(manager);
