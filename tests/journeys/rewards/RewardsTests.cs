@@ -281,6 +281,27 @@ public class RewardsTests
     }
 
     [Fact]
+    public void TheCampusMedalsOpenTheAchievementsListEvenAfterTheRecordsWereLastShown()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetAchievement(0, 4));
+            player.Click("Records");
+            player.Click("RecordsTab");
+            player.Press(KeyCode.Back);
+            player.WaitForScreen("Campus");
+
+            player.Click("Medals");
+            player.WaitForScreen("RecordsAchievements");
+            var view = player.Find<UiRecordsAchievementsManager>();
+            Assert.True(view.AchievementsTab.Selected);
+            player.WaitFor(() => player.CanClick("Collect"), what: "the reached tier's Collect");
+            Assert.False(AppManager.TransitionManager.IsPopupVisible);
+        });
+    }
+
+    [Fact]
     public void MatchesFillTheAchievementsAndTheRecordsCountThemThisMonthAndAllTime()
     {
         using var journey = new Journey();

@@ -114,7 +114,7 @@ internal static class CampusScene
     {
         return Kit.Row(
             Space.Small,
-            Round("Medals", "shell/icon_medal", UiCampusManager.OpenGamesServiceAchievements),
+            Round("Medals", "shell/icon_medal", UiCampusManager.OpenGamesServiceAchievements).LeadingTo("RecordsAchievements"),
             Round("CloudSave", "shell/icon_cloud", UiCampusManager.OpenGamesServiceCloud));
 
         static Node Round(string name, string sprite, Action onClick) =>

@@ -25,7 +25,12 @@ public sealed class UiCampusManager : Component, ISceneFocusListener
 
     public List<SmartText> TeamNames { get; } = [];
 
-    public static void OpenGamesServiceAchievements() => UiSettingsManager.OpenGooglePlayAchievements();
+    /// <summary>
+    /// The desktop has no games service with a screen of its own: the medals lead to the game's own achievements, on
+    /// the screen that the records share, and this picks that tab before it opens.
+    /// </summary>
+    public static void OpenGamesServiceAchievements() =>
+        AppManager.AppState.RecordAchievementTab = AppState.RecordAchievementTabs.Achievements;
 
     public static void OpenGamesServiceCloud() => UiSettingsManager.OpenGooglePlayCloud();
 
