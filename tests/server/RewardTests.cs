@@ -25,6 +25,25 @@ public class RewardTests : ServerFixture
         Assert.Empty(client.Post("/zt/free_gift/get").List("free_gift.claimed_ids"));
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void TheGiftWhoseBoxWasPressedIsTheOneOpened(int first, int second)
+    {
+        var client = NewPlayer();
+        var wrapped = client.Post("/zt/free_gift/get").At("free_gift");
+        var expected = wrapped.Amounts();
+
+        foreach (var (claim, box) in new[] { first, second }.Index())
+        {
+            var opened = client.Post("/zt/free_gift/claim", new { gift_index = box }).At("free_gift");
+            var gift = wrapped.At($"gifts.{box}");
+            expected += new JsonObject { [gift.Text("type")] = gift.Int("amount") }.Amounts();
+            Assert.Equal((box, expected), (opened.Ints("claimed_ids")[claim], opened.Amounts()));
+        }
+    }
+
     [Fact]
     public void AVideoOpensTheSecondGiftOnlyAfterTheFirstAndOnlyOnce()
     {

@@ -31,7 +31,8 @@ internal sealed class DailyGifts
     /// <summary>The first gift is open and the second, which a video earns, is not, and the gifts are current.</summary>
     public bool AwaitsVideo(long now) => ClaimedIds.Count == 1 && now < Timestamp;
 
-    public Amounts Open(Call call)
+    /// <summary>Opens the gift that the player chose, or, when the choice names none that is still wrapped, any.</summary>
+    public Amounts Open(Call call, int? chosen = null)
     {
         RefusedException.Unless(ClaimedIds.Count < c_claims, "Both gifts have been opened.");
 
@@ -41,7 +42,8 @@ internal sealed class DailyGifts
             Timestamp = call.Now + call.Content.Settings.Ttl.FreeGiftTtl;
         }
 
-        var box = call.Random.Pick([.. Enumerable.Range(0, c_boxes).Except(ClaimedIds)]);
+        int[] wrapped = [.. Enumerable.Range(0, Gifts.Count).Except(ClaimedIds)];
+        var box = chosen is { } choice && wrapped.Contains(choice) ? choice : call.Random.Pick(wrapped);
         ClaimedIds.Add(box);
         return Gifts[box].ToAmounts();
     }

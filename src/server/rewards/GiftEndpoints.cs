@@ -23,7 +23,7 @@ internal static class GiftEndpoints
     private static object Claim(Call call)
     {
         var gifts = call.Player.Gifts ??= DailyGifts.Wrap(call);
-        call.Player.Wallet.Add(gifts.Open(call));
+        call.Player.Wallet.Add(gifts.Open(call, call.Arguments.OptionalInt("gift_index")));
         return new { FreeGift = Describe(call, gifts) };
     }
 

@@ -224,11 +224,13 @@ public class RewardsTests
             var before = player.Server.Stage.LatestPlayer.Balance;
             player.Click("Gifts");
             player.WaitForText("Pick one");
+            var shown = ShownCurrency(player, box: 1);
             player.Click("Gift1");
             player.Click("Continue");
             var gift = AppManager.DailyGiftManager.GetLastGiftClaimed()!;
             Assert.Equal(1, AppManager.DailyGiftManager.NumPrizesClaimed());
-            Assert.NotEqual(before, player.Server.Stage.LatestPlayer.Balance);
+            Assert.Equal(before + Paid(gift), player.Server.Stage.LatestPlayer.Balance);
+            Assert.Equal(shown, gift.Type);
 
             // The second needs a video first, so another press opens nothing.
             player.Click("Gift0");
@@ -251,14 +253,29 @@ public class RewardsTests
             player.Click("WatchVideo");
             player.WaitFor(() => popup.PrizeAnimator.CurrentState == "Invite", 60);
             Assert.True(player.Sees("Pick another gift"));
+            shown = ShownCurrency(player, box: 0);
             player.Click("Gift0");
             player.Click("Continue");
             var second = AppManager.DailyGiftManager.GetLastGiftClaimed()!;
             Assert.Equal(2, AppManager.DailyGiftManager.NumPrizesClaimed());
             Assert.NotSame(gift, second);
-            Assert.NotEqual(afterFirst, player.Server.Stage.LatestPlayer.Balance);
+            Assert.Equal((shown, afterFirst + Paid(second)), (second.Type, player.Server.Stage.LatestPlayer.Balance));
             Assert.True(player.Find<UiStorePopupTabManager>().Node.Require<UiCampusGiftButtonManager>().Wait.ActiveSelf);
         });
+
+        // A wrapped box shows the icon of its gift's currency, one child for each currency.
+        static CurrencyType ShownCurrency(Player player, int box) => (CurrencyType)player.Find<UiDailyGiftManager>()
+            .PossiblePrizes[box].ActiveIconParent.Children.Index().Single(icon => icon.Item.ActiveSelf).Index;
+
+        static Gridvale.Server.Amounts Paid(DailyGift gift) => gift.Type switch
+        {
+            CurrencyType.Premium => new(Pc: gift.Amount),
+            CurrencyType.Soft => new(Sc: gift.Amount),
+            CurrencyType.TrainingPoints => new(Tp: gift.Amount),
+            CurrencyType.RecruitPoints => new(Rp: gift.Amount),
+            CurrencyType.PremiumScoutTokens => new(Gt1: gift.Amount),
+            _ => new(Ntt: gift.Amount),
+        };
     }
 
     [Fact]

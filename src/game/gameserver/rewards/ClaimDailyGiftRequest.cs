@@ -1,5 +1,5 @@
 namespace ZT.Online;
 
-/// <summary>Claims the daily gift that is ready.</summary>
+/// <summary>Claims one of the daily gifts; [0], when given, is its index in the gift list.</summary>
 public sealed class ClaimDailyGiftRequest() : ServiceCall<DailyGiftService>(
-    (service, _) => service.ClaimGift());
+    (service, parameters) => service.ClaimGift(parameters is [int gift, ..] ? gift : null));

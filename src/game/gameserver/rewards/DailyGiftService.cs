@@ -5,7 +5,10 @@ public sealed class DailyGiftService : ZTOnlineService
 {
     public AsyncOperation<ZTUser> UpdateGifts() => Send(Post("/zt/free_gift/get"));
 
-    public AsyncOperation<ZTUser> ClaimGift() => Send(Post("/zt/free_gift/claim"));
+    /// <summary>Opens the gift of that index in the list, the one whose box the player pressed; without one, any.</summary>
+    public AsyncOperation<ZTUser> ClaimGift(int? giftIndex = null) => Send(giftIndex is { } gift
+        ? Post("/zt/free_gift/claim", ("gift_index", gift))
+        : Post("/zt/free_gift/claim"));
 
     public void OnDataReceived(JsonObject data)
     {

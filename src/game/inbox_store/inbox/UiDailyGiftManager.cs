@@ -266,7 +266,7 @@ public sealed class UiDailyGiftManager : Component
         Store?.EnableInputInteraction(false);
         int claimedBefore = m_numGiftsClaimed;
         var request = new AutoRetryRequestHandler(new ClaimDailyGiftRequest());
-        yield return request.Run();
+        yield return request.Run(Gifts.BoxOrder[GiftIndex]);
         m_claiming = false;
         if (!request.IsSuccessful)
         {
