@@ -139,12 +139,16 @@ public sealed class CampaignTests
         {
             player.StartAtCampus();
             var account = player.Server.Stage.LatestPlayer;
-            int before = account.Balance.Sc;
+            var start = account.Balance;
+            int before = start.Sc;
             player.EnterCampaignMatch();
             player.FinishMatch(7, 0);
             int doubled = 2 * (account.Balance.Sc - before);
 
+            // The button names what the video doubles: the first win's gold is paid once.
             var result = player.Find<UiPostMatchManager>();
+            player.WaitForText("Double your silver and training points");
+            var won = account.Balance;
             player.Click("Watch");
             player.Wait(4);
             player.Press(KeyCode.Back);
@@ -157,6 +161,7 @@ public sealed class CampaignTests
                 () => result.WinPanel.SoftCurrencyReward.Text!.EndsWith($" {doubled:N0}", StringComparison.Ordinal));
             player.WaitFor(() => AppManager.HUD.TopFramePopulator.SoftCurrencyText.Text == $"{before + doubled:N0}");
             Assert.Equal(before + doubled, account.Balance.Sc);
+            Assert.Equal((won.Pc, 2 * won.Tp - start.Tp), (account.Balance.Pc, account.Balance.Tp));
             Assert.False(result.VideoWatchPanel.ActiveSelf);
         });
     }
