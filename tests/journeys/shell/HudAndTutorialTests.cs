@@ -32,7 +32,7 @@ public class HudAndTutorialTests
     }
 
     [Fact]
-    public void HoldingThePrestigeBarTellsItsPointsUntilItIsLetGoButAClickGoesBy()
+    public void HoldingThePrestigeBarOrTheCodeBesideItSaysWhatItIsUntilItIsLetGoButAClickGoesBy()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -61,6 +61,16 @@ public class HudAndTutorialTests
 
             player.ClickAt(bar);
             Assert.False(player.Sees(points));
+
+            // The code beside the bar, held, says over the bar what it is.
+            string code = Texts.Get("Hud_ShareCode", $"#{user.ShareCode}");
+            InputQueue.MovePointer(Sight.AreaOf(Scenes.FindNamed("ShareCode")!).Centre);
+            InputQueue.Press();
+            player.Wait(0.4f);
+            Assert.True(player.Sees(code), string.Join(" | ", player.VisibleTexts()));
+            InputQueue.Release();
+            player.Step(2);
+            Assert.False(player.Sees(code));
         });
     }
 

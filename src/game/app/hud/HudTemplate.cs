@@ -95,7 +95,7 @@ internal static class HudTemplate
                 Kit.Gap(4),
                 PrestigeBar(view),
                 Kit.Gap(4),
-                Inked(Kit.Caption()).FontSize(TextSize.Tiny).Faded(0.75f).As(out view.MelvonIDText)).Height(46));
+                ShareCode(view)).Height(46));
         return Kit.Stack(
             plate, slash, helmet, details.Centred().DockLeft(c_teamPlateWidth - 184, new Edges(Left: 156)));
     }
@@ -111,6 +111,16 @@ internal static class HudTemplate
             trigger.OnMouseDown += view.ShowPrestigePoints;
             trigger.OnMouseUp += view.HidePrestigePoints;
         });
+
+    // The team's code, held firmly, says what it is over the bar, where the prestige points show.
+    private static Node ShareCode(UiTopFramePopulator view) =>
+        Inked(Kit.Caption()).FontSize(TextSize.Tiny).Faded(0.75f).As(out view.MelvonIDText).Named("ShareCode")
+            .With<ForceTouchable>(hold => view.ShareCodeHold = hold)
+            .With<ForceTouchTrigger>(trigger =>
+            {
+                trigger.OnMouseDown += view.ShowShareCode;
+                trigger.OnMouseUp += view.HidePrestigePoints;
+            });
 
     private static Node Rating(UiTopFramePopulator view) => Kit.Column(
             gap: 0,

@@ -22,6 +22,7 @@ public sealed class UiTopFramePopulator : Component
     /// <summary>The points over the bar, shown while it is pressed firmly.</summary>
     public SmartText PrestigePointsText = null!;
     public ForceTouchable PrestigeHold = null!;
+    public ForceTouchable ShareCodeHold = null!;
     public Canvas TopHUDParent = null!;
     public Animator TopFrameHUDAnimator = null!;
     public Button StoreButton = null!;
@@ -91,6 +92,13 @@ public sealed class UiTopFramePopulator : Component
         var user = AppManager.User;
         PrestigePointsText.Text = Texts.Format("{0:N0} / {1:N0}", user.PrestigePoints, user.PrestigePointsForNextLevel);
         PrestigePointsText.Node.SetActive(true);
+    }
+
+    /// <summary>Says over the bar what the code beside it is.</summary>
+    public void ShowShareCode()
+    {
+        PrestigePointsText.Text = Texts.Get("Hud_ShareCode", MelvonIDText.Text);
+        PrestigePointsText.Node.SetActive(MelvonIDText.Text.Length > 0);
     }
 
     public void HidePrestigePoints() => PrestigePointsText.Node.SetActive(false);
@@ -197,7 +205,7 @@ public sealed class UiTopFramePopulator : Component
     private void SetStatsButtonsUsable(bool usable)
     {
         StatsButton.Interactable = HelmetButton.Interactable = CurrencyButton.Interactable = usable;
-        PrestigeHold.Enabled = usable;
+        PrestigeHold.Enabled = ShareCodeHold.Enabled = usable;
     }
 
     private void RefreshIf(bool refresh)
