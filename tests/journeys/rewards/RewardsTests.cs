@@ -215,6 +215,32 @@ public class RewardsTests
     }
 
     [Fact]
+    public void EachMessageThatMovesUpAfterACollectCanBeCollectedInItsTurn()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account
+                .SendMessage("A word from support", "Sorry about the wait.", new Gridvale.Server.Amounts(Sc: 40))
+                .SendMessage("Another word", "And for the lag.", new Gridvale.Server.Amounts(Sc: 30)));
+            player.Open("InboxSettings");
+            player.WaitForText("From the boosters");
+            var before = player.Server.Stage.LatestPlayer.Balance;
+
+            // The welcome gift, then each support message, slides into the first row as the one before is collected.
+            for (int left = 3; left > 0; left--)
+            {
+                player.Click("Messages/Claim");
+                player.WaitFor(() => AppManager.InboxManager.GetInboxMessages().Count(message => message.Message is not null
+                    && message.MessageType != ZTInboxMessageType.PinnedMessage) == left - 1, what: "the collect");
+            }
+
+            var welcome = new Gridvale.Server.Amounts(Pc: 60, Sc: 1000, Tp: 40);
+            Assert.Equal(before + welcome + new Gridvale.Server.Amounts(Sc: 70), player.Server.Stage.LatestPlayer.Balance);
+        });
+    }
+
+    [Fact]
     public void TheDailyGiftOpensOnceAndThenCountsDownToTheNext()
     {
         using var journey = new Journey();

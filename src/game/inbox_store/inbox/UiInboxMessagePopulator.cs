@@ -71,6 +71,13 @@ public class UiInboxMessagePopulator : UiPopulator<ZTMessage>
     {
         content.IsSeen = true;
         m_expiry = content.ExpiryTime;
+
+        // Rows are reused: the message that moves into a collected one's row has a button of its own to press.
+        if (content.GUID != m_messageGuid && ClaimButton.Get<Button>() is { } button)
+        {
+            button.Interactable = true;
+        }
+
         m_messageGuid = content.GUID;
         ParseMessageData(content.Data, content.Localisation);
         TitleText.Text = Localise(Title).ToUpperInvariant();
