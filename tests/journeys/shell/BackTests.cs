@@ -131,6 +131,29 @@ public sealed class BackTests
     }
 
     [Fact]
+    public void EscapeLeavesTheGiftsAtOnceWhenTheyOpenedTheStoreAndForTheStoreWhenItOpenedThem()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.Click("Gifts");
+            player.WaitForText("Pick one");
+            player.ClosePopup();
+            Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
+            Assert.Empty(AppManager.TransitionManager.PopUpStack);
+
+            player.Open("StorePopup");
+            player.Click("GiftButton");
+            player.WaitForText("Pick one");
+            var store = player.Find<UiStorePopupTabManager>();
+            player.Press(KeyCode.Back);
+            player.WaitFor(() => !store.GiftPopup.ActiveSelf, what: "the gifts to close");
+            Assert.Equal("StorePopup", Assert.Single(AppManager.TransitionManager.PopUpStack).Name);
+        });
+    }
+
+    [Fact]
     public void EveryPopupOfTheGameIsInTheJourney()
     {
         using var journey = new Journey();

@@ -24,6 +24,9 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     private TimedOffer? m_shownOffer;
     private string m_previousScreen = "";
 
+    // Opened on the gifts, as the campus's gift button opens it, the popup is the gifts: Escape leaves it at once.
+    private bool m_openedOnGifts;
+
     public List<UiStoreProductPopulator> Rows { get; } = [];
 
     public bool InputEnabled { get; private set; } = true;
@@ -74,7 +77,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
             return;
         }
 
-        if (GiftPopup.ActiveSelf)
+        if (GiftPopup.ActiveSelf && (!m_openedOnGifts || DailyGift.TapToContinueObj.ActiveSelf))
         {
             OnBackFromGiftPressed();
             return;
@@ -152,6 +155,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
         {
             case AppState.StoreTabs.Gift:
                 OnGiftButtonPressed();
+                m_openedOnGifts = true;
                 break;
             case AppState.StoreTabs.Subscription:
                 OnVIPTabPressed();
@@ -242,6 +246,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
             return false;
         }
 
+        m_openedOnGifts = false;
         (StoreTab.Selected, OfferTab.Selected, VipTab.Selected) = (false, false, false);
         Store.SetActive(false);
         Vip.SetActive(false);
