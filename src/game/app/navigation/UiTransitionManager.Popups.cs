@@ -39,6 +39,24 @@ public sealed partial class UiTransitionManager
         }
     });
 
+    /// <summary>
+    /// Opens a popup that nobody asked for, such as an offer or an invitation, once no load runs and no other popup is
+    /// open: such popups take their turns, one at a time. The routine ends once it is open, or if it is open already.
+    /// </summary>
+    public Routine ShowPopupInTurn(string screenName)
+    {
+        return StartRoutine(Run());
+
+        IEnumerator Run()
+        {
+            yield return Wait.Until(() => (IsIdle && !IsPopupVisible) || PopupStackContains(screenName));
+            if (!PopupStackContains(screenName))
+            {
+                ShowPopup(screenName);
+            }
+        }
+    }
+
     /// <summary>Shows an error, in the error popup that is open or in a new one.</summary>
     public void ShowError(ErrorContext context)
     {

@@ -195,7 +195,7 @@ public sealed class UiCampaignPopulator : Component, ISceneFocusListener
 
         if (IsRatingDue())
         {
-            Navigation.ShowPopupWhenIdle(UiRateGamePopupManager.SceneName);
+            Navigation.ShowPopupInTurn(UiRateGamePopupManager.SceneName);
         }
         else
         {

@@ -57,13 +57,13 @@ public sealed class UiOneChanceOfferManager : Component
     {
         if (IsDue)
         {
-            AppManager.Instance.StartRoutine(ShowWhenIdle());
+            AppManager.Instance.StartRoutine(ShowInTurn());
         }
 
-        static IEnumerator ShowWhenIdle()
+        static IEnumerator ShowInTurn()
         {
             var transitions = AppManager.TransitionManager;
-            yield return Wait.Until(() => transitions.IsIdle);
+            yield return Wait.Until(() => transitions is { IsIdle: true, IsPopupVisible: false });
             if (IsDue && transitions.CurrentScreenName == "RecruitScreen")
             {
                 transitions.ShowPopup("OneChanceOfferPopup");

@@ -28,7 +28,7 @@ public sealed class UiNotificationUpsellPopupManager : Component
         Preferences.SetInt(NumFreeScoutsUsedKey, scouts);
         if (scouts is 1 or c_scoutOfLastInvitation)
         {
-            AppManager.TransitionManager.ShowPopupWhenIdle(SceneName);
+            AppManager.TransitionManager.ShowPopupInTurn(SceneName);
         }
     }
 
