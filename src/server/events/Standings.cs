@@ -64,14 +64,25 @@ internal static class Standings
             }
 
             var player = PlayerRecord.Load(call.Database, Id).Player;
-            return Wire.Merge(Place(), new
-            {
-                Alias = Accounts.Alias(call, Id),
-                player.TeamStrip,
-                player.TeamColour,
-                player.TeamLogo,
-                player.IsVip,
-            });
+            var alliance = Membership.Of(call.Database, Id) is { } member
+                ? Alliance.Find(call.Database, member.Alliance)
+                : null;
+            return Wire.Merge(
+                Place(),
+                new
+                {
+                    Alias = Accounts.Alias(call, Id),
+                    player.TeamStrip,
+                    player.TeamColour,
+                    player.TeamLogo,
+                    player.IsVip,
+                },
+                alliance is null ? (object)new { } : new
+                {
+                    AllianceName = Uri.EscapeDataString(alliance.Name),
+                    AllianceLogo = alliance.Logo,
+                    AllianceColour = alliance.Colour,
+                });
         }
 
         private object Place() => new { UserId = Id, Score, Rank, Partition = Division };

@@ -110,6 +110,35 @@ public sealed class TournamentTests
     }
 
     [Fact]
+    public void TheTableShowsAnotherCoachInItsOwnColoursAndItsAllianceMark()
+    {
+        using var journey = new Journey();
+        var (first, alliance) = journey.Play(player =>
+        {
+            player.StartAtCampus();
+            player.QuickJoinAlliance();
+            player.Server.Stage.LatestPlayer.ScoreInRunningTournament(5000);
+            return (AppManager.User.Name.ToUpperInvariant(), AppManager.AllianceManager.Alliance.Name.ToUpperInvariant());
+        });
+
+        // The second coach wears the same colours as the first, which a match would change on one side, not a table.
+        journey.AddDevice().Play(player =>
+        {
+            player.StartAtCampus(account => account.Named("Ridge Runners").ScoreInRunningTournament(1));
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            player.Click("Rankings");
+            player.WaitForScene("TournamentInfoPopup");
+            player.WaitForText(first);
+            var row = Scenes.FindAll<UiLeaderboardEntryPopulator>().First(row => row.NameText.Text == first);
+            var own = ColorMap.Current.GetTeamColors(AppManager.User.TeamDesign, AppManager.User.TeamColor);
+            Assert.Equal(own.Primary, row.HelmetPopulator!.PrimaryColor);
+            Assert.True(row.AllianceParent.ActiveSelf);
+            Assert.Equal(alliance, row.AllianceText.Text);
+        });
+    }
+
+    [Fact]
     public void AFinishedTournamentShowsTheTierReachedAndPaysItsPrizeOnceThoughTheReplyIsLost()
     {
         using var journey = new Journey();

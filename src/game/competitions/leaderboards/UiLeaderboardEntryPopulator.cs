@@ -62,9 +62,10 @@ public sealed class UiLeaderboardEntryPopulator : UiPopulator<ZTLeaderboardScore
             VipBadge.Hide();
         }
 
+        // A table shows every team in its own colours; only a match gives one side its change of colours.
         if (score is not null)
         {
-            HelmetPopulator?.Populate(score.TeamDesign, score.TeamColor, score.TeamLogo, isOpponent: !score.IsUser);
+            HelmetPopulator?.Populate(score.TeamDesign, score.TeamColor, score.TeamLogo, isOpponent: false);
         }
 
         bool isUsers = score is { IsUser: true } && isRanked;
