@@ -143,7 +143,7 @@ public sealed class ScreenshotTool : Component
         string path = GenerateFilePath();
         var size = Display.Size;
         Display.Size = size * Math.Max(1, SizeMultiplier);
-        yield return null;
+        yield return Layout.LaidOut(Scenes.Active.Root);
 
         try
         {
