@@ -95,6 +95,53 @@ public sealed class AllianceTests : IDisposable
     }
 
     [Fact]
+    public void AnApplicationAndItsAnswerReachTheOtherCoachsOpenScreenWithinSeconds()
+    {
+        var applicant = m_journey.AddDevice();
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player);
+            player.WaitForText("NIGHT OWLS");
+        });
+
+        applicant.Play(Apply);
+
+        m_journey.Play(player =>
+        {
+            // The leader stays on the members page: the application comes to it.
+            player.WaitFor(() => player.CanClick($"Member_{c_applicant}"), seconds: 5, what: "the application");
+            var profile = player.Find<UiAllianceProfileManager>();
+            double own = Math.Round((double)AppManager.User.TeamRating, 1);
+            Assert.Equal(Texts.Format("<img=ratings1/> {0:F1}", own), profile.AllianceRating.Text);
+            Assert.Equal("1/20", profile.MembersText.Text);
+
+            player.Click($"Member_{c_applicant}");
+            player.WaitForScene("AlliancePlayerProfilePopup");
+            double theirs = Math.Round((double)Alliances.SelectedMember!.TeamRating, 1);
+            player.Click("Accept");
+            player.WaitFor(() => Alliances.Alliance.NumMembers == 2, what: "the new member");
+            player.ClosePopup();
+            player.WaitFor(() => profile.MembersText.Text == "2/20", what: "the count of members");
+            Assert.Equal(Texts.Format("<img=ratings1/> {0:F1}", own + theirs), profile.AllianceRating.Text);
+        });
+
+        applicant.Play(player =>
+        {
+            // The applicant is still on the search screen that said "Applied".
+            Assert.Equal("AllianceSearch", AppManager.TransitionManager.CurrentScreenName);
+            player.WaitFor(
+                () => player.Sees(Texts.Get("Alliances_Joined_Title")) && player.CanClick("JoinedPopup/OK"),
+                seconds: 5,
+                what: "the welcome");
+            Assert.False(player.Sees(Texts.Get("Alliances_Applied")));
+            player.Click("JoinedPopup/OK");
+            player.WaitForScreen("AllianceOverview");
+            Assert.True(Alliances.UserInAlliance);
+        });
+    }
+
+    [Fact]
     public void ALeaderHandsOverTheLeadAndIsRemovedAfterAFriendlyMatch()
     {
         var second = m_journey.AddDevice();

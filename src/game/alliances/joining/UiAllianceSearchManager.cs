@@ -68,6 +68,8 @@ public sealed class UiAllianceSearchManager : ScrollRectContentPopulator, IScene
         Content.ElementCount = 0;
         m_requiredPrestige = AppManager.User.PrestigeLevel;
         m_searching = StartRoutine(SearchFlow());
+        // An answer changes the list behind the news: the application is gone and the alliance has one more.
+        StartRoutine(AllianceScreens.WatchForAnswer(Node, answered: Search));
     }
 
     private IEnumerator SearchFlow()
@@ -142,7 +144,8 @@ public sealed class UiAllianceSearchTemplatePopulator : Component
         FullText.SetActive(full);
 
         bool applied = alliance.AllianceType == AllianceType.Apply && alliance.AppliedFor;
-        bool closed = applied || AppManager.User.PrestigeLevel < alliance.RequiredPrestigeLevel || full;
+        bool closed = applied || AppManager.User.PrestigeLevel < alliance.RequiredPrestigeLevel || full
+            || Alliances.UserInAlliance;
         JoinButton.SetActive(!closed);
         DisabledButton.SetActive(closed);
         DisabledButtonText.Text = Texts.Get(applied ? "Alliances_Applied" : "Alliances_Join");
