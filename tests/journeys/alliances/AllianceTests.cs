@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gridvale.Server;
 
 namespace Gridvale.Journeys;
@@ -304,6 +305,50 @@ public sealed class AllianceTests : IDisposable
     }
 
     [Fact]
+    public void EveryMembersTournamentWinFillsTheTreasuryThatBothSee()
+    {
+        var second = m_journey.AddDevice();
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player, open: true);
+        });
+
+        second.Play(player =>
+        {
+            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+            player.GoTo("AllianceJoin");
+            player.Click("Search");
+            player.WaitForScreen("AllianceSearch");
+            player.Click("SearchText");
+            player.Type("night");
+            player.Click("SearchButton");
+            player.Click("Alliance_NIGHT OWLS/Join");
+            player.WaitForScene("AllianceJoinedPopup");
+            player.Click("GoToAlliance");
+            player.WaitForScreen("AllianceOverview");
+
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            player.Click("FindRival1");
+            player.WaitForScreen("ChallengeRivals");
+            player.Click("Rival1");
+            player.KickOff();
+            player.FinishMatch(35, 0);
+            player.LeavePostMatch();
+            player.GoTo("AllianceOverview");
+            player.Click("RewardsTab");
+            player.WaitFor(() => TreasuryWins(player) == 1, what: "the member's own win");
+        });
+
+        m_journey.Play(player =>
+        {
+            player.Click("RewardsTab");
+            player.WaitFor(() => TreasuryWins(player) == 1, seconds: 5, what: "the member's win");
+        });
+    }
+
+    [Fact]
     public void TheAllianceCupShowsItsTableAndEachMembersPartAndPaysEveryMemberOnce()
     {
         var second = m_journey.AddDevice();
@@ -509,6 +554,12 @@ public sealed class AllianceTests : IDisposable
         player.GoTo("Campus");
         player.Click(AppManager.HUD.NavigationTabs.Tabs.Single(tab => tab.Screens.Contains("AllianceJoin")).Button);
         player.WaitForScreen(expected);
+    }
+
+    private static int TreasuryWins(Player player)
+    {
+        string shown = player.Find<UiAllianceTreasuryManager>().NextBonusWinsText.Text;
+        return int.Parse(shown[..shown.IndexOf(' ')], CultureInfo.InvariantCulture);
     }
 
     private static void Say(Player player, string line)

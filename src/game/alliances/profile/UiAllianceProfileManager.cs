@@ -71,10 +71,6 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         PromotedForButton.SetActive(false);
         m_started = true;
         StartMembers();
-        if (!IsPopupVersion)
-        {
-            StartRoutine(WatchMembers());
-        }
     }
 
     protected override void OnEnable()
@@ -84,6 +80,12 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         if (!m_membersFetched && m_started)
         {
             StartMembers();
+        }
+
+        // A routine ends as its page is hidden, so this one starts again each time the page shows.
+        if (!IsPopupVersion)
+        {
+            StartRoutine(WatchMembers());
         }
     }
 
