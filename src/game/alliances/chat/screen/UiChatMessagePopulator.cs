@@ -140,38 +140,3 @@ public sealed class UiChatMessagePopulator : Component
         }
     }
 }
-
-/// <summary>The parts of a line that a member typed.</summary>
-public sealed class UserMessageConfig
-{
-    public Node Parent = null!;
-    public SmartText NameText = null!;
-    public Node VipBadge = null!;
-    public UiTeamHelmetPopulator Helmet = null!;
-    public SmartText TimerText = null!;
-    public SmartText MessageText = null!;
-}
-
-/// <summary>The parts of a notice about the alliance.</summary>
-public sealed class SystemMessageConfig
-{
-    public Node Parent = null!;
-    public SmartText TimerText = null!;
-    public SmartText MessageText = null!;
-}
-
-/// <summary>The parts of the result of a friendly match between two members.</summary>
-public sealed class FriendlyMatchResultChat
-{
-    public Node Parent = null!;
-    public SmartText TimerText = null!;
-    public SmartText MessageText = null!;
-    public SmartText TeamName = null!;
-    public Node VipBadge = null!;
-    public SmartText TeamRating = null!;
-    public UiTeamHelmetPopulator TeamHelmet = null!;
-    public SmartText OpponentName = null!;
-    public Node OpponentVipBadge = null!;
-    public SmartText OpponentTeamRating = null!;
-    public UiTeamHelmetPopulator OpponentHelmet = null!;
-}
