@@ -2,24 +2,6 @@ using System.Globalization;
 
 namespace Gridvale.QA;
 
-/// <summary>The rules by which the server steers the edited team's next draws, as last read back from it.</summary>
-public sealed record GachaDebugSettings
-{
-    public bool AthleteForceDupes { get; init; }
-    public bool AthleteForceId { get; init; }
-    public int AthleteForceIdValue { get; init; }
-    public bool AthleteForcePosition { get; init; }
-    public int AthleteForcePositionValue { get; init; }
-    public bool AthleteForceRarity { get; init; }
-    public int AthleteForceRarityValue { get; init; }
-    public bool AthleteForceLegends { get; init; }
-    public bool PlayForceDupes { get; init; }
-    public bool PlayForceId { get; init; }
-    public int PlayForceIdValue { get; init; }
-    public bool PlayForceRarity { get; init; }
-    public int PlayForceRarityValue { get; init; }
-}
-
 /// <summary>Sets the rules that steer the edited team's next draws, and resets its offers and free scout.</summary>
 public sealed class DebugGachaMenu : DebugBaseMenu
 {
@@ -252,24 +234,4 @@ public sealed class DebugGachaMenu : DebugBaseMenu
             };
         }
     }
-}
-
-/// <summary>Stands where a live-event popup would be launched: events are not opened by hand on this device.</summary>
-public sealed class DebugEventPopupMenu : DebugBaseMenu
-{
-    public TextField EventIdInput = null!;
-
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugEventPopupMenu();
-        var page = QaKit.Page(
-            "Events",
-            manager,
-            QaKit.Line("Event id", QaKit.Input("EventIdInput", 360).As(out menu.EventIdInput)),
-            QaKit.Action("Launch popup", menu.LaunchPopup));
-        page.Add(menu);
-        return page;
-    }
-
-    public void LaunchPopup() => EventIdInput.Placeholder?.Get<SmartText>()?.Text = "UNAVAILABLE ON DEVICE";
 }

@@ -8,10 +8,10 @@ internal static class QADebugMenuScene
     [
         ("User", DebugUserMenu.Build),
         ("Wallet", DebugWalletMenu.Build),
-        ("Athletes", DebugAthleteCollectionMenu.Build),
-        ("Plays", DebugPlayCollectionMenu.Build),
+        ("Athletes", DebugAthleteCollectionPage.Build),
+        ("Plays", DebugPlayCollectionPage.Build),
         ("Achievements", DebugAchievementMenu.Build),
-        ("Treasury", DebugAllianceMenu.Build),
+        ("Treasury", DebugAlliancePage.Build),
         ("Inbox", DebugInboxMenu.Build),
         ("Offers", DebugOffersMenu.Build),
         ("Rewards", DebugRewardRecordMenu.Build),

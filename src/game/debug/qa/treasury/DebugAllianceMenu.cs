@@ -40,74 +40,6 @@ public sealed class DebugAllianceMenu : DebugBaseMenu
 
     private static int UsersAlliance => AppManager.AllianceManager.Alliance.AllianceId;
 
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugAllianceMenu();
-        var page = QaKit.Page(
-            "Treasury",
-            manager,
-            QaKit.Line("Alliance id", QaKit.Input("AllianceIDInput", 300).As(out menu.AllianceIDInput)),
-            QaKit.Action("Sync alliance", menu.OnSyncAlliancePressed),
-            QaKit.SwitchedChoice("Boost", "Boost", "SetBoost", out menu.SetBoostDropdown, out menu.RandomBoostToggle, 420, "Random"),
-            QaKit.Line(
-                "Wins",
-                QaKit.Input("SetWinsInput", 160).As(out menu.SetWinsInput),
-                QaKit.Value(120).As(out menu.WinsInfoText),
-                QaKit.Switch("SetWins").As(out menu.SetWinsToggle)),
-            Kit.Buttons(
-                QaKit.Action("Wins 0", menu.OnResetWinsPressed),
-                QaKit.Action("Wins - 1", menu.OnMinusOneWinsPressed),
-                QaKit.Action("Level -", menu.OnPrevLevelWinsPressed),
-                QaKit.Action("Level +", menu.OnNextLevelWinsPressed),
-                QaKit.Action("Max", menu.OnMaxWinsPressed)),
-            QaKit.Action("Upload alliance data", menu.OnDebugTreasuryAlliancePressed),
-            QaKit.Action("Force new event", menu.OnForceNewEventPressed),
-            Kit.Divider(),
-            QaKit.SwitchedChoice("Previous event", "PrevID", "SetPrevID", out menu.PrevIDDropdown, out menu.SetPrevIDToggle, 300, "None"),
-            QaKit.SwitchedChoice("Current event", "CurrID", "SetCurrID", out menu.CurrIDDropdown, out menu.SetCurrIDToggle, 300, "None"),
-            QaKit.Line(
-                "Expiry",
-                QaKit.Input("ExpiryInput", 300).As(out menu.ExpiryInput),
-                QaKit.Switch("SetExpiry", menu.OnSetExpiryToggled).As(out menu.SetExpiryToggle)),
-            Kit.Row(
-                Space.Small,
-                Kit.Caption().Flex().As(out menu.ExpiryPlaceholder),
-                QaKit.Value(220).As(out menu.OldExpiryTimerText),
-                QaKit.Value(220).As(out menu.NewExpiryTimerText)),
-            Kit.Buttons(
-                QaKit.Action("Get event settings", menu.OnGetTreasuryDetailsButtonPressed),
-                QaKit.Action("Upload event settings", menu.OnDebugTreasurySettingsPressed)));
-        menu.SetWinsInput.Changed += menu.OnWinsChanged;
-        menu.ExpiryInput.Changed += menu.OnExpiryTimeChanged;
-        page.Add(menu);
-        return page;
-    }
-
-    /// <summary>The weight that picks the k-th boost; -1 for a random one.</summary>
-    public static int BoostValue(int entry) => entry <= 0 ? -1 : -1 + Boosts.Take(entry).Sum(boost => boost.Weight);
-
-    public static int PreviousLevelWins(int wins)
-    {
-        if (wins <= 0)
-        {
-            return 0;
-        }
-
-        int level = Boosts.GetLevelForWins(wins);
-        return level > 1 ? Boosts.GetMaxWinsForLevel(level - 2) : 0;
-    }
-
-    public static int NextLevelWins(int wins)
-    {
-        if (wins < 0)
-        {
-            return 0;
-        }
-
-        int level = Boosts.GetLevelForWins(wins);
-        return Boosts.GetMaxWinsForLevel(level >= Boosts.MaxLevel ? Boosts.MaxLevel - 1 : level);
-    }
-
     public void OnWinsChanged(string text) => WinsInfoText.Text = $"Lvl {Boosts.GetLevelForWins(Number(text))}";
 
     public void OnResetWinsPressed() => SetWinsInput.Text = "0";
@@ -121,9 +53,11 @@ public sealed class DebugAllianceMenu : DebugBaseMenu
         }
     }
 
-    public void OnPrevLevelWinsPressed() => SetWinsInput.Text = $"{PreviousLevelWins(Number(SetWinsInput.Text))}";
+    public void OnPrevLevelWinsPressed() =>
+        SetWinsInput.Text = $"{DebugTreasuryWins.PreviousLevel(Number(SetWinsInput.Text))}";
 
-    public void OnNextLevelWinsPressed() => SetWinsInput.Text = $"{NextLevelWins(Number(SetWinsInput.Text))}";
+    public void OnNextLevelWinsPressed() =>
+        SetWinsInput.Text = $"{DebugTreasuryWins.NextLevel(Number(SetWinsInput.Text))}";
 
     public void OnMaxWinsPressed() => SetWinsInput.Text = $"{Boosts.GetMaxWinsForLevel(Boosts.MaxLevel - 1)}";
 
@@ -159,7 +93,7 @@ public sealed class DebugAllianceMenu : DebugBaseMenu
 
         if (RandomBoostToggle.IsOn)
         {
-            settings["new_boost"] = BoostValue(SetBoostDropdown.Value);
+            settings["new_boost"] = DebugTreasuryWins.BoostValue(SetBoostDropdown.Value);
         }
 
         if (SetWinsToggle.IsOn)

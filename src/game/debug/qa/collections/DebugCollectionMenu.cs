@@ -45,6 +45,25 @@ public abstract class DebugCollectionMenu : DebugBaseMenu
         Refresh();
     }
 
+    /// <summary>
+    /// Shows the first of the changes in the rows, one a row, and hides the rows left over. Says, to follow a count of
+    /// the changes, when there are more than the rows show.
+    /// </summary>
+    protected static string ShowChanges<TRow, TItem>(List<TRow> rows, List<TItem> changed, Action<TRow, TItem> populate)
+        where TRow : Component
+    {
+        for (int index = 0; index < rows.Count; index++)
+        {
+            rows[index].Node.SetActive(index < changed.Count);
+            if (index < changed.Count)
+            {
+                populate(rows[index], changed[index]);
+            }
+        }
+
+        return changed.Count > rows.Count ? $" (the first {rows.Count:N0} below)" : "";
+    }
+
     /// <summary>Makes the tab's copy from the edited team's collection.</summary>
     protected abstract void CopyCollection();
 

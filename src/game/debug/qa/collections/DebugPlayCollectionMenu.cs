@@ -6,8 +6,6 @@ public sealed class DebugPlayCollectionMenu : DebugCollectionMenu
     private static readonly AthleteStyle[] s_specialStyles =
         [AthleteStyle.Kneel, AthleteStyle.Punt, AthleteStyle.FieldGoal, AthleteStyle.OnePointKick];
 
-    private const int c_changesShown = 6;
-
     public SmartText CountText = null!;
     public Dropdown PlayStyleDropdown = null!;
     public Dropdown PlayDropdown = null!;
@@ -30,49 +28,6 @@ public sealed class DebugPlayCollectionMenu : DebugCollectionMenu
     public PlayInstance? SelectedPlay => m_selectedPlay;
 
     private static int Multiplier => CostRowDefinition.Current.PlayKnowledgeRequiredPerLevelMultiplier;
-
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugPlayCollectionMenu();
-        var styles = Enumerable.Range(0, (int)AthleteStyle.END).Select(style => ((AthleteStyle)style).ToString()).ToList();
-        var page = QaKit.Page(
-            "Plays",
-            manager,
-            QaKit.Value().As(out menu.CountText),
-            QaKit.Line("Style", QaKit.Choice("PlayStyle", styles, menu.OnPlayStyleChanged).As(out menu.PlayStyleDropdown)),
-            QaKit.Line("Play", QaKit.Choice("Play", [], menu.OnPlayChanged, 520).As(out menu.PlayDropdown)),
-            QaKit.Value().As(out menu.SelectedPlayText),
-            Kit.Column(
-                    Space.Tiny,
-                    QaKit.Line(
-                        "Owned",
-                        Kit.Icon("tick", 40, Theme.Good).As(out menu.OwnedState),
-                        QaKit.Action("Unlock play", menu.UnlockPlay)),
-                    QaKit.Line("Level", QaKit.Value(200).As(out menu.LevelText)),
-                    Kit.Buttons(
-                        QaKit.Action("Level -", () => menu.ChangeLevel(-1)),
-                        QaKit.Action("Level +", () => menu.ChangeLevel(1)),
-                        QaKit.Action("Level 1", menu.ResetLevel),
-                        QaKit.Action("Level 10", menu.MaxLevel)),
-                    QaKit.Line("Knowledge", QaKit.Value(200).As(out menu.KnowledgeText)),
-                    Kit.Buttons(
-                        QaKit.Action("Knowledge 0", menu.ResetKnowledge),
-                        QaKit.Action("Knowledge max", menu.MaxKnowledge)),
-                    Kit.Slider(menu.OnKnowledgeSliderChanged).Named("KnowledgeSlider").As(out menu.KnowledgeSlider))
-                .As(out menu.OwnedControls),
-            Kit.Buttons(
-                QaKit.Action("Unlock all", menu.UnlockAllPlays),
-                QaKit.Action("All level 1", menu.ResetLevelAll),
-                QaKit.Action("All level 10", menu.MaxLevelAll)),
-            Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Upload plays", menu.UploadPlays)),
-            Kit.Divider(),
-            Kit.Caption().Verbatim().Named("Changes").As(out menu.ChangesText),
-            Kit.Column(Space.Tiny, Enumerable.Range(0, c_changesShown).Select(_ => DebugPlayRow.Build().Hidden())));
-        menu.ChangeRows.AddRange(page.GetAllInChildren<DebugPlayRow>(includeInactive: true));
-        menu.KnowledgeSlider.WholeNumbers = true;
-        page.Add(menu);
-        return page;
-    }
 
     public override void Initialise(QAScreenManager menu)
     {
@@ -227,27 +182,7 @@ public sealed class DebugPlayCollectionMenu : DebugCollectionMenu
         OnRowChanged();
     }
 
-    public override JsonObject CollectionSection()
-    {
-        var section = new JsonObject();
-        if (m_collection.Count > 0)
-        {
-            section["plays"] = m_collection.Select(play => (object?)new JsonObject
-            {
-                ["id"] = play.Definition.Id,
-                ["level"] = play.Level,
-                ["knowledge"] = play.Knowledge,
-            }).ToList();
-        }
-
-        var unlocked = m_collection.Where(play => user.PlayCollection.GetPlayById(play.Definition.Id) is null).ToList();
-        if (unlocked.Count > 0)
-        {
-            section["unlock_plays"] = unlocked.Select(play => (object?)play.Definition.Id).ToList();
-        }
-
-        return section;
-    }
+    public override JsonObject CollectionSection() => DebugPlayUpload.Section(m_collection, user);
 
     public void UploadPlays() => UploadCollection();
 
@@ -282,19 +217,9 @@ public sealed class DebugPlayCollectionMenu : DebugCollectionMenu
     protected override void RefreshChanges()
     {
         var own = user.PlayCollection;
-        var changed = m_collection.Where(play => own.GetPlayById(play.Definition.Id) is not { } team
-            || (team.Level, team.Knowledge) != (play.Level, play.Knowledge)).ToList();
-        for (int index = 0; index < ChangeRows.Count; index++)
-        {
-            var row = ChangeRows[index];
-            row.Node.SetActive(index < changed.Count);
-            if (index < changed.Count)
-            {
-                row.Populate(own.GetPlayById(changed[index].Definition.Id), changed[index], this);
-            }
-        }
-
-        string shown = changed.Count > ChangeRows.Count ? $" (the first {ChangeRows.Count:N0} below)" : "";
+        var changed = DebugPlayUpload.Changed(m_collection, own);
+        string shown = ShowChanges(
+            ChangeRows, changed, (row, play) => row.Populate(own.GetPlayById(play.Definition.Id), play, this));
         ChangesText.Text = changed.Count == 0 ? "No changes to upload" : $"To upload: {changed.Count:N0} changed{shown}";
     }
 

@@ -158,15 +158,15 @@ public sealed class QADebugService : ZTOnlineService
             signedIn.LoadFromData(own, updateFrame: true);
         }
 
-        ApplyToUsers(reply, target, self ? signedIn : null);
+        QAReplies.ApplyToUsers(reply, target, self ? signedIn : null);
         if (!m_loadForCopy)
         {
-            ApplyToPlayHub(reply, self);
+            QAReplies.ApplyToPlayHub(reply, PlayHubData, self);
         }
 
         if (self)
         {
-            ApplyToLiveGame(reply);
+            QAReplies.ApplyToLiveGame(reply);
         }
     }
 
@@ -191,83 +191,6 @@ public sealed class QADebugService : ZTOnlineService
         var data = new QAPlayHubData();
         data.CopyFrom(AppManager.DailyBracketManager, AppManager.CampaignModeManager);
         return data;
-    }
-
-    private static void ApplyToUsers(JsonObject reply, ZTUser target, ZTUser? signedIn)
-    {
-        if (reply.GetObject("wallet") is { } wallet)
-        {
-            target.LoadWalletFromData(wallet, updateFrame: false);
-            signedIn?.LoadWalletFromData(wallet, updateFrame: true);
-        }
-
-        if (reply.GetArray("athletes") is { } athletes)
-        {
-            target.LoadAthleteCollectionFromData(athletes);
-            signedIn?.LoadAthleteCollectionFromData(athletes);
-        }
-
-        if (reply.GetArray("plays") is { } plays)
-        {
-            target.LoadPlaysFromData(plays);
-            signedIn?.LoadPlaysFromData(plays);
-        }
-
-        if (reply.GetObject("nuf") is { } tutorial && tutorial.GetValueOrDefault("nuf_step") is long or int or double)
-        {
-            int step = tutorial.GetInt("nuf_step");
-            target.NufStep = step;
-            if (signedIn is not null)
-            {
-                signedIn.NufStep = step;
-            }
-        }
-    }
-
-    private void ApplyToPlayHub(JsonObject reply, bool self)
-    {
-        if (reply.GetObject("daily_bracket") is { } knockout)
-        {
-            PlayHubData.LoadFromData(knockout);
-            if (self)
-            {
-                AppManager.DailyBracketManager.LoadFromData(knockout);
-            }
-        }
-
-        if (reply.GetObject("campaign") is { } campaign)
-        {
-            PlayHubData.LoadFromData(campaign);
-            if (self)
-            {
-                AppManager.CampaignModeManager.LoadFromData(campaign);
-            }
-        }
-    }
-
-    private void ApplyToLiveGame(JsonObject reply)
-    {
-        var session = AppManager.OnlineServiceManager;
-        if (reply.GetObject("division_tournament") is { } tournament)
-        {
-            session.GetZTService<DivisionTournamentService>().OnDataReceived(tournament);
-        }
-
-        if (reply.GetObject("recruit") is { } recruit)
-        {
-            session.GetZTService<RecruitService>().OnDataReceived(recruit);
-        }
-
-        if (reply.GetObject("get_offers") is { } offers)
-        {
-            AppManager.DirectOfferManager.LoadDirectOffersFromData(offers);
-        }
-
-        if (reply.GetObject("achievements") is { } achievements && achievements.GetArray("achievements") is { } list)
-        {
-            AppManager.AchievementManager.Reset();
-            AppManager.AchievementManager.LoadFromData(list, save: true);
-        }
     }
 
     private AsyncOperation<ZTUser>? Pending() => m_pending;

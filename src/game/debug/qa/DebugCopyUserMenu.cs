@@ -1,0 +1,90 @@
+namespace Gridvale.QA;
+
+/// <summary>Loads a second team and copies its whole record onto the edited one.</summary>
+public sealed class DebugCopyUserMenu : DebugBaseMenu
+{
+    public TextField CopyUserIdInput = null!;
+
+    private readonly List<DebugCopyUserRow> m_userRows = [];
+
+    public static Node Build(QAScreenManager manager)
+    {
+        var menu = new DebugCopyUserMenu();
+        var rows = Enum.GetValues<DebugCopyUserRow.UserStat>().Select(DebugCopyUserRow.Build).ToArray();
+        var page = QaKit.Page(
+            "Copy user",
+            manager,
+            [
+                QaKit.Line("Copy from id", QaKit.Input("CopyUserIdInput", 360).As(out menu.CopyUserIdInput)),
+                Kit.Buttons(QaKit.Action("Load source", menu.GetCopyUser), QaKit.Action("Copy onto edited", menu.DoCopy)),
+                Kit.Row(
+                    Space.Small,
+                    Kit.Caption().Saying("").Width(300),
+                    Kit.Caption().Saying("Source").Width(260),
+                    Kit.Caption().Saying("Edited").Width(260)),
+                .. rows,
+            ]);
+        page.Add(menu);
+        return page;
+    }
+
+    public override void Initialise(QAScreenManager menu)
+    {
+        base.Initialise(menu);
+        m_userRows.Clear();
+        m_userRows.AddRange(Node.GetAllInChildren<DebugCopyUserRow>(includeInactive: true));
+    }
+
+    public void Populate() => m_userRows.ForEach(row => row.Populate(user, QAScreenManager.Service.CopySourceUser));
+
+    public void GetCopyUser()
+    {
+        long id = DebugChangeUserMenu.ReadId(CopyUserIdInput.Text);
+        if (id <= 0)
+        {
+            SetStatus("Enter a Valid User Id");
+        }
+        else if (id == user.ID)
+        {
+            SetStatus("Cannot Copy from Same User");
+        }
+        else
+        {
+            StartRoutine(LoadSource(id));
+        }
+    }
+
+    public void DoCopy()
+    {
+        if (QAScreenManager.Service.CopySourceUser is not { } source)
+        {
+            SetStatus("No User to Copy From");
+            return;
+        }
+
+        DebugRequest(new QACopyUserRequest(), "Copying User", user.ID, source.ID);
+    }
+
+    public override void SyncWithServer(JsonObject? reply) => Populate();
+
+    protected override void OnEnable()
+    {
+        if (IsInitialised)
+        {
+            Populate();
+        }
+    }
+
+    private IEnumerator LoadSource(long id)
+    {
+        SetStatus("Retrieving User");
+        var load = new AutoRetryRequestHandler(new QADebugRequest());
+        yield return load.Run(id, true);
+
+        SetStatus(load.IsSuccessful ? "Retrieval Succeeded" : "Retrieval Failed");
+        if (load.IsSuccessful)
+        {
+            Populate();
+        }
+    }
+}
