@@ -5,8 +5,6 @@ namespace Gridvale.QA;
 /// <summary>The prestige, campus levels, tutorial step and contextual tips of the edited team.</summary>
 public sealed class DebugUserMenu : DebugBaseMenu
 {
-    private const int c_tipCount = (int)ContextNUF.END;
-
     public SmartText CurrentPrestigeLevel = null!;
     public SmartText NewPrestigeLevel = null!;
     public SmartText PrestigeInfo = null!;
@@ -37,29 +35,6 @@ public sealed class DebugUserMenu : DebugBaseMenu
     public int PendingTrainingLevel => m_trainingLevel;
     public int PendingStadiumLevel => m_stadiumLevel;
     public int PendingPrestigePoints => m_prestigePoints;
-
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugUserMenu();
-        var rows = Enumerable.Range(0, c_tipCount).Select(index => DebugContextNufRow.Build(menu, index));
-        var page = QaKit.Page(
-            "User",
-            manager,
-            Level("Prestige", menu.ChangePrestigeLevel, out menu.CurrentPrestigeLevel, out menu.NewPrestigeLevel),
-            QaKit.Value().As(out menu.PrestigeInfo),
-            QaKit.Action("Max prestige points", menu.OnMaxPrestigePointsPressed),
-            Level("Training", menu.ChangeTrainingLevel, out menu.CurrentTrainingLevel, out menu.NewTrainingLevel),
-            QaKit.Value().As(out menu.TrainingInfo),
-            Level("Stadium", menu.ChangeStadiumLevel, out menu.CurrentStadiumLevel, out menu.NewStadiumLevel),
-            QaKit.Value().As(out menu.StadiumInfo),
-            Kit.Buttons(QaKit.Action("Upload user", menu.UploadUserMeta), QaKit.Action("Upload all", menu.UploadAllUser)),
-            QaKit.Line("Tutorial step", QaKit.Value(260).As(out menu.CurrentNUFStepText)),
-            QaKit.Line("New step", QaKit.Choice("NUFStep", StepOptions, width: 520).As(out menu.NUFStepDropdown)),
-            Kit.Buttons(QaKit.Action("Complete tutorial", menu.OnCompleteNufPressed), QaKit.Action("Upload tutorial", menu.UploadNUF)),
-            Kit.Column(Space.Tiny, rows));
-        page.Add(menu);
-        return page;
-    }
 
     /// <summary>Makes an identifier readable: a space before each capital, and one in place of an underscore.</summary>
     public static string NicifyName(string text)
@@ -150,14 +125,6 @@ public sealed class DebugUserMenu : DebugBaseMenu
         CurrentTrainingLevel.Text = user.CurrentTrainingLevel.ToString("N0");
         CurrentNUFStepText.Text = user.NufStep < 0 ? "Complete" : NicifyName(((NUFSteps)user.NufStep).ToString());
     }
-
-    private static Node Level(string caption, Action<int> change, out SmartText current, out SmartText pending) =>
-        QaKit.Line(
-            caption,
-            QaKit.Value(140).As(out current),
-            QaKit.Action($"{caption} down", () => change(-1)).Saying("-"),
-            QaKit.Value(140).As(out pending),
-            QaKit.Action($"{caption} up", () => change(1)).Saying("+"));
 
     /// <summary>The highest level of a kind that the pending prestige level allows, or 0 when none does.</summary>
     private int MaxLevel(CampusUpgradeType type) => AppManager.DatabaseManager.CampusUpgradeDatabase

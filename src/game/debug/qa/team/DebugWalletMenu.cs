@@ -7,18 +7,6 @@ public sealed class DebugWalletMenu : DebugBaseMenu
 
     public IReadOnlyList<DebugWalletRow> Rows => m_walletRows;
 
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugWalletMenu();
-        var rows = Enum.GetValues<DebugWalletRow.Currencies>().Select(DebugWalletRow.Build).ToArray();
-        var page = QaKit.Page(
-            "Wallet",
-            manager,
-            [.. rows, Kit.Buttons(QaKit.Action("Clear", menu.ClearInput), QaKit.Action("Upload wallet", menu.UploadWallet))]);
-        page.Add(menu);
-        return page;
-    }
-
     public override void Initialise(QAScreenManager menu)
     {
         base.Initialise(menu);

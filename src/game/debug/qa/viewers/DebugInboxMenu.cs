@@ -8,18 +8,6 @@ public sealed class DebugInboxMenu : DebugBaseMenu
 
     private readonly List<DebugInboxMsgPopulator> m_populators = [];
 
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugInboxMenu();
-        var page = QaKit.Page(
-            "Inbox",
-            manager,
-            QaKit.Value().As(out menu.MessageCount),
-            Kit.Column(Space.Small).Named("Messages").As(out menu.ContentParent));
-        page.Add(menu);
-        return page;
-    }
-
     public void Populate()
     {
         var messages = AppManager.InboxManager.GetMessages(includeRead: true, includeEvent: true);

@@ -8,18 +8,6 @@ public sealed class DebugOffersMenu : DebugBaseMenu
 
     private readonly List<DebugOfferRow> m_rows = [];
 
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugOffersMenu();
-        var page = QaKit.Page(
-            "Offers",
-            manager,
-            Kit.Caption().As(out menu.OfferCount),
-            Kit.Column(Space.Small).Named("Offers").As(out menu.RowParent));
-        page.Add(menu);
-        return page;
-    }
-
     public void Populate()
     {
         var offers = AppManager.OffersManager.TimedOffers;
