@@ -40,7 +40,7 @@ public sealed class DebugAthleteRow : DebugChangeRow
         return Build(
             "Athlete change",
             row,
-            300,
+            levelWidth: 300,
             QaKit.Value(150).As(out row.DreamText),
             [
                 QaKit.Action("Star +", row.RaiseEvolution).As(out row.EvoButton),

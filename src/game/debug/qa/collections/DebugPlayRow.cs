@@ -23,7 +23,7 @@ public sealed class DebugPlayRow : DebugChangeRow
         return Build(
             "Play change",
             row,
-            160,
+            levelWidth: 160,
             QaKit.Value(160).As(out row.KnowledgeText),
             [
                 QaKit.Action("Lvl 10", () => row.SetLevel(PlayInstance.PlayMaxLevel)).As(out row.MaxLevelButton),
