@@ -43,19 +43,80 @@ require() {
 # The game as a player runs it: published, with its code compiled ahead of time, which halves the work of a launch.
 game=artifacts/publish/Gridvale.Desktop/release/gridvale.dll
 
-# publish_game builds it there, and says nothing unless that fails.
-publish_game() {
-    local output
-    if ! output=$(dotnet publish src/desktop --configuration Release --verbosity quiet -p:RunAnalyzers=false 2>&1); then
-        echo "$output" >&2
-        return 1
+# What every build is made from besides its own folders: the shared project files, the package versions and their
+# sources, and this file, which holds the commands.
+build_inputs=(Directory.Build.props Directory.Build.targets Directory.Packages.props global.json nuget.config NuGet.Config
+    tools/setup.sh)
+
+# listing PATH... prints every file under the paths, one a line, with its size and its times of change, in order. A
+# file that is added, removed, edited or put back as it was changes it. Paths that do not exist are left out.
+listing() {
+    local path present=()
+    for path in "$@"; do
+        [ -e "$path" ] && present+=("$path")
+    done
+    [ ${#present[@]} -gt 0 ] || return 0
+    find "${present[@]}" -type f -printf '%p %s %T@ %C@\n' | LC_ALL=C sort
+}
+
+# Where find cannot print a file's times, as on macOS, nothing is taken as up to date and every build runs.
+if find . -maxdepth 0 -printf '' 2>/dev/null; then
+    can_stamp=true
+else
+    can_stamp=false
+fi
+
+# stamped NAME OUTPUT INPUT... -- COMMAND... runs the build COMMAND unless the INPUT files and folders, the command
+# itself and the OUTPUT folder are all as that build left them, by the stamp NAME. The inputs are read before the build,
+# so that a file changed while it runs is built again next time, and the stamp is written only when the build succeeds.
+stamped() {
+    local stamp=artifacts/stamps/$1 output=$2 inputs=()
+    shift 2
+    while [ "$1" != -- ]; do
+        inputs+=("$1")
+        shift
+    done
+    shift
+
+    local before
+    before=$(printf '%s\n' "$*"; dotnet_hosts; listing "${inputs[@]}")
+    if $can_stamp && [ -f "$stamp" ] && [ -d "$output" ] &&
+        [ "$(cat "$stamp")" = "$before"$'\n'"$(listing "$output")" ]; then
+        return 0
     fi
+
+    rm -f "$stamp"
+    "$@" || return
+    $can_stamp || return 0
+    mkdir -p "$(dirname "$stamp")"
+    printf '%s\n%s\n' "$before" "$(listing "$output")" >"$stamp.new" && mv "$stamp.new" "$stamp"
+}
+
+# The dotnet in use and the SDKs and runtimes beside it: installing or removing one may change what a build makes.
+dotnet_hosts() {
+    local host
+    host=$(command -v dotnet)
+    host=$(readlink -f "$host" 2>/dev/null || echo "$host")
+    echo "$host"
+    ls "$(dirname "$host")/sdk" "$(dirname "$host")/shared/"* 2>/dev/null || true
+}
+
+# publish_game builds the game there unless nothing it is made from has changed since, and says nothing unless that
+# fails.
+publish_game() {
+    stamped game "$(dirname "$game")" src content "${build_inputs[@]}" -- \
+        quietly dotnet publish src/desktop --configuration Release -p:RunAnalyzers=false
 }
 
 # build PROJECT CONFIGURATION [OPTION...] says nothing unless it fails.
 build() {
+    quietly dotnet build "$1" --configuration "$2" "${@:3}"
+}
+
+# quietly DOTNET-COMMAND... runs a dotnet build command, and shows what it said only if it fails.
+quietly() {
     local output
-    if ! output=$(dotnet build "$1" --configuration "$2" --verbosity quiet "${@:3}" 2>&1); then
+    if ! output=$("$@" --verbosity quiet 2>&1); then
         echo "$output" >&2
         return 1
     fi

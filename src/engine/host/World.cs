@@ -51,7 +51,7 @@ public static class World
         Animated.AdvanceAll();
         UpdateSchedule.LateUpdate();
         Canvas.FitAllToTheirTargets();
-        Layout.Flush();
+        Layout.ArrangeFrame();
         Graphic.RebuildDirty();
         Audio.Steer();
         if (Display.IsDrawDue())

@@ -109,7 +109,7 @@ public sealed class AllianceData
 
     public void RemoveMember(AllianceMember member)
     {
-        AllianceMembers.Remove(member);
+        AllianceMembers.RemoveAll(held => held.ID == member.ID);
         NumMembers = AllianceMembers.Count;
     }
 

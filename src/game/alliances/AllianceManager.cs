@@ -80,22 +80,33 @@ public sealed partial class AllianceManager
 
     public void OnAppliedToSelectedAlliance() => SelectedAlliance?.Apply();
 
+    // The members page reloads the lists while it is in view, so a member is found again by id, not by the record
+    // that a popup was opened with.
     public void RespondedToApplicant(AllianceMember applicant, bool accepted)
     {
         if (accepted)
         {
             applicant.Role = AllianceRole.Member;
-            Alliance.AddMember(applicant);
+            if (Alliance.FindMember(applicant.ID) is null)
+            {
+                Alliance.AddMember(applicant);
+            }
+
             PostNotice(AllianceMessageType.SystemUserJoined, "0", applicant);
         }
 
-        Alliance.Applicants.Remove(applicant);
+        Alliance.Applicants.RemoveAll(held => held.ID == applicant.ID);
         MembersChanged();
     }
 
     public void MemberPromotedOrDemoted(AllianceMember member, bool promoted)
     {
         member.Role += promoted ? 1 : -1;
+        if (Alliance.FindMember(member.ID) is { } held && held != member)
+        {
+            held.Role = member.Role;
+        }
+
         var notice = promoted ? AllianceMessageType.SystemUserPromoted : AllianceMessageType.SystemUserDemoted;
         PostNotice(notice, $"{(int)member.Role}", member);
         MembersChanged();

@@ -6,6 +6,9 @@ internal static class AllianceScreens
     /// <summary>The music of every alliance screen.</summary>
     public const string Music = "UI_office_ambiance_loop";
 
+    /// <summary>How often a screen in view asks the server what the other coaches have done meanwhile.</summary>
+    public const float SecondsBetweenChecks = 3;
+
     private static UiTransitionManager Transitions => AppManager.TransitionManager;
 
     /// <summary>Opens a screen or a popup through a change-scene button on the node, as a button of its own would.</summary>
@@ -61,6 +64,31 @@ internal static class AllianceScreens
             yield return OpenAfterLoads(node, "AllianceStatusPopup");
         }
     }
+
+    /// <summary>
+    /// While the screen is in view and the user waits on an application, asks every few seconds whether it has been
+    /// answered, and tells the answer in the status popup as soon as it comes.
+    /// </summary>
+    public static IEnumerator WatchForAnswer(Node node, Action? answered = null)
+    {
+        var alliances = AppManager.AllianceManager;
+        while (alliances.CurrentAllianceMessage is null)
+        {
+            yield return Wait.Seconds(SecondsBetweenChecks);
+            if (InView(node) && alliances.NumApplications > 0)
+            {
+                yield return new GetUserAllianceMessageRequest().Run();
+            }
+        }
+
+        answered?.Invoke();
+        yield return Wait.Until(() => InView(node));
+        Open(node, "AllianceStatusPopup");
+    }
+
+    /// <summary>Whether the node's scene is the topmost one, with nothing loading over it.</summary>
+    public static bool InView(Node node) =>
+        !Transitions.LoadInProgress && !Scenes.IsLoading && Scenes.Loaded.Count > 0 && Scenes.Loaded[^1] == node.Scene;
 
     public static string Prestige(int level) => Texts.Format("<img=prestige/> {0:N0}", level);
 

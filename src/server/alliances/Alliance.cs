@@ -73,7 +73,7 @@ internal sealed record Alliance(
             Membership.Remove(database, member, now);
         }
 
-        database.Execute($"DELETE FROM alliance_applications WHERE alliance = {Id}");
+        Applications.Forget(database, Id);
         database.Execute($"DELETE FROM alliances WHERE id = {Id}");
     }
 

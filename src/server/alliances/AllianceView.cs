@@ -25,8 +25,7 @@ internal static class AllianceView
             alliance.ApplicationType,
             alliance.Language,
             alliance.Region,
-            Applied = call.Database.Number(
-                $"SELECT 1 FROM alliance_applications WHERE alliance = {alliance.Id} AND account = {call.AccountId}") is not null,
+            Applied = Applications.HasApplied(call.Database, alliance.Id, call.AccountId),
             IsPromoted = alliance.IsPromoted(call.Now),
         });
 
@@ -37,7 +36,7 @@ internal static class AllianceView
 
         if (withApplicants)
         {
-            var applicants = Applicants(call.Database, alliance.Id);
+            var applicants = Applications.To(call.Database, alliance.Id);
             record["applications"] = Wire.ToElement(new Dictionary<string, object>
             {
                 ["count"] = applicants.Count,
@@ -64,12 +63,8 @@ internal static class AllianceView
     /// <summary>The record that tells a client it is in no alliance.</summary>
     public static object None { get; } = new { Id = -1, MemberCount = 0 };
 
-    public static List<long> Applicants(Database database, int alliance) => database.Query(
-        $"SELECT account FROM alliance_applications WHERE alliance = {alliance} ORDER BY time, account",
-        row => row.GetInt64(0));
-
-    public static int ApplicationsSent(Call call) => (int)call.Database.Number(
-        $"SELECT count(*) FROM alliance_applications WHERE account = {call.AccountId}")!.Value;
+    /// <summary>How many applications the caller has out.</summary>
+    public static int ApplicationsSent(Call call) => Applications.SentBy(call.Database, call.AccountId);
 
     /// <summary>A member or applicant, with the team that a friendly match is played against.</summary>
     public static object Member(Call call, long account, AllianceRole role)

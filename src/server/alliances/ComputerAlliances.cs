@@ -74,11 +74,11 @@ internal static class ComputerAlliances
             var hasRoom = Membership.Count(database, allianceId) < call.Content.Alliances.MemberCap;
             if (hasRoom && player.PrestigeLevel >= alliance.LevelReq && Membership.Of(database, account) is null)
             {
-                AllianceEndpoints.Admit(call, alliance, account);
+                Membership.Admit(call, alliance, account);
             }
             else
             {
-                database.Execute($"DELETE FROM alliance_applications WHERE alliance = {allianceId} AND account = {account}");
+                Applications.Withdraw(database, allianceId, account);
             }
         }
     }

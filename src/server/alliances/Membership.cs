@@ -26,7 +26,62 @@ internal static class Membership
     public static void Add(Database database, long account, int alliance, AllianceRole role, long now)
     {
         database.Execute($"INSERT INTO alliance_members VALUES ({account}, {alliance}, {(int)role}, {now})");
-        database.Execute($"DELETE FROM alliance_applications WHERE account = {account}");
+        Applications.WithdrawAll(database, account);
+    }
+
+    /// <summary>Makes the account a member, tells it so the next time it asks, and takes back its other applications.</summary>
+    public static void Admit(Call call, Alliance alliance, long account)
+    {
+        Add(call.Database, account, alliance.Id, AllianceRole.Member, call.Now);
+        AllianceNotices.Send(call.Database, account, AllianceNotices.Accepted, alliance, 0, call.Now);
+        ComputerAlliances.Greet(call, alliance, account);
+    }
+
+    /// <summary>The membership of the account, which must be in an alliance.</summary>
+    public static Member Require(Database database, long account) => Of(database, account)
+        ?? throw new RefusedException(AllianceError.NotInAlliance, "This team is in no alliance.");
+
+    public static void RequireNone(Database database, long account)
+    {
+        if (Of(database, account) is not null)
+        {
+            throw new RefusedException(AllianceError.AlreadyInAlliance, "This team is already in an alliance.");
+        }
+    }
+
+    public static Member RequireIn(Database database, int alliance, long account) =>
+        Of(database, account) is { } member && member.Alliance == alliance
+            ? member
+            : throw new RefusedException(AllianceError.MemberNotInAlliance, "That team is not in this alliance.");
+
+    public static RefusedException Forbidden(string reason) => new(AllianceError.PermissionDenied, reason);
+
+    /// <summary>
+    /// Moves another member one role up or down, as the leader asks. An alliance has one leader: promoting an elder
+    /// hands the lead over, and the old leader becomes an elder.
+    /// </summary>
+    public static void MoveRole(Database database, Member leader, Member target, bool promote)
+    {
+        if (leader.Role != AllianceRole.Leader || target.Account == leader.Account)
+        {
+            throw Forbidden("Only the leader promotes or demotes another member.");
+        }
+
+        switch (promote, target.Role)
+        {
+            case (true, AllianceRole.Member):
+                SetRole(database, target.Account, AllianceRole.Elder);
+                break;
+            case (true, AllianceRole.Elder):
+                SetRole(database, target.Account, AllianceRole.Leader);
+                SetRole(database, leader.Account, AllianceRole.Elder);
+                break;
+            case (false, AllianceRole.Elder):
+                SetRole(database, target.Account, AllianceRole.Member);
+                break;
+            default:
+                throw Forbidden("That member's role cannot move that way.");
+        }
     }
 
     public static void Remove(Database database, Member member, long now)

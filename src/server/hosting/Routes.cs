@@ -34,6 +34,7 @@ internal sealed class Routes
         ClaimEndpoints.Map(this);
         AchievementEndpoints.Map(this);
         AllianceEndpoints.Map(this);
+        MembershipEndpoints.Map(this);
         AllianceTournamentEndpoints.Map(this);
         VipEndpoints.Map(this);
         HeldRewardEndpoints.Map(this);

@@ -62,6 +62,64 @@ public class LayoutTests : TracedFixture
         Assert.Equal((0, rebuilds, 1), (allocated, Layout.RebuildCount, list.Count));
     }
 
+    [Fact]
+    public void AWaiterOnANodeHearsOnceItsSubtreeIsArrangedAndItsChangesAreArrangedBeforeDrawing()
+    {
+        var (column, label) = BuildColumn();
+        Step();
+        float oneLine = column.Size.Y;
+        label.Text = "Several words that cannot share one line";
+        var heardHeights = new List<float>();
+        Layout.WhenLaidOut(Screen, () =>
+        {
+            heardHeights.Add(column.Size.Y);
+            label.Text = "Short";
+        });
+
+        Step();
+        Assert.Equal(oneLine, column.Size.Y);
+        Step(3);
+
+        Assert.InRange(Assert.Single(heardHeights) / oneLine, 2.9f, 4.1f);
+    }
+
+    [Fact]
+    public void AWaiterOnAnInactiveNodeWaitsForItAndOneOnADestroyedNodeIsForgotten()
+    {
+        var hidden = Box(Screen, "hidden", 0, 0, 10, 10);
+        hidden.SetActive(false);
+        var gone = Box(Screen, "gone", 0, 0, 10, 10);
+        Layout.WhenLaidOut(hidden, () => Trace.Add("hidden"));
+        Layout.WhenLaidOut(gone, () => Trace.Add("gone"));
+        gone.Destroy();
+        Step(2);
+        Expect("");
+
+        hidden.SetActive(true);
+        Step(2);
+        Expect("hidden");
+    }
+
+    [Fact]
+    public void ARoutineThatWaitsForLayoutReadsTheArrangedSize()
+    {
+        var (column, label) = BuildColumn();
+        Step();
+        float oneLine = column.Size.Y;
+        var readHeights = new List<float>();
+        column.Add<Button>().StartRoutine(Grow());
+        Step(2);
+
+        Assert.InRange(Assert.Single(readHeights) / oneLine, 2.9f, 4.1f);
+
+        IEnumerator Grow()
+        {
+            label.Text = "Several words that cannot share one line";
+            yield return Layout.LaidOut(column);
+            readHeights.Add(column.Size.Y);
+        }
+    }
+
     private (Node Column, Label Label) BuildColumn()
     {
         var column = Box(Screen, "column", 0, 0, 300, 0);

@@ -135,6 +135,15 @@ public sealed class ChatTests : ManagersFixture
         Assert.Equal(json, ChatMessage.Deserialise(json)!.Serialize());
     }
 
+    [Theory]
+    [InlineData(1_000_065, 1_000_000, "1m 05s ago")]
+    [InlineData(1_000_000, 1_000_000, "just now")]
+    [InlineData(1_000_000, 1_000_002, "just now")]
+    [InlineData(1_000_000, -1, "")]
+    [InlineData(-1, 1_000_000, "")]
+    public void Every_line_tells_when_it_was_sent(long now, long sentAt, string shown) =>
+        Assert.Equal(shown, UiChatMessagePopulator.TimeText(now, sentAt, Texts.Get(UiChatMessagePopulator.TimerMessageFormat)));
+
     private static string Line(string id, int time, int alliance) =>
         Quoted($"{{'guid': '{id}', 'time': {time}, 'alliance': {alliance}}}");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gridvale.Server;
 
 namespace Gridvale.Journeys;
@@ -92,6 +93,53 @@ public sealed class AllianceTests : IDisposable
                 Assert.True(player.Sees("Bring the playbook"));
             });
         }
+    }
+
+    [Fact]
+    public void AnApplicationAndItsAnswerReachTheOtherCoachsOpenScreenWithinSeconds()
+    {
+        var applicant = m_journey.AddDevice();
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player);
+            player.WaitForText("NIGHT OWLS");
+        });
+
+        applicant.Play(Apply);
+
+        m_journey.Play(player =>
+        {
+            // The leader stays on the members page: the application comes to it.
+            player.WaitFor(() => player.CanClick($"Member_{c_applicant}"), seconds: 5, what: "the application");
+            var profile = player.Find<UiAllianceProfileManager>();
+            double own = Math.Round((double)AppManager.User.TeamRating, 1);
+            Assert.Equal(Texts.Format("<img=ratings1/> {0:F1}", own), profile.AllianceRating.Text);
+            Assert.Equal("1/20", profile.MembersText.Text);
+
+            player.Click($"Member_{c_applicant}");
+            player.WaitForScene("AlliancePlayerProfilePopup");
+            double theirs = Math.Round((double)Alliances.SelectedMember!.TeamRating, 1);
+            player.Click("Accept");
+            player.WaitFor(() => Alliances.Alliance.NumMembers == 2, what: "the new member");
+            player.ClosePopup();
+            player.WaitFor(() => profile.MembersText.Text == "2/20", what: "the count of members");
+            Assert.Equal(Texts.Format("<img=ratings1/> {0:F1}", own + theirs), profile.AllianceRating.Text);
+        });
+
+        applicant.Play(player =>
+        {
+            // The applicant is still on the search screen that said "Applied".
+            Assert.Equal("AllianceSearch", AppManager.TransitionManager.CurrentScreenName);
+            player.WaitFor(
+                () => player.Sees(Texts.Get("Alliances_Joined_Title")) && player.CanClick("JoinedPopup/OK"),
+                seconds: 5,
+                what: "the welcome");
+            Assert.False(player.Sees(Texts.Get("Alliances_Applied")));
+            player.Click("JoinedPopup/OK");
+            player.WaitForScreen("AllianceOverview");
+            Assert.True(Alliances.UserInAlliance);
+        });
     }
 
     [Fact]
@@ -253,6 +301,50 @@ public sealed class AllianceTests : IDisposable
             Assert.NotNull(team.AllianceSkill);
             player.WaitFor(() => MatchFlowManager.Instance.MatchElements.UserAllianceBoost.Node.ActiveSelf, what: "the boost's icon");
             Assert.False(MatchFlowManager.Instance.MatchElements.OpponentAllianceBoost.Node.ActiveSelf);
+        });
+    }
+
+    [Fact]
+    public void EveryMembersTournamentWinFillsTheTreasuryThatBothSee()
+    {
+        var second = m_journey.AddDevice();
+        m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player, open: true);
+        });
+
+        second.Play(player =>
+        {
+            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+            player.GoTo("AllianceJoin");
+            player.Click("Search");
+            player.WaitForScreen("AllianceSearch");
+            player.Click("SearchText");
+            player.Type("night");
+            player.Click("SearchButton");
+            player.Click("Alliance_NIGHT OWLS/Join");
+            player.WaitForScene("AllianceJoinedPopup");
+            player.Click("GoToAlliance");
+            player.WaitForScreen("AllianceOverview");
+
+            player.GoToPlayTab("Tournament");
+            player.SettleTournamentTab();
+            player.Click("FindRival1");
+            player.WaitForScreen("ChallengeRivals");
+            player.Click("Rival1");
+            player.KickOff();
+            player.FinishMatch(35, 0);
+            player.LeavePostMatch();
+            player.GoTo("AllianceOverview");
+            player.Click("RewardsTab");
+            player.WaitFor(() => TreasuryWins(player) == 1, what: "the member's own win");
+        });
+
+        m_journey.Play(player =>
+        {
+            player.Click("RewardsTab");
+            player.WaitFor(() => TreasuryWins(player) == 1, seconds: 5, what: "the member's win");
         });
     }
 
@@ -462,6 +554,12 @@ public sealed class AllianceTests : IDisposable
         player.GoTo("Campus");
         player.Click(AppManager.HUD.NavigationTabs.Tabs.Single(tab => tab.Screens.Contains("AllianceJoin")).Button);
         player.WaitForScreen(expected);
+    }
+
+    private static int TreasuryWins(Player player)
+    {
+        string shown = player.Find<UiAllianceTreasuryManager>().NextBonusWinsText.Text;
+        return int.Parse(shown[..shown.IndexOf(' ')], CultureInfo.InvariantCulture);
     }
 
     private static void Say(Player player, string line)

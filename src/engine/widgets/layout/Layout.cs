@@ -7,6 +7,8 @@ public static class Layout
     private const int c_mostPasses = 8;
 
     private static readonly List<Node> s_dirty = [];
+    private static readonly List<(Node Node, Action Then)> s_waiting = [];
+    private static readonly List<Action> s_ready = [];
     private static Node? s_arranging;
 
     /// <summary>How many subtrees have been arranged since launch.</summary>
@@ -49,6 +51,57 @@ public static class Layout
         }
     }
 
+    /// <summary>
+    /// Calls <paramref name="then"/> once, in the frame's layout and before the frame is drawn, when nothing in the
+    /// node or above it is left to arrange: in this frame, unless the node is inactive or a change keeps it unsettled.
+    /// What the call changes is arranged before drawing. It is forgotten if the node is destroyed first.
+    /// </summary>
+    public static void WhenLaidOut(Node node, Action then) => s_waiting.Add((node, then));
+
+    /// <summary>For a routine to yield: done once the frame's layout has arranged the node, as with
+    /// <see cref="WhenLaidOut"/>. The routine goes on in the next frame.</summary>
+    public static IOperation LaidOut(Node node)
+    {
+        var laidOut = new LaidOutOperation();
+        WhenLaidOut(node, laidOut.Finish);
+        return laidOut;
+    }
+
+    /// <summary>The frame's layout: arranges what is dirty, tells those waiting on a node that is now laid out, and
+    /// arranges what they changed.</summary>
+    internal static void ArrangeFrame()
+    {
+        Flush();
+        if (s_waiting.Count == 0)
+        {
+            return;
+        }
+
+        int kept = 0;
+        for (int i = 0; i < s_waiting.Count; i++)
+        {
+            var (node, then) = s_waiting[i];
+            if (IsLaidOut(node))
+            {
+                s_ready.Add(then);
+            }
+            else if (node.IsAlive())
+            {
+                s_waiting[kept++] = s_waiting[i];
+            }
+        }
+
+        // Those asked for by these calls wait for the next frame's layout.
+        s_waiting.RemoveRange(kept, s_waiting.Count - kept);
+        foreach (var then in s_ready)
+        {
+            Diagnostics.Guard(then);
+        }
+
+        s_ready.Clear();
+        Flush();
+    }
+
     /// <summary>What a node's elements ask for, taken together. Parts that none has a say in stay negative.</summary>
     public static LayoutSize Measure(Node node, Axis axis)
     {
@@ -73,6 +126,24 @@ public static class Layout
 
     /// <summary>The children that a group places: those that are active and do not ask to be left alone.</summary>
     public static List<Node> ChildrenOf(Node node) => [.. node.Children.Where(c => c.ActiveSelf && !IsIgnored(c))];
+
+    private static bool IsLaidOut(Node node)
+    {
+        if (!node.IsAlive() || !node.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        foreach (var root in s_dirty)
+        {
+            if (root.IsWithin(node) || node.IsWithin(root))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static bool IsIgnored(Node node) => node.Get<LayoutElement>() is { Enabled: true, IgnoreLayout: true };
 
@@ -110,6 +181,13 @@ public static class Layout
                 controller.Notify(_ => controller.Arrange(axis));
             }
         }
+    }
+
+    private sealed class LaidOutOperation : IOperation
+    {
+        public bool IsDone { get; private set; }
+
+        public void Finish() => IsDone = true;
     }
 
     private readonly record struct Wish(float Value, int Priority)

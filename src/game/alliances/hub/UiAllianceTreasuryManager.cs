@@ -38,6 +38,7 @@ public sealed class UiAllianceTreasuryManager : Component
     {
         m_treasury.OnEventsRefreshed += RequestFill;
         RequestFill();
+        StartRoutine(WatchWins());
     }
 
     protected override void OnDisable()
@@ -58,6 +59,19 @@ public sealed class UiAllianceTreasuryManager : Component
         {
             m_noEventShown = false;
             RequestFill();
+        }
+    }
+
+    /// <summary>Asks for the treasury every few seconds while it is in view, so that the other members' wins show.</summary>
+    private IEnumerator WatchWins()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(AllianceScreens.SecondsBetweenChecks);
+            if (AllianceScreens.InView(Node))
+            {
+                m_treasury.RefreshTournamentEvents(force: true);
+            }
         }
     }
 

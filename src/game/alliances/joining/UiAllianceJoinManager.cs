@@ -69,6 +69,7 @@ public sealed class UiAllianceJoinManager : Component
         if (Alliances.CurrentAllianceMessage is null)
         {
             AppManager.OffersManager.CheckActiveTimedOfferAutoShow();
+            yield return AllianceScreens.WatchForAnswer(Node);
             yield break;
         }
 

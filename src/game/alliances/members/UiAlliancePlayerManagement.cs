@@ -1,25 +1,5 @@
 namespace Gridvale.Alliances;
 
-/// <summary>The name and prestige of the member that the alliance screens act on.</summary>
-public class UiAlliancePlayerInfo : Component
-{
-    public SmartText NameText = null!;
-    public SmartText PrestigeText = null!;
-
-    protected static AllianceManager Alliances => AppManager.AllianceManager;
-
-    public virtual void Refresh()
-    {
-        if (Alliances.SelectedMember is { } member)
-        {
-            NameText.Text = member.Name.ToUpperInvariant();
-            PrestigeText.Text = Texts.Format("{0}", member.PrestigeLevel);
-        }
-    }
-
-    protected override void OnStart() => Refresh();
-}
-
 /// <summary>
 /// The quick way for a leader or co-leader to deal with one coach from the member list: answer an applicant,
 /// promote, demote or remove a member, without opening the whole profile.

@@ -81,6 +81,12 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         {
             StartMembers();
         }
+
+        // A routine ends as its page is hidden, so this one starts again each time the page shows.
+        if (!IsPopupVersion)
+        {
+            StartRoutine(WatchMembers());
+        }
     }
 
     protected override void OnDisable()
@@ -183,6 +189,29 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         m_membersFetched = true;
     }
 
+    /// <summary>
+    /// Asks for the members again every few seconds while the hub's page is in view, so that an application, or a
+    /// member who came or went, shows without the page being left.
+    /// </summary>
+    private IEnumerator WatchMembers()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(AllianceScreens.SecondsBetweenChecks);
+            if (AllianceScreens.InView(Node) && Alliances.UserInAlliance && m_membersRoutine is not { IsRunning: true })
+            {
+                Alliances.SelectedAlliance = Alliances.Alliance;
+                Alliances.SelectedAllianceId = Alliances.Alliance.AllianceId;
+                var request = new GetAllianceMembersRequest();
+                yield return request.Run();
+                if (request.IsSuccessful)
+                {
+                    Refresh();
+                }
+            }
+        }
+    }
+
     private IEnumerator PromotingStatus()
     {
         yield return new GetAlliancePromotingStatusRequest().Run();
@@ -209,8 +238,13 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
             row.Profile = this;
             row.Node.SetActive(true);
             row.Populate(member);
-            float memberRating = member.IsUser() ? AppManager.User.TeamRating : member.TeamRating;
-            rating += Math.Round(memberRating, 1, MidpointRounding.ToEven);
+
+            // Applicants are listed for those who answer them, but the alliance's rating is its members'.
+            if (member.Role != AllianceRole.None)
+            {
+                float memberRating = member.IsUser() ? AppManager.User.TeamRating : member.TeamRating;
+                rating += Math.Round(memberRating, 1, MidpointRounding.ToEven);
+            }
         }
 
         m_rows.Skip(entries.Count).ToList().ForEach(row => row.Node.SetActive(false));

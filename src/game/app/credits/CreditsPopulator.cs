@@ -29,7 +29,7 @@ public sealed class CreditsPopulator : Component
     private IEnumerator Populate()
     {
         // The view has no height until it has been laid out.
-        yield return null;
+        yield return Layout.LaidOut(m_scrollRect.Viewport);
         m_scrollRect.Content.DestroyChildren();
         AddSpacer();
         Add(CreditsData.IntroEntry);

@@ -11,7 +11,8 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
     public const int CampaignLevels = CampaignModeManager.TotalNumberOfSeasons * Season;
 
     private const int Season = CampaignModeManager.TotalNumberOfLevelsInSeason;
-    private const int c_bowl = Season - 1;
+    /// <summary>The bowl's place among a season's matches, counted from 0.</summary>
+    public const int BowlMatch = Season - 1;
 
     public SmartText CurrentNodeText = null!;
     public Dropdown SeasonDropdown = null!;
@@ -29,38 +30,6 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
     public QAPlayHubData PlayHubData => m_playHudData;
 
     private int SelectedLevel => (m_selectedSeason * Season) + m_selectedMatch;
-
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugDailyBracketMenu();
-        string[] matches = [.. Enumerable.Range(1, c_bowl).Select(match => $"Match {match}"), "Bowl"];
-        var scores = Enumerable.Range(1, 3).Select(score =>
-            QaKit.Action(score == 1 ? "1 trophy" : $"{score} trophies", () => menu.MatchSetScore(score))
-                .As(out menu.ScoreButtons[score - 1]));
-        var balls = Enumerable.Range(0, 3).Select(ball =>
-            Kit.Icon("trophy_gold", 48).As(out menu.ScoreBalls[ball]));
-        var page = QaKit.Page(
-            "Campaign",
-            manager,
-            QaKit.Value().As(out menu.CurrentNodeText),
-            QaKit.Line("Season", QaKit.Choice("Season", [], menu.OnSeasonChanged, 480).As(out menu.SeasonDropdown)),
-            QaKit.Line("Trophies", QaKit.Value(240).As(out menu.SeasonProgressText)),
-            Kit.Buttons(QaKit.Action("Clear season", menu.SeasonClearAll), QaKit.Action("Unlock bowl", menu.SeasonUnlockAll)),
-            Kit.Buttons(QaKit.Action("Sweep season", menu.SeasonCompleteAll), QaKit.Action("Win bowl", menu.SeasonCompleteBowl)),
-            QaKit.Line("Match", QaKit.Choice("Match", matches, menu.OnMatchChanged).As(out menu.MatchDropdown)),
-            Kit.Row(Space.Small, [.. balls, Kit.Spacer()]),
-            Kit.Buttons([QaKit.Action("0 trophies", () => menu.MatchSetScore(0)), .. scores]),
-            QaKit.Action("Upload campaign", menu.UploadCampaignData),
-            Kit.Divider(),
-            QaKit.Line("Knockout bracket", QaKit.Input("DailyBracketInput", 200).As(out menu.DailyBracketInput)),
-            QaKit.Line("Can continue", QaKit.Switch("ContinueDailyBracket").As(out menu.ContinueDailyBracketToggle)),
-            Kit.Buttons(
-                QaKit.Action("New knockout day", menu.AdvanceDay),
-                QaKit.Action("Set bracket", menu.SetDailyBracket)),
-            QaKit.Action("Reset challengers", menu.ResetFindChallengers));
-        page.Add(menu);
-        return page;
-    }
 
     public override void Initialise(QAScreenManager menu)
     {
@@ -92,17 +61,17 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
 
     public void SeasonClearAll() => Edit(() => m_playHudData.SetCampaignScore(m_selectedSeason * Season, 0));
 
-    public void SeasonUnlockAll() => Edit(() => m_playHudData.SetCampaignScore((m_selectedSeason * Season) + c_bowl - 1, 1));
+    public void SeasonUnlockAll() => Edit(() => m_playHudData.SetCampaignScore((m_selectedSeason * Season) + BowlMatch - 1, 1));
 
     public void SeasonCompleteAll() => Edit(() =>
     {
-        for (int match = 0; match < c_bowl; match++)
+        for (int match = 0; match < BowlMatch; match++)
         {
             m_playHudData.SetCampaignScore((m_selectedSeason * Season) + match, 3);
         }
     });
 
-    public void SeasonCompleteBowl() => Edit(() => m_playHudData.SetCampaignScore((m_selectedSeason * Season) + c_bowl, 1));
+    public void SeasonCompleteBowl() => Edit(() => m_playHudData.SetCampaignScore((m_selectedSeason * Season) + BowlMatch, 1));
 
     public void MatchSetScore(int score) => Edit(() => m_playHudData.SetCampaignScore(SelectedLevel, score));
 
@@ -154,7 +123,7 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
         int node = m_playHudData.CurrentCampaignNode;
         CurrentNodeText.Text = string.Format(
             CultureInfo.CurrentCulture, "#{0,3:N0}  S:{1:N0} M:{2:N0}", node, node / Season, node % Season);
-        int earned = Enumerable.Range(m_selectedSeason * Season, c_bowl)
+        int earned = Enumerable.Range(m_selectedSeason * Season, BowlMatch)
             .Sum(level => Math.Max(0, m_playHudData.GetCampaignScore(level)));
         int needed = AppManager.DatabaseManager.CampaignSeasonDatabase.GetDefinitionByIndex(m_selectedSeason)?.CupRequirement ?? 0;
         SeasonProgressText.Text = $"{earned:N0} (bowl {needed:N0})";
@@ -164,7 +133,7 @@ public sealed class DebugDailyBracketMenu : DebugBaseMenu
     private void RefreshMatch()
     {
         int count = m_playHudData.GetCampaignScore(SelectedLevel);
-        bool isBowl = m_selectedMatch == c_bowl;
+        bool isBowl = m_selectedMatch == BowlMatch;
         ScoreButtons[1].SetActive(!isBowl);
         ScoreButtons[2].SetActive(!isBowl);
         for (int ball = 0; ball < 3; ball++)

@@ -2,24 +2,6 @@ using System.Globalization;
 
 namespace Gridvale.QA;
 
-/// <summary>The rules by which the server steers the edited team's next draws, as last read back from it.</summary>
-public sealed record GachaDebugSettings
-{
-    public bool AthleteForceDupes { get; init; }
-    public bool AthleteForceId { get; init; }
-    public int AthleteForceIdValue { get; init; }
-    public bool AthleteForcePosition { get; init; }
-    public int AthleteForcePositionValue { get; init; }
-    public bool AthleteForceRarity { get; init; }
-    public int AthleteForceRarityValue { get; init; }
-    public bool AthleteForceLegends { get; init; }
-    public bool PlayForceDupes { get; init; }
-    public bool PlayForceId { get; init; }
-    public int PlayForceIdValue { get; init; }
-    public bool PlayForceRarity { get; init; }
-    public int PlayForceRarityValue { get; init; }
-}
-
 /// <summary>Sets the rules that steer the edited team's next draws, and resets its offers and free scout.</summary>
 public sealed class DebugGachaMenu : DebugBaseMenu
 {
@@ -47,43 +29,6 @@ public sealed class DebugGachaMenu : DebugBaseMenu
 
     private Forcing Plays =>
         new(PlayForceDupesToggle, PlayForceIdToggle, PlayForceIdText, PlayForceRarityToggle, PlayRarityDropdown);
-
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugGachaMenu();
-        var page = QaKit.Page(
-            "Recruitment",
-            manager,
-            Kit.Heading().Saying("Athletes"),
-            QaKit.Line("Duplicates", QaKit.Switch("AthleteDupes").As(out menu.AthleteForceDupesToggle)),
-            QaKit.SwitchedInput(
-                "Athlete id", "AthleteId", "AthleteForceId", out menu.AthleteForceIdText, out menu.AthleteForceIdToggle),
-            QaKit.SwitchedChoice(
-                "Position",
-                "AthletePosition",
-                "AthleteForcePosition",
-                out menu.AthletePositionDropdown,
-                out menu.AthleteForcePoisitionToggle),
-            QaKit.SwitchedChoice(
-                "Rarity", "AthleteRarity", "AthleteForceRarity", out menu.AthleteRarityDropdown, out menu.AthleteForceRarityToggle),
-            QaKit.Line("Legends", QaKit.Switch("AthleteLegends").As(out menu.AthleteForceLegendsToggle)),
-            QaKit.Action("Upload athlete rules", menu.UploadAthlete),
-            Kit.Heading().Saying("Plays"),
-            QaKit.Line("Duplicates", QaKit.Switch("PlayDupes").As(out menu.PlayForceDupesToggle)),
-            QaKit.SwitchedInput("Play id", "PlayId", "PlayForceId", out menu.PlayForceIdText, out menu.PlayForceIdToggle),
-            QaKit.SwitchedChoice(
-                "Rarity", "PlayRarity", "PlayForceRarity", out menu.PlayRarityDropdown, out menu.PlayForceRarityToggle),
-            QaKit.Action("Upload play rules", menu.UploadPlay),
-            Kit.Buttons(
-                QaKit.Action("Upload all", menu.Upload),
-                QaKit.Action("Read rules", menu.Sync),
-                QaKit.Action("Reset rules", menu.Reset)),
-            Kit.Buttons(
-                QaKit.Action("Reset offers", menu.ResetOffers),
-                QaKit.Action("Reset scout", menu.ResetFreeScoutTimer)));
-        page.Add(menu);
-        return page;
-    }
 
     public override void Initialise(QAScreenManager menu)
     {
@@ -252,24 +197,4 @@ public sealed class DebugGachaMenu : DebugBaseMenu
             };
         }
     }
-}
-
-/// <summary>Stands where a live-event popup would be launched: events are not opened by hand on this device.</summary>
-public sealed class DebugEventPopupMenu : DebugBaseMenu
-{
-    public TextField EventIdInput = null!;
-
-    public static Node Build(QAScreenManager manager)
-    {
-        var menu = new DebugEventPopupMenu();
-        var page = QaKit.Page(
-            "Events",
-            manager,
-            QaKit.Line("Event id", QaKit.Input("EventIdInput", 360).As(out menu.EventIdInput)),
-            QaKit.Action("Launch popup", menu.LaunchPopup));
-        page.Add(menu);
-        return page;
-    }
-
-    public void LaunchPopup() => EventIdInput.Placeholder?.Get<SmartText>()?.Text = "UNAVAILABLE ON DEVICE";
 }

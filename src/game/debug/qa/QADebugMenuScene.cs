@@ -6,21 +6,21 @@ internal static class QADebugMenuScene
 {
     private static readonly (string Name, Func<QAScreenManager, Node> Build)[] s_tabs =
     [
-        ("User", DebugUserMenu.Build),
-        ("Wallet", DebugWalletMenu.Build),
-        ("Athletes", DebugAthleteCollectionMenu.Build),
-        ("Plays", DebugPlayCollectionMenu.Build),
-        ("Achievements", DebugAchievementMenu.Build),
-        ("Treasury", DebugAllianceMenu.Build),
-        ("Inbox", DebugInboxMenu.Build),
-        ("Offers", DebugOffersMenu.Build),
-        ("Rewards", DebugRewardRecordMenu.Build),
-        ("Change user", DebugChangeUserMenu.Build),
-        ("Copy user", DebugCopyUserMenu.Build),
-        ("Log", DebugLogMenu.Build),
-        ("Campaign", DebugDailyBracketMenu.Build),
-        ("Recruitment", DebugGachaMenu.Build),
-        ("Events", DebugEventPopupMenu.Build),
+        ("User", DebugUserPage.Build),
+        ("Wallet", DebugWalletPage.Build),
+        ("Athletes", DebugAthleteCollectionPage.Build),
+        ("Plays", DebugPlayCollectionPage.Build),
+        ("Achievements", DebugAchievementPage.Build),
+        ("Treasury", DebugAlliancePage.Build),
+        ("Inbox", DebugInboxPage.Build),
+        ("Offers", DebugOffersPage.Build),
+        ("Rewards", DebugRewardRecordPage.Build),
+        ("Change user", DebugChangeUserPage.Build),
+        ("Copy user", DebugCopyUserPage.Build),
+        ("Log", DebugLogPage.Build),
+        ("Campaign", DebugDailyBracketPage.Build),
+        ("Recruitment", DebugGachaPage.Build),
+        ("Events", DebugEventPopupPage.Build),
     ];
 
     public static void Build(Scene scene)

@@ -3,41 +3,6 @@ using System.Reflection;
 
 namespace Gridvale.QA;
 
-/// <summary>Names a configuration class's settings screen and the group that holds it.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class ConfigMetaData(string name, string group) : Attribute
-{
-    public string Name { get; } = name;
-
-    public string Group { get; } = group;
-}
-
-/// <summary>A named value that an editor may offer for a setting.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = true)]
-public sealed class ConfigValueMetaData(string name, object value) : Attribute
-{
-    public string Name { get; } = name;
-
-    public object Value { get; } = value;
-}
-
-/// <summary>Where stored overrides of settings are read from.</summary>
-public interface IDebugConfigReader : IDisposable
-{
-    /// <summary>The stored value of a setting, or null when none is stored.</summary>
-    object? Load(DebugConfig.Value value);
-}
-
-/// <summary>Where a settings tree would be written to.</summary>
-public interface IDebugConfigWriter : IDisposable
-{
-    void Save(DebugConfig.Screen screen);
-
-    void Save(DebugConfig.Group group);
-
-    void Save(DebugConfig.Value value);
-}
-
 /// <summary>
 /// Overrides configuration values on a test machine without a new build: every plain setting of every configuration
 /// object is looked up in the machine's preferences by a key made of its type and the path of fields to it.
@@ -212,38 +177,5 @@ public static class DebugConfig
     public sealed class Screen(string name) : Group(name)
     {
         public override void Save(IDebugConfigWriter writer) => writer.Save(this);
-    }
-}
-
-/// <summary>
-/// Reads overrides from the machine's preferences. A switch reads as off when nothing is stored under its key; a
-/// whole number, a decimal number or a text is read only when stored; a setting of any other type never is.
-/// </summary>
-public sealed class DebugConfigReader_Preferences : IDebugConfigReader
-{
-    public object? Load(DebugConfig.Value value)
-    {
-        var type = value.Variable.FieldType;
-        if (type == typeof(bool))
-        {
-            return Preferences.Has(value.Key) && bool.TryParse(Preferences.GetString(value.Key), out bool on) && on;
-        }
-
-        bool isRead = type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(string);
-        return isRead && Preferences.Has(value.Key) ? Preferences.GetString(value.Key) : null;
-    }
-
-    public void Dispose()
-    {
-    }
-}
-
-/// <summary>Reads nothing, for a machine whose preferences hold no overrides.</summary>
-public sealed class DebugConfigReader_Stub : IDebugConfigReader
-{
-    public object? Load(DebugConfig.Value value) => null;
-
-    public void Dispose()
-    {
     }
 }

@@ -67,6 +67,10 @@ internal static class AllianceLegs
         player.Click("ChatTab");
         player.WaitFor(() => AppManager.ChatManager.IsInAllianceChat, what: "the chat");
         Converse(other);
+        player.Click("ChatInput");
+        player.Type("See you at practice");
+        player.Click("Send");
+        player.Wait(12);
         player.Snap("AllianceOverview-chat-lines", settleSeconds: 1);
         // Half an hour on, the alliance's coaches have something to say when the chat comes back.
         player.Clock.Advance(TimeSpan.FromMinutes(31));

@@ -5,8 +5,6 @@ namespace Gridvale.Alliances;
 /// </summary>
 public sealed class UiAllianceChatManager : Component, ISceneFocusListener
 {
-    private const int c_framesToLayOut = 3;
-
     public TextField ChatInput = null!;
     public ScrollView ScrollRect = null!;
     public Node ChatLayout = null!;
@@ -18,7 +16,7 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
     private readonly List<ChatMessage> m_messages = [];
     private readonly List<UiChatMessagePopulator> m_rows = [];
     private long m_lastServerTime;
-    private int m_scrollCountdown;
+    private bool m_scrollWaits;
     private bool m_syncing;
     private bool m_failed;
 
@@ -46,7 +44,7 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
         NoMessages.SetActive(m_messages.Count == 0);
         if (position < 0.01f)
         {
-            m_scrollCountdown = c_framesToLayOut;
+            ScrollToNewest();
         }
 
         Chat.MessagesSeen();
@@ -84,17 +82,12 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
         Chat.Connect();
         ChatButton.Interactable = Chat.IsInAllianceChat;
         OnMessagesUpdated();
-        m_scrollCountdown = c_framesToLayOut;
+        ScrollToNewest();
         StartRoutine(SyncAllianceState());
     }
 
     protected override void OnUpdate()
     {
-        if (m_scrollCountdown > 0 && --m_scrollCountdown == 0)
-        {
-            ScrollRect.NormalisedPosition = Vector2.Zero;
-        }
-
         long now = ServerClock.Now;
         if (now != m_lastServerTime)
         {
@@ -138,8 +131,25 @@ public sealed class UiAllianceChatManager : Component, ISceneFocusListener
     {
         Chat.SendChatMessage(text);
         ChatInput.Text = "";
-        m_scrollCountdown = c_framesToLayOut;
+        ScrollToNewest();
         OnMessagesUpdated();
+    }
+
+    /// <summary>
+    /// Scrolls to the newest line once the rows that came with it have been laid out, which waits while another tab
+    /// of the hub shows.
+    /// </summary>
+    private void ScrollToNewest()
+    {
+        if (!m_scrollWaits)
+        {
+            m_scrollWaits = true;
+            Layout.WhenLaidOut(ChatLayout, () =>
+            {
+                m_scrollWaits = false;
+                ScrollRect.NormalisedPosition = Vector2.Zero;
+            });
+        }
     }
 
     private void ShowConnection()

@@ -6,6 +6,9 @@ public sealed class UiChatMessagePopulator : Component
     /// <summary>The text key of the time since a line was written.</summary>
     public const string TimerMessageFormat = "Alliances_Ago";
 
+    /// <summary>The text key of the time of a line sent this very second.</summary>
+    public const string JustNowText = "Alliances_JustNow";
+
     public readonly UserMessageConfig YourChat = new();
     public readonly UserMessageConfig ThierChat = new();
     public readonly SystemMessageConfig SystemChat = new();
@@ -106,6 +109,23 @@ public sealed class UiChatMessagePopulator : Component
         }
     }
 
+    /// <summary>
+    /// How long ago a line was sent. A line of this second, or stamped by a peer whose clock runs a little ahead,
+    /// was sent just now; a line without a stamp, or before the server's time is known, says nothing.
+    /// </summary>
+    public static string TimeText(long now, long sentAt, string format)
+    {
+        if (now <= 0 || sentAt <= 0)
+        {
+            return "";
+        }
+
+        long elapsed = now - sentAt;
+        return elapsed > 0
+            ? Texts.Format(format, ZTUtilities.GetFormattedTimeRemaining(elapsed))
+            : Texts.Get(JustNowText);
+    }
+
     private void RefreshTime()
     {
         if (m_message is null || m_timeFormat is null)
@@ -113,46 +133,10 @@ public sealed class UiChatMessagePopulator : Component
             return;
         }
 
-        long elapsed = m_currentTime > 0 ? m_currentTime - m_message.TimeStamp : 0;
-        string text = elapsed > 0 ? Texts.Format(m_timeFormat, ZTUtilities.GetFormattedTimeRemaining(elapsed)) : "";
+        string text = TimeText(m_currentTime, m_message.TimeStamp, m_timeFormat);
         foreach (var timer in TimerTexts)
         {
             timer.Text = text;
         }
     }
-}
-
-/// <summary>The parts of a line that a member typed.</summary>
-public sealed class UserMessageConfig
-{
-    public Node Parent = null!;
-    public SmartText NameText = null!;
-    public Node VipBadge = null!;
-    public UiTeamHelmetPopulator Helmet = null!;
-    public SmartText TimerText = null!;
-    public SmartText MessageText = null!;
-}
-
-/// <summary>The parts of a notice about the alliance.</summary>
-public sealed class SystemMessageConfig
-{
-    public Node Parent = null!;
-    public SmartText TimerText = null!;
-    public SmartText MessageText = null!;
-}
-
-/// <summary>The parts of the result of a friendly match between two members.</summary>
-public sealed class FriendlyMatchResultChat
-{
-    public Node Parent = null!;
-    public SmartText TimerText = null!;
-    public SmartText MessageText = null!;
-    public SmartText TeamName = null!;
-    public Node VipBadge = null!;
-    public SmartText TeamRating = null!;
-    public UiTeamHelmetPopulator TeamHelmet = null!;
-    public SmartText OpponentName = null!;
-    public Node OpponentVipBadge = null!;
-    public SmartText OpponentTeamRating = null!;
-    public UiTeamHelmetPopulator OpponentHelmet = null!;
 }
