@@ -86,6 +86,30 @@ internal static class AllianceScreens
         Open(node, "AllianceStatusPopup");
     }
 
+    /// <summary>
+    /// Asks for the user's alliance's members every few seconds while the page is in view, so that an application,
+    /// or a member who came or went, shows without the page being left.
+    /// </summary>
+    public static IEnumerator WatchMembers(Node node, Action refresh, Func<bool>? busy = null)
+    {
+        var alliances = AppManager.AllianceManager;
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsBetweenChecks);
+            if (InView(node) && alliances.UserInAlliance && busy?.Invoke() != true)
+            {
+                alliances.SelectedAlliance = alliances.Alliance;
+                alliances.SelectedAllianceId = alliances.Alliance.AllianceId;
+                var request = new GetAllianceMembersRequest();
+                yield return request.Run();
+                if (request.IsSuccessful)
+                {
+                    refresh();
+                }
+            }
+        }
+    }
+
     /// <summary>Whether the node's scene is the topmost one, with nothing loading over it.</summary>
     public static bool InView(Node node) =>
         !Transitions.LoadInProgress && !Scenes.IsLoading && Scenes.Loaded.Count > 0 && Scenes.Loaded[^1] == node.Scene;

@@ -35,6 +35,10 @@ public sealed class StagedPlayer
     public StagedPlayer JoinAlliance(int alliance) =>
         Change(call => Membership.Add(call.Database, Id, alliance, AllianceRole.Member, call.Now));
 
+    /// <summary>Sends the player's application to an alliance, as its search screen would.</summary>
+    public StagedPlayer ApplyToAlliance(int alliance) =>
+        Change(call => Applications.Send(call.Database, alliance, Id, call.Now));
+
     /// <summary>Adds points to the alliance cup, or to an earlier one, as a division match of this player's would.</summary>
     public StagedPlayer ScoreForAlliance(long points, int cupsAgo = 0) =>
         Change(call => AllianceTournament.RecordScore(call, points, cupsAgo));

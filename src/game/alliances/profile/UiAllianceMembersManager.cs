@@ -31,6 +31,7 @@ public sealed class UiAllianceMembersManager : Component, ISceneFocusListener
     {
         Alliances.SelectedAlliance = Alliances.Alliance;
         Refresh();
+        StartRoutine(AllianceScreens.WatchMembers(Node, Refresh));
     }
 
     private void Refresh()

@@ -85,7 +85,7 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         // A routine ends as its page is hidden, so this one starts again each time the page shows.
         if (!IsPopupVersion)
         {
-            StartRoutine(WatchMembers());
+            StartRoutine(AllianceScreens.WatchMembers(Node, Refresh, busy: () => m_membersRoutine is { IsRunning: true }));
         }
     }
 
@@ -187,29 +187,6 @@ public sealed class UiAllianceProfileManager : Component, ISceneFocusListener
         LoadingSpinner.SetActive(false);
         m_membersRoutine = null;
         m_membersFetched = true;
-    }
-
-    /// <summary>
-    /// Asks for the members again every few seconds while the hub's page is in view, so that an application, or a
-    /// member who came or went, shows without the page being left.
-    /// </summary>
-    private IEnumerator WatchMembers()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(AllianceScreens.SecondsBetweenChecks);
-            if (AllianceScreens.InView(Node) && Alliances.UserInAlliance && m_membersRoutine is not { IsRunning: true })
-            {
-                Alliances.SelectedAlliance = Alliances.Alliance;
-                Alliances.SelectedAllianceId = Alliances.Alliance.AllianceId;
-                var request = new GetAllianceMembersRequest();
-                yield return request.Run();
-                if (request.IsSuccessful)
-                {
-                    Refresh();
-                }
-            }
-        }
     }
 
     private IEnumerator PromotingStatus()

@@ -160,6 +160,14 @@ internal static class AllianceLegs
         player.WaitFor(() => player.Find<UiAllianceProfileManager>().PromotedForButton.ActiveInHierarchy, what: "the promotion");
         player.Snap("AllianceOverview-promoted", settleSeconds: 1);
 
+        // A coach applies while the leader looks at the members: the open page shows the application, and the
+        // alliance's rating stays its members'.
+        var stage = player.Server.Stage;
+        int allianceId = stage.Player(AppManager.User.ID).AllianceId!.Value;
+        stage.CreatePlayer().Named("DELTA DUSTERS").ApplyToAlliance(allianceId);
+        player.WaitFor(() => player.CanClick("Member_DELTA DUSTERS"), seconds: 5, what: "the application");
+        player.Snap("AllianceOverview-application", settleSeconds: 1);
+
         AppManager.AllianceManager.SelectedMember = AppManager.AllianceManager.Alliance.AllianceMembers[0];
         player.Open("AllianceMakeLeaderPopup");
         player.Snap("AllianceMakeLeaderPopup");
@@ -176,8 +184,7 @@ internal static class AllianceLegs
         player.ClosePopup();
 
         // A second coach has joined; the leader deals with them from the page of members.
-        var stage = player.Server.Stage;
-        stage.CreatePlayer().Named("RIVER RAMS").JoinAlliance(stage.Player(AppManager.User.ID).AllianceId!.Value);
+        stage.CreatePlayer().Named("RIVER RAMS").JoinAlliance(allianceId);
         player.GoTo("Campus");
         player.GoTo("AllianceOverview");
         player.Click("Info");
