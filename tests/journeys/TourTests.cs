@@ -2,15 +2,29 @@ namespace Gridvale.Journeys;
 
 public class TourTests
 {
-    [Theory]
-    [InlineData("English")]
-    [InlineData("German")]
-    public void EveryStopIsFinished(string language)
+    public static TheoryData<string, string> Stops
     {
-        var findings = Tour.Legs.AsParallel().WithDegreeOfParallelism(4)
-            .SelectMany(leg => Tour.Run(leg, language: language).Select(finding => $"{language}: {finding}"))
-            .ToList();
+        get
+        {
+            TheoryData<string, string> stops = [];
+            foreach (string language in new[] { "English", "German" })
+            {
+                foreach (string leg in Tour.Legs)
+                {
+                    stops.Add(language, leg);
+                }
+            }
 
-        Assert.True(findings.Count == 0, string.Join('\n', findings));
+            return stops;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void EveryStopIsFinished(string language, string leg)
+    {
+        var findings = Tour.Run(leg, language: language);
+
+        Assert.True(findings.Count == 0, string.Join('\n', findings.Select(finding => $"{language}: {finding}")));
     }
 }
