@@ -5,8 +5,8 @@ internal static class EventEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Backend("/event/v1/ids/get", Fetch);
-        routes.Backend("/event/v1/hashes/valid", Revalidate);
+        routes.Backend("/event/v1/ids/get", Fetch, reads: true);
+        routes.Backend("/event/v1/hashes/valid", Revalidate, reads: true);
         routes.Backend("/event/v1/submit_score", SubmitScore);
         routes.Backend("/event/v1/get_ranked_reward", RankedReward);
     }

@@ -1,9 +1,13 @@
+using System.Collections.Concurrent;
+
 namespace Gridvale.Server;
 
 /// <summary>What every request shares, and the one door to it: a transaction, one at a time.</summary>
 internal sealed class World : IDisposable
 {
     private readonly CommitQueue m_commits;
+    private readonly ConcurrentBag<Database> m_readers = [];
+    private readonly string m_folder;
 
     public World(ServerOptions options)
     {
@@ -13,11 +17,16 @@ internal sealed class World : IDisposable
         Clock = options.Clock;
         PurchasesOpen = options.PurchasesOpen;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Database = Database.Open(options.DataFolder, Clock.GetUtcNow(), out var setAside);
+        m_folder = options.DataFolder;
+        Database = Database.Open(m_folder, Clock.GetUtcNow(), out var setAside);
         DamagedDatabase = setAside;
-        m_commits = new CommitQueue(Database, Database.Players.Clear, options.OnFault);
+        m_commits = new CommitQueue(Database, Database.ForgetKept, options.OnFault);
         Chat = new ChatService(this);
+        Log = options.Log;
     }
+
+    /// <summary>Keeps a line in the server's log.</summary>
+    public Action<string> Log { get; }
 
     public GameContent Content { get; }
 
@@ -38,7 +47,8 @@ internal sealed class World : IDisposable
     public Action<Call>? AccountCreated { get; set; }
 
     /// <summary>Keeps all that the work did to the database and the player, or none of it if it throws.</summary>
-    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work)
+    /// <param name="isShort">It goes ahead of the game's requests, as the chat's do.</param>
+    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work, bool isShort = false)
     {
         Call? call = null;
         return m_commits.RunAsync(
@@ -53,11 +63,29 @@ internal sealed class World : IDisposable
                 }
                 catch
                 {
-                    call.ForgetPlayer();
+                    call.Forget();
                     throw;
                 }
             },
-            () => call?.Committed ?? []);
+            () => call?.Committed ?? [],
+            isShort);
+    }
+
+    /// <summary>
+    /// Does work that changes nothing on a connection that only reads, on the caller's thread, beside the writer: it
+    /// sees what has been committed, and never what the writer's batch is doing.
+    /// </summary>
+    public T Read<T>(string reason, Func<Call, T> work)
+    {
+        var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader(m_folder);
+        try
+        {
+            return reader.Read(() => work(new Call(this, reason, reader)));
+        }
+        finally
+        {
+            m_readers.Add(reader);
+        }
     }
 
     /// <inheritdoc cref="TransactAsync"/>
@@ -77,6 +105,11 @@ internal sealed class World : IDisposable
     public void Dispose()
     {
         m_commits.Dispose();
+        while (m_readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
+
         Database.Dispose();
     }
 }

@@ -28,7 +28,28 @@ internal static class Wire
     public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options)!;
 
     /// <summary>One object with the members of all the given ones.</summary>
-    public static Dictionary<string, JsonElement> Merge(params object[] objects) => objects
-        .SelectMany(value => JsonSerializer.SerializeToElement(value, s_options).EnumerateObject())
-        .ToDictionary(member => member.Name, member => member.Value);
+    /// <remarks>A merged object given again is taken as it is, without being written out and read back.</remarks>
+    public static Dictionary<string, JsonElement> Merge(params object[] objects)
+    {
+        var merged = new Dictionary<string, JsonElement>();
+        foreach (var value in objects)
+        {
+            if (value is Dictionary<string, JsonElement> members)
+            {
+                foreach (var (name, member) in members)
+                {
+                    merged.Add(name, member);
+                }
+
+                continue;
+            }
+
+            foreach (var member in JsonSerializer.SerializeToElement(value, s_options).EnumerateObject())
+            {
+                merged.Add(member.Name, member.Value);
+            }
+        }
+
+        return merged;
+    }
 }
