@@ -116,7 +116,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
                 return Wire.ToBytes(Perform(route, call, signed.Nonce));
             }
 
-            return route.IsRead ? world.Read(route.Path, Answer) : await world.TransactAsync(route.Path, Answer);
+            return await (route.IsRead ? world.ReadAsync(route.Path, Answer) : world.TransactAsync(route.Path, Answer));
         }
         catch (RefusedException refusal)
         {

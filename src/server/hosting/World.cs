@@ -7,6 +7,7 @@ internal sealed class World : IDisposable
 {
     private readonly CommitQueue m_commits;
     private readonly ConcurrentBag<Database> m_readers = [];
+    private readonly SemaphoreSlim m_freeReaders = new(Environment.ProcessorCount);
     private readonly string m_folder;
 
     public World(ServerOptions options)
@@ -72,11 +73,13 @@ internal sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Does work that changes nothing on a connection that only reads, on the caller's thread, beside the writer: it
-    /// sees what has been committed, and never what the writer's batch is doing.
+    /// Does work that changes nothing on a connection that only reads, beside the writer: it sees what has been
+    /// committed, and never what the writer's batch is doing. There are as many such connections as processors, each
+    /// with its own cache of pages, and a read waits for one that is free.
     /// </summary>
-    public T Read<T>(string reason, Func<Call, T> work)
+    public async Task<T> ReadAsync<T>(string reason, Func<Call, T> work)
     {
+        await m_freeReaders.WaitAsync().ConfigureAwait(false);
         var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader(m_folder);
         try
         {
@@ -85,6 +88,7 @@ internal sealed class World : IDisposable
         finally
         {
             m_readers.Add(reader);
+            m_freeReaders.Release();
         }
     }
 
@@ -109,6 +113,8 @@ internal sealed class World : IDisposable
         {
             reader.Dispose();
         }
+
+        m_freeReaders.Dispose();
 
         Database.Dispose();
     }

@@ -6,14 +6,14 @@ namespace Gridvale.Server;
 /// </summary>
 internal sealed class PlayerRecord
 {
-    private string m_saved;
+    private byte[] m_saved;
     private Amounts m_savedBalance;
 
     private PlayerRecord(long accountId, string document)
     {
         AccountId = accountId;
-        m_saved = document;
-        Player = Wire.Read<Player>(document);
+        m_saved = System.Text.Encoding.UTF8.GetBytes(document);
+        Player = Wire.Read<Player>(m_saved);
         m_savedBalance = Player.Wallet.Balance;
     }
 
@@ -45,12 +45,14 @@ internal sealed class PlayerRecord
 
     public void Save(Database database, string reason, long now, RewardSource paidFor)
     {
-        var document = Wire.ToText(Player);
-        if (document == m_saved)
+        // Compared as it is written, since most requests leave the document as it was.
+        var written = Wire.ToBytes(Player);
+        if (written.AsSpan().SequenceEqual(m_saved))
         {
             return;
         }
 
+        var document = System.Text.Encoding.UTF8.GetString(written);
         database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
         var balance = Player.Wallet.Balance;
         var change = balance - m_savedBalance;
@@ -64,7 +66,7 @@ internal sealed class PlayerRecord
                 """);
         }
 
-        (m_saved, m_savedBalance) = (document, balance);
+        (m_saved, m_savedBalance) = (written, balance);
     }
 }
 

@@ -17,7 +17,8 @@ internal static class Wire
     /// <summary>The reply of a request that has nothing to say.</summary>
     public static object Empty { get; } = new Dictionary<string, object>();
 
-    public static byte[] ToBytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, s_options);
+    public static byte[] ToBytes(object value) =>
+        value is Written written ? written.Utf8 : JsonSerializer.SerializeToUtf8Bytes(value, s_options);
 
     public static string ToText(object value) => JsonSerializer.Serialize(value, s_options);
 
@@ -51,5 +52,27 @@ internal static class Wire
         }
 
         return merged;
+    }
+
+    /// <summary>
+    /// A value already written out, such as a stored reply, which goes out as it is, alone or inside another.
+    /// </summary>
+    [JsonConverter(typeof(WrittenConverter))]
+    internal sealed class Written(byte[] utf8)
+    {
+        public byte[] Utf8 => utf8;
+
+        public static Written Of(object value) => new(JsonSerializer.SerializeToUtf8Bytes(value, s_options));
+
+        public override string ToString() => System.Text.Encoding.UTF8.GetString(utf8);
+    }
+
+    private sealed class WrittenConverter : JsonConverter<Written>
+    {
+        public override Written Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new NotSupportedException("A written value is only ever written.");
+
+        public override void Write(Utf8JsonWriter writer, Written value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.Utf8, skipInputValidation: true);
     }
 }
