@@ -68,9 +68,11 @@ internal sealed class ChatService(World world)
         {
             ForgetIdle(connection.LastSeen);
 
-            // A game holds one connection; older ones of the same account are left over from earlier runs.
+            // A game holds one connection; older ones of the same account are left over from earlier runs. Of two
+            // seen at the same moment, the one made later stays.
             var held = m_byAccount.GetValueOrDefault(account) ?? [];
-            foreach (var older in held.OrderByDescending(each => each.LastSeen).Skip(c_connectionsPerAccount - 1).ToList())
+            foreach (var older in Enumerable.Reverse(held).OrderByDescending(each => each.LastSeen)
+                .Skip(c_connectionsPerAccount - 1).ToList())
             {
                 Close(older);
             }

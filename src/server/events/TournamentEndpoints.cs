@@ -10,8 +10,6 @@ internal static class TournamentEndpoints
     private const int c_neighbours = 30;
     private const int c_nearNeighbours = 15;
 
-    private static readonly int[] s_rewardCaps = [3000, 2000, 1000];
-
     public static void Map(Routes routes)
     {
         routes.Post("/zt/2/div_tourn/get_matches", FindChallengers);
@@ -314,8 +312,9 @@ internal static class TournamentEndpoints
                 }
             }
 
+            var caps = call.Content.Settings.DivisionTournament.ChallengerRewardCaps;
             return chosen.Order().Select(Other).Select((row, position) => new Challenger(
-                row.Id, Math.Min(((int)row.Score / 10) + 100, s_rewardCaps[Math.Min(position, 2)])));
+                row.Id, Math.Min(((int)row.Score / 10) + 100, caps[Math.Min(position, caps.Length - 1)])));
         }
 
         /// <summary>The place nearest to a middle that is not taken yet; of two as near, the higher.</summary>

@@ -24,6 +24,7 @@ internal sealed class World : IDisposable
         m_commits = new CommitQueue(Database, Database.ForgetKept, options.OnFault);
         Chat = new ChatService(this);
         Log = options.Log;
+        Database.Players.Damaged = RestartDamaged;
     }
 
     /// <summary>Keeps a line in the server's log.</summary>
@@ -105,6 +106,27 @@ internal sealed class World : IDisposable
         _ = Content.Packs;
         return Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)));
     });
+
+    /// <summary>
+    /// A player's document that SQLite reads but that is not a player's any more would lock the account out for good.
+    /// It is kept aside instead, the account starts on a new team, and its inbox says so.
+    /// </summary>
+    private PlayerRecord RestartDamaged(long accountId, Exception cause)
+    {
+        const long noteLife = 30 * 24 * 3600;
+        var call = new Call(this, "damaged record");
+        var record = PlayerRecord.Restart(call, accountId, cause);
+        var note = new
+        {
+            Title = "Inbox_DamagedRecord_Title",
+            Text = "Inbox_DamagedRecord_Text",
+            Character = "Mentor",
+            Button = "Common_Button_OK",
+        };
+        Inbox.Send(call, accountId, (int)MessageType.Inbox, Wire.ToText(note), noteLife);
+        Log($"The record of account {accountId} could not be read, so it is kept in damaged_records and a new team was started: {cause.Message}");
+        return record;
+    }
 
     public void Dispose()
     {
