@@ -37,12 +37,14 @@ public class AdminTests : ServerFixture
             nuf = new { nuf_step = -1, nuf_progress = 8 },
             campaign = new
             {
-                campaign_trophies = Enumerable.Range(0, 312).Select(level => level < 14 ? 2 : -1),
+                campaign_trophies = Enumerable.Range(0, TestLeague.CampaignLevels).Select(level => level < 14 ? 2 : -1),
                 campaign_match_index = 5,
             },
         }).Ok();
 
         Assert.Equal(750, reply.Int("wallet.sc"));
+        var beyondTheCampaign = new { campaign_trophies = Enumerable.Repeat(-1, TestLeague.CampaignLevels + 1), campaign_match_index = 0 };
+        Assert.NotEqual(0, Patch(tester.Id, new { campaign = beyondTheCampaign }).ErrorCode());
         Assert.Equal(-1, reply.Int("nuf.nuf_step"));
         Assert.Equal(14, reply.List("campaign.trophies").Count);
         Assert.Null(reply["athletes"]);

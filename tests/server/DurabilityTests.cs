@@ -43,6 +43,37 @@ public class DurabilityTests : ServerFixture
         Assert.Equal([Staged(client).Balance], results.Distinct());
     }
 
+    [Fact]
+    public void APlayersRecordWithDamagedJsonIsKeptAsideAndTheAccountStartsANewTeamThatItsInboxExplains()
+    {
+        var (damaged, neighbour) = (NewPlayer(), NewPlayer());
+        damaged.PlayMatch(0, 7).Ok();
+        var neighbours = neighbour.PlayMatch(0, 7).Ok().Amounts("wallet");
+
+        // SQLite reads the file as sound; only the document inside one row is broken.
+        Sql($"UPDATE players SET progress = substr(progress, 1, 40) || '#@!' || substr(progress, 41) WHERE account = {damaged.Id}");
+        Assert.Equal(1, Sql("SELECT count(*) FROM pragma_integrity_check WHERE integrity_check = 'ok'"));
+        Restart(TestLeague.Files);
+        (damaged.Address, neighbour.Address) = (Server.Address, Server.Address);
+
+        var fresh = damaged.Model();
+        Assert.Equal(NewPlayer().Model().Amounts("wallet"), fresh.Amounts("wallet"));
+        Assert.Empty(fresh.List("campaign.trophies"));
+        Assert.Equal(1, Sql($"SELECT count(*) FROM damaged_records WHERE account = {damaged.Id} AND progress LIKE '%#@!%'"));
+        Assert.Contains(
+            damaged.Backend("/inbox/v1.2/get").Ok().List("user"),
+            message => message.Text("data.title") == "Inbox_DamagedRecord_Title");
+        Assert.Contains(Logged, line => line.Contains($"account {damaged.Id}", StringComparison.Ordinal));
+        Assert.Equal(neighbours, neighbour.Model().Amounts("wallet"));
+
+        // The new team is the account's from now on, and nothing more is set aside.
+        damaged.PlayMatch(0, 7).Ok();
+        Restart(TestLeague.Files);
+        damaged.Address = Server.Address;
+        Assert.Single(damaged.Model().List("campaign.trophies"));
+        Assert.Equal(1, Sql($"SELECT count(*) FROM damaged_records WHERE account = {damaged.Id}"));
+    }
+
     [Theory]
     [InlineData("INSERT ON replies")]
     [InlineData("UPDATE ON players")]

@@ -44,6 +44,35 @@ public class PlatformTests : ServerFixture
         Assert.Equal(100002, Post(players[10], 1, "unheard of").ErrorCode());
     }
 
+    [Theory]
+    [InlineData(-1_000_000_000_000_000, false)]
+    [InlineData(-1, false)]
+    [InlineData(1501, false)]
+    [InlineData(1500, true)]
+    [InlineData(0, true)]
+    public void AStandingBoardTakesOnlyAScoreThatAMatchCanGive(long score, bool isTaken)
+    {
+        var (poster, rival) = (NewPlayer(), NewPlayer());
+        rival.Backend("/leaderboards/post", new { leaderboards = new { name = "high_scores", score = 10 } }).Ok();
+
+        var posted = poster.Backend("/leaderboards/post", new { leaderboards = new { name = "high_scores", score } });
+        var board = rival.Backend("/leaderboards/get", new { leaderboards = new { name = "high_scores", type = "all_top", max_results = 5 } })
+            .List("leaderboard").Select(row => (long)row.At("score")).ToList();
+
+        Assert.Equal(isTaken ? 0 : 1000, posted.ErrorCode());
+        Assert.Equal(isTaken, board.Contains(score));
+    }
+
+    [Theory]
+    [InlineData(-1_000_000_000_000_000, false)]
+    [InlineData(100_000_000, false)]
+    [InlineData(45_000, true)]
+    public void AnEventTakesOnlyAScoreThatItsGamesCanGive(long score, bool isTaken)
+    {
+        var (client, event_id) = (NewPlayer(), Tournament.At(Now).Id);
+        Assert.Equal(isTaken ? 0 : 1000, client.Backend("/event/v1/submit_score", new { event_id, score }).ErrorCode());
+    }
+
     [Fact]
     public void AScorePostedToAnEventRanksForItsPrizeButStaysOffTheTournamentTable()
     {

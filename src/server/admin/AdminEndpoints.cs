@@ -9,7 +9,6 @@ namespace Gridvale.Server;
 internal static class AdminEndpoints
 {
     private const int c_lastTutorialStep = 13;
-    private const int c_campaignLevels = 312;
 
     public static void Map(Routes routes)
     {
@@ -108,7 +107,7 @@ internal static class AdminEndpoints
 
         if (arguments.Has("campaign"))
         {
-            PatchCampaign(player, arguments.Object("campaign"));
+            PatchCampaign(call, player, arguments.Object("campaign"));
             changed |= Section.Campaign;
         }
 
@@ -185,9 +184,10 @@ internal static class AdminEndpoints
     }
 
     // The client sends every level of every season, -1 where none was played; the list ends at the first of those.
-    private static void PatchCampaign(Player player, Arguments campaign)
+    private static void PatchCampaign(Call call, Player player, Arguments campaign)
     {
-        var entries = campaign.Ids("campaign_trophies", maxCount: c_campaignLevels);
+        var levels = call.Content.League.Seasons.Count * CampaignProgress.LevelsInSeason;
+        var entries = campaign.Ids("campaign_trophies", maxCount: levels);
         player.Campaign.Trophies = [.. entries.TakeWhile(entry => entry >= 0)
             .Select(entry => (int)Math.Min(entry, CampaignProgress.MostTrophies))];
     }

@@ -41,6 +41,7 @@ internal sealed record ApplicationSettings(
     internal sealed record MatchSection(int LossPercent, int ShortestMatch, int PepTalks, int WinsPerPrestigeInFans);
 
     /// <param name="SlotCooldowns">How long each challenger slot rests after a match is started from it.</param>
+    /// <param name="ChallengerRewardCaps">The most that the strongest, middle and weakest challenger on offer is worth.</param>
     /// <param name="MostPoints">The highest score that a match's length allows (see docs/server.md).</param>
     /// <param name="ResultLifetime">How long a finished tournament's prize waits to be claimed.</param>
     internal sealed record TournamentSection(
@@ -48,6 +49,7 @@ internal sealed record ApplicationSettings(
         RetryCostRule[] RetryCostSlots,
         int[] SlotCooldowns,
         int RivalsPerDivision,
+        int[] ChallengerRewardCaps,
         int MostPoints,
         long ResultLifetime);
 

@@ -3,7 +3,7 @@ namespace Gridvale.Server;
 /// <summary>Sends a client the tables that it does not have yet.</summary>
 internal static class TableEndpoints
 {
-    public static void Map(Routes routes) => routes.Get("/zt/2/update_databases", Update, needsSession: false);
+    public static void Map(Routes routes) => routes.Get("/zt/2/update_databases", Update, needsSession: false, reads: true);
 
     private static object Update(Call call)
     {

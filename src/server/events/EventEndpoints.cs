@@ -5,8 +5,8 @@ internal static class EventEndpoints
 {
     public static void Map(Routes routes)
     {
-        routes.Backend("/event/v1/ids/get", Fetch);
-        routes.Backend("/event/v1/hashes/valid", Revalidate);
+        routes.Backend("/event/v1/ids/get", Fetch, reads: true);
+        routes.Backend("/event/v1/hashes/valid", Revalidate, reads: true);
         routes.Backend("/event/v1/submit_score", SubmitScore);
         routes.Backend("/event/v1/get_ranked_reward", RankedReward);
     }
@@ -48,8 +48,16 @@ internal static class EventEndpoints
         var tournament = Tournament.At(call.Now);
         var division = Tournament.DivisionOf(call.Player, call.Content.Costs);
         return call.Arguments.Int("event_id") == tournament.Id
-            ? Leaderboards.Submit(call, PostedScores(tournament), division, call.Arguments)
+            ? Leaderboards.Submit(call, PostedScores(tournament), division, call.Arguments, MostPoints(call, tournament))
             : throw NotFound();
+    }
+
+    /// <summary>What the whole tournament can bring: every game of every day won against the most valuable challenger.</summary>
+    private static long MostPoints(Call call, Tournament tournament)
+    {
+        var days = (tournament.End - tournament.Start + (24 * 3600) - 1) / (24 * 3600);
+        var mostForAWin = call.Content.Settings.DivisionTournament.ChallengerRewardCaps.Max();
+        return days * tournament.DailyGames(call.Content) * mostForAWin;
     }
 
     private static object RankedReward(Call call)

@@ -20,7 +20,9 @@ internal static class LeaderboardEndpoints
     private static object Post(Call call)
     {
         var request = call.Arguments.Object("leaderboards");
-        return Leaderboards.Submit(call, Board(call, request), c_division, request);
+        // A standing board keeps each player's best match.
+        var mostPoints = call.Content.Settings.DivisionTournament.MostPoints;
+        return Leaderboards.Submit(call, Board(call, request), c_division, request, mostPoints);
     }
 
     private static object Read(Call call)

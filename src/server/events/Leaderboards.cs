@@ -3,9 +3,11 @@ namespace Gridvale.Server;
 /// <summary>Each player's best score on each board, ranked within a division. The earlier of two ties leads.</summary>
 internal static class Leaderboards
 {
-    public static object Submit(Call call, string board, int division, Arguments score)
+    /// <param name="mostPoints">The most that the board's score can be: what no match, or tournament, can pass.</param>
+    public static object Submit(Call call, string board, int division, Arguments score, long mostPoints)
     {
         var (points, metadata) = (score.Long("score"), score.OptionalText("score_metadata"));
+        RefusedException.Unless(points >= 0 && points <= mostPoints, $"A score is 0 to {mostPoints}.");
         var isBest = call.Database.Execute(
             $"""
             INSERT INTO scores VALUES ({board}, {call.AccountId}, {division}, {points}, {metadata}, {call.Now})

@@ -24,16 +24,9 @@ internal static class Rivals
         ? content.League.Teams.GetValueOrDefault((int)(id - (id >= c_formerFirstId ? c_formerFirstId : FirstId)))
         : null;
 
-    /// <summary>Each rival of the division with its score at the given time, and when it last scored.</summary>
-    public static IEnumerable<(long Id, long Score, long Time)> Of(GameContent content, Tournament tournament,
-        int division, long time)
-    {
-        foreach (var team in Division(content, tournament, division))
-        {
-            var (score, last) = Play(tournament, team.Id, time);
-            yield return (FirstId + team.Id, score, last);
-        }
-    }
+    /// <summary>Each rival of the division, with every score that it reaches in the tournament.</summary>
+    public static List<Record> Of(GameContent content, Tournament tournament, int division) =>
+        [.. Division(content, tournament, division).Select(team => Play(tournament, team.Id))];
 
     /// <summary>
     /// The bottom division, where every new team starts, holds the weakest teams of the league, so that a team of
@@ -59,21 +52,44 @@ internal static class Rivals
     }
 
     // A rival comes in with a few points, then plays a few games a day at its own pace and wins some of them.
-    private static (long Score, long Time) Play(Tournament tournament, int teamId, long time)
+    private static Record Play(Tournament tournament, int teamId)
     {
         var chance = new Random((tournament.Id * 7919) + teamId);
         var (gamesADay, winShare) = (3 + chance.Next(10), 0.35 + (0.4 * chance.NextDouble()));
         var gap = c_day / gamesADay;
-        long score = 100 + chance.Next(400), last = tournament.Start;
-        for (var game = tournament.Start + chance.Next((int)gap); game <= Math.Min(time, tournament.End);
+        long first = 100 + chance.Next(400), score = first;
+        List<(long Time, long Score)> wins = [];
+        for (var game = tournament.Start + chance.Next((int)gap); game <= tournament.End;
             game += (long)(gap * (0.5 + chance.NextDouble())))
         {
             if (chance.NextDouble() < winShare)
             {
-                (score, last) = (score + 100 + chance.Next(200), game);
+                score += 100 + chance.Next(200);
+                wins.Add((game, score));
             }
         }
 
-        return (score, last);
+        return new Record(FirstId + teamId, tournament.Start, first, wins);
+    }
+
+    /// <summary>A rival's score through the tournament: what it came in with, and its score after each win.</summary>
+    internal sealed record Record(long Id, long Start, long FirstScore, List<(long Time, long Score)> Wins)
+    {
+        /// <summary>The rival's row at a time, and the times between which that row holds.</summary>
+        public (DivisionTable.Entry Entry, long From, long Until) At(long time)
+        {
+            // The number of wins by then: the first win that lies later.
+            var (low, high) = (0, Wins.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = Wins[middle].Time <= time ? (middle + 1, high) : (low, middle);
+            }
+
+            var until = low < Wins.Count ? Wins[low].Time : long.MaxValue;
+            return low == 0
+                ? (new DivisionTable.Entry(Id, FirstScore, Start), long.MinValue, until)
+                : (new DivisionTable.Entry(Id, Wins[low - 1].Score, Wins[low - 1].Time), Wins[low - 1].Time, until);
+        }
     }
 }

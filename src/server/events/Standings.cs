@@ -6,19 +6,9 @@ namespace Gridvale.Server;
 /// </summary>
 internal static class Standings
 {
-    public static List<Row> Of(Call call, Tournament tournament, int division)
-    {
-        var time = Math.Min(call.Now, tournament.End);
-        var players = call.Database.Query(
-            $"SELECT account, score, time FROM scores WHERE board = {tournament.Board} AND division = {division}",
-            row => (Id: row.GetInt64(0), Score: row.GetInt64(1), Time: row.GetInt64(2)));
-        return
-        [
-            .. players.Concat(Rivals.Of(call.Content, tournament, division, time))
-                .OrderByDescending(row => row.Score).ThenBy(row => row.Time).ThenBy(row => row.Id)
-                .Select((row, index) => new Row(row.Id, row.Score, index + 1, division)),
-        ];
-    }
+    /// <summary>The table as it stands at the call's time, or at the tournament's end once it is over.</summary>
+    public static DivisionTable Of(Call call, Tournament tournament, int division) =>
+        call.Database.Tables.Open(call, tournament, division).At(Math.Min(call.Now, tournament.End));
 
     /// <summary>A player plays the whole tournament in the division of their first score.</summary>
     public static int DivisionOf(Call call, Tournament tournament) =>
@@ -31,7 +21,7 @@ internal static class Standings
 
     /// <summary>The player's row, or none before their first result.</summary>
     public static Row? Own(Call call, Tournament tournament) => HasPlayed(call, tournament)
-        ? Of(call, tournament, DivisionOf(call, tournament)).Find(row => row.Id == call.AccountId)
+        ? Of(call, tournament, DivisionOf(call, tournament)).Find(call.AccountId)
         : null;
 
     public static void Add(Call call, Tournament tournament, long points)
@@ -43,48 +33,69 @@ internal static class Standings
             ON CONFLICT DO UPDATE SET score = score + excluded.score,
                 time = CASE WHEN excluded.score > 0 THEN excluded.time ELSE time END
             """);
+        var (score, time) = call.Database.Query(
+            $"SELECT score, time FROM scores WHERE board = {tournament.Board} AND account = {call.AccountId}",
+            row => (row.GetInt64(0), row.GetInt64(1)))[0];
+        call.Database.Tables.Moved(call, tournament, division, new DivisionTable.Entry(call.AccountId, score, time));
     }
 
     /// <summary>One place in the table, as the leaderboards describe it.</summary>
     internal sealed record Row(long Id, long Score, int Rank, int Division)
     {
+        /// <remarks>
+        /// A player's looks are read out of the stored document, which a board of sixty rows would otherwise parse
+        /// sixty times.
+        /// </remarks>
         public object Describe(Call call)
         {
             if (Rivals.Team(call.Content, Id) is { } team)
             {
                 var school = call.Content.League.Schools[team.SchoolId];
-                return Wire.Merge(Place(), new
+                return new
                 {
+                    UserId = Id,
+                    Score,
+                    Rank,
+                    Partition = Division,
                     Alias = school.Name,
                     TeamStrip = school.Design,
                     TeamColour = school.Color,
                     TeamLogo = school.Logo,
                     IsVip = false,
-                });
+                };
             }
 
-            var player = PlayerRecord.Load(call.Database, Id).Player;
+            var looks = call.Database.Query(
+                $"""
+                SELECT ifnull(json_extract(progress, '$.team_strip'), 0), ifnull(json_extract(progress, '$.team_colour'), 0),
+                    ifnull(json_extract(progress, '$.team_logo'), 0), ifnull(json_extract(progress, '$.is_vip'), 0)
+                FROM players WHERE account = {Id}
+                """,
+                row => (Strip: row.GetInt32(0), Colour: row.GetInt32(1), Logo: row.GetInt32(2), IsVip: row.GetBoolean(3)))
+                .Single();
             var alliance = Membership.Of(call.Database, Id) is { } member
                 ? Alliance.Find(call.Database, member.Alliance)
                 : null;
-            return Wire.Merge(
-                Place(),
-                new
-                {
-                    Alias = Accounts.Alias(call, Id),
-                    player.TeamStrip,
-                    player.TeamColour,
-                    player.TeamLogo,
-                    player.IsVip,
-                },
-                alliance is null ? (object)new { } : new
+            var place = new
+            {
+                UserId = Id,
+                Score,
+                Rank,
+                Partition = Division,
+                Alias = Accounts.Alias(call, Id),
+                TeamStrip = looks.Strip,
+                TeamColour = looks.Colour,
+                TeamLogo = looks.Logo,
+                looks.IsVip,
+            };
+            return alliance is null
+                ? (object)place
+                : Wire.Merge(place, new
                 {
                     AllianceName = Uri.EscapeDataString(alliance.Name),
                     AllianceLogo = alliance.Logo,
                     AllianceColour = alliance.Colour,
                 });
         }
-
-        private object Place() => new { UserId = Id, Score, Rank, Partition = Division };
     }
 }

@@ -10,8 +10,6 @@ internal static class TournamentEndpoints
     private const int c_neighbours = 30;
     private const int c_nearNeighbours = 15;
 
-    private static readonly int[] s_rewardCaps = [3000, 2000, 1000];
-
     public static void Map(Routes routes)
     {
         routes.Post("/zt/2/div_tourn/get_matches", FindChallengers);
@@ -22,8 +20,8 @@ internal static class TournamentEndpoints
         routes.Post("/zt/4/div_tourn/complete_match", CompleteMatch, once: true);
         routes.Post("/zt/div_tourn/retry_match", RetryMatch, once: true);
         routes.Post("/zt/2/div_tourn/claim_video", ClaimVideo, once: true);
-        routes.Get("/zt/div_tourn/lb", Leaderboard);
-        routes.Get("/zt/div_tourn/result_detail", TournamentResults.Detail);
+        routes.Get("/zt/div_tourn/lb", Leaderboard, reads: true);
+        routes.Get("/zt/div_tourn/result_detail", TournamentResults.Detail, reads: true);
         routes.Get("/zt/div_tourn/limit_games_detail", DailyLimit);
     }
 
@@ -270,9 +268,12 @@ internal static class TournamentEndpoints
             ? c_nearNeighbours
             : c_neighbours;
 
-        var rows = Standings.Of(call, tournament, division);
-        var own = rows.Find(row => row.Id == call.AccountId)?.Rank ?? (c_podium + reach);
-        var shown = rows.Where(row => row.Rank <= c_podium || Math.Abs(row.Rank - own) <= reach);
+        var table = Standings.Of(call, tournament, division);
+        var own = table.IndexOf(call.AccountId) is >= 0 and var at ? at : c_podium + reach - 1;
+        var near = Math.Max(c_podium, own - reach);
+        var shown = Enumerable.Range(0, Math.Min(c_podium, table.Count))
+            .Concat(Enumerable.Range(near, Math.Max(0, Math.Min(table.Count, own + reach + 1) - near)))
+            .Select(index => table[index]);
         return new { Leaderboard = new { EventId = tournament.Id, Scores = shown.Select(row => row.Describe(call)) } };
     }
 
@@ -286,29 +287,54 @@ internal static class TournamentEndpoints
     private static class Challengers
     {
         /// <summary>A stronger team, one close to the player, and a weaker one, in that order.</summary>
-        public static IEnumerable<Challenger> Pick(Call call, List<Standings.Row> table)
+        /// <remarks>Places are counted among the others, the player's own row left out.</remarks>
+        public static IEnumerable<Challenger> Pick(Call call, DivisionTable table)
         {
-            var others = table.Where(row => row.Id != call.AccountId).ToList();
-            var above = table.FindIndex(row => row.Id == call.AccountId) is >= 0 and var at ? at : others.Count;
-            var chosen = new List<Standings.Row>();
+            var own = table.IndexOf(call.AccountId);
+            var count = own >= 0 ? table.Count - 1 : table.Count;
+            Standings.Row Other(int place) => table[own >= 0 && place >= own ? place + 1 : place];
+
+            var above = own >= 0 ? own : count;
+            var chosen = new List<int>();
             foreach (var (from, to) in new[] { (above - 5, above), (above - 1, above + 2), (above + 2, above + 8) })
             {
                 // A window that runs off the table takes the team nearest to it instead.
-                var pool = others.Take(Math.Max(0, to)).Skip(Math.Max(0, from)).Except(chosen).ToList();
-                var nearest = others.Except(chosen).OrderBy(row => Math.Abs(others.IndexOf(row) - ((from + to) / 2)));
-                if ((pool.Count > 0 ? call.Random.Pick(pool) : nearest.FirstOrDefault()) is { } pick)
+                var first = Math.Max(0, from);
+                List<int> pool = [.. Enumerable.Range(first, Math.Max(0, Math.Min(to, count) - first))
+                    .Where(place => !chosen.Contains(place))];
+                if (pool.Count > 0)
                 {
-                    chosen.Add(pick);
+                    chosen.Add(call.Random.Pick(pool));
+                }
+                else if (Nearest(count, (from + to) / 2, chosen) is { } near)
+                {
+                    chosen.Add(near);
                 }
             }
 
-            return chosen.OrderBy(row => row.Rank).Select((row, position) => new Challenger(
-                row.Id, Math.Min(((int)row.Score / 10) + 100, s_rewardCaps[Math.Min(position, 2)])));
+            var caps = call.Content.Settings.DivisionTournament.ChallengerRewardCaps;
+            return chosen.Order().Select(Other).Select((row, position) => new Challenger(
+                row.Id, Math.Min(((int)row.Score / 10) + 100, caps[Math.Min(position, caps.Length - 1)])));
         }
 
-        public static object Describe(Call call, Challenger challenger, List<Standings.Row> table)
+        /// <summary>The place nearest to a middle that is not taken yet; of two as near, the higher.</summary>
+        private static int? Nearest(int count, int middle, List<int> taken)
         {
-            var row = table.Find(each => each.Id == challenger.Id);
+            int? nearest = null;
+            for (var place = 0; place < count; place++)
+            {
+                if (!taken.Contains(place) && (nearest is not { } best || Math.Abs(place - middle) < Math.Abs(best - middle)))
+                {
+                    nearest = place;
+                }
+            }
+
+            return nearest;
+        }
+
+        public static object Describe(Call call, Challenger challenger, DivisionTable table)
+        {
+            var row = table.Find(challenger.Id);
             var standing = new
             {
                 Rank = row?.Rank ?? 0,

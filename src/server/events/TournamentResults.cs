@@ -40,7 +40,7 @@ internal static class TournamentResults
         var tournament = Finished(call);
         var own = Standings.Own(call, tournament)
             ?? throw new RefusedException(GameError.EventRewardExpiredOrInvalid, "This team did not take part.");
-        var podium = Standings.Of(call, tournament, own.Division).Take(c_podium);
+        var podium = Standings.Of(call, tournament, own.Division).Rows.Take(c_podium);
         return new
         {
             TournamentResult = new

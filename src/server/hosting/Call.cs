@@ -1,12 +1,14 @@
 namespace Gridvale.Server;
 
 /// <summary>One request inside its transaction: who asks, with what, and when.</summary>
-internal sealed class Call(World world, string reason)
+/// <param name="database">A connection that only reads, for a request that changes nothing; by default the writer's.</param>
+internal sealed class Call(World world, string reason, Database? database = null)
 {
     private readonly List<Action> m_committed = [];
+    private readonly List<Action> m_undone = [];
     private PlayerRecord? m_record;
 
-    public Database Database => world.Database;
+    public Database Database { get; } = database ?? world.Database;
 
     public GameContent Content => world.Content;
 
@@ -57,12 +59,20 @@ internal sealed class Call(World world, string reason)
 
     public void SavePlayer() => m_record?.Save(Database, reason, Now, PaidFor);
 
-    /// <summary>Drops the record, which may hold changes that are being undone, so that the next use reads it again.</summary>
-    public void ForgetPlayer()
+    /// <summary>
+    /// Forgets, if the request is undone, something kept beside the database that it changed, so that the next use
+    /// reads it again.
+    /// </summary>
+    public void IfUndone(Action forget) => m_undone.Add(forget);
+
+    /// <summary>Drops what the request changed beside the database, the player's record too, as its changes are undone.</summary>
+    public void Forget()
     {
         if (m_record is { } record)
         {
             Database.Players.Forget(record.AccountId);
         }
+
+        m_undone.ForEach(forget => forget());
     }
 }

@@ -15,9 +15,9 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
     public async Task HandleAsync(HttpContext http)
     {
         var path = http.Request.Path.Value ?? "";
-        if (path.StartsWith(ChatService.PathPrefix, StringComparison.Ordinal))
+        if (path.StartsWith(ChatEndpoints.PathPrefix, StringComparison.Ordinal))
         {
-            await world.Chat.HandleAsync(http);
+            await ServeChatAsync(http, Routes.All.FindChat(path));
         }
         else if (Routes.All.Find(http.Request.Method, path) is { } route)
         {
@@ -61,6 +61,43 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
         await WriteAsync(http, "application/json", reply);
     }
 
+    /// <summary>
+    /// The chat speaks plain JSON over POST, without signatures: its connection, made with a session, proves who asks.
+    /// A request that makes no sense is kept in the server's log, since no game sends one.
+    /// </summary>
+    private async Task ServeChatAsync(HttpContext http, ChatRoute? route)
+    {
+        var path = http.Request.Path.Value;
+        byte[] reply;
+        try
+        {
+            RefusedException.Unless(HttpMethods.IsPost(http.Request.Method), "The chat takes only POST.");
+            var body = (await ReadAsync(http)).RequireBody();
+            RefusedException.Unless(body.Length <= ChatEndpoints.MaxBodyBytes, "The request is too long.");
+            var arguments = Arguments.Parse(body);
+            reply = Wire.ToBytes(route is null
+                ? throw new RefusedException((int)ChatError.UnknownOperation, $"There is no operation {path}.")
+                : await route.Answer(world.Chat, arguments, http.RequestAborted));
+        }
+        catch (RefusedException refusal)
+        {
+            var code = refusal.Code ?? (int)ChatError.Malformed;
+            if (code == (int)ChatError.Malformed)
+            {
+                world.Log($"A malformed chat request to {path}: {refusal.Message}");
+            }
+
+            reply = Error(code, refusal.Message);
+        }
+        catch (Exception fault) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            onFault(fault);
+            reply = Error((int)ChatError.Malformed, "The server could not complete the request.");
+        }
+
+        await WriteAsync(http, "application/json", reply);
+    }
+
     private async Task<byte[]> AnswerAsync(Route route, RawRequest request)
     {
         IProtocol protocol = route.IsGame ? m_game : m_backend;
@@ -69,7 +106,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             faults.ThrowIfRefused(route.Path);
             var signed = protocol.Verify(request);
             var language = world.Content.Texts.LanguageOf(request.Headers.AcceptLanguage);
-            return await world.TransactAsync(route.Path, call =>
+            byte[] Answer(Call call)
             {
                 call.Arguments = signed.Arguments;
                 call.Origin = request.Origin;
@@ -77,7 +114,9 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
                 call.AccountId = route.NeedsSession ? protocol.Authenticate(call, signed.SessionId) : 0;
                 RequireCurrentVersion(call);
                 return Wire.ToBytes(Perform(route, call, signed.Nonce));
-            });
+            }
+
+            return await (route.IsRead ? world.ReadAsync(route.Path, Answer) : world.TransactAsync(route.Path, Answer));
         }
         catch (RefusedException refusal)
         {

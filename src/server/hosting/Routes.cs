@@ -4,6 +4,7 @@ namespace Gridvale.Server;
 internal sealed class Routes
 {
     private readonly Dictionary<(string Method, string Path), Route> m_routes = [];
+    private readonly Dictionary<string, ChatRoute> m_chat = [];
 
     private Routes()
     {
@@ -39,6 +40,8 @@ internal sealed class Routes
         VipEndpoints.Map(this);
         HeldRewardEndpoints.Map(this);
         StoreEndpoints.Map(this);
+
+        ChatEndpoints.Map(this);
     }
 
     private Routes(Action<Routes> map) => map(this);
@@ -52,8 +55,12 @@ internal sealed class Routes
 
     public Route? Find(string method, string path) => m_routes.GetValueOrDefault((method, path));
 
-    public void Backend(string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false) =>
-        Add(new Route("POST", path, IsGame: false, needsSession, endpoint, once));
+    /// <summary>The chat operation of a path, which every method reaches, to be refused there if it is not a POST.</summary>
+    public ChatRoute? FindChat(string path) => m_chat.GetValueOrDefault(path);
+
+    public void Backend(
+        string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false, bool reads = false) =>
+        Add(new Route("POST", path, IsGame: false, needsSession, endpoint, once, reads));
 
     /// <param name="path">Below the server's address.</param>
     /// <param name="endpoint">Gives the reply, or throws to refuse.</param>
@@ -62,8 +69,16 @@ internal sealed class Routes
     public void Post(string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false) =>
         Add(new Route("POST", path, IsGame: true, needsSession, endpoint, once));
 
-    public void Get(string path, Func<Call, object> endpoint, bool needsSession = true) =>
-        Add(new Route("GET", path, IsGame: true, needsSession, endpoint));
+    /// <param name="reads">The path changes nothing, neither the database nor the player, so it is answered beside the writer.</param>
+    public void Get(string path, Func<Call, object> endpoint, bool needsSession = true, bool reads = false) =>
+        Add(new Route("GET", path, IsGame: true, needsSession, endpoint, IsRead: reads));
+
+    /// <param name="operation">Below the chat's path.</param>
+    public void Chat(string operation, Func<ChatService, Arguments, CancellationToken, Task<object>> answer)
+    {
+        var path = ChatEndpoints.PathPrefix + operation;
+        m_chat.Add(path, new ChatRoute(path, answer));
+    }
 
     private void Add(Route route) => m_routes.Add((route.Method, route.Path), route);
 }

@@ -36,6 +36,12 @@ public sealed record ServerOptions
     /// <summary>Texts that replace or add to the embedded content, by path, such as "tables/costs.json".</summary>
     public IReadOnlyDictionary<string, string>? ContentOverrides { get; init; }
 
+    /// <summary>
+    /// Told what the server's log keeps beside its faults: a player's record that could not be read and was set
+    /// aside, or a chat request that made no sense.
+    /// </summary>
+    public Action<string> Log { get; init; } = line => Console.Error.WriteLine(line);
+
     /// <summary>Told of a fault in the server itself. The request is rolled back and answered with an error.</summary>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
 }

@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
+
 namespace Gridvale.Server;
 
 /// <summary>What every request shares, and the one door to it: a transaction, one at a time.</summary>
 internal sealed class World : IDisposable
 {
     private readonly CommitQueue m_commits;
+    private readonly ConcurrentBag<Database> m_readers = [];
+    private readonly SemaphoreSlim m_freeReaders = new(Environment.ProcessorCount);
+    private readonly string m_folder;
 
     public World(ServerOptions options)
     {
@@ -13,11 +18,17 @@ internal sealed class World : IDisposable
         Clock = options.Clock;
         PurchasesOpen = options.PurchasesOpen;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Database = Database.Open(options.DataFolder, Clock.GetUtcNow(), out var setAside);
+        m_folder = options.DataFolder;
+        Database = Database.Open(m_folder, Clock.GetUtcNow(), out var setAside);
         DamagedDatabase = setAside;
-        m_commits = new CommitQueue(Database, Database.Players.Clear, options.OnFault);
+        m_commits = new CommitQueue(Database, Database.ForgetKept, options.OnFault);
         Chat = new ChatService(this);
+        Log = options.Log;
+        Database.Players.Damaged = RestartDamaged;
     }
+
+    /// <summary>Keeps a line in the server's log.</summary>
+    public Action<string> Log { get; }
 
     public GameContent Content { get; }
 
@@ -38,7 +49,8 @@ internal sealed class World : IDisposable
     public Action<Call>? AccountCreated { get; set; }
 
     /// <summary>Keeps all that the work did to the database and the player, or none of it if it throws.</summary>
-    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work)
+    /// <param name="isShort">It goes ahead of the game's requests, as the chat's do.</param>
+    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work, bool isShort = false)
     {
         Call? call = null;
         return m_commits.RunAsync(
@@ -53,11 +65,32 @@ internal sealed class World : IDisposable
                 }
                 catch
                 {
-                    call.ForgetPlayer();
+                    call.Forget();
                     throw;
                 }
             },
-            () => call?.Committed ?? []);
+            () => call?.Committed ?? [],
+            isShort);
+    }
+
+    /// <summary>
+    /// Does work that changes nothing on a connection that only reads, beside the writer: it sees what has been
+    /// committed, and never what the writer's batch is doing. There are as many such connections as processors, each
+    /// with its own cache of pages, and a read waits for one that is free.
+    /// </summary>
+    public async Task<T> ReadAsync<T>(string reason, Func<Call, T> work)
+    {
+        await m_freeReaders.WaitAsync().ConfigureAwait(false);
+        var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader(m_folder);
+        try
+        {
+            return reader.Read(() => work(new Call(this, reason, reader)));
+        }
+        finally
+        {
+            m_readers.Add(reader);
+            m_freeReaders.Release();
+        }
     }
 
     /// <inheritdoc cref="TransactAsync"/>
@@ -74,9 +107,37 @@ internal sealed class World : IDisposable
         return Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)));
     });
 
+    /// <summary>
+    /// A player's document that SQLite reads but that is not a player's any more would lock the account out for good.
+    /// It is kept aside instead, the account starts on a new team, and its inbox says so.
+    /// </summary>
+    private PlayerRecord RestartDamaged(long accountId, Exception cause)
+    {
+        const long noteLife = 30 * 24 * 3600;
+        var call = new Call(this, "damaged record");
+        var record = PlayerRecord.Restart(call, accountId, cause);
+        var note = new
+        {
+            Title = "Inbox_DamagedRecord_Title",
+            Text = "Inbox_DamagedRecord_Text",
+            Character = "Mentor",
+            Button = "Common_Button_OK",
+        };
+        Inbox.Send(call, accountId, (int)MessageType.Inbox, Wire.ToText(note), noteLife);
+        Log($"The record of account {accountId} could not be read, so it is kept in damaged_records and a new team was started: {cause.Message}");
+        return record;
+    }
+
     public void Dispose()
     {
         m_commits.Dispose();
+        while (m_readers.TryTake(out var reader))
+        {
+            reader.Dispose();
+        }
+
+        m_freeReaders.Dispose();
+
         Database.Dispose();
     }
 }

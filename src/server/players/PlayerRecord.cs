@@ -6,14 +6,14 @@ namespace Gridvale.Server;
 /// </summary>
 internal sealed class PlayerRecord
 {
-    private string m_saved;
+    private byte[] m_saved;
     private Amounts m_savedBalance;
 
     private PlayerRecord(long accountId, string document)
     {
         AccountId = accountId;
-        m_saved = document;
-        Player = Wire.Read<Player>(document);
+        m_saved = System.Text.Encoding.UTF8.GetBytes(document);
+        Player = Wire.Read<Player?>(m_saved) ?? throw new JsonException("The record is empty.");
         m_savedBalance = Player.Wallet.Balance;
     }
 
@@ -39,18 +39,42 @@ internal sealed class PlayerRecord
         call.Database.Execute($"INSERT INTO players VALUES ({call.AccountId}, {Wire.ToText(Player.Create(start))})");
 
         // Paid in after the insert, so that the ledger adds up to the balance from the first line.
-        call.Player.Wallet.Reset(
-            new Amounts(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets));
+        call.Player.Wallet.Reset(StartingBalance(start));
     }
+
+    /// <summary>
+    /// Keeps a document that does not read as a player's aside, and starts the account on a new team in its place,
+    /// whose starting balance the ledger records as a new account's.
+    /// </summary>
+    /// <param name="call">The transaction in which the document was read.</param>
+    public static PlayerRecord Restart(Call call, long accountId, Exception cause)
+    {
+        var (database, start) = (call.Database, call.Content.Settings.StartingValues);
+        database.Execute(
+            $"""
+            INSERT INTO damaged_records (account, time, progress, cause)
+            SELECT account, {call.Now}, progress, {cause.Message} FROM players WHERE account = {accountId}
+            """);
+        database.Execute($"UPDATE players SET progress = {Wire.ToText(Player.Create(start))} WHERE account = {accountId}");
+        var record = Read(database, accountId);
+        record.Player.Wallet.Reset(StartingBalance(start));
+        record.Save(database, "damaged record", call.Now, RewardSource.None);
+        return record;
+    }
+
+    private static Amounts StartingBalance(ApplicationSettings.StartingSection start) =>
+        new(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets);
 
     public void Save(Database database, string reason, long now, RewardSource paidFor)
     {
-        var document = Wire.ToText(Player);
-        if (document == m_saved)
+        // Compared as it is written, since most requests leave the document as it was.
+        var written = Wire.ToBytes(Player);
+        if (written.AsSpan().SequenceEqual(m_saved))
         {
             return;
         }
 
+        var document = System.Text.Encoding.UTF8.GetString(written);
         database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
         var balance = Player.Wallet.Balance;
         var change = balance - m_savedBalance;
@@ -64,7 +88,7 @@ internal sealed class PlayerRecord
                 """);
         }
 
-        (m_saved, m_savedBalance) = (document, balance);
+        (m_saved, m_savedBalance) = (written, balance);
     }
 }
 

@@ -8,6 +8,12 @@ namespace Gridvale.Server;
 /// </summary>
 internal sealed class PlayerRecords(Database database, int capacity)
 {
+    /// <summary>
+    /// Gives a record in place of a stored document that does not read as a player's, for a connection that can
+    /// write one. Without it, such a document fails the request.
+    /// </summary>
+    public Func<long, Exception, PlayerRecord>? Damaged { get; set; }
+
     private readonly Dictionary<long, LinkedListNode<PlayerRecord>> m_records = [];
     private readonly LinkedList<PlayerRecord> m_byLastUse = [];
 
@@ -20,7 +26,16 @@ internal sealed class PlayerRecords(Database database, int capacity)
             return kept.Value;
         }
 
-        var record = PlayerRecord.Read(database, accountId);
+        PlayerRecord record;
+        try
+        {
+            record = PlayerRecord.Read(database, accountId);
+        }
+        catch (JsonException damage) when (Damaged is { } restart)
+        {
+            record = restart(accountId, damage);
+        }
+
         m_records[accountId] = m_byLastUse.AddFirst(record);
         if (m_records.Count > capacity)
         {

@@ -83,6 +83,14 @@ internal sealed class Arguments
             ? [.. list.EnumerateArray().Select(item => Whole(name, item))]
             : throw Wrong(name, $"at most {maxCount} ids");
 
+    public List<string> Texts(string name, int maxCount, int maxLength = c_shortText) =>
+        Get(name, JsonValueKind.Array, "a list") is var list && list.GetArrayLength() <= maxCount
+            ? [.. list.EnumerateArray().Select(item =>
+                item.ValueKind == JsonValueKind.String && item.GetString() is { } text && text.Length <= maxLength
+                    ? text
+                    : throw Wrong(name, $"a list of texts of at most {maxLength} characters"))]
+            : throw Wrong(name, $"at most {maxCount} texts");
+
     /// <summary>
     /// Several arguments are JSON inside a text. The result holds the decoded value under the same name.
     /// </summary>

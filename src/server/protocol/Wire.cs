@@ -17,7 +17,8 @@ internal static class Wire
     /// <summary>The reply of a request that has nothing to say.</summary>
     public static object Empty { get; } = new Dictionary<string, object>();
 
-    public static byte[] ToBytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, s_options);
+    public static byte[] ToBytes(object value) =>
+        value is Written written ? written.Utf8 : JsonSerializer.SerializeToUtf8Bytes(value, s_options);
 
     public static string ToText(object value) => JsonSerializer.Serialize(value, s_options);
 
@@ -28,7 +29,50 @@ internal static class Wire
     public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, s_options)!;
 
     /// <summary>One object with the members of all the given ones.</summary>
-    public static Dictionary<string, JsonElement> Merge(params object[] objects) => objects
-        .SelectMany(value => JsonSerializer.SerializeToElement(value, s_options).EnumerateObject())
-        .ToDictionary(member => member.Name, member => member.Value);
+    /// <remarks>A merged object given again is taken as it is, without being written out and read back.</remarks>
+    public static Dictionary<string, JsonElement> Merge(params object[] objects)
+    {
+        var merged = new Dictionary<string, JsonElement>();
+        foreach (var value in objects)
+        {
+            if (value is Dictionary<string, JsonElement> members)
+            {
+                foreach (var (name, member) in members)
+                {
+                    merged.Add(name, member);
+                }
+
+                continue;
+            }
+
+            foreach (var member in JsonSerializer.SerializeToElement(value, s_options).EnumerateObject())
+            {
+                merged.Add(member.Name, member.Value);
+            }
+        }
+
+        return merged;
+    }
+
+    /// <summary>
+    /// A value already written out, such as a stored reply, which goes out as it is, alone or inside another.
+    /// </summary>
+    [JsonConverter(typeof(WrittenConverter))]
+    internal sealed class Written(byte[] utf8)
+    {
+        public byte[] Utf8 => utf8;
+
+        public static Written Of(object value) => new(JsonSerializer.SerializeToUtf8Bytes(value, s_options));
+
+        public override string ToString() => System.Text.Encoding.UTF8.GetString(utf8);
+    }
+
+    private sealed class WrittenConverter : JsonConverter<Written>
+    {
+        public override Written Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            throw new NotSupportedException("A written value is only ever written.");
+
+        public override void Write(Utf8JsonWriter writer, Written value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.Utf8, skipInputValidation: true);
+    }
 }

@@ -32,7 +32,7 @@ internal sealed class PackCatalogue
             GachaPacks = files.Rows<JsonElement>(c_path),
         };
         Version = Hashing.VersionOf(Wire.ToBytes(table));
-        Body = table;
+        Body = Wire.Merge(table);
     }
 
     /// <summary>The athletes that can be drawn or offered.</summary>
@@ -43,8 +43,8 @@ internal sealed class PackCatalogue
 
     public int Version { get; }
 
-    /// <summary>The table without its version, which depends on who holds it.</summary>
-    public object Body { get; }
+    /// <summary>The table without its version, which depends on who holds it; written out once.</summary>
+    public Dictionary<string, JsonElement> Body { get; }
 
     /// <summary>
     /// The version of the table that a client holds. One that shows a live event holds a table of that event's, so it

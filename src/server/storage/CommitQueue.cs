@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Gridvale.Server;
 
 /// <summary>
@@ -7,11 +5,22 @@ namespace Gridvale.Server;
 /// which is the slow part, and none hears of its outcome until that commit is on the disk. What a piece of work
 /// tells the world outside the database waits for the commit too, and is told in the order the work was done.
 /// </summary>
+/// <remarks>
+/// Work waits in one of two lanes. The short lane, for the chat, goes first into every commit, so that a line is
+/// said within one commit of being posted however many game requests wait in the long lane behind it.
+/// </remarks>
 internal sealed class CommitQueue : IDisposable
 {
     private const int c_mostInOneCommit = 64;
 
-    private readonly BlockingCollection<Entry> m_waiting = [];
+    // Never so many from the short lane that the long one stands still.
+    private const int c_mostShortInOneCommit = c_mostInOneCommit / 4;
+
+    private readonly object m_lock = new();
+    private readonly Queue<Entry> m_short = [];
+    private readonly Queue<Entry> m_long = [];
+    private bool m_isClosed;
+
     private readonly Database m_database;
     private readonly Thread m_thread;
 
@@ -30,11 +39,18 @@ internal sealed class CommitQueue : IDisposable
     }
 
     /// <param name="committed">Asked, once the work has been committed, for what is then to be done.</param>
-    public async Task<T> RunAsync<T>(Func<T> work, Func<IReadOnlyList<Action>>? committed = null)
+    /// <param name="isShort">The work goes in the short lane, ahead of all in the long one.</param>
+    public async Task<T> RunAsync<T>(Func<T> work, Func<IReadOnlyList<Action>>? committed = null, bool isShort = false)
     {
         T result = default!;
         var entry = new Entry(() => result = work(), committed);
-        m_waiting.Add(entry);
+        lock (m_lock)
+        {
+            ObjectDisposedException.ThrowIf(m_isClosed, this);
+            (isShort ? m_short : m_long).Enqueue(entry);
+            Monitor.Pulse(m_lock);
+        }
+
         await entry.Outcome.Task.ConfigureAwait(false);
         return result;
     }
@@ -42,20 +58,19 @@ internal sealed class CommitQueue : IDisposable
     /// <summary>Finishes what is waiting first.</summary>
     public void Dispose()
     {
-        m_waiting.CompleteAdding();
+        lock (m_lock)
+        {
+            m_isClosed = true;
+            Monitor.Pulse(m_lock);
+        }
+
         m_thread.Join();
     }
 
     private void Serve()
     {
-        foreach (var first in m_waiting.GetConsumingEnumerable())
+        while (Next() is { Count: > 0 } batch)
         {
-            List<Entry> batch = [first];
-            while (batch.Count < c_mostInOneCommit && m_waiting.TryTake(out var next))
-            {
-                batch.Add(next);
-            }
-
             try
             {
                 m_database.Transact(() => batch.ForEach(entry => entry.Failure = m_database.Attempt(entry.Work)));
@@ -68,6 +83,31 @@ internal sealed class CommitQueue : IDisposable
             }
 
             batch.ForEach(entry => entry.Announce());
+        }
+    }
+
+    /// <summary>Waits for work and takes what is waiting, the short lane first; nothing once closed and done.</summary>
+    private List<Entry> Next()
+    {
+        lock (m_lock)
+        {
+            while (m_short.Count == 0 && m_long.Count == 0 && !m_isClosed)
+            {
+                Monitor.Wait(m_lock);
+            }
+
+            List<Entry> batch = [];
+            while (batch.Count < c_mostShortInOneCommit && m_short.TryDequeue(out var next))
+            {
+                batch.Add(next);
+            }
+
+            while (batch.Count < c_mostInOneCommit && m_long.TryDequeue(out var next))
+            {
+                batch.Add(next);
+            }
+
+            return batch;
         }
     }
 

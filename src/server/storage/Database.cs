@@ -19,23 +19,38 @@ internal sealed class Database : IDisposable
     /// <summary>The players' records that recent requests used, which every read of a record goes through.</summary>
     public PlayerRecords Players { get; }
 
+    /// <summary>The division tables that recent requests read, which every read of a table goes through.</summary>
+    public DivisionTables Tables { get; }
+
     public Database(string folder)
+        : this(folder, isReader: false)
+    {
+    }
+
+    private Database(string folder, bool isReader)
     {
         Directory.CreateDirectory(folder);
-        Players = new PlayerRecords(this, c_keptPlayers);
+
+        // A reader sees the file as the last commit left it, so it keeps no record or table from one use to the next.
+        Players = new PlayerRecords(this, isReader ? 0 : c_keptPlayers);
+        Tables = new DivisionTables(this, keepsTables: !isReader);
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, FileName),
             ForeignKeys = true,
             Pooling = false,
+            Mode = isReader ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         };
         m_connection = new SqliteConnection(settings.ToString());
         try
         {
             m_connection.Open();
-            RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            RequireWhole();
-            Migrate();
+            if (!isReader)
+            {
+                RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+                RequireWhole();
+                Migrate();
+            }
         }
         catch
         {
@@ -65,7 +80,20 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// A connection of its own that only reads, beside the one that writes: the file's write-ahead log lets it read
+    /// the last commit while the next one is being written. The file must have been opened for writing first.
+    /// </summary>
+    public static Database OpenReader(string folder) => new(folder, isReader: true);
+
     private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
+
+    /// <summary>Forgets what is kept beside the file, as a commit that failed has undone it.</summary>
+    public void ForgetKept()
+    {
+        Players.Clear();
+        Tables.Clear();
+    }
 
     /// <summary>Commits all that the work did, or none of it if it throws.</summary>
     public void Transact(Action work)
@@ -83,6 +111,20 @@ internal sealed class Database : IDisposable
             {
                 Execute($"ROLLBACK");
             }
+        }
+    }
+
+    /// <summary>Reads what the work reads from one commit, however many are made meanwhile.</summary>
+    public T Read<T>(Func<T> work)
+    {
+        Execute($"BEGIN");
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            Execute($"COMMIT");
         }
     }
 

@@ -168,5 +168,12 @@ internal static class Schema
         """
         CREATE TABLE admin_replies (key TEXT PRIMARY KEY, reply TEXT NOT NULL, time INTEGER NOT NULL);
         """,
+        """
+        CREATE TABLE damaged_records (
+            account INTEGER NOT NULL REFERENCES accounts,
+            time INTEGER NOT NULL,
+            progress TEXT NOT NULL,
+            cause TEXT NOT NULL);
+        """,
     ];
 }

@@ -18,17 +18,18 @@ internal static class StoredReplies
         var database = call.Database;
         if (database.Text($"SELECT reply FROM replies WHERE account = {call.AccountId} AND key = {key}") is { } stored)
         {
-            return JsonElement.Parse(stored);
+            return new Wire.Written(System.Text.Encoding.UTF8.GetBytes(stored));
         }
 
-        var reply = Wire.ToText(perform());
+        var written = Wire.Written.Of(perform());
+        var reply = written.ToString();
         database.Execute(
             $"""
             DELETE FROM replies WHERE account = {call.AccountId} AND (time < {call.Now - c_keptSeconds}
                 OR (key >= {c_noncePrefix} AND key < {c_afterNonces} AND time < {call.Now - c_nonceKeptSeconds}))
             """);
         database.Execute($"INSERT INTO replies VALUES ({call.AccountId}, {key}, {reply}, {call.Now})");
-        return JsonElement.Parse(reply);
+        return written;
     }
 
     /// <summary>The same for a path that carries no account, as the testers' do: its nonce alone tells a repeat.</summary>
@@ -37,12 +38,13 @@ internal static class StoredReplies
         var database = call.Database;
         if (database.Text($"SELECT reply FROM admin_replies WHERE key = {key}") is { } stored)
         {
-            return JsonElement.Parse(stored);
+            return new Wire.Written(System.Text.Encoding.UTF8.GetBytes(stored));
         }
 
-        var reply = Wire.ToText(perform());
+        var written = Wire.Written.Of(perform());
+        var reply = written.ToString();
         database.Execute($"DELETE FROM admin_replies WHERE time < {call.Now - c_nonceKeptSeconds}");
         database.Execute($"INSERT INTO admin_replies VALUES ({key}, {reply}, {call.Now})");
-        return JsonElement.Parse(reply);
+        return written;
     }
 }

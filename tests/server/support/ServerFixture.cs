@@ -9,6 +9,7 @@ namespace Gridvale.Server.Tests;
 public abstract class ServerFixture : IDisposable
 {
     private readonly ConcurrentQueue<Exception> m_faults = [];
+    private readonly ConcurrentQueue<string> m_logged = [];
 
     protected ServerFixture() => Server = Start(TestLeague.Files);
 
@@ -60,6 +61,9 @@ public abstract class ServerFixture : IDisposable
         return Convert.ToInt32(command.ExecuteScalar());
     }
 
+    /// <summary>What the server has kept in its log, beside its faults.</summary>
+    protected IReadOnlyCollection<string> Logged => m_logged;
+
     /// <summary>Takes the faults that a test caused on purpose.</summary>
     protected int TakeFaults()
     {
@@ -78,5 +82,6 @@ public abstract class ServerFixture : IDisposable
             ContentOverrides = content,
             Qa = OpensAdminPaths,
             OnFault = m_faults.Enqueue,
+            Log = m_logged.Enqueue,
         });
 }

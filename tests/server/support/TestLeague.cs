@@ -6,6 +6,9 @@ internal static class TestLeague
     public const int LockedAthlete = 19;
     public const int SpecialPlay = 24;
 
+    /// <summary>Every level of the league's two seasons, which a tester's campaign list may name.</summary>
+    public const int CampaignLevels = 2 * CampaignProgress.LevelsInSeason;
+
     public static IReadOnlyDictionary<string, string> Files { get; } = new Dictionary<string, string>
     {
         ["tables/athletes.json"] = Table(200, id => new
@@ -44,7 +47,7 @@ internal static class TestLeague
             play_levels = Enumerable.Repeat(1, 8),
         }),
         ["tables/dailybracketdata/CampaignSeasonDatabase.json"] =
-            Table(2, id => new { id, cup_requirement = 20, prestige_requirement = id + 1 }),
+            Table(CampaignLevels / CampaignProgress.LevelsInSeason, id => new { id, cup_requirement = 20, prestige_requirement = id + 1 }),
         ["tables/athletedata/AthleteColorMap.json"] = JsonSerializer.Serialize(new
         {
             team_designs = Enumerable.Range(0, 12).Select(design => new { is_vip_only = design >= 10 }),

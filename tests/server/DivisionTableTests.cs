@@ -1,0 +1,48 @@
+namespace Gridvale.Server.Tests;
+
+public class DivisionTableTests
+{
+    [Fact]
+    public void AKeptTableRanksAsOneSortedAfreshWhateverScoresMoveAndTimePasses()
+    {
+        var random = new Random(11);
+        var rivals = Enumerable.Range(0, 24).Select(team => Rival(random, team)).ToList();
+        var players = Enumerable.Range(1, 200).ToDictionary(
+            id => (long)id, id => new DivisionTable.Entry(id, random.Next(0, 3000), random.Next(0, 1000)));
+        var table = new DivisionTable(3, players.Values, rivals);
+
+        for (var (step, time) = (0, 0L); step < 400; step++)
+        {
+            if (random.Next(4) == 0)
+            {
+                time += random.Next(0, 400);
+            }
+            else
+            {
+                // A new player as often as a known one, and ties on score, since ties are where an order goes wrong.
+                var id = random.Next(1, 260);
+                var score = players.GetValueOrDefault(id).Score + (random.Next(3) * 100);
+                players[id] = new DivisionTable.Entry(id, score, time);
+                table.At(time).Move(players[id]);
+            }
+
+            var expected = players.Values.Concat(rivals.Select(rival => rival.At(time).Entry))
+                .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Time).ThenBy(entry => entry.Id)
+                .Select((entry, index) => new Standings.Row(entry.Id, entry.Score, index + 1, 3));
+            var kept = table.At(time);
+            Assert.Equal(expected, kept.Rows);
+            Assert.All(expected, row => Assert.Equal(row.Rank - 1, kept.IndexOf(row.Id)));
+        }
+    }
+
+    private static Rivals.Record Rival(Random random, int team)
+    {
+        List<(long Time, long Score)> wins = [];
+        for (var (time, score) = (random.Next(50), 100L); time < 10_000; time += random.Next(1, 300))
+        {
+            wins.Add((time, score += random.Next(0, 2) * 100));
+        }
+
+        return new Rivals.Record(Rivals.FirstId + team, 0, 100, wins);
+    }
+}
