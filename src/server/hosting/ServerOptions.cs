@@ -36,6 +36,15 @@ public sealed record ServerOptions
     /// <summary>Texts that replace or add to the embedded content, by path, such as "tables/costs.json".</summary>
     public IReadOnlyDictionary<string, string>? ContentOverrides { get; init; }
 
+    /// <summary>
+    /// The most connections open at once; a newcomer beyond it is closed as it arrives. By default, what the
+    /// process's limit on open files leaves once the server's own files are kept back.
+    /// </summary>
+    public int? MaxConnections { get; init; }
+
+    /// <summary>Told what the server's log keeps beside its faults, such as that it is full and refusing.</summary>
+    public Action<string> Log { get; init; } = line => Console.Error.WriteLine(line);
+
     /// <summary>Told of a fault in the server itself. The request is rolled back and answered with an error.</summary>
     public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
 }
