@@ -16,14 +16,16 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
 
     private readonly WebApplication m_host;
     private readonly World m_world;
+    private readonly Admission m_admission;
     private readonly Refusals m_refusals;
     private int m_disposed;
 
-    private GridvaleServer(WebApplication host, World world, Refusals refusals, Stage stage, bool opensAdminPaths)
+    private GridvaleServer(WebApplication host, World world, Admission admission, Stage stage, bool opensAdminPaths)
     {
         m_host = host;
         m_world = world;
-        m_refusals = refusals;
+        m_admission = admission;
+        m_refusals = admission.Refusals;
         Stage = stage;
         OpensAdminPaths = opensAdminPaths;
         Address = host.Urls.First();
@@ -47,6 +49,9 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
     /// <summary>The server's state and its one door, for the tests that have to go round the requests.</summary>
     internal World World => m_world;
 
+    /// <summary>The wait in front of that door.</summary>
+    internal Admission Admission => m_admission;
+
     /// <summary>Opens the database and starts listening.</summary>
     public static async Task<GridvaleServer> StartAsync(ServerOptions options)
     {
@@ -54,17 +59,20 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         var stage = new Stage(world);
         var cap = options.MaxConnections ?? (Descriptors.Limit() is { } limit ? Descriptors.ConnectionCap(limit) : null);
         var refusals = new Refusals(options.Clock, options.Log, cap);
+        var admission = new Admission(options.WaitLimit, refusals, stage.Faults, options.Clock);
         var host = BuildHost(options, refusals, cap);
+        host.Use(admission.InvokeAsync);
         host.Run(new Gateway(world, stage.Faults, new AdminAccess(options.Qa, options.QaKey), options.OnFault).HandleAsync);
 
         try
         {
             await host.StartAsync().ConfigureAwait(false);
-            return new GridvaleServer(host, world, refusals, stage, options.Qa);
+            return new GridvaleServer(host, world, admission, stage, options.Qa);
         }
         catch
         {
             await host.DisposeAsync().ConfigureAwait(false);
+            admission.Dispose();
             refusals.Dispose();
             world.Dispose();
             throw;
@@ -91,6 +99,7 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await m_host.StopAsync(patience.Token).ConfigureAwait(false);
         await m_host.DisposeAsync().ConfigureAwait(false);
+        m_admission.Dispose();
         m_refusals.Dispose();
         m_world.Dispose();
     }

@@ -42,6 +42,12 @@ public sealed record ServerOptions
     /// </summary>
     public int? MaxConnections { get; init; }
 
+    /// <summary>
+    /// How long a request may wait for its turn before it is answered as busy, with nothing done. Those it lets in
+    /// are answered within about this and the writer's own queue.
+    /// </summary>
+    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(150);
+
     /// <summary>Told what the server's log keeps beside its faults, such as that it is full and refusing.</summary>
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine(line);
 
