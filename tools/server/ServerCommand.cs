@@ -21,9 +21,19 @@ internal static class ServerCommand
         {
             Description = "Closes the store's purchases, which cost nothing, to every player.",
         };
+        var connections = new Option<int?>("--max-connections")
+        {
+            Description = "The most connections open at once. By default, what the open-files limit leaves.",
+            HelpName = "N",
+        };
+        var wait = new Option<int?>("--wait-limit-ms")
+        {
+            Description = "How long a request may wait for its turn before it is answered as busy (150).",
+            HelpName = "MS",
+        };
         var command = new Command("server", "Runs the server alone until it is interrupted.")
         {
-            urls, data, qa, key, closed,
+            urls, data, qa, key, closed, connections, wait,
         };
         command.SetAction((given, stop) => StandaloneHost.RunAsync(
             given.GetValue(urls),
@@ -31,7 +41,9 @@ internal static class ServerCommand
             given.GetValue(qa),
             given.GetValue(key),
             stop,
-            purchasesOpen: !given.GetValue(closed)));
+            purchasesOpen: !given.GetValue(closed),
+            maxConnections: given.GetValue(connections),
+            waitLimit: given.GetValue(wait) is { } limit ? TimeSpan.FromMilliseconds(limit) : null));
         return command;
     }
 }

@@ -8,4 +8,7 @@ internal enum ChatError
     InvalidSession = 3,
     UnknownConnection = 4,
     NotAllowed = 5,
+
+    /// <summary>The server is full: nothing was done, and the same request may be sent again in a moment.</summary>
+    Busy = 6,
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -10,14 +11,21 @@ namespace Gridvale.Server;
 /// </summary>
 public sealed class GridvaleServer : IAsyncDisposable, IDisposable
 {
+    private static readonly TimeSpan s_firstRequestWithin = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan s_keptIdle = TimeSpan.FromSeconds(20);
+
     private readonly WebApplication m_host;
     private readonly World m_world;
+    private readonly Admission m_admission;
+    private readonly Refusals m_refusals;
     private int m_disposed;
 
-    private GridvaleServer(WebApplication host, World world, Stage stage, bool opensAdminPaths)
+    private GridvaleServer(WebApplication host, World world, Admission admission, Stage stage, bool opensAdminPaths)
     {
         m_host = host;
         m_world = world;
+        m_admission = admission;
+        m_refusals = admission.Refusals;
         Stage = stage;
         OpensAdminPaths = opensAdminPaths;
         Address = host.Urls.First();
@@ -41,22 +49,31 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
     /// <summary>The server's state and its one door, for the tests that have to go round the requests.</summary>
     internal World World => m_world;
 
+    /// <summary>The wait in front of that door.</summary>
+    internal Admission Admission => m_admission;
+
     /// <summary>Opens the database and starts listening.</summary>
     public static async Task<GridvaleServer> StartAsync(ServerOptions options)
     {
         var world = new World(options);
         var stage = new Stage(world);
-        var host = BuildHost(options);
+        var cap = options.MaxConnections ?? (Descriptors.Limit() is { } limit ? Descriptors.ConnectionCap(limit) : null);
+        var refusals = new Refusals(options.Clock, options.Log, cap);
+        var admission = new Admission(options.WaitLimit, refusals, stage.Faults, options.Clock);
+        var host = BuildHost(options, refusals, cap);
+        host.Use(admission.InvokeAsync);
         host.Run(new Gateway(world, stage.Faults, new AdminAccess(options.Qa, options.QaKey), options.OnFault).HandleAsync);
 
         try
         {
             await host.StartAsync().ConfigureAwait(false);
-            return new GridvaleServer(host, world, stage, options.Qa);
+            return new GridvaleServer(host, world, admission, stage, options.Qa);
         }
         catch
         {
             await host.DisposeAsync().ConfigureAwait(false);
+            admission.Dispose();
+            refusals.Dispose();
             world.Dispose();
             throw;
         }
@@ -82,25 +99,29 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
         await m_host.StopAsync(patience.Token).ConfigureAwait(false);
         await m_host.DisposeAsync().ConfigureAwait(false);
+        m_admission.Dispose();
+        m_refusals.Dispose();
         m_world.Dispose();
     }
 
     public void Dispose() => Task.Run(() => DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    private static WebApplication BuildHost(ServerOptions options)
+    /// <summary>
+    /// Kestrel, with the connections that it keeps bounded: never more than the cap, which leaves the server its own
+    /// files; none that sends no request for long; and none held idle longer than a player's pause between two.
+    /// </summary>
+    private static WebApplication BuildHost(ServerOptions options, Refusals refusals, int? connectionCap)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
-        if (options.Listener is { LocalEndPoint: { } bound } listener)
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            builder.WebHost.UseUrls($"http://{bound}")
-                .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
-        }
-        else
-        {
-            builder.WebHost.UseUrls(options.Urls);
-        }
-
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.RequestHeadersTimeout = s_firstRequestWithin;
+            kestrel.Limits.KeepAliveTimeout = s_keptIdle;
+        });
+        builder.WebHost.UseUrls(options.Listener is { LocalEndPoint: { } bound } ? $"http://{bound}" : options.Urls);
+        var listeners = new PacedListenerFactory(options.Listener, connectionCap, refusals);
+        builder.Services.AddSingleton<IConnectionListenerFactory>(listeners);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         return builder.Build();
     }

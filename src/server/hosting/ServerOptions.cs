@@ -37,8 +37,20 @@ public sealed record ServerOptions
     public IReadOnlyDictionary<string, string>? ContentOverrides { get; init; }
 
     /// <summary>
+    /// The most connections open at once; a newcomer beyond it is closed as it arrives. By default, what the
+    /// process's limit on open files leaves once the server's own files are kept back.
+    /// </summary>
+    public int? MaxConnections { get; init; }
+
+    /// <summary>
+    /// How long a request may wait for its turn before it is answered as busy, with nothing done. Those it lets in
+    /// are answered within about this and the writer's own queue.
+    /// </summary>
+    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>
     /// Told what the server's log keeps beside its faults: a player's record that could not be read and was set
-    /// aside, or a chat request that made no sense.
+    /// aside, a chat request that made no sense, or that the server is full and refusing.
     /// </summary>
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine(line);
 

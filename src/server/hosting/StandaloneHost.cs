@@ -5,7 +5,8 @@ namespace Gridvale.Server;
 
 /// <summary>
 /// Runs the server alone until it is interrupted:
-/// <c>[--urls ADDRESSES] [--data FOLDER] [--qa true [--qa-key KEY]] [--no-purchases true]</c>.
+/// <c>[--urls ADDRESSES] [--data FOLDER] [--qa true [--qa-key KEY]] [--no-purchases true] [--max-connections N]
+/// [--wait-limit-ms MS]</c>.
 /// </summary>
 public static class StandaloneHost
 {
@@ -17,13 +18,17 @@ public static class StandaloneHost
             arguments["data"],
             arguments["qa"] == "true",
             arguments["qa-key"],
-            purchasesOpen: arguments["no-purchases"] is not ("true" or ""));
+            purchasesOpen: arguments["no-purchases"] is not ("true" or ""),
+            maxConnections: int.TryParse(arguments["max-connections"], out var most) ? most : null,
+            waitLimit: int.TryParse(arguments["wait-limit-ms"], out var wait) ? TimeSpan.FromMilliseconds(wait) : null);
     }
 
     /// <param name="qa">Opens the testers' paths.</param>
     /// <param name="qaKey">Lets a tester on another machine use them.</param>
     /// <param name="stop">Ends the server as an interrupt would, for a caller that handles the signals itself.</param>
     /// <param name="purchasesOpen">False closes the store's purchases to every player.</param>
+    /// <param name="maxConnections">The most connections open at once, in place of what the open-files limit leaves.</param>
+    /// <param name="waitLimit">How long a request may wait for its turn before it is answered as busy.</param>
     /// <returns>The exit code: 1 when the server cannot start.</returns>
     public static async Task<int> RunAsync(
         string? urls,
@@ -31,7 +36,9 @@ public static class StandaloneHost
         bool qa = false,
         string? qaKey = null,
         CancellationToken stop = default,
-        bool purchasesOpen = true)
+        bool purchasesOpen = true,
+        int? maxConnections = null,
+        TimeSpan? waitLimit = null)
     {
         var options = new ServerOptions
         {
@@ -40,7 +47,9 @@ public static class StandaloneHost
             Qa = qa,
             QaKey = qaKey,
             PurchasesOpen = purchasesOpen,
+            MaxConnections = maxConnections,
         };
+        options = waitLimit is { } limit ? options with { WaitLimit = limit } : options;
 
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);

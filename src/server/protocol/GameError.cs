@@ -24,4 +24,10 @@ internal enum GameError
     AthleteIsAlreadyMaxed = 10145,
     PlayIsAlreadyMaxed = 10146,
     DivisionInvalidTeam = 10203,
+
+    /// <summary>
+    /// Sent with HTTP 503 when a request found no turn in time: nothing of it was done. The game takes it as it takes
+    /// a reply that never came, and sends the same request again after a pause.
+    /// </summary>
+    ServerBusy = 1000002,
 }

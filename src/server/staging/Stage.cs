@@ -44,6 +44,9 @@ public sealed class Stage
     /// <summary>Answers the next request to a path with an error code, and changes nothing.</summary>
     public void RefuseNext(string path, int errorCode) => Faults.Refuse(path, errorCode);
 
+    /// <summary>Answers every request that would wait for its turn as busy, for a while of the server's clock.</summary>
+    public void AnswerBusyFor(TimeSpan span) => Faults.BusyUntil = m_world.Clock.GetUtcNow() + span;
+
     /// <summary>Carries out the next request to a path, then cuts the connection in place of replying.</summary>
     public void DropNextReply(string path) => Faults.Drop(path);
 }

@@ -21,4 +21,7 @@ internal sealed class StagedFaults
     }
 
     public bool TakeDrop(string path) => m_drops.TryRemove(path, out _);
+
+    /// <summary>Until when every request that waits for a turn is answered as busy, as a full server answers.</summary>
+    public DateTimeOffset BusyUntil { get; set; } = DateTimeOffset.MinValue;
 }

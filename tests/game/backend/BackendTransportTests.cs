@@ -88,6 +88,24 @@ public sealed class BackendTransportTests : BackendFixture
     }
 
     [Fact]
+    public void ABusyServerIsAskedAgainAfterTheResendPausesAndThenItsAnswerStands()
+    {
+        Connect();
+        Server.Answer("/x", """{"error":{"code":1000,"message":"busy"}}""", 503);
+        var start = Time.Real;
+        var request = Send();
+        while (!request.IsComplete && Time.Real - start < 60)
+        {
+            World.Step(0.1f);
+            Network.WaitForReplies(TimeSpan.FromSeconds(5));
+        }
+
+        Assert.Equal((Error.Unknown, 503), (request.Status!.QorbitError, request.Status.HttpStatusCode));
+        Assert.Equal(3, Server.CallsTo("/x").Count);
+        Assert.Equal(1 + 2, Time.Real - start, tolerance: 0.5f);
+    }
+
+    [Fact]
     public void BeforeTheHandshakeARequestIsRefusedAtOnceWithoutHandlers()
     {
         Backend.AddErrorHandler(Error.ServiceUnavailable, _ => Assert.Fail("A handler ran."));

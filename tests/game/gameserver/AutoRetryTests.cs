@@ -3,6 +3,7 @@ namespace Gridvale.Game.Tests;
 public sealed class AutoRetryTests : OnlineFixture
 {
     private const string c_path = "/zt/free_gift/claim";
+    private const string c_busy = """{"error":{"code":1000002,"message":"The server is busy."}}""";
 
     public AutoRetryTests() => LogIn();
 
@@ -70,5 +71,39 @@ public sealed class AutoRetryTests : OnlineFixture
 
         Assert.Equal((showPopup, 1), (run.IsRunning, Attempts));
         Assert.Equal(showPopup ? 1000002 : null, ShownError?.ErrorCode);
+    }
+
+    [Fact]
+    public void ABusyServerIsAskedAgainAfterAPauseWithoutTroublingThePlayer()
+    {
+        Server.Answer(c_path, c_busy, 503);
+        var handler = new AutoRetryRequestHandler(new ClaimDailyGiftRequest());
+        var run = Start(handler.Run());
+        StepUntil(() => Attempts == 2);
+        Server.Answer(c_path, "{}");
+        StepUntil(() => run.IsDone);
+
+        Assert.Equal((true, 3, null), (handler.IsSuccessful, Attempts, ShownError));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AServerBusyThroughTheWindowEndsTheRunOrAsksAsATimeOutDoes(bool showPopup)
+    {
+        Server.Answer(c_path, c_busy, 503);
+        var handler = new AutoRetryRequestHandler(new ClaimDailyGiftRequest());
+        handler.Configure(showPopup: showPopup);
+        var run = Start(handler.Run());
+        StepUntil(() => run.IsDone || ShownError is not null);
+        Assert.Equal((3, showPopup ? 1000002 : null), (Attempts, ShownError?.ErrorCode));
+        if (showPopup)
+        {
+            Server.Answer(c_path, "{}");
+            ShownError!.ActionOnButton01!();
+            StepUntil(() => run.IsDone);
+        }
+
+        Assert.Equal((showPopup, showPopup ? 4 : 3), (handler.IsSuccessful, Attempts));
     }
 }

@@ -63,7 +63,9 @@ public sealed class TransportTests : GameFixture
     [InlineData(200, """{"a":"\uZZZZ"}""", Error.UnknownError, "deserialised")]
     [InlineData(500, "<!DOCTYPE HTML><title>Boom</title>", Error.UnknownError, "Boom")]
     [InlineData(502, "<html><title>Gateway</title></html>", Error.UnknownError, "HTTP Gateway")]
-    [InlineData(503, "", Error.UnknownError, "503")]
+    [InlineData(503, "", Error.TimeOut, "503")]
+    [InlineData(503, "<html><title>Busy</title></html>", Error.TimeOut, "503")]
+    [InlineData(503, """{"error":{"code":1000002,"message":"busy"}}""", Error.TimeOut, "busy")]
     public void EveryReplyEndsInAStatus(int httpStatus, string body, Error code, string description)
     {
         m_server.Answer("/zt/x", body, httpStatus);
@@ -127,8 +129,19 @@ public sealed class TransportTests : GameFixture
         Send(Train(2));
         Send(Train(2));
 
+        // A busy server did nothing, and a lost reply before it may still have been acted on.
+        m_server.Drop("/zt/train");
+        Send(Train(3));
+        m_server.Answer("/zt/train", """{"error":{"code":1000002,"message":"busy"}}""", 503);
+        Send(Train(3));
+        m_server.Answer("/zt/train", "{}");
+        Send(Train(3));
+        Send(Train(3));
+
         var nonces = m_server.CallsTo("/zt/train").Select(call => call.Arguments["zt-n"]);
-        Assert.Equal(["nonce-1", "nonce-2", "nonce-1", "nonce-3", "nonce-2", "nonce-4"], nonces);
+        Assert.Equal(
+            ["nonce-1", "nonce-2", "nonce-1", "nonce-3", "nonce-2", "nonce-4", "nonce-5", "nonce-5", "nonce-5", "nonce-6"],
+            nonces);
     }
 
     [Fact]

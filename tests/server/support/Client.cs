@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -138,7 +139,13 @@ internal sealed class Client(string address)
         }
 
         Tamper?.Invoke(request);
-        using var response = s_http.Send(request).EnsureSuccessStatusCode();
+        using var response = s_http.Send(request);
+        if (response.StatusCode != HttpStatusCode.ServiceUnavailable)
+        {
+            // A busy server's answer is an error of the protocol's own, which the test reads.
+            response.EnsureSuccessStatusCode();
+        }
+
         return JsonNode.Parse(response.Content.ReadAsStream())!;
     }
 }

@@ -10,13 +10,17 @@ namespace Gridvale.Alliances;
 public sealed class ChatServiceClient(IChatClientListener listener, string serverUrl, Func<string> session) : IChatClient
 {
     private const string c_path = "/chat/v1/";
+    private const int c_busy = 503;
+    private const float c_busyPause = 1;
 
     private readonly Queue<(string Operation, JsonObject Body)> m_outbox = [];
     private readonly HashSet<string> m_channels = [];
     private string? m_connection;
     private HttpTransfer? m_connecting;
     private HttpTransfer? m_sending;
-    private string m_sendingOperation = "";
+    private (string Operation, JsonObject Body) m_sendingRequest;
+    private (string Operation, JsonObject Body)? m_sendAgain;
+    private float m_sendAgainAt;
     private HttpTransfer? m_polling;
     private long m_lastEvent;
     private float m_nextPollTime;
@@ -129,19 +133,35 @@ public sealed class ChatServiceClient(IChatClientListener listener, string serve
         if (m_sending is { IsDone: true } transfer)
         {
             m_sending = null;
-            if (Answer(transfer, m_sendingOperation) is null && IsFatal(transfer))
+            if (transfer.StatusCode == c_busy)
+            {
+                // The server was too busy to begin, so nothing was done: the same goes again after a pause.
+                (m_sendAgain, m_sendAgainAt) = (m_sendingRequest, Time.Real + c_busyPause);
+            }
+            else if (Answer(transfer, m_sendingRequest.Operation) is null && IsFatal(transfer))
             {
                 Lose();
                 return;
             }
         }
 
-        if (m_sending is null && m_connection is { } connection && m_outbox.TryDequeue(out var next))
+        if (m_sending is null && m_connection is { } connection && Time.Real >= m_sendAgainAt && TakeNext() is { } next)
         {
             next.Body["connection"] = connection;
-            m_sendingOperation = next.Operation;
+            m_sendingRequest = next;
             m_sending = Send(next.Operation, next.Body);
         }
+    }
+
+    private (string Operation, JsonObject Body)? TakeNext()
+    {
+        if (m_sendAgain is { } again)
+        {
+            m_sendAgain = null;
+            return again;
+        }
+
+        return m_outbox.TryDequeue(out var next) ? next : null;
     }
 
     private void ServicePolling()
@@ -244,6 +264,7 @@ public sealed class ChatServiceClient(IChatClientListener listener, string serve
         m_connection = null;
         m_channels.Clear();
         m_outbox.Clear();
+        m_sendAgain = null;
         m_connecting?.Abort();
         m_polling?.Abort();
         m_connecting = m_polling = null;

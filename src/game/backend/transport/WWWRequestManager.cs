@@ -71,7 +71,12 @@ public sealed class WWWRequestManager(ConnectionConfig config, IRequestErrorHand
     private void ProcessPossiblyCompletedResponse(Exchange exchange)
     {
         var (request, transfer) = exchange;
-        if (request.RunTime <= RequestTimeout)
+        if (IsBusy(transfer) && request.CanRetry)
+        {
+            // Too busy to begin, it did nothing: sent again after the pause that follows a time-out.
+            ResendWhenDue(exchange);
+        }
+        else if (request.RunTime <= RequestTimeout)
         {
             if (transfer.IsDone)
             {
@@ -88,6 +93,8 @@ public sealed class WWWRequestManager(ConnectionConfig config, IRequestErrorHand
             Finish(exchange, new(Error.QorbitTimeOut, "Timed out Qorbit side", RequestStatus.NoHttpStatus));
         }
     }
+
+    private static bool IsBusy(HttpTransfer transfer) => transfer is { IsDone: true, StatusCode: 503 };
 
     private void ResendWhenDue(Exchange exchange)
     {

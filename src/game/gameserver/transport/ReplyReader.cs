@@ -3,10 +3,20 @@ namespace ZT.Online;
 /// <summary>Turns whatever came back over HTTP into a status and, where there is one, a decoded reply.</summary>
 internal static class ReplyReader
 {
+    private const int c_busy = 503;
+
     public static (RequestStatus Status, JsonObject? Reply) Read(HttpTransfer transfer)
     {
         var (body, httpStatus) = (transfer.ResponseText, transfer.StatusCode);
         var reply = Decode(body);
+        if (httpStatus == c_busy)
+        {
+            // A server too busy to begin has done nothing, as one that never answered may not have: the request takes
+            // the same road, and is sent again after a pause.
+            var message = reply.GetObject("error").GetString("message") ?? transfer.Error;
+            return (new RequestStatus(Error.TimeOut, message, httpStatus), reply);
+        }
+
         if (reply is not null && reply.TryGetValue("error", out var error))
         {
             return (RequestStatus.FromError(error, httpStatus), reply);

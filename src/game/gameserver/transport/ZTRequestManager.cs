@@ -144,7 +144,7 @@ public sealed class ZTRequestManager(
         var (status, reply) =
             exchange.RunTime > RequestTimeout ? (RequestStatus.TimedOut, null) : ReplyReader.Read(transfer);
         LogOutcome(exchange, status);
-        if (reply is null && status.ZTServerError != Error.None)
+        if (status.ZTServerError == Error.TimeOut || (reply is null && status.ZTServerError != Error.None))
         {
             Remember(exchange);
         }
@@ -153,7 +153,8 @@ public sealed class ZTRequestManager(
         errorHandler?.HandleErrors(exchange.Request);
     }
 
-    // Whether the server did what it was asked is unknown, so asking again must be known as the same request.
+    // Whether the server did what it was asked is unknown, so asking again must be known as the same request. A busy
+    // server did nothing with this one, but it may be the repeat of one whose reply was lost, so its nonce is kept too.
     private void Remember(Exchange exchange)
     {
         if (m_unanswered.Count >= c_unansweredKept)

@@ -1,0 +1,143 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Http;
+
+namespace Gridvale.Server;
+
+/// <summary>
+/// The wait in front of the writer. A request starts at once while few are in progress, waits its turn for a short
+/// while when many are, and is answered as busy when its turn does not come within the limit: at once, in its own
+/// protocol's shape, before anything of it is read or done, so that sending it again is always safe. The requests let
+/// in are then answered within about the limit and the writer's own short queue, however many more are asking.
+/// </summary>
+/// <remarks>
+/// The game's paths and the backend's share one turn, since both go through the writer; the chat's requests have a
+/// turn of their own, and a poll, which waits for news by design, takes none. The testers' paths and the bundles
+/// never wait.
+/// </remarks>
+internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFaults faults, TimeProvider clock)
+    : IDisposable
+{
+    public const string BusyMessage = "The server is busy. Try again in a moment.";
+
+    // Enough in progress for the writer to fill a batch while it commits the last, and no more: every one beyond them
+    // would wait inside, where no limit holds.
+    public const int GameInProgress = 128;
+    public const int ChatInProgress = 32;
+
+    // Far more than ever wait within the limit; it only keeps a flood from growing the queue while it waits.
+    private const int c_mostWaiting = 4096;
+
+    private const string c_retryAfterSeconds = "1";
+
+    private readonly ConcurrencyLimiter m_game = Turns(GameInProgress);
+    private readonly ConcurrencyLimiter m_chat = Turns(ChatInProgress);
+
+    /// <summary>Where the busy answers are counted.</summary>
+    public Refusals Refusals => refusals;
+
+    /// <summary>How many more of the game's requests could start at once.</summary>
+    public long GameTurnsFree => m_game.GetStatistics()?.CurrentAvailablePermits ?? 0;
+
+    /// <summary>How many more of the chat's requests could start at once.</summary>
+    public long ChatTurnsFree => m_chat.GetStatistics()?.CurrentAvailablePermits ?? 0;
+
+    private enum Shape
+    {
+        Backend,
+        Game,
+        Chat,
+    }
+
+    public async Task InvokeAsync(HttpContext http, RequestDelegate next)
+    {
+        if (Classify(http.Request) is not { } classified)
+        {
+            await next(http);
+            return;
+        }
+
+        var (turns, shape) = classified;
+        using var turn = clock.GetUtcNow() < faults.BusyUntil ? null : await TakeTurnAsync(turns, http.RequestAborted);
+        if (turn is not null)
+        {
+            await next(http);
+        }
+        else if (!http.RequestAborted.IsCancellationRequested)
+        {
+            refusals.Busy();
+            await AnswerBusyAsync(http, shape);
+        }
+    }
+
+    public void Dispose()
+    {
+        m_game.Dispose();
+        m_chat.Dispose();
+    }
+
+    private static ConcurrencyLimiter Turns(int inProgress) => new(new ConcurrencyLimiterOptions
+    {
+        PermitLimit = inProgress,
+        QueueLimit = c_mostWaiting,
+        QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+    });
+
+    private (ConcurrencyLimiter Turns, Shape Shape)? Classify(HttpRequest request)
+    {
+        var path = request.Path.Value ?? "";
+        if (path.StartsWith(ChatService.PathPrefix, StringComparison.Ordinal))
+        {
+            return path.AsSpan(ChatService.PathPrefix.Length) is "poll" ? null : (m_chat, Shape.Chat);
+        }
+
+        return Routes.All.Find(request.Method, path) is { } route
+            ? (m_game, route.IsGame ? Shape.Game : Shape.Backend)
+            : null;
+    }
+
+    /// <summary>A turn, or null when none came within the limit or the client went away.</summary>
+    private async ValueTask<RateLimitLease?> TakeTurnAsync(ConcurrencyLimiter turns, CancellationToken aborted)
+    {
+        var turn = turns.AttemptAcquire();
+        if (!turn.IsAcquired)
+        {
+            turn.Dispose();
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+            patience.CancelAfter(waitLimit);
+            try
+            {
+                turn = await turns.AcquireAsync(1, patience.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return null;
+            }
+        }
+
+        if (turn.IsAcquired)
+        {
+            return turn;
+        }
+
+        // Refused outright: the queue is full.
+        turn.Dispose();
+        return null;
+    }
+
+    private static async Task AnswerBusyAsync(HttpContext http, Shape shape)
+    {
+        // The backend's client reads no body that comes with an error status; the game's and the chat's do.
+        var code = shape switch
+        {
+            Shape.Game => (int)GameError.ServerBusy,
+            Shape.Chat => (int)ChatError.Busy,
+            _ => (int)BackendError.Unknown,
+        };
+        var reply = Wire.ToBytes(new { Error = new { code, message = BusyMessage } });
+        http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        http.Response.Headers.RetryAfter = c_retryAfterSeconds;
+        http.Response.ContentType = "application/json";
+        http.Response.ContentLength = reply.Length;
+        await http.Response.Body.WriteAsync(reply, http.RequestAborted);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Gridvale.Server.Tests;
+
+/// <summary>A server with more coming than it can take stays up, keeps its memory and answers again.</summary>
+public class FullServerTests : ServerFixture
+{
+    private const int c_openFiles = 1024;
+    private const int c_idle = 1500;
+    private const long c_mostGrowthKb = 60 * 1024;
+    private static readonly TimeSpan s_held = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan s_answerWithin = TimeSpan.FromSeconds(15);
+
+    [Fact]
+    public async Task IdleConnectionsPastItsOpenFilesLimitNeitherStopNorSwellIt()
+    {
+        Server.Dispose();
+        using var process = StartServerProcess(c_openFiles);
+        var address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        var port = new Uri(address).Port;
+        Assert.True(Answers(address, s_answerWithin), "It does not answer before the flood.");
+        var before = ResidentKb(process);
+
+        var idle = Enumerable.Range(0, c_idle).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
+        var connecting = idle.Select(socket => socket.ConnectAsync(IPAddress.Loopback, port)).ToList();
+        var held = Stopwatch.StartNew();
+        var fresh = Task.Run(() => Answers(address, s_answerWithin));
+        var peak = before;
+        while (held.Elapsed < s_held && !process.HasExited)
+        {
+            peak = Math.Max(peak, ResidentKb(process));
+            await Task.Delay(250);
+        }
+
+        Assert.False(process.HasExited, "The server died under the idle connections.");
+        Assert.True(await fresh, $"A fresh request had no answer within {s_answerWithin.TotalSeconds} s.");
+        Assert.InRange(peak - before, long.MinValue, c_mostGrowthKb);
+        Assert.True(connecting.Count(each => each.IsCompletedSuccessfully) > c_openFiles / 2, "Few connections got in.");
+
+        idle.ForEach(socket => socket.Dispose());
+        Assert.True(Answers(address, s_answerWithin), "It does not answer after the flood.");
+        Interrupt(process);
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "An interrupt did not end it.");
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    [Fact]
+    public async Task ARequestWithNoTurnInTimeIsAnsweredBusyInItsOwnShapeAndDoesNothing()
+    {
+        var clock = new FakeTimeProvider(Clock.GetUtcNow());
+        List<string> log = [];
+        using var server = GridvaleServer.Start(new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder, "full"),
+            Clock = clock,
+            Qa = true,
+            WaitLimit = TimeSpan.FromMilliseconds(50),
+            Log = line => { lock (log) { log.Add(line); } },
+        });
+        var player = new Client(server.Address).SignUp();
+        var staged = server.Stage.Player(player.Id).SetBalance(new Amounts(Pc: 10_000));
+        var chat = ChatLine.Open(player);
+
+        // Every request of the test's client blocks a thread of its own while it waits.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(workers + Admission.GameInProgress + Admission.ChatInProgress + 8, ports);
+        using var restore = new Restore(() => ThreadPool.SetMinThreads(workers, ports));
+        using var writer = new SemaphoreSlim(0);
+        var held = server.World.TransactAsync("held", _ => writer.Wait(TimeSpan.FromSeconds(30)));
+        var inside = Enumerable.Range(0, Admission.GameInProgress)
+            .Select(_ => Task.Run(() => new Client(server.Address).Backend("/time")))
+            .ToList();
+        var chatting = Enumerable.Range(0, Admission.ChatInProgress)
+            .Select(_ => Task.Run(() => ChatLine.Open(player)))
+            .ToList();
+        Assert.True(SpinWait.SpinUntil(
+            () => server.Admission is { GameTurnsFree: 0, ChatTurnsFree: 0 }, TimeSpan.FromSeconds(30)));
+
+        Assert.Equal((int)GameError.ServerBusy, player.Draw("statewide_search").ErrorCode());
+        using var backend = await Raw(server.Address + "/time", "{}");
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, backend.StatusCode);
+        Assert.Equal(TimeSpan.FromSeconds(1), backend.Headers.RetryAfter?.Delta);
+        Assert.Equal((int)BackendError.Unknown, JsonNode.Parse(await backend.Content.ReadAsStringAsync())!.ErrorCode());
+        Assert.Equal((int)ChatError.Busy, chat.Send("status", new { status = 1 }).ErrorCode());
+        chat.Poll();
+        var tester = Task.Run(() => new Client(server.Address).Get("/zt/admin/debug_rewards", new { user_id = player.Id }));
+
+        clock.Advance(TimeSpan.FromMinutes(1));
+        writer.Release();
+        await held;
+        Assert.All(await Task.WhenAll(inside), reply => Assert.NotNull(reply["utc"]));
+        Assert.All(await Task.WhenAll(chatting), line => Assert.NotEmpty(line.Connection));
+        Assert.Equal(0, (await tester).ErrorCode());
+        Assert.Equal(10_000, staged.Balance.Pc);
+
+        // Told at once, and the rest a minute later, with counts.
+        Assert.Collection(
+            log,
+            first => Assert.Contains("1 requests answered as busy", first),
+            later => Assert.Contains("2 requests answered as busy", later));
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    private static async Task<HttpResponseMessage> Raw(string url, string body)
+    {
+        using var http = new HttpClient();
+        return await http.PostAsync(url, new StringContent(body));
+    }
+
+    /// <summary>The server alone, as an operator starts it with a limit on the files it may hold open.</summary>
+    private Process StartServerProcess(int openFiles) => Process.Start(new ProcessStartInfo("bash")
+    {
+        ArgumentList =
+        {
+            "-c", $"ulimit -n {openFiles} && exec dotnet \"$0\" --urls http://127.0.0.1:0 --data \"$1\"",
+            typeof(StandaloneHost).Assembly.Location, Folder,
+        },
+        RedirectStandardOutput = true,
+    })!;
+
+    /// <summary>Whether a request is answered, done or busy, within the time.</summary>
+    private static bool Answers(string address, TimeSpan within)
+    {
+        var asking = Task.Run(() =>
+        {
+            try
+            {
+                var reply = new Client(address).Backend("/time");
+                return reply["utc"] is not null || reply.ErrorCode() == (int)BackendError.Unknown;
+            }
+            catch (HttpRequestException)
+            {
+                return false;
+            }
+        });
+        return asking.Wait(within) && asking.Result;
+    }
+
+    private static long ResidentKb(Process process)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{process.Id}/status").First(each => each.StartsWith("VmRSS:"));
+            return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    private static void Interrupt(Process process) =>
+        Process.Start("kill", ["-INT", $"{process.Id}"])!.WaitForExit();
+}
