@@ -6,7 +6,7 @@ namespace Gridvale.Tools;
 internal static class LaunchBench
 {
     private const string c_game = "artifacts/publish/Gridvale.Desktop/release/gridvale.dll";
-    private const int c_launches = 3;
+    private const int c_launches = 5;
 
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
@@ -19,10 +19,15 @@ internal static class LaunchBench
             var pairs = Enumerable.Range(0, c_launches)
                 .Select(_ => (Floor: Launch(Errand.Floor, profile), Game: Launch(Errand.Title, profile)))
                 .ToList();
-            double floor = pairs.Select(pair => pair.Floor[LaunchProbe.Ready].Seconds).Median();
-            double launch = pairs.Select(pair => pair.Game[LaunchProbe.Ready].Seconds).Median();
-            Figures.Print("launch_floor_s", floor);
-            bool isOnTarget = Figures.AtMost("launch_s", launch, 5 * floor)
+            Figures.Print("launch_floor_s", pairs.Select(pair => pair.Floor[LaunchProbe.Ready].Seconds).Median());
+            Figures.Print("launch_s", pairs.Select(pair => pair.Game[LaunchProbe.Ready].Seconds).Median());
+
+            // Each launch is set beside the floor taken just before it, so that a load that comes and goes on the
+            // machine weighs on both sides of the ratio alike.
+            double ratio = pairs
+                .Select(pair => pair.Game[LaunchProbe.Ready].Seconds / pair.Floor[LaunchProbe.Ready].Seconds)
+                .Median();
+            bool isOnTarget = Figures.AtMost("launch_ratio", ratio, 3, "to the title, over the floor")
                 & Figures.AtMost("first_launch_s", first[LaunchProbe.Ready].Seconds, 8);
             Figures.Print("first_picture_s", first[LaunchProbe.Drawn].Seconds, "the loading screen, on an empty profile");
 
