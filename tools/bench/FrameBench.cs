@@ -15,6 +15,10 @@ internal sealed class FrameBench(Player player)
     private const int c_highlightTurns = 3;
     private const double c_frameBudgetMs = 1000.0 / 30;
 
+    // A screen may draw twice what the floor draws: its backdrop, its panels and what lies on them.
+    private const double c_framesOverFloor = 2;
+    private const double c_sceneChangeMs = 150;
+
     private static readonly string[] s_hubs = ["Campus", "RecruitScreen", "ManageScreen", "PlayHub"];
 
     private readonly FrameLog m_log = new(player);
@@ -181,9 +185,14 @@ internal sealed class FrameBench(Player player)
             Figures.Print($"  {activity}_ms_median", MedianMs(frames), Describe(frames));
         }
 
-        Console.WriteLine($"  scene_changes_ms: {string.Join(", ", m_log.SceneChanges.Select(c => $"{c.Scene} {c.Ms:0}"))}");
-        var hubsAndMatch = m_log.Activities.Where(pair => pair.Key is "Match" || s_hubs.Contains(pair.Key));
-        var slowest = Worst(hubsAndMatch, MedianMs);
+        Console.WriteLine($"  scene_changes_ms: {Listed(m_log.SceneChanges)}");
+        var worstChanges = m_log.SceneChanges.GroupBy(change => change.Scene)
+            .Select(scene => (scene.Key, scene.Max(change => change.Ms))).OrderByDescending(scene => scene.Item2);
+        Console.WriteLine($"  scene_change_ms_worst: {Listed(worstChanges)}");
+        var screens = m_log.Activities.Where(pair => pair.Key is "Match" or "PostMatch" || s_hubs.Contains(pair.Key));
+        var ratios = screens.Select(screen => $"{screen.Key} {MedianMs(screen.Value) / floor:0.##}");
+        Console.WriteLine($"  frame_ratio_by_screen: {string.Join(", ", ratios)}");
+        var slowest = Worst(screens, MedianMs);
         var calls = Worst(m_log.Activities.Where(pair => s_hubs.Contains(pair.Key)), hub => hub.Max(f => f.DrawCalls));
         var bytes = Worst(m_idle, hub => hub.Average(frame => frame.Bytes));
         var change = m_log.SceneChanges.MaxBy(change => change.Ms);
@@ -194,13 +203,17 @@ internal sealed class FrameBench(Player player)
             $"  scroll_athletes_slow_frames: {slow} of {roster.Count} over {c_frameBudgetMs:0.#} ms, "
             + $"{m_portraitsWhileScrolling} portraits arrived");
         double p99 = m_log.Activities.Values.SelectMany(frames => frames).Select(frame => frame.Ms).Percentile(0.99);
-        return Figures.AtMost("frame_ms_median", slowest.Value, 3 * floor, slowest.Where)
+        Figures.Print("frame_ms_median", slowest.Value, slowest.Where);
+        return Figures.AtMost("frame_ratio", slowest.Value / floor, c_framesOverFloor, slowest.Where)
             & Figures.AtMost("frame_ms_p99", p99, 33)
             & Figures.AtLeast("scroll_athletes_fps", rosterFps, 30)
             & Figures.AtMost("highlight_ms_median", MedianMs(m_log.Highlights), 16)
-            & Figures.AtMost("scene_change_ms_max", change.Ms, 200, change.Scene)
+            & Figures.AtMost("scene_change_ms_max", change.Ms, c_sceneChangeMs, change.Scene)
             & Figures.AtMost("draw_calls_max", calls.Value, 80, calls.Where)
             & Figures.AtMost("idle_bytes_per_frame", bytes.Value, 1000, bytes.Where);
+
+        static string Listed(IEnumerable<(string Scene, double Ms)> changes) =>
+            string.Join(", ", changes.Select(change => $"{change.Scene} {change.Ms:0}"));
 
         static string Describe(List<FrameCost> frames) =>
             $"p99 {frames.Select(frame => frame.Ms).Percentile(0.99):0}, max {frames.Max(frame => frame.Ms):0}, "

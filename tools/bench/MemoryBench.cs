@@ -8,8 +8,10 @@ internal static class MemoryBench
     private const int c_rivals = 10;
     private const int c_framesPerPicture = 20;
 
-    // The collector's ebb and flow is about this large.
-    private const double c_levelWithinPercent = 10;
+    private const double c_mostMb = 400;
+
+    // Past the collector's ebb and flow, memory that still grows is memory that something keeps.
+    private const double c_levelWithinPercent = 5;
 
     public static bool Run()
     {
@@ -24,7 +26,7 @@ internal static class MemoryBench
 
         Console.WriteLine($"  rss_mb_by_match: {string.Join(' ', sizes.Select(size => $"{size:0}"))}");
         double growth = 100 * ((sizes[^1] / sizes[c_settledAfter - 1]) - 1);
-        return Figures.AtMost("rss_mb", sizes[^1], 600)
+        return Figures.AtMost("rss_mb", sizes[^1], c_mostMb)
             & Figures.AtMost("rss_growth_pct", growth, c_levelWithinPercent, "from the fifth match on");
     }
 
