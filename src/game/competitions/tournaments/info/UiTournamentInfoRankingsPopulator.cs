@@ -11,12 +11,13 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
     public ListStatus LeaderboardStatus = null!;
     public LocaliseText SpeechBubbleText = null!;
 
+    private readonly FirstShowing m_firstShowing = new();
     private List<ZTLeaderboardScore> m_scores = [];
     private int m_value0;
     private int m_value1;
     private int m_autoScroll;
 
-    public bool Populated { get; private set; }
+    public bool Populated => m_firstShowing.Done;
 
     public List<UiLeaderboardEntryPopulator> Top3Ranks { get; } = [];
 
@@ -39,14 +40,7 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
 
     protected override void OnDestroy() => SpeechBubbleText.OnLocalise -= FormatSpeech;
 
-    protected override void OnEnable()
-    {
-        if (!Populated)
-        {
-            Populated = true;
-            StartRoutine(Load());
-        }
-    }
+    protected override void OnEnable() => m_firstShowing.Fill(() => StartRoutine(Load()));
 
     protected override void OnUpdate()
     {
