@@ -3,8 +3,6 @@ namespace Gridvale.Competitions;
 /// <summary>The table: the top three, every loaded row with the user's in view, and the coach's word on it.</summary>
 public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulator
 {
-    private const int c_framesBeforeJump = 3;
-
     public LocaliseText DivisionName = null!;
     public ScrollRectContentLayout ScrollContent = null!;
     public Node Top3RanksLoadingSpinner = null!;
@@ -15,7 +13,6 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
     private List<ZTLeaderboardScore> m_scores = [];
     private int m_value0;
     private int m_value1;
-    private int m_autoScroll;
 
     public bool Populated => m_firstShowing.Done;
 
@@ -41,14 +38,6 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
     protected override void OnDestroy() => SpeechBubbleText.OnLocalise -= FormatSpeech;
 
     protected override void OnEnable() => m_firstShowing.Fill(() => StartRoutine(Load()));
-
-    protected override void OnUpdate()
-    {
-        if (m_autoScroll > 0 && --m_autoScroll == 0 && m_scores.FindIndex(score => score.IsUser) is >= 0 and var user)
-        {
-            ScrollContent.JumpToIndex(user);
-        }
-    }
 
     private IEnumerator Load()
     {
@@ -94,8 +83,18 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
         }
 
         LeaderboardStatus.ShowCount(m_scores.Count + top.Count);
-        m_autoScroll = c_framesBeforeJump;
+
+        // The list knows where the user's row lies only once its rows have been laid out.
+        Layout.WhenLaidOut(ScrollContent.Node, JumpToUser);
         ChooseSpeech(manager);
+    }
+
+    private void JumpToUser()
+    {
+        if (m_scores.FindIndex(score => score.IsUser) is >= 0 and var user)
+        {
+            ScrollContent.JumpToIndex(user);
+        }
     }
 
     private void ChooseSpeech(MultiplayerManager manager)
