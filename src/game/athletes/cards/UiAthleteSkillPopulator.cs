@@ -1,7 +1,7 @@
 namespace Gridvale.Athletes;
 
 /// <summary>An athlete's two skill slots: a skill, a lock for one still to come, or nothing.</summary>
-public sealed class UiAthleteSkillPopulator : Component
+public sealed class UiAthleteSkillPopulator : UiAthleteFollowingPopulator
 {
     private const string c_passiveLevelColour = "06547DFF";
     private const string c_activeLevelColour = "7D3E06FF";
@@ -9,21 +9,6 @@ public sealed class UiAthleteSkillPopulator : Component
     public SkillConfig LeftSkill { get; } = new();
 
     public SkillConfig RightSkill { get; } = new();
-
-    public bool IgnoreAthleteChange { get; set; }
-
-    public AthleteInstance? AthleteInstance
-    {
-        get;
-        set
-        {
-            field = value;
-            if (!IgnoreAthleteChange)
-            {
-                Populate();
-            }
-        }
-    }
 
     /// <summary>What a skill does, with its figures filled in.</summary>
     public static string Describe(AthleteSkill skill) => Texts.Get(
@@ -37,6 +22,8 @@ public sealed class UiAthleteSkillPopulator : Component
         PopulateSlot(LeftSkill, card?.Skill1AtEvo(evo), card?.GetSkillForMaxEvo(0) >= 0);
         PopulateSlot(RightSkill, card?.Skill2AtEvo(evo), card?.GetSkillForMaxEvo(1) >= 0);
     }
+
+    protected override void OnAthleteChanged() => Populate();
 
     private static void PopulateSlot(SkillConfig slot, int? skillId, bool getsOne)
     {

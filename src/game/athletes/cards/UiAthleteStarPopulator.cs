@@ -1,7 +1,7 @@
 namespace Gridvale.Athletes;
 
 /// <summary>An outline for each star of an athlete's rarity, filled as far as he has been trained.</summary>
-public sealed class UiAthleteStarPopulator : Component
+public sealed class UiAthleteStarPopulator : UiAthleteFollowingPopulator
 {
     private const int c_starsInTopRow = 3;
 
@@ -15,22 +15,6 @@ public sealed class UiAthleteStarPopulator : Component
     public Sprite? EmptyBorder { get; set; }
 
     public Sprite? InProgressBorder { get; set; }
-
-    /// <summary>Leaves the filling to a screen that animates the stars itself.</summary>
-    public bool IgnoreAthleteChange { get; set; }
-
-    public AthleteInstance? AthleteInstance
-    {
-        get;
-        set
-        {
-            field = value;
-            if (!IgnoreAthleteChange)
-            {
-                Populate();
-            }
-        }
-    }
 
     /// <summary>How full the star being worked on is. Only one that is ready to be starred up is quite full.</summary>
     public static float CurrentStarFill(int level, int evoLevel)
@@ -80,4 +64,6 @@ public sealed class UiAthleteStarPopulator : Component
             (star.FillAmount, star.Colour) = (fillAmount, colour);
         }
     }
+
+    protected override void OnAthleteChanged() => Populate();
 }

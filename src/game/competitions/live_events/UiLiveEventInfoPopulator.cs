@@ -1,13 +1,5 @@
 namespace Gridvale.Competitions;
 
-/// <summary>What a label tells of the live event.</summary>
-public enum LiveEventInfo
-{
-    Title,
-    Info,
-    ExpiryTime,
-}
-
 /// <summary>Makes the localised label on its node show the live event's title, information or countdown.</summary>
 public sealed class UiLiveEventInfoPopulator : Component
 {

@@ -3,8 +3,6 @@ using static Qorbit.Message;
 
 namespace Gridvale.InboxStore;
 
-public delegate void MessageClaimed();
-
 // What pressing a message's button does.
 public sealed partial class ZTInboxManager
 {

@@ -5,7 +5,9 @@ public sealed class UiTournamentInfoDivisionsPopulator : Component
 {
     private const int c_comingSoon = 100;
 
-    public bool Populated { get; private set; }
+    private readonly FirstShowing m_firstShowing = new();
+
+    public bool Populated => m_firstShowing.Done;
 
     public List<Node> UserIdentifiers { get; } = [];
 
@@ -15,14 +17,7 @@ public sealed class UiTournamentInfoDivisionsPopulator : Component
 
     public List<Node> DivisionContainers { get; } = [];
 
-    protected override void OnEnable()
-    {
-        if (!Populated)
-        {
-            Populated = true;
-            Populate();
-        }
-    }
+    protected override void OnEnable() => m_firstShowing.Fill(Populate);
 
     private void Populate()
     {

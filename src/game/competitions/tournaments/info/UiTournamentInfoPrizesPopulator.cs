@@ -11,9 +11,10 @@ public sealed class UiTournamentInfoPrizesPopulator : ScrollRectContentPopulator
     public Colour NoEventTextColor = Theme.Gold;
     public Colour NoEventBgColor = Theme.Panel;
 
+    private readonly FirstShowing m_firstShowing = new();
     private IReadOnlyList<TournamentTier> m_tiers = [];
 
-    public bool Populated { get; private set; }
+    public bool Populated => m_firstShowing.Done;
 
     public List<Graphic> Backgrounds { get; } = [];
 
@@ -26,14 +27,7 @@ public sealed class UiTournamentInfoPrizesPopulator : ScrollRectContentPopulator
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (!Populated)
-        {
-            Populated = true;
-            Populate();
-        }
-    }
+    protected override void OnEnable() => m_firstShowing.Fill(Populate);
 
     private void Populate()
     {

@@ -3,20 +3,18 @@ namespace Gridvale.Competitions;
 /// <summary>The table: the top three, every loaded row with the user's in view, and the coach's word on it.</summary>
 public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulator
 {
-    private const int c_framesBeforeJump = 3;
-
     public LocaliseText DivisionName = null!;
     public ScrollRectContentLayout ScrollContent = null!;
     public Node Top3RanksLoadingSpinner = null!;
     public ListStatus LeaderboardStatus = null!;
     public LocaliseText SpeechBubbleText = null!;
 
+    private readonly FirstShowing m_firstShowing = new();
     private List<ZTLeaderboardScore> m_scores = [];
     private int m_value0;
     private int m_value1;
-    private int m_autoScroll;
 
-    public bool Populated { get; private set; }
+    public bool Populated => m_firstShowing.Done;
 
     public List<UiLeaderboardEntryPopulator> Top3Ranks { get; } = [];
 
@@ -39,22 +37,7 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
 
     protected override void OnDestroy() => SpeechBubbleText.OnLocalise -= FormatSpeech;
 
-    protected override void OnEnable()
-    {
-        if (!Populated)
-        {
-            Populated = true;
-            StartRoutine(Load());
-        }
-    }
-
-    protected override void OnUpdate()
-    {
-        if (m_autoScroll > 0 && --m_autoScroll == 0 && m_scores.FindIndex(score => score.IsUser) is >= 0 and var user)
-        {
-            ScrollContent.JumpToIndex(user);
-        }
-    }
+    protected override void OnEnable() => m_firstShowing.Fill(() => StartRoutine(Load()));
 
     private IEnumerator Load()
     {
@@ -100,8 +83,18 @@ public sealed class UiTournamentInfoRankingsPopulator : ScrollRectContentPopulat
         }
 
         LeaderboardStatus.ShowCount(m_scores.Count + top.Count);
-        m_autoScroll = c_framesBeforeJump;
+
+        // The list knows where the user's row lies only once its rows have been laid out.
+        Layout.WhenLaidOut(ScrollContent.Node, JumpToUser);
         ChooseSpeech(manager);
+    }
+
+    private void JumpToUser()
+    {
+        if (m_scores.FindIndex(score => score.IsUser) is >= 0 and var user)
+        {
+            ScrollContent.JumpToIndex(user);
+        }
     }
 
     private void ChooseSpeech(MultiplayerManager manager)

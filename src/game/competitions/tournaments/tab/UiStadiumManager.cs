@@ -7,9 +7,6 @@ namespace Gridvale.Competitions;
 /// </summary>
 public sealed partial class UiStadiumManager : Component, ISceneFocusListener
 {
-    private const string c_timerTextFormat = "<img=timer/> {0}";
-    private const float c_retryDelay = 10;
-
     public UiPlayHubTabPopulator TabPopulator = null!;
     public Node ActiveTournamentState = null!;
     public Node NoTournamentState = null!;
@@ -52,18 +49,11 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
     public UiDivisionInfoPopupManager DivisionInfoPanel = null!;
     public Node TopThreeEmpty = null!;
 
+    private readonly Countdown m_tournamentCountdown = new();
     private MultiplayerManager? m_multiplayerManager;
-    private bool m_updateTimer;
-    private bool m_updateButtons;
-    private int m_prevTime = -1;
-    private int m_prevDailyLimitTime = -1;
-    private bool m_updateDailyLimitTimer;
-    private bool m_noTournament = true;
+    private ChallengerSlots? m_slots;
+    private DailyLimitCountdown? m_dailyLimit;
     private bool m_hasResult;
-    private Routine? m_loadingRoutine;
-    private Routine? m_resultsRoutine;
-    private float m_nextLoadTime;
-    private float m_nextDailyLimitRefreshTime;
     private int m_shownRank;
 
     public List<Node> PrizeTierFlags { get; } = [];
@@ -88,10 +78,16 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
     public bool IsResultsReady => Manager.ResultReady;
 
     /// <summary>Whether a load of the tab is under way.</summary>
-    public bool IsLoading => m_loadingRoutine is { IsRunning: true };
+    public bool IsLoading => LoadState.IsLoading;
 
     /// <summary>Whether the tab is loading, or about to open the results or the user's new division.</summary>
-    public bool IsBusy => IsLoading || m_resultsRoutine is { IsRunning: true };
+    public bool IsBusy => LoadState.IsBusy;
+
+    private StadiumLoad LoadState { get; } = new();
+
+    private ChallengerSlots Slots => m_slots ??= new ChallengerSlots(this);
+
+    private DailyLimitCountdown DailyLimit => m_dailyLimit ??= new DailyLimitCountdown(this);
 
     private MultiplayerManager Manager => m_multiplayerManager ??= AppManager.MultiplayerManager;
 
@@ -120,7 +116,7 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
     {
         if (!IsLoading)
         {
-            m_loadingRoutine = StartRoutine(Load(refreshDailyLimitGames));
+            LoadState.Loading = StartRoutine(Load(refreshDailyLimitGames));
         }
     }
 
@@ -137,7 +133,7 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
 
     protected override void OnWake()
     {
-        m_noTournament = m_updateButtons = true;
+        LoadState.FoundNoTournament = Slots.NeedRefresh = true;
         PopulateTab();
     }
 
@@ -159,7 +155,7 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
 
     protected override void OnUpdate()
     {
-        if (m_updateTimer)
+        if (m_tournamentCountdown.Running)
         {
             RefreshCountdown();
         }
@@ -170,7 +166,7 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
         }
 
         // A tournament that appears, or a result that was claimed, changes the header.
-        if (m_noTournament && manager.TournamentAvailable && Time.Real >= m_nextLoadTime)
+        if (LoadState.IsDue(manager))
         {
             if (TabPopulator.Selected)
             {
@@ -187,71 +183,10 @@ public sealed partial class UiStadiumManager : Component, ISceneFocusListener
         }
 
         // A tab out of sight waits to be opened before it asks the server again.
-        if (m_updateDailyLimitTimer && manager.TournamentAvailable && TabPopulator.Selected)
+        if (DailyLimit.Running && manager.TournamentAvailable && TabPopulator.Selected && DailyLimit.Tick(manager))
         {
-            RefreshDailyLimitCountdown(manager);
-        }
-    }
-
-    private void RefreshDailyLimitCountdown(MultiplayerManager manager)
-    {
-        int time = manager.GetDailyLimitTimeToReset();
-        if (time < -1)
-        {
-            // The day is over. Should the server still name a past day, ask again only now and then.
-            if (Time.Real >= m_nextDailyLimitRefreshTime)
-            {
-                m_nextDailyLimitRefreshTime = Time.Real + c_retryDelay;
-                m_updateButtons = true;
-                Populate(refreshDailyLimitGames: true);
-            }
-        }
-        else if (ChangesShownTime(time, m_prevDailyLimitTime))
-        {
-            m_prevDailyLimitTime = time;
-            DailyLimitResetTimer.Text = Texts.Format(
-                c_timerTextFormat, ZTUtilities.GetFormattedTimeRemaining(Math.Max(0, time)));
-        }
-    }
-
-    /// <summary>Above an hour a countdown changes once a minute; within the last hour, every second.</summary>
-    private static bool ChangesShownTime(int time, int shown) =>
-        time != shown && (time <= 3600 || time / 60 != shown / 60);
-
-    private IEnumerator AfterPopup()
-    {
-        yield return Wait.Until(() => AppManager.TransitionManager.IsIdle);
-        var prize = AppManager.OnlineServiceManager.GetZTService<DivisionTournamentService>();
-        if (prize.PrizeAthletes.Count > 0 && !AppManager.TransitionManager.IsPopupVisible)
-        {
-            // A prize that signed athletes shows them, as a draw does, and comes back here.
-            AppManager.RecruitmentManager.SetResult(prize.TakePrizeAthletes(), []);
-            AppManager.AppState.TalentTakeoverCause = AppState.TalentTakeoverCauses.TournamentReward;
-            AppManager.TransitionManager.ChangeToScreen("TalentTakeover");
-            yield break;
-        }
-
-        if (TipsMayShow)
-        {
-            yield return ShowTips();
-        }
-    }
-
-    private IEnumerator ShowTips()
-    {
-        LeaderboardContextualNuf.Show();
-        yield return Wait.While(() => LeaderboardContextualNuf.InProgress || TournamentSlotsContextualNufObj.InProgress);
-        AppManager.OffersManager.CheckActiveTimedOfferAutoShow();
-    }
-
-    private IEnumerator ShowResultsPopup()
-    {
-        yield return Wait.Until(() => AppManager.TransitionManager is { IsIdle: true, IsPopupVisible: false });
-
-        // Not over another tab that the user has gone to meanwhile.
-        if (TabPopulator.Selected)
-        {
-            AppManager.TransitionManager.ShowPopup("TournamentResultsPopup");
+            Slots.NeedRefresh = true;
+            Populate(refreshDailyLimitGames: true);
         }
     }
 }
