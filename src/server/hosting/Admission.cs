@@ -85,9 +85,9 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
     private (ConcurrencyLimiter Turns, Shape Shape)? Classify(HttpRequest request)
     {
         var path = request.Path.Value ?? "";
-        if (path.StartsWith(ChatService.PathPrefix, StringComparison.Ordinal))
+        if (path.StartsWith(ChatEndpoints.PathPrefix, StringComparison.Ordinal))
         {
-            return path.AsSpan(ChatService.PathPrefix.Length) is "poll" ? null : (m_chat, Shape.Chat);
+            return path.AsSpan(ChatEndpoints.PathPrefix.Length) is "poll" ? null : (m_chat, Shape.Chat);
         }
 
         return Routes.All.Find(request.Method, path) is { } route
