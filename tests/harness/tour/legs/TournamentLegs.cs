@@ -34,6 +34,42 @@ internal static class TournamentLegs
         player.ClosePopup();
     }
 
+    /// <summary>
+    /// A team pushed to the foot of its division by another coach, of its own alliance, who scored first: its tier is
+    /// the open-ended last one, and the table shows the other coach in his own colours with the alliance's mark.
+    /// </summary>
+    [TourLeg("PlayHub", "TournamentInfoPopup")]
+    private static void TournamentFootOfTheTable(Player player)
+    {
+        player.StartAtCampus(account => account.ScoreInRunningTournament(1));
+        player.QuickJoinAlliance();
+        var stage = player.Server.Stage;
+        stage.CreatePlayer().Named("RIVER RAMS").ScoreInRunningTournament(5)
+            .JoinAlliance(stage.Player(AppManager.User.ID).AllianceId!.Value);
+
+        // The table as the tab finds it a while later, once the other coach has scored.
+        var refresh = AppManager.Instance.StartRoutine(AppManager.MultiplayerManager.RefreshLeaderboard());
+        player.WaitFor(() => !refresh.IsRunning, what: "the table");
+        player.GoTo("Campus");
+        player.GoToPlayTab("Tournament");
+        player.SettleTournamentTab();
+        player.WaitForText(Texts.Format("#{0:N0}+", 26));
+        player.Snap("PlayHub-tournament-last-tier", settleSeconds: 2);
+
+        // The code at the end of the prestige bar, held, says what it is.
+        InputQueue.MovePointer(Sight.AreaOf(Scenes.FindNamed("ShareCode")!).Centre);
+        InputQueue.Press();
+        player.Wait(0.5f);
+        player.Snap("PlayHub-team-code", settleSeconds: 0);
+        InputQueue.Release();
+
+        player.Click("Rankings");
+        player.WaitForScene("TournamentInfoPopup");
+        player.WaitForText("RIVER RAMS");
+        player.Snap("TournamentInfoPopup-rankings-coaches", settleSeconds: 2);
+        player.ClosePopup();
+    }
+
     /// <summary>A team whose prestige has taken it above the bottom division is told of its new one.</summary>
     [TourLeg("TournamentResultsPopup")]
     private static void TournamentChangedDivision(Player player)
