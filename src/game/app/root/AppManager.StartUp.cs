@@ -7,8 +7,14 @@ public sealed partial class AppManager
     private const float c_backendTimeout = 10;
 
     // Start-up is a chain of requests whose answers are taken up at the start of a frame. Until the first screen is
-    // up, the world steps this often, and is drawn at the game's usual rate.
+    // up, the world steps this often.
     private const int c_startUpStepRate = 240;
+
+    /// <summary>
+    /// How often the loading screen is drawn while start-up runs. Its bar and words change a few times a second, and
+    /// drawing it at the usual rate took half of start-up's time from it. The first screen comes in at the usual rate.
+    /// </summary>
+    public const int LoadingDrawRate = 10;
 
     private Routine? m_hurry;
 
@@ -67,10 +73,13 @@ public sealed partial class AppManager
     // A popup that waits for the player, such as the question of consent, is in no hurry.
     private IEnumerator Hurry()
     {
-        Display.DrawRate = FrameRate;
         while (true)
         {
-            Display.TargetFrameRate = TransitionManager.IsPopupVisible ? FrameRate : c_startUpStepRate;
+            bool isWaiting = TransitionManager.IsPopupVisible;
+            Display.TargetFrameRate = isWaiting ? FrameRate : c_startUpStepRate;
+            Display.DrawRate = isWaiting || CurrentInitialisationStep >= Step.LoadTitleScreenAndLogUser
+                ? FrameRate
+                : LoadingDrawRate;
             yield return null;
         }
     }
