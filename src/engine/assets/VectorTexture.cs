@@ -11,6 +11,10 @@ internal sealed class VectorTexture : Texture
 {
     private readonly Job<SKPicture?> m_drawing;
     private Job<Raster>? m_prepared;
+    private (Rect Area, bool IsClear)? m_clearing;
+
+    // How far beyond an area, in the picture's own pixels, its edge may be blurred in when drawn at another size.
+    private const int c_bleed = 3;
 
     public VectorTexture(string svg, Vector2 size, bool isSliced)
         : base((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y))
@@ -27,6 +31,25 @@ internal sealed class VectorTexture : Texture
 
     public bool IsSliced { get; }
 
+    /// <summary>
+    /// Whether nothing is painted within a part of the picture, or so near it that filtering could bring it in: a
+    /// frame's middle, say, which need not be drawn at all. With nothing to draw on, no picture is read to know.
+    /// </summary>
+    public bool IsClearWithin(Rect uv)
+    {
+        if (!Rendering.IsAttached)
+        {
+            return false;
+        }
+
+        if (m_clearing?.Area != uv)
+        {
+            m_clearing = (uv, IsClear(Raster.Paint(Width, Height, border: 0, Paint, inBands: false), uv));
+        }
+
+        return m_clearing.Value.IsClear;
+    }
+
     public override void Prepare()
     {
         if (Rendering.IsAttached && m_prepared is null)
@@ -40,6 +63,26 @@ internal sealed class VectorTexture : Texture
         m_prepared is not null && (width, height, border) == (Width, Height, 0)
             ? m_prepared.Result
             : Raster.Paint(width, height, border, Paint, inBands: true);
+
+    private static bool IsClear(Raster raster, Rect uv)
+    {
+        int left = Math.Max((int)MathF.Floor(uv.Min.X * raster.Width) - c_bleed, 0);
+        int right = Math.Min((int)MathF.Ceiling(uv.Max.X * raster.Width) + c_bleed, raster.Width);
+        int bottom = Math.Max((int)MathF.Floor(uv.Min.Y * raster.Height) - c_bleed, 0);
+        int top = Math.Min((int)MathF.Ceiling(uv.Max.Y * raster.Height) + c_bleed, raster.Height);
+        for (int y = bottom; y < top; y++)
+        {
+            foreach (uint pixel in raster.Pixels.AsSpan((y * raster.Width) + left, Math.Max(right - left, 0)))
+            {
+                if (pixel >> 24 != 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     // The parser's model of the document is far larger than the drawing, and only the drawing is kept.
     private static SKPicture? Record(string svg)

@@ -117,6 +117,41 @@ public sealed class CanvasPixelTests : PixelFixture
         Expect(Capture(), (20, 100, Blue), (80, 100, Red), (120, 100, Green));
     }
 
+    // A frame's middle is left out only where nothing is painted in or near it; either way the same pixels come out.
+    [Theory]
+    [InlineData("<path d='M0 0H16V16H0ZM2 2V14H14V2Z' fill='#fff'/>", 8, false)]
+    [InlineData("<path d='M0 0H16V16H0ZM2 2V14H14V2Z' fill='#fff'/><circle cx='8' cy='8' r='1' fill='#fff'/>", 9, true)]
+    [InlineData("<path d='M0 0H16V16H0ZM4 4V12H12V4Z' fill='#fff'/>", 9, false)]
+    public void AFrameWithAnEmptyMiddleDrawsNoneOfIt(string shapes, int cells, bool isPaintedAtCentre)
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, 200, 200).Add<Image>().Colour = Red;
+        var frame = Box(canvas, 0, 0, 200, 200).Add<Image>();
+        frame.Sprite = Sprites.FromSvg(
+            "frame", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16" data-slice="6">{shapes}</svg>""");
+        var picture = Capture();
+
+        Assert.Equal(cells * 6, frame.Mesh.Indices.Length);
+        Expect(picture, (1, 100, Colour.White), (100, 1, Colour.White), (100, 100, isPaintedAtCentre ? Colour.White : Red));
+    }
+
+    // A picture with no gap is laid down without blending, which must not be taken for one with a gap or a tint.
+    [Theory]
+    [InlineData("<path d='M0 0H16V16H0Z' fill='#fff'/>", 1, false)]
+    [InlineData("<path d='M0 0H16V16H0ZM7 7V9H9V7Z' fill='#fff'/>", 1, true)]
+    [InlineData("<path d='M0 0H16V16H0Z' fill='#fff'/>", 0.5f, false)]
+    public void ALargePictureCoversWhatLiesBeneathOnlyWhereItIsSolid(string shapes, float alpha, bool hasGapAtCentre)
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, 200, 200).Add<Image>().Colour = Red;
+        var picture = Box(canvas, -300, -300, 800, 800).Add<Image>();
+        picture.Sprite = Svg(shapes);
+        picture.Colour = Colour.White.WithAlpha(alpha);
+
+        var laid = new Colour(1, alpha, alpha);
+        Expect(Capture(), (10, 10, laid), (100, 100, hasGapAtCentre ? Red : laid));
+    }
+
     private static Sprite Svg(string shapes) =>
         Sprites.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">{shapes}</svg>""");
 }

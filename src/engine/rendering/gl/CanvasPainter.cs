@@ -81,9 +81,19 @@ internal sealed unsafe class CanvasPainter
             clip = m_batch.Clip;
         }
 
-        var texture = MapUvs(item.Texture, vertices, indices, hasOwnShader);
+        var (texture, isOpaque) = MapUvs(item.Texture, vertices, indices, hasOwnShader);
+
+        // A picture with no gap in it, laid on whole, hides what lies beneath without reading it.
+        bool covers = isOpaque && material == Material.Ui && Covers(vertices, item.Tint);
+        var blend = covers ? BlendMode.Opaque : material.Blend;
         var batch = new Batch(
-            texture, material, clip, item.MaskDepth, item.MaskStep, hasOwnShader ? toTarget : Matrix4x4.Identity);
+            texture,
+            material,
+            clip,
+            item.MaskDepth,
+            item.MaskStep,
+            hasOwnShader ? toTarget : Matrix4x4.Identity,
+            blend);
         if (batch != m_batch)
         {
             Flush();
@@ -128,12 +138,29 @@ internal sealed unsafe class CanvasPainter
         return Rect.FromCorners(min, max);
     }
 
-    /// <summary>Fills <see cref="m_uvs"/> with coordinates in the texture that is really to be drawn.</summary>
-    private GlTexture MapUvs(Texture texture, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices, bool alone)
+    private static bool Covers(ReadOnlySpan<UiVertex> vertices, Colour tint)
+    {
+        foreach (ref readonly var vertex in vertices)
+        {
+            if ((vertex.Colour * tint).Pack() < 0xFF000000)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <see cref="m_uvs"/> with coordinates in the texture that is really to be drawn, and says whether that
+    /// texture is opaque throughout.
+    /// </summary>
+    private (GlTexture Texture, bool IsOpaque) MapUvs(
+        Texture texture, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices, bool alone)
     {
         if (texture == Font.Texture)
         {
-            return MapGlyphs(vertices);
+            return (MapGlyphs(vertices), false);
         }
 
         var placement = texture switch
@@ -147,7 +174,7 @@ internal sealed unsafe class CanvasPainter
             m_uvs[i] = placement.Uv.At(vertices[i].Uv);
         }
 
-        return placement.Texture;
+        return (placement.Texture, placement.IsOpaque);
     }
 
     private Placement PlacePicture(
@@ -227,7 +254,7 @@ internal sealed unsafe class CanvasPainter
             && m_device.Use(m_batch.Material, main: m_batch.Texture, pass: isMask ? c_maskPass : 0) is { } program)
         {
             program.Set("u_localToClip", m_batch.ToTarget * m_device.TargetToClip(m_isDepthTested));
-            m_device.SetBlend(isMask ? BlendMode.Invisible : m_batch.Material.Blend);
+            m_device.SetBlend(isMask ? BlendMode.Invisible : m_batch.Blend);
             m_device.SetDepth(m_isDepthTested && m_batch.Material.DepthTest, write: false);
             m_device.SetCull(m_batch.Material.Cull);
             m_device.SetScissor(m_batch.Clip);
@@ -253,7 +280,13 @@ internal sealed unsafe class CanvasPainter
     }
 
     private readonly record struct Batch(
-        GlTexture Texture, Material Material, Rect Clip, int MaskDepth, int MaskStep, Matrix4x4 ToTarget);
+        GlTexture Texture,
+        Material Material,
+        Rect Clip,
+        int MaskDepth,
+        int MaskStep,
+        Matrix4x4 ToTarget,
+        BlendMode Blend);
 
     private struct Vertex
     {

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Gridvale.Engine;
 
 /// <summary>Where a rasterised picture lies: its unit square maps onto <paramref name="Uv"/>.</summary>
-internal readonly record struct Placement(GlTexture Texture, Rect Uv);
+/// <param name="IsOpaque">Whether every pixel of it covers what lies beneath, so that it needs no blending.</param>
+internal readonly record struct Placement(GlTexture Texture, Rect Uv, bool IsOpaque = false);
 
 /// <summary>
 /// Rasterises glyphs and SVG pictures at the sizes at which they are drawn, in steps of half an octave. Small ones
@@ -27,7 +28,7 @@ internal sealed class PictureCache(GlDevice device)
     private const float c_oversampledBelow = 128;
 
     private readonly Dictionary<(object Source, int Level), Placement> m_inAtlas = [];
-    private readonly Dictionary<(VectorTexture Source, int Level), (GlTexture Texture, int Frame)> m_alone = [];
+    private readonly Dictionary<(VectorTexture Source, int Level), AlonePicture> m_alone = [];
     private GlTexture? m_atlas;
     private SkylinePacker m_packer = new(0);
     private Placement m_white;
@@ -92,7 +93,8 @@ internal sealed class PictureCache(GlDevice device)
         var size = picture.Size * m_windowScale * MathF.Pow(2, level / 2f);
         if (alone || size.X * size.Y > Atlas.Width * Atlas.Width / 48 || Math.Max(size.X, size.Y) > Atlas.Width / 3)
         {
-            return new Placement(Alone(picture, level, size), Rect.Unit);
+            var own = Alone(picture, level, size);
+            return new Placement(own.Texture, Rect.Unit, own.IsOpaque);
         }
 
         if (!m_inAtlas.TryGetValue((picture, level), out var placement))
@@ -106,7 +108,7 @@ internal sealed class PictureCache(GlDevice device)
     }
 
     /// <summary>A picture at its own size in pixels, for a material.</summary>
-    public GlTexture Whole(VectorTexture picture) => Alone(picture, int.MaxValue, picture.Size);
+    public GlTexture Whole(VectorTexture picture) => Alone(picture, int.MaxValue, picture.Size).Texture;
 
     private static (int Width, int Height) WholePixels(Vector2 size) =>
         (Math.Clamp((int)MathF.Round(size.X), 1, c_maxSide), Math.Clamp((int)MathF.Round(size.Y), 1, c_maxSide));
@@ -122,7 +124,7 @@ internal sealed class PictureCache(GlDevice device)
             : 2 * (int)MathF.Ceiling(MathF.Log2(scale) - 0.25f);
     }
 
-    private GlTexture Alone(VectorTexture picture, int level, Vector2 size)
+    private AlonePicture Alone(VectorTexture picture, int level, Vector2 size)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(m_alone, (picture, level), out bool known);
         entry.Frame = m_frame;
@@ -133,9 +135,23 @@ internal sealed class PictureCache(GlDevice device)
             entry.Texture = new GlTexture(device, width, height);
             var pixels = picture.Rasterise(width, height, border: 0).Pixels;
             entry.Texture.WriteWhole(pixels, picture.Filter == TextureFilter.Mipmapped);
+            entry.IsOpaque = !picture.Repeats && IsOpaque(pixels);
         }
 
-        return entry.Texture;
+        return entry;
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        foreach (uint pixel in pixels)
+        {
+            if (pixel < 0xFF000000)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private Placement AddToAtlas(Raster bordered)
@@ -182,7 +198,7 @@ internal sealed class PictureCache(GlDevice device)
     /// <summary>Drops pictures, those longest unseen first. What the last frame showed goes only if all must.</summary>
     private void Trim(long pixelsToKeep)
     {
-        foreach (var (key, (texture, frame)) in m_alone.OrderBy(pair => pair.Value.Frame).ToList())
+        foreach (var (key, (texture, frame, _)) in m_alone.OrderBy(pair => pair.Value.Frame).ToList())
         {
             if (pixelsToKeep == 0 || (m_alonePixels > pixelsToKeep && frame < m_frame - 1))
             {
@@ -192,4 +208,6 @@ internal sealed class PictureCache(GlDevice device)
             }
         }
     }
+
+    private record struct AlonePicture(GlTexture Texture, int Frame, bool IsOpaque);
 }

@@ -17,6 +17,8 @@ public enum ImageFill
 /// <summary>Shows a sprite, sliced if the sprite has a border; with none it is a flat rectangle.</summary>
 public class Image : Graphic, ILayoutElement
 {
+    private const int c_middle = 4;
+
     public Sprite? Sprite
     {
         get;
@@ -126,12 +128,19 @@ public class Image : Graphic, ILayoutElement
         var crop = FilledPart(rect);
         for (int cell = 0; cell < 9; cell++)
         {
-            AddCropped(mesh, Cell(at, cell % 3, cell / 3), Cell(uv, cell % 3, cell / 3), crop);
+            // The middle of a frame or an outline is often empty, and a large one is dear to fill with nothing.
+            if (cell != c_middle || !HasEmptyMiddle(sprite, Cell(uv, 1, 1)))
+            {
+                AddCropped(mesh, Cell(at, cell % 3, cell / 3), Cell(uv, cell % 3, cell / 3), crop);
+            }
         }
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int x, int y) =>
             Rect.FromCorners(new Vector2(lines[x].X, lines[y].Y), new Vector2(lines[x + 1].X, lines[y + 1].Y));
     }
+
+    private bool HasEmptyMiddle(Sprite sprite, Rect middle) =>
+        Material is null && sprite.Texture is VectorTexture picture && picture.IsClearWithin(middle);
 
     // A fan whose rim runs along the rectangle's edge, with a vertex at every eighth of a turn to keep the corners.
     private void AddSector(UiMesh mesh, Rect rect, Rect uv)
