@@ -48,6 +48,8 @@ internal sealed partial class GlDevice
             waste.Delete();
         }
 
+        HeapTrim.Tick();
+
         SetTarget(null);
         ClearBound(Colour.Black);
     }

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Gridvale.Engine;
+
+/// <summary>
+/// Hands back to the system the memory that the driver, the rasteriser and the picture workers have freed. The C
+/// allocator keeps what it frees for reuse, and after a screen's textures and pictures have gone that is tens of
+/// megabytes that no later screen may need. It runs a little after each change of scene, once the last screen's
+/// pictures are released, and on a worker, as it walks the whole heap.
+/// </summary>
+internal static partial class HeapTrim
+{
+    private const float c_secondsAfterChange = 2;
+
+    private static float? s_due;
+    private static bool s_isUnavailable = !OperatingSystem.IsLinux();
+    private static int s_isRunning;
+
+    static HeapTrim() => Scenes.SceneLoaded += _ => s_due = Time.Now + c_secondsAfterChange;
+
+    /// <summary>Called once a frame by the device; it trims when one is due.</summary>
+    public static void Tick()
+    {
+        if (s_due is not { } due || Time.Now < due || s_isUnavailable)
+        {
+            return;
+        }
+
+        s_due = null;
+        if (Interlocked.Exchange(ref s_isRunning, 1) == 0)
+        {
+            Workers.Add(Run);
+        }
+    }
+
+    private static void Run()
+    {
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which has its own ways.
+            s_isUnavailable = true;
+        }
+        finally
+        {
+            s_isRunning = 0;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+}
