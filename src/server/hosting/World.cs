@@ -10,6 +10,9 @@ internal sealed class World : IDisposable
     private readonly SemaphoreSlim m_freeReaders = new(Environment.ProcessorCount);
     private readonly string m_folder;
 
+    // The request that the writer is doing, which only the writer's thread reads.
+    private Call? m_current;
+
     public World(ServerOptions options)
     {
         Content = options.ContentOverrides is { } overrides
@@ -56,7 +59,7 @@ internal sealed class World : IDisposable
         return m_commits.RunAsync(
             () =>
             {
-                call = new Call(this, reason);
+                m_current = call = new Call(this, reason);
                 try
                 {
                     var result = work(call);
@@ -67,6 +70,10 @@ internal sealed class World : IDisposable
                 {
                     call.Forget();
                     throw;
+                }
+                finally
+                {
+                    m_current = null;
                 }
             },
             () => call?.Committed ?? [],
@@ -114,7 +121,10 @@ internal sealed class World : IDisposable
     private PlayerRecord RestartDamaged(long accountId, Exception cause)
     {
         const long noteLife = 30 * 24 * 3600;
-        var call = new Call(this, "damaged record");
+
+        // The new team is the request's change like any other, and is forgotten with it if the request is undone.
+        var call = m_current ?? new Call(this, "damaged record");
+        call.IfUndone(() => Database.Players.Forget(accountId));
         var record = PlayerRecord.Restart(call, accountId, cause);
         var note = new
         {

@@ -10,6 +10,7 @@ internal static class TeamRating
     public static float Of(Player player, League league)
     {
         var team = player.Team.Select(id => player.RequireAthlete(id)).ToList();
+        var legendBonus = LegendBonuses(player, league);
         var attack =
             from id in player.Playbook
             let play = league.Plays[id]
@@ -25,15 +26,16 @@ internal static class TeamRating
         int Stat(OwnedAthlete athlete, int style)
         {
             var card = league.Athletes[athlete.Id];
-            var boost = 1 + (LegendBonus(player, league, card.Position) * 0.01f) + (athlete.Dream >= 1 ? 0.1f : 0);
+            var boost = 1 + (legendBonus.GetValueOrDefault(card.Position) * 0.01f) + (athlete.Dream >= 1 ? 0.1f : 0);
             var power = float.Lerp(card.PowerRangeMin, card.PowerRangeMax, (float)athlete.Level / card.MaxLevel);
             return (int)(card.Stat(style) * boost * power);
         }
     }
 
-    private static int LegendBonus(Player player, League league, int position) => player.Athletes
+    /// <summary>What the roster's legends add to each position, worked out once for the whole rating.</summary>
+    private static Dictionary<int, int> LegendBonuses(Player player, League league) => player.Athletes
         .Where(athlete => athlete.IsLegend)
         .Select(athlete => league.Athletes[athlete.Id])
-        .Where(card => card.Position == position)
-        .Sum(card => 2 * (card.Rarity + 1));
+        .GroupBy(card => card.Position)
+        .ToDictionary(cards => cards.Key, cards => cards.Sum(card => 2 * (card.Rarity + 1)));
 }

@@ -410,7 +410,9 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
             }
         }
 
-        await http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }).ConfigureAwait(false);
+        // A goodbye that a busy server turns away counts as any other request's failure, and the player goes anyway.
+        await latencies.TimeAsync("chat_disconnect", () => http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }))
+            .ConfigureAwait(false);
     }
 
     private void Read(JsonNode? wallet)
