@@ -10,8 +10,9 @@ namespace Gridvale.Server;
 /// in are then answered within about the limit and the writer's own short queue, however many more are asking.
 /// </summary>
 /// <remarks>
-/// The game's paths and the backend's share one turn, since both go through the writer; the chat's requests have a
-/// turn of their own, and a poll, which waits for news by design, takes none. The testers' paths and the bundles
+/// The game's paths and the backend's share one turn, since both go through the writer; the reads that are answered on
+/// connections beside the writer, and the chat's requests, have turns of their own, so that neither waits behind the
+/// writer's queue; a poll, which waits for news by design, takes none. The testers' paths and the bundles
 /// never wait.
 /// </remarks>
 internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFaults faults, TimeProvider clock)
@@ -24,6 +25,9 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
     public const int GameInProgress = 128;
     public const int ChatInProgress = 32;
 
+    // The reads beside the writer are answered by as many connections as processors; a few more keep each one busy.
+    public static readonly int ReadsInProgress = 4 * Environment.ProcessorCount;
+
     // Far more than ever wait within the limit; it only keeps a flood from growing the queue while it waits.
     private const int c_mostWaiting = 4096;
 
@@ -31,6 +35,7 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
 
     private readonly ConcurrencyLimiter m_game = Turns(GameInProgress);
     private readonly ConcurrencyLimiter m_chat = Turns(ChatInProgress);
+    private readonly ConcurrencyLimiter m_reads = Turns(ReadsInProgress);
 
     /// <summary>Where the busy answers are counted.</summary>
     public Refusals Refusals => refusals;
@@ -73,6 +78,7 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
     {
         m_game.Dispose();
         m_chat.Dispose();
+        m_reads.Dispose();
     }
 
     private static ConcurrencyLimiter Turns(int inProgress) => new(new ConcurrencyLimiterOptions
@@ -91,7 +97,7 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
         }
 
         return Routes.All.Find(request.Method, path) is { } route
-            ? (m_game, route.IsGame ? Shape.Game : Shape.Backend)
+            ? (route.IsRead ? m_reads : m_game, route.IsGame ? Shape.Game : Shape.Backend)
             : null;
     }
 
