@@ -24,6 +24,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
 
     private List<long> m_athletes = [];
     private int m_inFlight;
+    private int m_playing;
     private int m_gold;
     private int m_points;
     private bool m_hasOpenedGifts;
@@ -40,14 +41,14 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     /// <summary>What a player does between two others, and how often, out of the sum of the weights.</summary>
     private IEnumerable<(int Weight, Func<Task> Act)> Choices =>
     [
-        (30, PlayMatchAsync),
-        (15, TrainAsync),
+        (30, () => OneMatchAtATimeAsync(PlayMatchAsync)),
+        (15, () => OneMatchAtATimeAsync(TrainAsync)),
         (10, SearchAsync),
         (10, OpenGiftsAsync),
         (10, ReadInboxAsync),
         (5, LogInAgainAsync),
         (20, TakePartInAllianceAsync),
-        (15, PlayTournamentAsync),
+        (15, () => OneMatchAtATimeAsync(PlayTournamentAsync)),
     ];
 
     public long Id { get; private set; }
@@ -126,6 +127,25 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         finally
         {
             Interlocked.Decrement(ref m_inFlight);
+        }
+    }
+
+    // Two actions may overlap in the open mode, but a team plays one match at a time, as in the game.
+    private async Task OneMatchAtATimeAsync(Func<Task> play)
+    {
+        if (Interlocked.Exchange(ref m_playing, 1) == 1)
+        {
+            await ReadLeaderboardAsync().ConfigureAwait(false);
+            return;
+        }
+
+        try
+        {
+            await play().ConfigureAwait(false);
+        }
+        finally
+        {
+            Volatile.Write(ref m_playing, 0);
         }
     }
 
@@ -449,7 +469,10 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
             }
         }
 
-        await http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }).ConfigureAwait(false);
+        await latencies.TimeAsync(
+            "chat_disconnect",
+            () => http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }),
+            isTimed: false).ConfigureAwait(false);
     }
 
     private void Read(JsonNode? wallet)
