@@ -30,11 +30,24 @@ internal static class BenchCommand
             Description = "How long the online group measures them, after its warm-up.",
             DefaultValueFactory = _ => (int)OnlineBench.Length.TotalSeconds,
         };
-        var command = new Command("bench", "Measures the release build against its targets.") { groups, players, seconds };
+        var open = new Option<bool>("--open")
+        {
+            Description = "The online group's players act on their own clock, whatever the answers.",
+        };
+        var idle = new Option<int>("--idle")
+        {
+            Description = "How many connections that send nothing the online group holds open through its run.",
+            HelpName = "N",
+        };
+        var command = new Command("bench", "Measures the release build against its targets.")
+        {
+            groups, players, seconds, open, idle,
+        };
         command.SetAction(given =>
         {
             OnlineBench.Players = given.GetValue(players);
             OnlineBench.Length = TimeSpan.FromSeconds(given.GetValue(seconds));
+            (OnlineBench.Open, OnlineBench.Idle) = (given.GetValue(open), given.GetValue(idle));
             return Run(given.GetValue(groups) ?? []) ? 0 : 1;
         });
         return command;
@@ -59,8 +72,12 @@ internal static class BenchCommand
     // No group may profit from another's compiled code, or pay for its memory.
     private static bool RunApart(string group)
     {
+        string[] online = OnlineBench.Open ? ["--open", "--idle", $"{OnlineBench.Idle}"] : ["--idle", $"{OnlineBench.Idle}"];
         using var process = Process.Start(Environment.ProcessPath!,
-            ["bench", group, "--players", $"{OnlineBench.Players}", "--seconds", $"{OnlineBench.Length.TotalSeconds}"]);
+        [
+            "bench", group, "--players", $"{OnlineBench.Players}", "--seconds", $"{OnlineBench.Length.TotalSeconds}",
+            .. online,
+        ]);
         process.WaitForExit();
         return process.ExitCode == 0;
     }

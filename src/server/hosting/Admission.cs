@@ -4,10 +4,11 @@ using Microsoft.AspNetCore.Http;
 namespace Gridvale.Server;
 
 /// <summary>
-/// The wait in front of the writer. A request starts at once while few are in progress, waits its turn for a short
-/// while when many are, and is answered as busy when its turn does not come within the limit: at once, in its own
-/// protocol's shape, before anything of it is read or done, so that sending it again is always safe. The requests let
-/// in are then answered within about the limit and the writer's own short queue, however many more are asking.
+/// The wait in front of the writer. A request starts at once while few are in progress, and waits its turn for a short
+/// while when many are. One whose turn does not come within the limit, or that finds the queue of those waiting full,
+/// is answered as busy in its own protocol's shape, before anything of it is read or done, so that sending it again is
+/// always safe. Those let in are then answered within about the limit and the writer's own short queue, however many
+/// more are asking.
 /// </summary>
 /// <remarks>
 /// The game's paths and the backend's share one turn, since both go through the writer; the reads that are answered on

@@ -46,7 +46,7 @@ public sealed record ServerOptions
     /// How long a request may wait for its turn before it is answered as busy, with nothing done. Those it lets in
     /// are answered within about this and the writer's own queue.
     /// </summary>
-    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(150);
+    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
     /// Told what the server's log keeps beside its faults: a player's record that could not be read and was set

@@ -73,6 +73,25 @@ public sealed class ChatWireTests : IDisposable
         });
     }
 
+    [Fact]
+    public void ALineTheServerIsTooBusyForIsSentAgainOnTheSameConnection()
+    {
+        m_journey.Play(player =>
+        {
+            Start(player);
+            player.Send(new AllianceQuickJoinRequest());
+            player.WaitFor(() => Chat.IsInAllianceChat);
+            int Sent(string operation) => player.Line.Paths.Count(path => path == $"/chat/v1/{operation}");
+
+            player.Server.Stage.AnswerBusyFor(TimeSpan.FromSeconds(2));
+            Chat.SendChatMessage(s_said[0]);
+            player.WaitFor(() => Sent("publish") >= 2, what: "the line sent again");
+            player.Wait(3);
+            Assert.Equal(1, Sent("connect"));
+            Assert.True(Chat.IsInAllianceChat);
+        });
+    }
+
     private static List<string> Said() => [.. Chat.Messages
         .Where(message => message.MessageType == AllianceMessageType.User)
         .Select(message => message.Message)];

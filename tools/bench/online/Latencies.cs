@@ -12,6 +12,9 @@ internal sealed class Latencies
     private readonly ConcurrentDictionary<string, ConcurrentQueue<double>> m_times = new();
     private readonly ConcurrentDictionary<string, int> m_errors = new();
     private readonly ConcurrentDictionary<string, int> m_refusals = new();
+    private readonly ConcurrentDictionary<string, int> m_busy = new();
+    private readonly Lock m_lock = new();
+    private TimeSpan m_slowest;
 
     /// <summary>Only what is timed while this is set counts; the warm-up is left out.</summary>
     public bool IsRecording { get; set; }
@@ -21,6 +24,12 @@ internal sealed class Latencies
     public int Refusals => m_refusals.Values.Sum();
 
     public int Answered => m_times.Values.Sum(times => times.Count);
+
+    /// <summary>Requests that the server was too busy to begin, and did nothing of.</summary>
+    public int Busy => m_busy.Values.Sum();
+
+    /// <summary>The longest that any request waited for its answer, done or busy, in milliseconds.</summary>
+    public double SlowestMs => m_slowest.TotalMilliseconds;
 
     /// <summary>Times one request, and tells an error (the request failed) from a refusal (the rules said no).</summary>
     /// <param name="isTimed">False for a request that waits on purpose, such as a long poll.</param>
@@ -32,6 +41,12 @@ internal sealed class Latencies
         {
             reply = await request().ConfigureAwait(false);
         }
+        catch (ServerBusyException)
+        {
+            NoteSlowest(watch.Elapsed, isTimed);
+            Tally(m_busy, kind);
+            return null;
+        }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)
         {
             m_errors.AddOrUpdate($"{kind} ({failure.Message})", 1, (_, count) => count + 1);
@@ -42,6 +57,8 @@ internal sealed class Latencies
         {
             m_times.GetOrAdd(kind, _ => new()).Enqueue(watch.Elapsed.TotalMilliseconds);
         }
+
+        NoteSlowest(watch.Elapsed, isTimed);
 
         if (reply["error"] is { } error)
         {
@@ -62,8 +79,18 @@ internal sealed class Latencies
 
     public IEnumerable<string> RefusalKinds(int most) => Most(m_refusals, most);
 
+    public IEnumerable<string> BusyKinds(int most) => Most(m_busy, most);
+
     private static IEnumerable<string> Most(ConcurrentDictionary<string, int> counts, int most) =>
         counts.OrderByDescending(pair => pair.Value).Take(most).Select(pair => $"{pair.Value} x {pair.Key}");
+
+    private void NoteSlowest(TimeSpan elapsed, bool isTimed)
+    {
+        lock (m_lock)
+        {
+            m_slowest = IsRecording && isTimed && elapsed > m_slowest ? elapsed : m_slowest;
+        }
+    }
 
     private void Tally(ConcurrentDictionary<string, int> counts, string what)
     {

@@ -11,9 +11,20 @@ internal static class OnlineBench
     private const double c_p99Limit = 100;
     private const double c_chatLimit = 250;
 
+    // Past its capacity the server answers some as busy at once, and those it takes in still within this.
+    private const double c_openP99Limit = 250;
+    private const double c_openGrowthLimit = 25;
+    private const double c_answerLimit = 30_000;
+
     public static int Players { get; set; } = 2000;
 
     public static TimeSpan Length { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>Each player acts on its own clock, whatever the answers, rather than waiting for each.</summary>
+    public static bool Open { get; set; }
+
+    /// <summary>Connections that send nothing, held open to the server through the run.</summary>
+    public static int Idle { get; set; }
 
     public static bool Run()
     {
@@ -34,12 +45,18 @@ internal static class OnlineBench
         var latencies = new Latencies();
         var deliveries = new ChatDeliveries();
         var players = Enumerable.Range(0, Players)
-            .Select(index => new OnlinePlayer(new SignedHttp(server.Address), latencies, new Random(index), deliveries))
+            .Select(index => new OnlinePlayer(
+                new SignedHttp(server.Address),
+                latencies,
+                Open ? new LockedRandom(index) : new Random(index),
+                deliveries) { IsOpen = Open })
             .ToList();
         var joining = Stopwatch.StartNew();
         var joined = Parallel(players, player => player.JoinAsync());
         Figures.Print("players", joined.Count(each => each));
         Figures.Print("join_s", joining.Elapsed.TotalSeconds);
+
+        using var idle = Idle > 0 ? new IdleConnections(server.Address, Idle) : null;
 
         // The first part of the run warms the server up; only the rest is measured.
         var warmUp = TimeSpan.FromSeconds(Math.Min(15, Length.TotalSeconds / 4));
@@ -52,10 +69,12 @@ internal static class OnlineBench
         var watch = Stopwatch.StartNew();
         var memoryPeak = memoryBefore;
         var threadsPeak = 0;
+        var filesPeak = 0;
         while (!playing.Wait(TimeSpan.FromSeconds(1)))
         {
             memoryPeak = Math.Max(memoryPeak, server.MemoryMb);
             threadsPeak = Math.Max(threadsPeak, server.Threads);
+            filesPeak = Math.Max(filesPeak, server.OpenFiles);
         }
 
         var seconds = watch.Elapsed.TotalSeconds;
@@ -75,7 +94,7 @@ internal static class OnlineBench
             worst = Math.Max(worst, p99);
         }
 
-        isMet &= Figures.AtMost("p99_ms_max", worst, c_p99Limit);
+        isMet &= Figures.AtMost("p99_ms_max", worst, Open ? c_openP99Limit : c_p99Limit);
         Figures.Print("chat_deliveries", deliveries.Count);
         isMet &= Figures.AtMost("chat_delivery_ms_p99", deliveries.Percentile(0.99), c_chatLimit);
         isMet &= Figures.AtMost("errors", latencies.Errors, 0);
@@ -84,6 +103,13 @@ internal static class OnlineBench
             Console.WriteLine($"  error: {error}");
         }
 
+        Figures.Print("busy", latencies.Busy, "answered at once as busy, with nothing done");
+        foreach (var refused in latencies.BusyKinds(5))
+        {
+            Console.WriteLine($"  busy: {refused}");
+        }
+
+        isMet &= Figures.AtMost("answer_ms_max", latencies.SlowestMs, c_answerLimit);
         Figures.Print("refusals", latencies.Refusals, "the rules said no to a player's guess");
         foreach (var refusal in latencies.RefusalKinds(5))
         {
@@ -91,8 +117,10 @@ internal static class OnlineBench
         }
 
         Figures.Print("server_rss_mb", memoryAfter, $"{memoryBefore:0.#} after warm-up, peak {memoryPeak:0.#}");
-        isMet &= Figures.AtMost("server_rss_growth_percent", 100 * (memoryAfter - memoryBefore) / memoryBefore, 10);
+        var growth = 100 * (memoryAfter - memoryBefore) / memoryBefore;
+        isMet &= Figures.AtMost("server_rss_growth_percent", growth, Open ? c_openGrowthLimit : 10);
         Figures.Print("server_threads_max", threadsPeak);
+        Figures.Print("server_open_files_max", filesPeak, idle is null ? "" : $"{Idle} idle held, {idle.Reopened} reopened");
         var playerHours = joined.Count(each => each) * seconds / 3600;
         Figures.Print("db_kb_per_player_hour", (bytesAfter - bytesBefore) / 1024.0 / playerHours);
         var floor = Directory.CreateTempSubdirectory("gridvale-floor-");

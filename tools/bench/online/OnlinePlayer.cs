@@ -20,7 +20,11 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     private const int c_challengerSlots = 3;
     private const int c_trainingPoints = 10;
 
-    private readonly List<long> m_athletes = [];
+    private const int c_mostInFlight = 2;
+
+    private List<long> m_athletes = [];
+    private int m_inFlight;
+    private int m_playing;
     private int m_gold;
     private int m_points;
     private bool m_hasOpenedGifts;
@@ -37,17 +41,24 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     /// <summary>What a player does between two others, and how often, out of the sum of the weights.</summary>
     private IEnumerable<(int Weight, Func<Task> Act)> Choices =>
     [
-        (30, PlayMatchAsync),
-        (15, TrainAsync),
+        (30, () => OneMatchAtATimeAsync(PlayMatchAsync)),
+        (15, () => OneMatchAtATimeAsync(TrainAsync)),
         (10, SearchAsync),
         (10, OpenGiftsAsync),
         (10, ReadInboxAsync),
         (5, LogInAgainAsync),
         (20, TakePartInAllianceAsync),
-        (15, PlayTournamentAsync),
+        (15, () => OneMatchAtATimeAsync(PlayTournamentAsync)),
     ];
 
     public long Id { get; private set; }
+
+    /// <summary>
+    /// Acts on its own clock, whatever the answers, as a crowd does: a new action goes out on time while the last
+    /// still waits, up to two at once, so that an overloaded server shows longer waits and refusals rather than fewer
+    /// requests.
+    /// </summary>
+    public bool IsOpen { get; init; }
 
     public async Task<bool> JoinAsync()
     {
@@ -82,12 +93,60 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         {
             var pick = random.Next(total);
             var (_, act) = choices.First(choice => (pick -= choice.Weight) < 0);
-            await act().ConfigureAwait(false);
+            if (!IsOpen)
+            {
+                await act().ConfigureAwait(false);
+            }
+            else if (Interlocked.Increment(ref m_inFlight) <= c_mostInFlight)
+            {
+                _ = ActThenLeaveAsync(act);
+            }
+            else
+            {
+                Interlocked.Decrement(ref m_inFlight);
+            }
+
             await Task.Delay(500 + random.Next(1000)).ConfigureAwait(false);
+        }
+
+        while (Volatile.Read(ref m_inFlight) > 0)
+        {
+            await Task.Delay(100).ConfigureAwait(false);
         }
 
         m_chat = null;
         await m_listening.ConfigureAwait(false);
+    }
+
+    private async Task ActThenLeaveAsync(Func<Task> act)
+    {
+        try
+        {
+            await act().ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref m_inFlight);
+        }
+    }
+
+    // Two actions may overlap in the open mode, but a team plays one match at a time, as in the game.
+    private async Task OneMatchAtATimeAsync(Func<Task> play)
+    {
+        if (Interlocked.Exchange(ref m_playing, 1) == 1)
+        {
+            await ReadLeaderboardAsync().ConfigureAwait(false);
+            return;
+        }
+
+        try
+        {
+            await play().ConfigureAwait(false);
+        }
+        finally
+        {
+            Volatile.Write(ref m_playing, 0);
+        }
     }
 
     private async Task<bool> LogInToGameAsync()
@@ -99,8 +158,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
             return false;
         }
 
-        m_athletes.Clear();
-        m_athletes.AddRange(model["athletes"]!.AsArray().Select(athlete => (long)athlete!["id"]!));
+        m_athletes = [.. model["athletes"]!.AsArray().Select(athlete => (long)athlete!["id"]!)];
         Read(model["wallet"]);
         return true;
     }
@@ -129,13 +187,14 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
 
     private async Task TrainAsync()
     {
-        if (m_points < c_trainingPoints || m_athletes.Count == 0)
+        var athletes = m_athletes;
+        if (m_points < c_trainingPoints || athletes.Count == 0)
         {
             await PlayMatchAsync().ConfigureAwait(false);
             return;
         }
 
-        var athlete = m_athletes[random.Next(m_athletes.Count)];
+        var athlete = athletes[random.Next(athletes.Count)];
         var trained = await latencies.TimeAsync("training", () =>
             http.PostAsync("/zt/2/train_athlete", new JsonObject { ["athlete_id"] = athlete }));
 
@@ -411,8 +470,10 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         }
 
         // A goodbye that a busy server turns away counts as any other request's failure, and the player goes anyway.
-        await latencies.TimeAsync("chat_disconnect", () => http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }))
-            .ConfigureAwait(false);
+        await latencies.TimeAsync(
+            "chat_disconnect",
+            () => http.ChatAsync("disconnect", new JsonObject { ["connection"] = chat }),
+            isTimed: false).ConfigureAwait(false);
     }
 
     private void Read(JsonNode? wallet)

@@ -28,6 +28,22 @@ internal sealed class ServerProcess : IDisposable
 
     public int Threads => (int)Status("Threads");
 
+    /// <summary>The files that it holds open, connections among them.</summary>
+    public int OpenFiles
+    {
+        get
+        {
+            try
+            {
+                return Directory.EnumerateFileSystemEntries($"/proc/{m_process.Id}/fd").Count();
+            }
+            catch (IOException)
+            {
+                return 0;
+            }
+        }
+    }
+
     /// <summary>
     /// The processor time that the thread which runs every transaction has used, in seconds. The server can answer no
     /// faster than that one thread works, so this tells its capacity whatever else the machine is doing.

@@ -101,6 +101,11 @@ internal sealed class SignedHttp(string address)
         using (request)
         {
             using var response = await s_http.SendAsync(request).ConfigureAwait(false);
+            if (response.StatusCode == HttpStatusCode.ServiceUnavailable)
+            {
+                throw new ServerBusyException($"{request.RequestUri?.AbsolutePath}");
+            }
+
             if (response.StatusCode != HttpStatusCode.OK)
             {
                 throw new HttpRequestException($"{request.RequestUri?.AbsolutePath} answered {(int)response.StatusCode}");
