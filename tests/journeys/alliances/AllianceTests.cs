@@ -349,6 +349,34 @@ public sealed class AllianceTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenRewardsTabShowsThePointsThatWinsElsewhereAddToTheAllianceCup()
+    {
+        long founderId = m_journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetPrestige(6).Grant(new Amounts(Pc: 500)));
+            Found(player, open: true);
+            return AppManager.User.ID;
+        });
+
+        var stage = m_journey.Server.Stage;
+        stage.Player(founderId).ScoreForAlliance(300);
+        m_journey.Play(player =>
+        {
+            player.Click("RewardsTab");
+            player.WaitFor(() => CupPoints(player).StartsWith("300", StringComparison.Ordinal), what: "the cup's points");
+
+            // A win that this game did not play, as a member's would be, reaches the tab while it stays open.
+            stage.Player(founderId).ScoreForAlliance(200);
+            player.WaitFor(
+                () => CupPoints(player).StartsWith("500", StringComparison.Ordinal),
+                seconds: 5,
+                what: "the new points on the open tab");
+        });
+
+        static string CupPoints(Player player) => player.Find<UiAllianceRewardsManager>().AlliancePointsText.Text;
+    }
+
+    [Fact]
     public void TheAllianceCupShowsItsTableAndEachMembersPartAndPaysEveryMemberOnce()
     {
         var second = m_journey.AddDevice();

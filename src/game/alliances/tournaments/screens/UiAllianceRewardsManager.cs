@@ -48,6 +48,7 @@ public sealed class UiAllianceRewardsManager : Component
         m_tournament.OnResultsRefreshed += CheckResults;
         CheckResults();
         RequestFill();
+        StartRoutine(WatchStanding());
     }
 
     protected override void OnDisable()
@@ -97,6 +98,19 @@ public sealed class UiAllianceRewardsManager : Component
         if (!transitions.PopupStackContains("AllianceTournamentResultsPopup"))
         {
             AllianceScreens.Open(Node, "AllianceTournamentResultsPopup");
+        }
+    }
+
+    /// <summary>Asks for the table every few seconds while it is in view, so that the other members' points show.</summary>
+    private IEnumerator WatchStanding()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(AllianceScreens.SecondsBetweenChecks);
+            if (AllianceScreens.InView(Node) && m_tournament.TournamentAvailable)
+            {
+                yield return m_tournament.RefreshLeaderboard();
+            }
         }
     }
 
