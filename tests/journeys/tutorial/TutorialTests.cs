@@ -58,17 +58,46 @@ public sealed class TutorialTests : IDisposable
 
     private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
-    [Fact]
-    public void TheGameCanBeKilledAtEveryStep()
+    /// <summary>
+    /// The tutorial in stretches that can be played side by side, each from an account staged as the tutorial leaves it
+    /// at the step where the stretch starts, and each up to the step where the next one starts.
+    /// </summary>
+    public static TheoryData<NUFSteps, NUFSteps> Stretches => new()
     {
-        m_journey.Play(player => player.StartTutorial());
-        foreach (var step in Enum.GetValues<NUFSteps>()[1..^1])
+        { NUFSteps.Introduction, NUFSteps.Identity },
+        { NUFSteps.Identity, NUFSteps.MakeLegend },
+        { NUFSteps.MakeLegend, NUFSteps.END },
+    };
+
+    private static readonly Dictionary<NUFSteps, Action<Server.StagedPlayer>> s_stagedAt = new()
+    {
+        [NUFSteps.Introduction] = _ => { },
+        [NUFSteps.Identity] = account => account.SetTutorialStep((int)NUFSteps.Identity).SetCampaignProgress(1),
+        [NUFSteps.MakeLegend] = account => account.SetTutorialStep((int)NUFSteps.MakeLegend).SetCampaignProgress(2)
+            .GrantAthlete(60, level: 10, copies: 2),
+    };
+
+    /// <summary>
+    /// Kills the game as each step after the first of the stretch begins, and sees it go on from there at the next
+    /// launch, to the step after the last, or to the end.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stretches))]
+    public void TheGameCanBeKilledAtEveryStep(NUFSteps first, NUFSteps last)
+    {
+        m_journey.Play(player => player.StartTutorial(s_stagedAt[first]));
+        foreach (var step in Enum.GetValues<NUFSteps>()[..^1].Where(step => step > first && step <= last))
         {
-            m_journey.Play(player => player.FollowTutorial(() => AppManager.User.NufStep >= (int)step));
+            m_journey.Play(player =>
+            {
+                player.FollowTutorial(() => AppManager.User.NufStep >= (int)step);
+                Assert.Equal(step, (NUFSteps)AppManager.User.NufStep);
+            });
             m_journey.Restart(kill: true);
             m_journey.Play(player => player.StartTutorial());
         }
 
-        m_journey.Play(player => player.FollowTutorial(() => !TutorialKit.IsRunning));
+        m_journey.Play(player => player.FollowTutorial(
+            () => last == NUFSteps.END ? !TutorialKit.IsRunning : AppManager.User.NufStep > (int)last));
     }
 }
