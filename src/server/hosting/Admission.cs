@@ -63,7 +63,9 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
         }
 
         var (turns, shape) = classified;
-        using var turn = clock.GetUtcNow() < faults.BusyUntil ? null : await TakeTurnAsync(turns, http.RequestAborted);
+        using var turn = faults.IsBusy(http.Request.Path.Value ?? "", clock.GetUtcNow())
+            ? null
+            : await TakeTurnAsync(turns, http.RequestAborted);
         if (turn is not null)
         {
             await next(http);

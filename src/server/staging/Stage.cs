@@ -47,6 +47,9 @@ public sealed class Stage
     /// <summary>Answers every request that would wait for its turn as busy, for a while of the server's clock.</summary>
     public void AnswerBusyFor(TimeSpan span) => Faults.BusyUntil = m_world.Clock.GetUtcNow() + span;
 
+    /// <summary>As <see cref="AnswerBusyFor"/>, from the moment that the next request to the path comes.</summary>
+    public void AnswerBusyFrom(string path, TimeSpan span) => Faults.BusyFrom(path, span);
+
     /// <summary>Carries out the next request to a path, then cuts the connection in place of replying.</summary>
     public void DropNextReply(string path) => Faults.Drop(path);
 }

@@ -19,7 +19,7 @@ public sealed class BusyServerTests
             var popupFrames = 0;
             player.Stepped += _ => popupFrames += Scenes.Loaded.Count(scene => scene.Name == "GenericErrorPopup");
 
-            player.Server.Stage.AnswerBusyFor(TimeSpan.FromSeconds(3));
+            player.Server.Stage.AnswerBusyFrom(c_draw, TimeSpan.FromSeconds(3));
             player.Click("statewide_search/Paid");
             var cards = player.TapThroughReveal();
 
