@@ -131,7 +131,7 @@ public sealed class BackTests
     }
 
     [Fact]
-    public void EscapeLeavesTheGiftsAtOnceWhenTheyOpenedTheStoreAndForTheStoreWhenItOpenedThem()
+    public void EscapeLeavesTheGiftsAtOnceHoweverTheyWereReached()
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -143,13 +143,16 @@ public sealed class BackTests
             Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
             Assert.Empty(AppManager.TransitionManager.PopUpStack);
 
+            // Reached from the store's own tabs, the gift page is the tab that looks chosen, and one Escape still leaves.
             player.Open("StorePopup");
             player.Click("GiftButton");
             player.WaitForText("Pick one");
             var store = player.Find<UiStorePopupTabManager>();
+            Assert.True(store.GiftTab.Selected);
+            Assert.False(store.StoreTab.Selected);
             player.Press(KeyCode.Back);
-            player.WaitFor(() => !store.GiftPopup.ActiveSelf, what: "the gifts to close");
-            Assert.Equal("StorePopup", Assert.Single(AppManager.TransitionManager.PopUpStack).Name);
+            player.WaitFor(() => AppManager.TransitionManager.PopUpStack.Count == 0, what: "the store to close");
+            Assert.Equal("Campus", AppManager.TransitionManager.CurrentScreenName);
         });
     }
 

@@ -43,7 +43,8 @@ internal static class StoreScene
     }
 
     private static Node GiftButton(UiCampusGiftButtonManager gifts, UiStorePopupTabManager tabs) => Kit.Stack(
-            Kit.Picture("kit/round", Theme.Raised),
+            Kit.Picture("kit/round", Theme.Raised).As(out var normal),
+            Kit.Picture("kit/round", Theme.Text).Hidden().As(out var selected),
             Kit.Icon("gift", 64).As(out gifts.AvailableGraphic),
             Kit.Column(
                     0,
@@ -52,6 +53,7 @@ internal static class StoreScene
                 .Centred().Hidden().As(out gifts.Wait),
             Kit.Badge().At(Anchor.TopRight, 6, 6).As(out gifts.Notification))
         .Named("GiftButton").Sized(112, 84).OnClick((Action)tabs.OnGiftButtonPressed + gifts.GiftButtonLogConversion)
+        .With<UITab>(tab => (tab.NormalState, tab.SelectedState) = (normal, selected)).As(out tabs.GiftTab)
         .As(out gifts.DisableOnWait)
         .As(out gifts.Available);
 

@@ -6,6 +6,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     public UITab StoreTab = null!;
     public UITab OfferTab = null!;
     public UITab VipTab = null!;
+    public UITab GiftTab = null!;
     public Node Store = null!;
     public Node Offer = null!;
     public UiVipRewardManager Vip = null!;
@@ -23,9 +24,6 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
     private bool m_giftButtonLogged;
     private TimedOffer? m_shownOffer;
     private string m_previousScreen = "";
-
-    // Opened on the gifts, as the campus's gift button opens it, the popup is the gifts: Escape leaves it at once.
-    private bool m_openedOnGifts;
 
     public List<UiStoreProductPopulator> Rows { get; } = [];
 
@@ -64,7 +62,8 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
 
     public void OnGiftButtonPressed()
     {
-        if (Open(StoreTab, Store))
+        // The gifts lie over the store's rows, and their own button is the tab that looks chosen.
+        if (Open(GiftTab, Store))
         {
             GiftPopup.SetActive(true);
         }
@@ -77,7 +76,8 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
             return;
         }
 
-        if (GiftPopup.ActiveSelf && (!m_openedOnGifts || DailyGift.TapToContinueObj.ActiveSelf))
+        // A prize on show is taken first; otherwise the gifts are a page of the store, and one Back leaves both.
+        if (GiftPopup.ActiveSelf && DailyGift.TapToContinueObj.ActiveSelf)
         {
             OnBackFromGiftPressed();
             return;
@@ -155,7 +155,6 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
         {
             case AppState.StoreTabs.Gift:
                 OnGiftButtonPressed();
-                m_openedOnGifts = true;
                 break;
             case AppState.StoreTabs.Subscription:
                 OnVIPTabPressed();
@@ -246,8 +245,7 @@ public sealed class UiStorePopupTabManager : Component, IAndroidBackButtonListen
             return false;
         }
 
-        m_openedOnGifts = false;
-        (StoreTab.Selected, OfferTab.Selected, VipTab.Selected) = (false, false, false);
+        (StoreTab.Selected, OfferTab.Selected, VipTab.Selected, GiftTab.Selected) = (false, false, false, false);
         Store.SetActive(false);
         Vip.SetActive(false);
         Offer.SetActive(false);
