@@ -34,8 +34,11 @@ public sealed class TournamentTests
         });
     }
 
-    [Fact]
-    public void ARestingSlotOpensForTheShownPriceOnceThoughTheReplyIsLost()
+    // The first slot opens for silver, the others for gold: each pays the price on its button, and only that.
+    [Theory]
+    [InlineData(1, "silver1")]
+    [InlineData(2, "gold_small")]
+    public void ARestingSlotOpensForTheShownPriceOnceThoughTheReplyIsLost(int slot, string icon)
     {
         using var journey = new Journey();
         journey.Play(player =>
@@ -43,18 +46,21 @@ public sealed class TournamentTests
             player.StartAtCampus();
             player.GoToPlayTab("Tournament");
             player.SettleTournamentTab();
-            PlayAndWin(player, slot: 1);
+            PlayAndWin(player, slot);
             var tab = player.Find<UiStadiumManager>();
-            string price = tab.ChallengeButtons[0].CostText.Text;
-            int silver = player.Server.Stage.LatestPlayer.Balance.Sc;
+            string price = tab.ChallengeButtons[slot - 1].CostText.Text;
+            Assert.Contains($"<img={icon}/>", price);
+            var before = player.Server.Stage.LatestPlayer.Balance;
 
             player.Line.Break("/zt/div_tourn/buy_challenger", Fault.DropReply, times: 1);
-            player.Click("Refresh1");
+            player.Click($"Refresh{slot}");
             player.Click("Button01", seconds: 90);
             player.WaitForScreen("ChallengeRivals");
 
             int shown = int.Parse(price[(price.LastIndexOf(' ') + 1)..].Replace(",", ""), CultureInfo.InvariantCulture);
-            Assert.Equal(silver - shown, player.Server.Stage.LatestPlayer.Balance.Sc);
+            var after = player.Server.Stage.LatestPlayer.Balance;
+            var spent = (Silver: before.Sc - after.Sc, Gold: before.Pc - after.Pc);
+            Assert.Equal(icon == "silver1" ? (shown, 0) : (0, shown), spent);
         });
     }
 
