@@ -125,6 +125,7 @@ public sealed class AllianceTests : IDisposable
             player.ClosePopup();
             player.WaitFor(() => profile.MembersText.Text == "2/20", what: "the count of members");
             Assert.Equal(Texts.Format("<img=ratings1/> {0:F1}", own + theirs), profile.AllianceRating.Text);
+            AssertEveryRoleWearsABadge();
         });
 
         applicant.Play(player =>
@@ -601,4 +602,19 @@ public sealed class AllianceTests : IDisposable
     private static List<string> Said() => [.. AppManager.ChatManager.Messages
         .Where(message => message.MessageType == AllianceMessageType.User)
         .Select(message => message.Message)];
+
+    // Each member row shows its role as a badge of its own colour, which its row's plate does not swallow.
+    private static void AssertEveryRoleWearsABadge()
+    {
+        var rows = Scenes.FindAll<UiAllianceMemberPopulator>();
+        Assert.Equal([AllianceRole.Leader, AllianceRole.Member], rows.Select(row => row.Member!.Role).Order().Reverse());
+        Assert.All(rows, row =>
+        {
+            var badge = Assert.Single(row.RoleTexts, badge => badge.ActiveSelf);
+            var plate = row.UserBackground.ActiveSelf
+                ? row.UserBackground
+                : Assert.Single(row.DefaultBackgrounds.Concat(row.PendingBackgrounds), background => background.ActiveSelf);
+            Assert.NotEqual(plate.Get<Image>()!.Colour, badge.GetAllInChildren<Plate>().First().Colour);
+        });
+    }
 }

@@ -92,7 +92,8 @@ public static class AllianceKit
     {
         AllianceRole.Leader => Theme.Gold,
         AllianceRole.Elder => Theme.Rarity(3),
-        AllianceRole.Member => Theme.Raised,
+        // Not the raised plate of every other member row, on which the badge would be words alone.
+        AllianceRole.Member => Theme.Rarity(1),
         _ => Theme.Rarity(4),
     };
 }
