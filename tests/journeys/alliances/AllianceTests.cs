@@ -117,6 +117,13 @@ public sealed class AllianceTests : IDisposable
             Assert.Equal(Texts.Format("<img=ratings1/> {0:F1}", own), profile.AllianceRating.Text);
             Assert.Equal("1/20", profile.MembersText.Text);
 
+            // The prestige needed to join is named, apart from the prestige that each member row shows.
+            var needed = profile.RequiredPrestigeText.Node.Parent!;
+            Assert.Equal(
+                [Texts.Get("Alliances_RequiredPrestige"), Texts.Format("<img=prestige/> {0}", Alliances.Alliance.RequiredPrestigeLevel)],
+                needed.GetAllInChildren<SmartText>().Select(label => label.Text));
+            Assert.True(player.Sees(Texts.Get("Alliances_RequiredPrestige")));
+
             player.Click($"Member_{c_applicant}");
             player.WaitForScene("AlliancePlayerProfilePopup");
             double theirs = Math.Round((double)Alliances.SelectedMember!.TeamRating, 1);

@@ -53,7 +53,7 @@ internal static class AllianceSearchScene
                                 Kit.Label().FontSize(TextSize.Small).As(out row.MembersText)).Named("Members"),
                             Kit.Label("Alliances_Full").FontSize(TextSize.Small).Coloured(Theme.Bad).Named("Full")
                                 .Hidden().As(out row.FullText),
-                            Kit.Label().FontSize(TextSize.Small).Named("RequiredPrestige").As(out row.PrestigeReqText)),
+                            AllianceKit.RequiredPrestige("RequiredPrestige", out row.PrestigeReqText)),
                         Kit.Row(Space.Tiny, Kit.Icon("globe", 36, Theme.Quiet),
                             Kit.Label().FontSize(TextSize.Small).Coloured(Theme.Quiet).As(out row.LocationText)))
                         .Flex(),

@@ -57,6 +57,15 @@ public static class AllianceKit
     public static Node RoleBadge(AllianceRole role) =>
         Kit.Chip(RoleKey(role), RoleColour(role)).Named($"Role{role}").Hidden();
 
+    /// <summary>
+    /// The prestige an alliance asks of a coach who would join, named as such, apart from the prestige of its members.
+    /// </summary>
+    public static Node RequiredPrestige(string name, out SmartText value) => Kit.Row(
+            Space.Tiny,
+            Kit.Label("Alliances_RequiredPrestige").FontSize(TextSize.Small).Coloured(Theme.Quiet),
+            Kit.Label().FontSize(TextSize.Small).Named(name).As(out value))
+        .Hug();
+
     /// <summary>A coach's name with the badge that marks a VIP beside it.</summary>
     public static Node CoachName(Node name, float vipSize, out Node vipBadge) =>
         Kit.Row(Space.Small, name, Kit.Icon("vip", vipSize).Named("Vip").As(out vipBadge), Kit.Spacer());

@@ -26,7 +26,7 @@ internal static class AllianceProfileKit
                     Fact("globe", out view.LocationText)),
                 Kit.Row(
                     Space.Medium,
-                    Kit.Label().FontSize(TextSize.Small).Named("RequiredPrestige").As(out view.RequiredPrestigeText),
+                    AllianceKit.RequiredPrestige("RequiredPrestige", out view.RequiredPrestigeText),
                     Kit.Label().FontSize(TextSize.Small).Named("AllianceRating").As(out view.AllianceRating)
                         .As(out view.AllianceRatingLabel),
                     Kit.Spacer(),

@@ -64,7 +64,7 @@ internal static class AllianceProfileScenes
                         Kit.Label().FontSize(TextSize.Small).Named("Members").As(out view.MembersText),
                         Kit.Label().FontSize(TextSize.Small).Named("Type").As(out view.TypeText),
                         Kit.Label().FontSize(TextSize.Small).Named("Region").As(out view.LocationText),
-                        Kit.Label().FontSize(TextSize.Small).Named("Prestige").As(out view.RequiredPrestigeText)))
+                        AllianceKit.RequiredPrestige("Prestige", out view.RequiredPrestigeText)))
                     .Panelled().Padding(Space.Medium),
                 Kit.Scroll(Kit.Column(Space.Tiny, AllianceProfileKit.MemberRow.Instantiate()).As(out view.Content)));
             view.NameText = header.GetAllInChildren<SmartText>().Last();
