@@ -49,7 +49,8 @@ internal static class OnlineBench
                 new SignedHttp(server.Address),
                 latencies,
                 Open ? new LockedRandom(index) : new Random(index),
-                deliveries) { IsOpen = Open })
+                deliveries)
+            { IsOpen = Open })
             .ToList();
         var joining = Stopwatch.StartNew();
         var joined = Parallel(players, player => player.JoinAsync());
