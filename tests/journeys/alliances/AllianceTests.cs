@@ -162,16 +162,7 @@ public sealed class AllianceTests : IDisposable
 
         second.Play(player =>
         {
-            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
-            player.GoTo("AllianceJoin");
-            player.Click("Search");
-            player.Click("SearchText");
-            player.Type("owls");
-            player.Click("SearchButton");
-            player.Click("Alliance_NIGHT OWLS/Join");
-            player.WaitForScene("AllianceJoinedPopup");
-            player.Click("GoToAlliance");
-            player.WaitForScreen("AllianceOverview");
+            Join(player, "owls");
         });
 
         m_journey.Play(player =>
@@ -324,17 +315,7 @@ public sealed class AllianceTests : IDisposable
 
         second.Play(player =>
         {
-            player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
-            player.GoTo("AllianceJoin");
-            player.Click("Search");
-            player.WaitForScreen("AllianceSearch");
-            player.Click("SearchText");
-            player.Type("night");
-            player.Click("SearchButton");
-            player.Click("Alliance_NIGHT OWLS/Join");
-            player.WaitForScene("AllianceJoinedPopup");
-            player.Click("GoToAlliance");
-            player.WaitForScreen("AllianceOverview");
+            Join(player, "night");
 
             player.GoToPlayTab("Tournament");
             player.SettleTournamentTab();
@@ -574,6 +555,22 @@ public sealed class AllianceTests : IDisposable
         Assert.False(Alliances.UserInAlliance);
         player.Click("OK");
         player.WaitForText("APPLIED");
+    }
+
+    /// <summary>Starts a second coach who finds the founder's open alliance by a part of its name and is taken in.</summary>
+    private static void Join(Player player, string search)
+    {
+        player.StartAtCampus(account => account.Named(c_applicant).SetPrestige(4));
+        player.GoTo("AllianceJoin");
+        player.Click("Search");
+        player.WaitForScreen("AllianceSearch");
+        player.Click("SearchText");
+        player.Type(search);
+        player.Click("SearchButton");
+        player.Click("Alliance_NIGHT OWLS/Join");
+        player.WaitForScene("AllianceJoinedPopup");
+        player.Click("GoToAlliance");
+        player.WaitForScreen("AllianceOverview");
     }
 
     /// <summary>Comes back to the hub and opens the second coach's page from its list of members.</summary>
