@@ -13,11 +13,7 @@ public sealed class TutorialTests : IDisposable
         player.StartTutorial();
         player.FollowTutorial(() => !TutorialKit.IsRunning, () =>
         {
-            if (Scenes.Find<UiTalkingHeadsManager>() is { } speaker)
-            {
-                heard.Add(speaker.TextLocaliser.Key!);
-            }
-
+            Listen(heard);
             if (player.PointedAt is { } target
                 && AppManager.TransitionManager.CurrentScreenName is not ("LockerRoom" or "Prematch")
                 && !AppManager.TransitionManager.IsPopupVisible)
@@ -44,10 +40,7 @@ public sealed class TutorialTests : IDisposable
             player.Press(KeyCode.Right);
         });
 
-        // These steps skip themselves silently on an account that does not fit them.
-        Assert.All(
-            ["PurchaseTrainingUpgrade", "LevelUp", "MakeLegend", "Recruiting", "LocalSearch"],
-            step => Assert.Contains($"Nuf_{step}_1", heard));
+        Assert.All(s_skippedWhenUnfit, step => Assert.Contains($"Nuf_{step}_1", heard));
         player.TapThroughReveal();
         var (user, account) = (AppManager.User, player.Server.Stage.LatestPlayer);
         Assert.Equal((-1, "OWLS"), (account.TutorialStep, account.Name));
@@ -56,48 +49,59 @@ public sealed class TutorialTests : IDisposable
         player.WaitFor(() => player.CanClick("Store") && player.CanClick("PlayTab"));
     });
 
+    // These steps skip themselves silently on an account that does not fit them.
+    private static readonly NUFSteps[] s_skippedWhenUnfit =
+    [
+        NUFSteps.PurchaseTrainingUpgrade, NUFSteps.LevelUp, NUFSteps.MakeLegend, NUFSteps.Recruiting,
+        NUFSteps.LocalSearch,
+    ];
+
     private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
-    /// <summary>
-    /// The tutorial in stretches that can be played side by side, each from an account staged as the tutorial leaves it
-    /// at the step where the stretch starts, and each up to the step where the next one starts.
-    /// </summary>
-    public static TheoryData<NUFSteps, NUFSteps> Stretches => new()
+    private static void Listen(HashSet<string> heard)
     {
-        { NUFSteps.Introduction, NUFSteps.Identity },
-        { NUFSteps.Identity, NUFSteps.MakeLegend },
-        { NUFSteps.MakeLegend, NUFSteps.END },
-    };
+        if (Scenes.Find<UiTalkingHeadsManager>() is { } speaker)
+        {
+            heard.Add(speaker.TextLocaliser.Key!);
+        }
+    }
 
-    private static readonly Dictionary<NUFSteps, Action<Server.StagedPlayer>> s_stagedAt = new()
-    {
-        [NUFSteps.Introduction] = _ => { },
-        [NUFSteps.Identity] = account => account.SetTutorialStep((int)NUFSteps.Identity).SetCampaignProgress(1),
-        [NUFSteps.MakeLegend] = account => account.SetTutorialStep((int)NUFSteps.MakeLegend).SetCampaignProgress(2)
-            .GrantAthlete(60, level: 10, copies: 2),
-    };
+    /// <summary>Every step that the tutorial moves on to.</summary>
+    public static TheoryData<NUFSteps> StepsAfterTheFirst => new(Enum.GetValues<NUFSteps>()[1..^1]);
 
     /// <summary>
-    /// Kills the game as each step after the first of the stretch begins, and sees it go on from there at the next
-    /// launch, to the step after the last, or to the end.
+    /// Plays into the step from an account staged at the one before, kills the game as the step begins, and sees the
+    /// next launch go on from there to the step after, or to the end.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Stretches))]
-    public void TheGameCanBeKilledAtEveryStep(NUFSteps first, NUFSteps last)
+    [MemberData(nameof(StepsAfterTheFirst))]
+    public void TheGameCanBeKilledAtEveryStep(NUFSteps step)
     {
-        m_journey.Play(player => player.StartTutorial(s_stagedAt[first]));
-        foreach (var step in Enum.GetValues<NUFSteps>()[..^1].Where(step => step > first && step <= last))
+        HashSet<string> heard = [];
+        m_journey.Play(player =>
         {
-            m_journey.Play(player =>
-            {
-                player.FollowTutorial(() => AppManager.User.NufStep >= (int)step);
-                Assert.Equal(step, (NUFSteps)AppManager.User.NufStep);
-            });
-            m_journey.Restart(kill: true);
-            m_journey.Play(player => player.StartTutorial());
-        }
+            player.StartTutorialAt(step - 1);
+            player.FollowTutorial(() => AppManager.User.NufStep >= (int)step, () => Listen(heard));
+            Assert.Equal(step, (NUFSteps)AppManager.User.NufStep);
+        });
+        m_journey.Restart(kill: true);
+        m_journey.Play(player =>
+        {
+            player.StartTutorial();
 
-        m_journey.Play(player => player.FollowTutorial(
-            () => last == NUFSteps.END ? !TutorialKit.IsRunning : AppManager.User.NufStep > (int)last));
+            // A step that the server had not yet been told of is played again, and nothing before it.
+            Assert.InRange((NUFSteps)AppManager.User.NufStep, step - 1, step);
+            var next = step + 1;
+            player.FollowTutorial(
+                () => next == NUFSteps.END ? !TutorialKit.IsRunning : AppManager.User.NufStep >= (int)next,
+                () => Listen(heard));
+            Assert.Equal(next == NUFSteps.END ? -1 : (int)next, AppManager.User.NufStep);
+        });
+
+        // Both steps were played as a player meets them, not skipped for an account staged other than the tutorial
+        // leaves it.
+        Assert.All(
+            s_skippedWhenUnfit.Where(played => played == step - 1 || played == step),
+            played => Assert.Contains($"Nuf_{played}_1", heard));
     }
 }
