@@ -91,7 +91,7 @@ internal sealed class LocalSavedGames(string folder) : ISavedGameClient
         try
         {
             string path = PathOf(name, slot);
-            return File.Exists(path) ? JsonSerializer.Deserialize<Entry>(File.ReadAllBytes(path)) : Entry.Empty;
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllBytes(path), DesktopJson.Default.SavedGame) : Entry.Empty;
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
@@ -113,7 +113,7 @@ internal sealed class LocalSavedGames(string folder) : ISavedGameClient
 
             using (var file = PrivateFile.Open(path + ".new", FileMode.Create))
             {
-                JsonSerializer.Serialize(file, entry);
+                JsonSerializer.Serialize(file, entry, DesktopJson.Default.SavedGame);
             }
 
             File.Move(path + ".new", path, overwrite: true);
@@ -125,7 +125,7 @@ internal sealed class LocalSavedGames(string folder) : ISavedGameClient
         }
     }
 
-    private sealed record Entry(long Version, string Description, TimeSpan PlayedTime, byte[] Data)
+    internal sealed record Entry(long Version, string Description, TimeSpan PlayedTime, byte[] Data)
     {
         public static readonly Entry Empty = new(0, "", TimeSpan.Zero, []);
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Gridvale.Desktop;
 
@@ -6,6 +7,10 @@ namespace Gridvale.Desktop;
 internal sealed class StoredTable<TKey, TValue>(string path)
     where TKey : notnull
 {
+    // A table of a kind that the generated readers lack fails here, when its service is made, not at its first save.
+    private readonly JsonTypeInfo<Dictionary<TKey, TValue>> m_format =
+        (JsonTypeInfo<Dictionary<TKey, TValue>>)DesktopJson.Default.GetTypeInfo(typeof(Dictionary<TKey, TValue>))!;
+
     public Dictionary<TKey, TValue> Entries => field ??= Read();
 
     public bool TrySave()
@@ -13,7 +18,7 @@ internal sealed class StoredTable<TKey, TValue>(string path)
         try
         {
             using var save = new AtomicSaveText(path);
-            save.StreamWriter.Write(JsonSerializer.Serialize(Entries));
+            save.StreamWriter.Write(JsonSerializer.Serialize(Entries, m_format));
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -27,7 +32,7 @@ internal sealed class StoredTable<TKey, TValue>(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<TKey, TValue>>(File.ReadAllText(path)) ?? [];
+            return JsonSerializer.Deserialize(File.ReadAllText(path), m_format) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

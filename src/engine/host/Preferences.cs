@@ -20,7 +20,7 @@ public static class Preferences
         {
             if (File.Exists(path))
             {
-                s_values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+                s_values = JsonSerializer.Deserialize(File.ReadAllText(path), EngineJson.Default.DictionaryStringString) ?? [];
             }
         }
         catch (Exception exception) when (exception is JsonException or IOException)
@@ -82,6 +82,6 @@ public static class Preferences
         }
 
         using var file = new FileStream(path, options);
-        JsonSerializer.Serialize(file, s_values);
+        JsonSerializer.Serialize(file, s_values, EngineJson.Default.DictionaryStringString);
     }
 }

@@ -12,7 +12,11 @@ internal static class Wire
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = WireJson.WithReflection,
     };
+
+    /// <summary>The options themselves, for a check that the generated readers and writers keep the format.</summary>
+    internal static JsonSerializerOptions Options => s_options;
 
     /// <summary>The reply of a request that has nothing to say.</summary>
     public static object Empty { get; } = new Dictionary<string, object>();

@@ -74,5 +74,5 @@ internal sealed class NotificationSchedule(string path) : Component, ILocalNotif
         }
     }
 
-    private sealed record Entry(int DisplayId, long Time, string Payload);
+    internal sealed record Entry(int DisplayId, long Time, string Payload);
 }
