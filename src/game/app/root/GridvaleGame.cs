@@ -16,6 +16,20 @@ public static class GridvaleGame
     {
         Content.Mount(typeof(GridvaleGame).Assembly);
         LocalContent.ReadAhead(DatabaseManager.LanguageBundle);
+
+        // The managers that the first frame builds read these, and would otherwise make their readers there.
+        ConfigManager.ReadAhead(
+            typeof(Qorbit.ConnectionConfig),
+            typeof(ZT.Online.ConnectionConfig),
+            typeof(DebugCategories),
+            typeof(NetworkLogging),
+            typeof(ProjectConfig),
+            typeof(StorageConfig),
+            typeof(ChatConfig),
+            typeof(AttributionConfig),
+            typeof(CloudAnalyticsConfig),
+            typeof(LinksConfig));
+        ColorMap.ReadAhead();
     }
 
     /// <summary>Points both clients at one server, in place of the addresses in the settings.</summary>

@@ -13,11 +13,24 @@ public sealed partial class ColorMap
         Converters = { new JsonStringEnumConverter(), new ColourReader(), new VectorReader() },
     };
 
+    /// <summary>The map in the build, being read on a worker for the first that asks for it.</summary>
+    private static Job<ColorMap>? s_readAhead;
+
     /// <summary>The map in use: the downloaded one once it has arrived, until then the one in the build.</summary>
     public static ColorMap Current
     {
-        get => field ??= Parse(Content.ReadText(c_builtInPath));
+        get => field ??= Interlocked.Exchange(ref s_readAhead, null)?.Result ?? Parse(Content.ReadText(c_builtInPath));
         set;
+    }
+
+    /// <summary>Starts reading the map in the build on a worker, once the game's content is mounted.</summary>
+    public static void ReadAhead()
+    {
+        var job = new Job<ColorMap>(() => Parse(Content.ReadText(c_builtInPath)));
+        if (Interlocked.CompareExchange(ref s_readAhead, job, null) is null)
+        {
+            job.Start();
+        }
     }
 
     /// <summary>The palettes of every design that lists none of its own.</summary>
