@@ -64,13 +64,16 @@ public sealed class CameraPixelTests : PixelFixture
     }
 
     /// <param name="level">
-    /// Drawn at 200, 100 and 50 pixels to the unit; the lighter meshes take over below 150 and 75.
+    /// Drawn at 200, 100 and 50 pixels to the unit, scaled by the camera's detail; the lighter meshes take over below
+    /// 150 and 75.
     /// </param>
     [Theory]
-    [InlineData(-0.5f, 0)]
-    [InlineData(0, 1)]
-    [InlineData(1, 2)]
-    public void AMeshGivesWayToItsLighterLevelsAsItShrinksOnScreen(float z, int level)
+    [InlineData(-0.5f, 1, 0)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 2)]
+    [InlineData(-0.5f, 0.7f, 1)]
+    [InlineData(0, 0.7f, 2)]
+    public void AMeshGivesWayToItsLighterLevelsAsItShrinksOnScreen(float z, float detail, int level)
     {
         static Mesh Painted(Colour colour)
         {
@@ -79,7 +82,7 @@ public sealed class CameraPixelTests : PixelFixture
             return mesh;
         }
 
-        NewCamera();
+        NewCamera().Detail = detail;
         var (fine, coarse, distant) = (Painted(Red), Painted(Green), Painted(Blue));
         (fine.Coarse, fine.CoarseBelow, coarse.Coarse, coarse.CoarseBelow) = (coarse, 150, distant, 75);
         NewQuad(Colour.White, new Vector3(0, 0, z)).Mesh = fine;

@@ -90,7 +90,7 @@ internal sealed class MeshPainter(GlDevice device)
 
         float distance = Vector3.Transform(renderer.Node.Position, camera.WorldToView).Z;
         float unitsInView = 2 * camera.HalfHeightAt(distance) / renderer.Node.WorldScale.Y;
-        float pixelsPerUnit = camera.PixelRect.Height / unitsInView;
+        float pixelsPerUnit = camera.PixelRect.Height / unitsInView * camera.Detail;
         while (mesh.Coarse is { } coarse && pixelsPerUnit < mesh.CoarseBelow)
         {
             mesh = coarse;

@@ -51,6 +51,11 @@ public sealed class Camera : Component
     /// <summary>4 smooths the edges of what it draws on the display, at several times the cost.</summary>
     public int Samples { get; set; } = 1;
 
+    /// <summary>
+    /// Scales the pixels to the unit by which a mesh with lighter levels picks one: below 1, they take over sooner.
+    /// </summary>
+    public float Detail { get; set; } = 1;
+
     /// <summary>Whether its image effects get colours brighter than white.</summary>
     public bool IsHdr { get; set; }
 

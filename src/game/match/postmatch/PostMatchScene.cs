@@ -13,6 +13,12 @@ internal static class PostMatchScene
     private const float c_firstBall = 0.75f;
     private const float c_betweenBalls = 0.35f;
 
+    // Drawn whole, the squad is small, and the front athlete, a step nearer than the rest, stands just inside the
+    // distance at which the finer meshes take over. He takes his team mates' meshes: at this size they differ from the
+    // finer ones by a few pixels of outline, and without a graphics card each of the finer ones' tiny triangles costs
+    // a whole block of shaded pixels, all of them in the few tiles that he covers.
+    private const float c_squadDetail = 0.9f;
+
     // A video is offered to double a win's prize, or for another go at a lost knockout round.
     private static readonly TrackingCTA.CTAContext s_doubleIt = new(
         TrackingCTA.CTAImpression.MatchWinIVI,
@@ -43,7 +49,8 @@ internal static class PostMatchScene
         var page = Kit.Stack(
             Kit.Stack(
                 Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1150)).Hidden().As(out view.Celebration),
-                SquadKit.Poses(view.AthletePoses, new Framing(1.12f, 2.5f)).Chilled(out view.Gloom))
+                SquadKit.Poses(view.AthletePoses, new Framing(1.12f, 2.5f)).Chilled(out view.Gloom)
+                    .With<AthleteStage>(stage => stage.Camera.Detail = c_squadDetail))
                 .DockBottom(c_teamHeight, new Edges(-Space.Margin, -Space.Margin, Bottom: c_prizeRoom)),
             panels,
             headline);
