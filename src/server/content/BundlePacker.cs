@@ -16,8 +16,9 @@ internal static class BundlePacker
     // A fixed date keeps the bytes, and so every client's cache, the same from one start to the next.
     private static readonly DateTimeOffset s_entryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Packs every bundle, each on a thread of its own, and lists them in their fixed order.</summary>
     public static List<Bundle> PackAll(ContentFiles files) =>
-        [.. s_names.Select((name, index) => new Bundle(index + 1, name, Zip(Entries(files, name))))];
+        [.. s_names.AsParallel().AsOrdered().Select((name, index) => new Bundle(index + 1, name, Zip(Entries(files, name))))];
 
     private static IEnumerable<(string Name, byte[] Bytes)> Entries(ContentFiles files, string bundle)
     {

@@ -104,15 +104,20 @@ internal sealed class World : IDisposable
     public T Transact<T>(string reason, Func<Call, T> work) => TransactAsync(reason, work).GetAwaiter().GetResult();
 
     /// <summary>
-    /// Builds what the first replies of a session read, on the thread that runs requests and ahead of them: the
-    /// content's bundles and packs, and the serialiser's picture of a player's document. Nothing is stored.
+    /// Builds what the first replies of a session read, ahead of them: the content's packs and the serialiser's picture
+    /// of a player's document on the thread that runs requests, and the bundles beside it, so that only the
+    /// configuration and the bundles themselves wait for their packing. Nothing is stored.
     /// </summary>
-    public Task PrepareAsync() => m_commits.RunAsync(() =>
+    public Task PrepareAsync()
     {
-        _ = Content.Bundles;
-        _ = Content.Packs;
-        return Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)));
-    });
+        var packing = Task.Run(() => Content.Bundles);
+        var first = m_commits.RunAsync(() =>
+        {
+            _ = Content.Packs;
+            return Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)));
+        });
+        return Task.WhenAll(packing, first);
+    }
 
     /// <summary>
     /// A player's document that SQLite reads but that is not a player's any more would lock the account out for good.
