@@ -8,7 +8,11 @@ namespace Gridvale.Engine;
 /// </summary>
 internal static class Workers
 {
-    private static readonly BlockingCollection<Action> s_queue = [];
+    private static readonly ConcurrentQueue<Action> s_queue = [];
+
+    // Held by a worker only while it goes to sleep or wakes. The system may set such a worker aside with the lock in
+    // hand for a whole time slice, so whoever adds work never waits for it.
+    private static readonly object s_bell = new();
 
     static Workers()
     {
@@ -18,13 +22,61 @@ internal static class Workers
         }
     }
 
-    public static void Add(Action work) => s_queue.Add(work);
+    /// <summary>The lock that the workers sleep and wake under, for a check that adding work never waits on it.</summary>
+    internal static object Bell => s_bell;
+
+    /// <summary>Queues the work and wakes a worker for it, without waiting on any worker.</summary>
+    public static void Add(Action work)
+    {
+        s_queue.Enqueue(work);
+        if (Monitor.TryEnter(s_bell))
+        {
+            Ring();
+        }
+        else
+        {
+            // A worker holds the bell: a thread of the shared pool rings it once it is free.
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => RingWhenFree(), null);
+        }
+    }
+
+    private static void RingWhenFree()
+    {
+        Monitor.Enter(s_bell);
+        Ring();
+    }
+
+    /// <summary>Wakes one sleeping worker, and lets go of the bell, which the caller holds.</summary>
+    private static void Ring()
+    {
+        try
+        {
+            Monitor.Pulse(s_bell);
+        }
+        finally
+        {
+            Monitor.Exit(s_bell);
+        }
+    }
 
     private static void Work()
     {
-        foreach (var work in s_queue.GetConsumingEnumerable())
+        while (true)
         {
-            work();
+            if (s_queue.TryDequeue(out var work))
+            {
+                work();
+                continue;
+            }
+
+            // Work queued before the bell was taken is seen here, and work queued after it rings once it is let go.
+            lock (s_bell)
+            {
+                while (s_queue.IsEmpty)
+                {
+                    Monitor.Wait(s_bell);
+                }
+            }
         }
     }
 }

@@ -1,0 +1,64 @@
+namespace Gridvale.Engine.Tests;
+
+public sealed class WorkersTests
+{
+    /// <summary>
+    /// Work added from several threads at once, in bursts between which the workers fall asleep, so that adders often
+    /// find a worker holding the lock it sleeps and wakes under: none of it may be left waiting in the queue.
+    /// </summary>
+    [Fact]
+    public void EveryJobAddedFromAnyThreadIsDoneWhetherTheWorkersSleptOrWereBusy()
+    {
+        const int adders = 4;
+        const int bursts = 20;
+        const int perBurst = 50;
+        int done = 0;
+        using var finished = new CountdownEvent(adders * bursts * perBurst);
+
+        var threads = Enumerable.Range(0, adders).Select(_ => new Thread(() =>
+        {
+            for (int burst = 0; burst < bursts; burst++)
+            {
+                for (int count = 0; count < perBurst; count++)
+                {
+                    Workers.Add(() =>
+                    {
+                        Interlocked.Increment(ref done);
+                        finished.Signal();
+                    });
+                }
+
+                Thread.Sleep(burst % 3);
+            }
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.True(finished.Wait(TimeSpan.FromSeconds(30)), $"{done} of {finished.InitialCount} jobs were done.");
+
+        // A job started long after the workers went idle still wakes one.
+        Thread.Sleep(200);
+        var late = new Job<int>(() => Environment.CurrentManagedThreadId);
+        late.Start();
+        SpinWait.SpinUntil(() => late.IsDone, TimeSpan.FromSeconds(10));
+        Assert.True(late.IsDone);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, late.Result);
+    }
+
+    [Fact]
+    public void AddingWorkWhileTheBellIsHeldNeitherWaitsNorLeavesTheWorkersAsleep()
+    {
+        // Every worker is asleep, and the bell is held as a worker holds it on its way to sleep.
+        Thread.Sleep(200);
+        var job = new Job<bool>(() => true);
+        Task adding;
+        lock (Workers.Bell)
+        {
+            adding = Task.Run(job.Start);
+            Assert.True(adding.Wait(TimeSpan.FromSeconds(5)), "Adding the job waited for the bell.");
+        }
+
+        SpinWait.SpinUntil(() => job.IsDone, TimeSpan.FromSeconds(10));
+        Assert.True(job.IsDone, "No worker woke for the job.");
+    }
+}
