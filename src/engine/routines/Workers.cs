@@ -22,7 +22,7 @@ internal static class Workers
         }
     }
 
-    /// <summary>The lock that the workers sleep and wake under, for a check that adding work never waits on it.</summary>
+    /// <summary>The lock that the workers sleep and wake under, for a check that adding work never waits.</summary>
     internal static object Bell => s_bell;
 
     /// <summary>Queues the work and wakes a worker for it, without waiting on any worker.</summary>

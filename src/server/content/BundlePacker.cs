@@ -18,7 +18,10 @@ internal static class BundlePacker
 
     /// <summary>Packs every bundle, each on a thread of its own, and lists them in their fixed order.</summary>
     public static List<Bundle> PackAll(ContentFiles files) =>
-        [.. s_names.AsParallel().AsOrdered().Select((name, index) => new Bundle(index + 1, name, Zip(Entries(files, name))))];
+    [
+        .. s_names.AsParallel().AsOrdered()
+            .Select((name, index) => new Bundle(index + 1, name, Zip(Entries(files, name)))),
+    ];
 
     private static IEnumerable<(string Name, byte[] Bytes)> Entries(ContentFiles files, string bundle)
     {
