@@ -62,10 +62,11 @@ internal static class Launcher
     {
         try
         {
-            await server.PrepareAsync();
+            var preparing = server.PrepareAsync();
             using var client = new HttpMessageInvoker(Network.Handler, disposeHandler: false);
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var reply = await client.SendAsync(request, CancellationToken.None);
+            await preparing;
         }
         catch (Exception exception)
         {

@@ -63,7 +63,9 @@ internal sealed class GameContent(ContentFiles files)
 
     public TeamLooks Looks => field ??= files.Read<TeamLooks>("tables/athletedata/AthleteColorMap.json");
 
-    public PackCatalogue Packs => field ??= new PackCatalogue(files, League, Costs, Settings.Gacha);
+    /// <summary>The packs, which a start may build on another thread while the first requests are answered.</summary>
+    public PackCatalogue Packs =>
+        LazyInitializer.EnsureInitialized(ref field, () => new PackCatalogue(files, League, Costs, Settings.Gacha));
 
     public IReadOnlyList<Bundle> Bundles => m_bundles.Value;
 

@@ -104,20 +104,14 @@ internal sealed class World : IDisposable
     public T Transact<T>(string reason, Func<Call, T> work) => TransactAsync(reason, work).GetAwaiter().GetResult();
 
     /// <summary>
-    /// Builds what the first replies of a session read, ahead of them: the content's packs and the serialiser's picture
-    /// of a player's document on the thread that runs requests, and the bundles beside it, so that only the
-    /// configuration and the bundles themselves wait for their packing. Nothing is stored.
+    /// Builds what the first replies of a session read, each on a thread of the pool, beside the requests rather than
+    /// ahead of them on their thread: the content's bundles and packs, and the serialiser's picture of a player's
+    /// document. A request that needs one of them before it is done waits only for that one. Nothing is stored.
     /// </summary>
-    public Task PrepareAsync()
-    {
-        var packing = Task.Run(() => Content.Bundles);
-        var first = m_commits.RunAsync(() =>
-        {
-            _ = Content.Packs;
-            return Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)));
-        });
-        return Task.WhenAll(packing, first);
-    }
+    public Task PrepareAsync() => Task.WhenAll(
+        Task.Run(() => Content.Bundles),
+        Task.Run(() => Content.Packs),
+        Task.Run(() => Wire.Read<Player>(Wire.ToText(Player.Create(Content.Settings.StartingValues)))));
 
     /// <summary>
     /// A player's document that SQLite reads but that is not a player's any more would lock the account out for good.
