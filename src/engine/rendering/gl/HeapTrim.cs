@@ -1,19 +1,24 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Gridvale.Engine;
 
 /// <summary>
-/// Hands back to the system the memory that the driver, the rasteriser and the picture workers have freed. The C
-/// allocator keeps what it frees for reuse, and after a screen's textures and pictures have gone that is tens of
-/// megabytes that no later screen may need. It runs a little after each change of scene, once the last screen's
-/// pictures are released, and on a worker, as it walks the whole heap.
+/// Hands back to the system the memory that the driver, the rasteriser and the picture workers have freed or merely
+/// kept. The vector rasteriser keeps the results of its filters, such as the blurs of the athletes' skins, in case a
+/// picture is painted again at the same size, which the picture cache already spares it: some fifty megabytes after a
+/// few matches. The C allocator keeps what it frees for reuse, and after a screen's textures and pictures have gone
+/// that is tens of megabytes that no later screen may need. It runs a little after each change of scene, once the last
+/// screen's pictures are painted and released, and on a worker, as it walks the whole heap.
 /// </summary>
 internal static partial class HeapTrim
 {
     private const float c_secondsAfterChange = 2;
 
+    private static readonly bool s_canTrim = OperatingSystem.IsLinux();
+
     private static float? s_due;
-    private static bool s_isUnavailable = !OperatingSystem.IsLinux();
+    private static bool s_isTrimmable = s_canTrim;
     private static int s_isRunning;
 
     static HeapTrim() => Scenes.SceneLoaded += _ => s_due = Time.Now + c_secondsAfterChange;
@@ -21,7 +26,7 @@ internal static partial class HeapTrim
     /// <summary>Called once a frame by the device; it trims when one is due.</summary>
     public static void Tick()
     {
-        if (s_due is not { } due || Time.Now < due || s_isUnavailable)
+        if (s_due is not { } due || Time.Now < due)
         {
             return;
         }
@@ -37,12 +42,16 @@ internal static partial class HeapTrim
     {
         try
         {
-            _ = MallocTrim(0);
+            SKGraphics.PurgeAllCaches();
+            if (s_isTrimmable)
+            {
+                _ = MallocTrim(0);
+            }
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library, which has its own ways.
-            s_isUnavailable = true;
+            s_isTrimmable = false;
         }
         finally
         {
