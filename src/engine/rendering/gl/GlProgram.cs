@@ -50,6 +50,7 @@ internal sealed unsafe class GlProgram
     {
         uint handle = gl.CreateProgram();
         string log = "";
+        var parts = new List<uint>(2);
         foreach (var (type, stage) in new[] { (GLEnum.VertexShader, "VERTEX"), (GLEnum.FragmentShader, "FRAGMENT") })
         {
             uint part = gl.CreateShader(type);
@@ -58,9 +59,12 @@ internal sealed unsafe class GlProgram
             log += gl.GetShaderInfoLog(part);
             gl.AttachShader(handle, part);
             gl.DeleteShader(part);
+            parts.Add(part);
         }
 
+        // A linked program has its own copy of the stages: detached, the driver frees theirs.
         gl.LinkProgram(handle);
+        parts.ForEach(part => gl.DetachShader(handle, part));
         if (gl.GetProgram(handle, GLEnum.LinkStatus) != 0)
         {
             return new GlProgram(gl, handle);

@@ -20,8 +20,9 @@ internal sealed class PictureCache(GlDevice device)
     private const int c_framesBetweenTrims = 60;
     private const int c_shortestAtlasLife = 300;
 
-    // Pictures that have left the screen are kept up to this many screenfuls, so that going back costs nothing.
-    private const int c_screensKept = 20;
+    // Pictures that have left the screen are kept up to this many screenfuls, those seen last first, so that going
+    // back to the screen before costs nothing.
+    private const int c_screensKept = 10;
 
     // Small things land between pixels; sampling a finer picture keeps them sharp wherever they fall.
     private const float c_oversampling = 1.42f;

@@ -19,7 +19,11 @@ public sealed class RenderTexture(
 {
     private const int c_maxSpares = 24;
 
+
     private static readonly List<RenderTexture> s_spares = [];
+
+    // A screen's effects and stages lend themselves textures of their own sizes, which the next screen seldom shares.
+    static RenderTexture() => Scenes.SceneLoaded += _ => DisposeSpares();
 
     /// <summary>0 for no depth and stencil buffer.</summary>
     public int DepthBits => depthBits;
@@ -65,6 +69,12 @@ public sealed class RenderTexture(
             s_spares[0].Dispose();
             s_spares.RemoveAt(0);
         }
+    }
+
+    private static void DisposeSpares()
+    {
+        s_spares.ForEach(spare => spare.Dispose());
+        s_spares.Clear();
     }
 
     /// <summary>Copies what has been drawn into a plain texture; blank when no renderer is attached.</summary>
