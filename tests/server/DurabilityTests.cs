@@ -164,11 +164,33 @@ public class DurabilityTests : ServerFixture
     }
 
     [Fact]
+    public void WhatTheLogHoldsReachesTheFileSoonAfterTheCommitsWithTheServerStillRunning()
+    {
+        // Only copying the log back writes the file itself, and new accounts need pages beyond its end.
+        var file = new FileInfo(Path.Combine(Folder, Database.FileName));
+        NewPlayer().PlayMatch(0, 7).Ok();
+        Assert.True(SpinWait.SpinUntil(() => Length(file) == Length(file, afterMs: 300), TimeSpan.FromSeconds(10)));
+        var before = Length(file);
+
+        Enumerable.Range(0, 20).ToList().ForEach(_ => NewPlayer().PlayMatch(0, 7).Ok());
+
+        Assert.True(SpinWait.SpinUntil(() => Length(file) > before, TimeSpan.FromSeconds(10)), "The log was never copied back.");
+        Assert.Equal(1, Sql("SELECT count(*) FROM pragma_integrity_check WHERE integrity_check = 'ok'"));
+    }
+
+    [Fact]
     public void ADatabaseFromANewerVersionIsLeftAlone()
     {
         Sql("PRAGMA user_version = 9999");
 
         Assert.Throws<InvalidDataException>(() => Restart(TestLeague.Files));
+    }
+
+    private static long Length(FileInfo file, int afterMs = 0)
+    {
+        Thread.Sleep(afterMs);
+        file.Refresh();
+        return file.Length;
     }
 
     private static Task<T> OnOwnThread<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);

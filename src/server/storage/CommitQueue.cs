@@ -22,6 +22,7 @@ internal sealed class CommitQueue : IDisposable
     private bool m_isClosed;
 
     private readonly Database m_database;
+    private readonly Checkpoints m_checkpoints;
     private readonly Thread m_thread;
 
     private readonly Action m_onRollback;
@@ -34,6 +35,10 @@ internal sealed class CommitQueue : IDisposable
         m_database = database;
         m_onRollback = onRollback;
         m_onFault = onFault;
+
+        // The log is copied back into the file beside the writer, never inside one of its commits.
+        m_checkpoints = new Checkpoints(database.FilePath, onFault);
+        database.Execute($"PRAGMA wal_autocheckpoint = 0");
         m_thread = new Thread(Serve) { Name = "Commits", IsBackground = true };
         m_thread.Start();
     }
@@ -65,6 +70,7 @@ internal sealed class CommitQueue : IDisposable
         }
 
         m_thread.Join();
+        m_checkpoints.Dispose();
     }
 
     private void Serve()
@@ -74,6 +80,7 @@ internal sealed class CommitQueue : IDisposable
             try
             {
                 m_database.Transact(() => batch.ForEach(entry => entry.Failure = m_database.Attempt(entry.Work)));
+                m_checkpoints.Written();
                 batch.Where(entry => entry.Failure is null).ToList().ForEach(FollowUp);
             }
             catch (Exception failure)

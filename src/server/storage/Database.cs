@@ -86,6 +86,9 @@ internal sealed class Database : IDisposable
     /// </summary>
     public static Database OpenReader(string folder) => new(folder, isReader: true);
 
+    /// <summary>The path of the file.</summary>
+    public string FilePath => m_connection.DataSource;
+
     private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0;
 
     /// <summary>Forgets what is kept beside the file, as a commit that failed has undone it.</summary>
