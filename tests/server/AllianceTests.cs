@@ -313,6 +313,24 @@ public class AllianceTests : ServerFixture
         }
     }
 
+    [Fact]
+    public void AReadThatMustChangeSomethingIsAnsweredByTheWriter()
+    {
+        // The first search of a new server founds the computer's alliances, which the reading connection cannot.
+        var loner = NewPlayer();
+        var found = loner.Post("/zt/alliance/search", Search("")).Ok().List("alliance_search.results");
+        Assert.NotEmpty(found);
+        Assert.Equal(found.Count, Sql("SELECT count(*) FROM alliances WHERE is_computer = 1"));
+
+        // A members' page whose ended treasury event has no roll yet draws it, once.
+        var id = found[0].Int("id");
+        loner.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+        Clock.Advance(TimeSpan.FromDays(1));
+        var boost = loner.Get("/zt/alliance/get_members", new { alliance_id = id }).Ok().At("member_data.alliance.alliance_boost.prev");
+        Assert.Equal(1, Sql($"SELECT count(*) FROM alliance_boosts WHERE alliance = {id} AND event = {boost.Int("event")}"));
+        Assert.Equal(boost.Int("boost"), loner.Post("/zt/alliance/refresh_treasury").Int("alliance_boost.prev.boost"));
+    }
+
     private static object Search(string keyword, int type = -1) =>
         new { keyword, application_type = type, level_req = 0, location = "", language = "" };
 

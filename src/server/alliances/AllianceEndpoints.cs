@@ -14,8 +14,8 @@ internal static class AllianceEndpoints
         routes.Post("/zt/alliance/leave", Leave);
         routes.Post("/zt/alliance/promoting", Promote);
         routes.Get("/zt/alliance/promoting", call => new { AlliancePromoting = Promoting(RequireOwn(call).Alliance, call) });
-        routes.Post("/zt/alliance/search", Search);
-        routes.Get("/zt/alliance/get_members", Members);
+        routes.Post("/zt/alliance/search", Search, reads: true);
+        routes.Get("/zt/alliance/get_members", Members, reads: true);
         routes.Post("/zt/alliance/refresh_treasury", call =>
             new { AllianceBoost = Treasury.Describe(call, RequireOwn(call).Member.Alliance) });
     }

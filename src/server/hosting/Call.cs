@@ -10,9 +10,13 @@ internal sealed class Call(World world, string reason, Database? database = null
 
     public Database Database { get; } = database ?? world.Database;
 
+    /// <summary>The request is answered beside the writer, on a connection that only reads.</summary>
+    public bool IsReading { get; } = database is not null;
+
     public GameContent Content => world.Content;
 
-    public Random Random => world.Random;
+    /// <summary>The server's chance, which only the writer draws from: a read that needs it is answered by the writer.</summary>
+    public Random Random => IsReading ? throw new WriterNeededException("a draw") : world.Random;
 
     public ChatService Chat => world.Chat;
 
@@ -55,7 +59,15 @@ internal sealed class Call(World world, string reason, Database? database = null
     /// Does something outside the database, such as telling chat subscribers of a message, once the changes that
     /// it speaks of have been committed; never if they are undone.
     /// </summary>
-    public void AfterCommit(Action action) => m_committed.Add(action);
+    public void AfterCommit(Action action)
+    {
+        if (IsReading)
+        {
+            throw new WriterNeededException("something to tell after a commit");
+        }
+
+        m_committed.Add(action);
+    }
 
     public void SavePlayer() => m_record?.Save(Database, reason, Now, PaidFor);
 

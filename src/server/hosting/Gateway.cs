@@ -116,7 +116,21 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
                 return Wire.ToBytes(Perform(route, call, signed.Nonce));
             }
 
-            return await (route.IsRead ? world.ReadAsync(route.Path, Answer) : world.TransactAsync(route.Path, Answer));
+            if (route.IsRead)
+            {
+                try
+                {
+                    return await world.ReadAsync(route.Path, Answer);
+                }
+                catch (Exception needsMore) when (needsMore is not RefusedException)
+                {
+                    // Most reads change nothing; the few that must (a prize to deliver, a roll to draw, the first
+                    // search to found the computer's alliances) fail on the connection that only reads, or ask for
+                    // the writer's chance, and are answered again, whole, by the writer.
+                }
+            }
+
+            return await world.TransactAsync(route.Path, Answer);
         }
         catch (RefusedException refusal)
         {

@@ -2,8 +2,8 @@ namespace Gridvale.Server;
 
 /// <summary>
 /// One path of either protocol. Its endpoint returns the reply, or throws to refuse. A path that takes effect once
-/// answers a request whose nonce it has seen with the reply that it gave the first time. One that only reads is
-/// answered on a connection of its own, beside the writer.
+/// answers a request whose nonce it has seen with the reply that it gave the first time. One that reads is answered on
+/// a connection of its own, beside the writer, and again by the writer if it finds that it has something to change.
 /// </summary>
 internal sealed record Route(
     string Method,

@@ -66,10 +66,12 @@ internal sealed class Routes
     /// <param name="endpoint">Gives the reply, or throws to refuse.</param>
     /// <param name="needsSession">Only a logged-in player may ask.</param>
     /// <param name="once">The path pays, charges or rewards, so a repeat must not do it again.</param>
-    public void Post(string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false) =>
-        Add(new Route("POST", path, IsGame: true, needsSession, endpoint, once));
+    /// <param name="reads">The path seldom changes anything, so it is answered beside the writer, and by the writer when it must.</param>
+    public void Post(
+        string path, Func<Call, object> endpoint, bool needsSession = true, bool once = false, bool reads = false) =>
+        Add(new Route("POST", path, IsGame: true, needsSession, endpoint, once, reads));
 
-    /// <param name="reads">The path changes nothing, neither the database nor the player, so it is answered beside the writer.</param>
+    /// <param name="reads">The path seldom changes anything, so it is answered beside the writer, and by the writer when it must.</param>
     public void Get(string path, Func<Call, object> endpoint, bool needsSession = true, bool reads = false) =>
         Add(new Route("GET", path, IsGame: true, needsSession, endpoint, IsRead: reads));
 

@@ -7,12 +7,12 @@ internal static class InboxEndpoints
 
     public static void Map(Routes routes)
     {
-        routes.Backend("/inbox/v1.2/get", Fetch);
-        routes.Backend("/inbox/v1.1/get", Fetch);
+        routes.Backend("/inbox/v1.2/get", Fetch, reads: true);
+        routes.Backend("/inbox/v1.1/get", Fetch, reads: true);
         routes.Backend("/inbox/v1.1/set_read/user", MarkRead);
         routes.Backend("/inbox/v1.1/set_read/alliance", MarkRead);
         routes.Backend("/inbox/v1.1/send_message/user", call => Send(call, call.Arguments.Int("expiry_mins") * 60L));
-        routes.Backend("/inbox/get", FetchAsOneList);
+        routes.Backend("/inbox/get", FetchAsOneList, reads: true);
         routes.Backend("/inbox/set_message_read", MarkRead);
         routes.Backend("/inbox/user_send_user_message", call => Send(call, call.Arguments.Int("expiry_days") * 86400L));
     }
