@@ -71,6 +71,15 @@ internal sealed class Call(World world, string reason, Database? database = null
 
     public void SavePlayer() => m_record?.Save(Database, reason, Now, PaidFor);
 
+    /// <summary>A request answered beside the writer may not change the player, which only the writer saves.</summary>
+    public void RequirePlayerUnchanged()
+    {
+        if (m_record is { IsChanged: true })
+        {
+            throw new WriterNeededException("a change to the player");
+        }
+    }
+
     /// <summary>
     /// Forgets, if the request is undone, something kept beside the database that it changed, so that the next use
     /// reads it again.

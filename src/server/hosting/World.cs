@@ -91,7 +91,13 @@ internal sealed class World : IDisposable
         var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader(m_folder);
         try
         {
-            return reader.Read(() => work(new Call(this, reason, reader)));
+            return reader.Read(() =>
+            {
+                var call = new Call(this, reason, reader);
+                var result = work(call);
+                call.RequirePlayerUnchanged();
+                return result;
+            });
         }
         finally
         {

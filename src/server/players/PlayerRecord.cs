@@ -65,6 +65,9 @@ internal sealed class PlayerRecord
     private static Amounts StartingBalance(ApplicationSettings.StartingSection start) =>
         new(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets);
 
+    /// <summary>Whether the document differs from what was last read or saved.</summary>
+    public bool IsChanged => !Wire.ToBytes(Player).AsSpan().SequenceEqual(m_saved);
+
     public void Save(Database database, string reason, long now, RewardSource paidFor)
     {
         // Compared as it is written, since most requests leave the document as it was.
