@@ -52,28 +52,31 @@ public class FullServerTests : ServerFixture
     {
         var clock = new FakeTimeProvider(Clock.GetUtcNow());
         List<string> log = [];
-        using var server = GridvaleServer.Start(new ServerOptions
+        var options = new ServerOptions
         {
             DataFolder = Path.Combine(Folder, "full"),
             Clock = clock,
             Qa = true,
             WaitLimit = TimeSpan.FromMilliseconds(50),
+            GameInProgress = 8,
+            ChatInProgress = 4,
             Log = line => { lock (log) { log.Add(line); } },
-        });
+        };
+        using var server = GridvaleServer.Start(options);
         var player = new Client(server.Address).SignUp();
         var staged = server.Stage.Player(player.Id).SetBalance(new Amounts(Pc: 10_000));
         var chat = ChatLine.Open(player);
 
         // Every request of the test's client blocks a thread of its own while it waits.
         ThreadPool.GetMinThreads(out var workers, out var ports);
-        ThreadPool.SetMinThreads(workers + Admission.GameInProgress + Admission.ChatInProgress + 8, ports);
+        ThreadPool.SetMinThreads(workers + options.GameInProgress + options.ChatInProgress + 8, ports);
         using var restore = new Restore(() => ThreadPool.SetMinThreads(workers, ports));
         using var writer = new SemaphoreSlim(0);
         var held = server.World.TransactAsync("held", _ => writer.Wait(TimeSpan.FromSeconds(30)));
-        var inside = Enumerable.Range(0, Admission.GameInProgress)
+        var inside = Enumerable.Range(0, options.GameInProgress)
             .Select(_ => Task.Run(() => new Client(server.Address).Backend("/time")))
             .ToList();
-        var chatting = Enumerable.Range(0, Admission.ChatInProgress)
+        var chatting = Enumerable.Range(0, options.ChatInProgress)
             .Select(_ => Task.Run(() => ChatLine.Open(player)))
             .ToList();
         Assert.True(SpinWait.SpinUntil(
@@ -101,6 +104,36 @@ public class FullServerTests : ServerFixture
             log,
             first => Assert.Contains("1 requests answered as busy", first),
             later => Assert.Contains("2 requests answered as busy", later));
+    }
+
+    [Fact]
+    public async Task ARequestThatQueuedForItsTurnAndReachesTheWriterTooLateIsAnsweredBusyAndDoesNothing()
+    {
+        using var server = GridvaleServer.Start(new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder, "late"),
+            WaitLimit = TimeSpan.FromSeconds(20),
+            StartLimit = TimeSpan.FromMilliseconds(200),
+            GameInProgress = 2,
+        });
+        var player = new Client(server.Address).SignUp();
+        var staged = server.Stage.Player(player.Id).SetBalance(new Amounts(Pc: 10_000));
+        using var writer = new SemaphoreSlim(0);
+        var held = server.World.TransactAsync("held", _ => writer.Wait(TimeSpan.FromSeconds(30)));
+
+        // Those let in at once have no limit; the draw queues for a turn, and gets one only once the writer is free.
+        var inside = Enumerable.Range(0, 2).Select(_ => Task.Run(() => new Client(server.Address).Backend("/time"))).ToList();
+        Assert.True(SpinWait.SpinUntil(() => server.Admission.GameTurnsFree == 0, TimeSpan.FromSeconds(30)));
+        var late = Task.Run(() => player.Draw("statewide_search"));
+        await Task.Delay(500);
+        writer.Release();
+        await held;
+
+        Assert.All(await Task.WhenAll(inside), reply => Assert.NotNull(reply["utc"]));
+        Assert.Equal((int)GameError.ServerBusy, (await late).ErrorCode());
+        Assert.Equal(10_000, staged.Balance.Pc);
+        Assert.Equal(0, player.Draw("statewide_search").ErrorCode());
+        Assert.Equal(10_000 - 100, staged.Balance.Pc);
     }
 
     private sealed class Restore(Action undo) : IDisposable

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 
@@ -7,8 +8,9 @@ namespace Gridvale.Server;
 /// The wait in front of the writer. A request starts at once while few are in progress, and waits its turn for a short
 /// while when many are. One whose turn does not come within the limit, or that finds the queue of those waiting full,
 /// is answered as busy in its own protocol's shape, before anything of it is read or done, so that sending it again is
-/// always safe. Those let in are then answered within about the limit and the writer's own short queue, however many
-/// more are asking.
+/// always safe. One that queued for its turn, and still reaches the writer later than the start limit after it came,
+/// is answered as busy there, before any of it is done; so those let in are answered within about that limit and one
+/// commit, however many more are asking and however slowly a crowded machine lets the writer work.
 /// </summary>
 /// <remarks>
 /// The game's paths and the backend's share one turn, since both go through the writer; the reads that are answered on
@@ -16,15 +18,9 @@ namespace Gridvale.Server;
 /// writer's queue; a poll, which waits for news by design, takes none. The testers' paths and the bundles
 /// never wait.
 /// </remarks>
-internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFaults faults, TimeProvider clock)
-    : IDisposable
+internal sealed class Admission(ServerOptions options, Refusals refusals, StagedFaults faults) : IDisposable
 {
     public const string BusyMessage = "The server is busy. Try again in a moment.";
-
-    // Enough in progress for the writer to fill a batch while it commits the last, and no more: every one beyond them
-    // would wait inside, where no limit holds.
-    public const int GameInProgress = 128;
-    public const int ChatInProgress = 32;
 
     // The reads beside the writer are answered by as many connections as processors; a few more keep each one busy.
     public static readonly int ReadsInProgress = 4 * Environment.ProcessorCount;
@@ -34,9 +30,12 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
 
     private const string c_retryAfterSeconds = "1";
 
-    private readonly ConcurrencyLimiter m_game = Turns(GameInProgress);
-    private readonly ConcurrencyLimiter m_chat = Turns(ChatInProgress);
+    private static readonly object s_startByKey = new();
+
+    private readonly ConcurrencyLimiter m_game = Turns(options.GameInProgress);
+    private readonly ConcurrencyLimiter m_chat = Turns(options.ChatInProgress);
     private readonly ConcurrencyLimiter m_reads = Turns(ReadsInProgress);
+    private readonly long m_startLimit = (long)(options.StartLimit.TotalSeconds * Stopwatch.Frequency);
 
     /// <summary>Where the busy answers are counted.</summary>
     public Refusals Refusals => refusals;
@@ -63,19 +62,43 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
         }
 
         var (turns, shape) = classified;
-        using var turn = faults.IsBusy(http.Request.Path.Value ?? "", clock.GetUtcNow())
-            ? null
+        var arrival = Stopwatch.GetTimestamp();
+        var (turn, hasQueued) = faults.IsBusy(http.Request.Path.Value ?? "", options.Clock.GetUtcNow())
+            ? (null, false)
             : await TakeTurnAsync(turns, http.RequestAborted);
-        if (turn is not null)
+        using var lease = turn;
+        var isLetIn = turn is not null;
+        if (isLetIn)
         {
-            await next(http);
+            // One that had to wait for its turn comes in while the writer is full, and may not wait there as long again.
+            if (hasQueued && turns == m_game)
+            {
+                http.Items[s_startByKey] = arrival + m_startLimit;
+            }
+
+            try
+            {
+                await next(http);
+            }
+            catch (WriterBusyException) when (!http.Response.HasStarted)
+            {
+                isLetIn = false;
+            }
         }
-        else if (!http.RequestAborted.IsCancellationRequested)
+
+        if (!isLetIn && !http.RequestAborted.IsCancellationRequested)
         {
             refusals.Busy();
             await AnswerBusyAsync(http, shape);
         }
     }
+
+    /// <summary>
+    /// The latest timestamp at which the writer may begin the request, for one that waited for its turn; none for one
+    /// that was let in at once.
+    /// </summary>
+    public static long? StartBy(HttpContext http) =>
+        http.Items.TryGetValue(s_startByKey, out var startBy) ? (long?)startBy : null;
 
     public void Dispose()
     {
@@ -104,33 +127,38 @@ internal sealed class Admission(TimeSpan waitLimit, Refusals refusals, StagedFau
             : null;
     }
 
-    /// <summary>A turn, or null when none came within the limit or the client went away.</summary>
-    private async ValueTask<RateLimitLease?> TakeTurnAsync(ConcurrencyLimiter turns, CancellationToken aborted)
+    /// <summary>
+    /// A turn, or null when none came within the limit or the client went away; and whether it had to queue for one.
+    /// </summary>
+    private async ValueTask<(RateLimitLease? Turn, bool HasQueued)> TakeTurnAsync(
+        ConcurrencyLimiter turns, CancellationToken aborted)
     {
         var turn = turns.AttemptAcquire();
-        if (!turn.IsAcquired)
+        if (turn.IsAcquired)
         {
-            turn.Dispose();
-            using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
-            patience.CancelAfter(waitLimit);
-            try
-            {
-                turn = await turns.AcquireAsync(1, patience.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                return null;
-            }
+            return (turn, false);
+        }
+
+        turn.Dispose();
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        patience.CancelAfter(options.WaitLimit);
+        try
+        {
+            turn = await turns.AcquireAsync(1, patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, true);
         }
 
         if (turn.IsAcquired)
         {
-            return turn;
+            return (turn, true);
         }
 
         // Refused outright: the queue is full.
         turn.Dispose();
-        return null;
+        return (null, true);
     }
 
     private static async Task AnswerBusyAsync(HttpContext http, Shape shape)

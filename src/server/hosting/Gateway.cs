@@ -51,7 +51,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
 
     private async Task ServeAsync(HttpContext http, Route route)
     {
-        var reply = await AnswerAsync(route, await ReadAsync(http));
+        var reply = await AnswerAsync(route, await ReadAsync(http), Admission.StartBy(http));
         if (faults.TakeDrop(route.Path))
         {
             http.Abort();
@@ -98,7 +98,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
         await WriteAsync(http, "application/json", reply);
     }
 
-    private async Task<byte[]> AnswerAsync(Route route, RawRequest request)
+    private async Task<byte[]> AnswerAsync(Route route, RawRequest request, long? startBy)
     {
         IProtocol protocol = route.IsGame ? m_game : m_backend;
         try
@@ -130,13 +130,13 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
                 }
             }
 
-            return await world.TransactAsync(route.Path, Answer);
+            return await world.TransactAsync(route.Path, Answer, startBy: startBy);
         }
         catch (RefusedException refusal)
         {
             return Error(refusal.Code ?? protocol.MalformedCode, refusal.Message);
         }
-        catch (Exception fault)
+        catch (Exception fault) when (fault is not WriterBusyException)
         {
             onFault(fault);
             return Error((int)GameError.InternalError, "The server could not complete the request.");

@@ -59,7 +59,7 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
         var stage = new Stage(world);
         var cap = options.MaxConnections ?? (Descriptors.Limit() is { } limit ? Descriptors.ConnectionCap(limit) : null);
         var refusals = new Refusals(options.Clock, options.Log, cap);
-        var admission = new Admission(options.WaitLimit, refusals, stage.Faults, options.Clock);
+        var admission = new Admission(options, refusals, stage.Faults);
         var host = BuildHost(options, refusals, cap);
         host.Use(admission.InvokeAsync);
         host.Run(new Gateway(world, stage.Faults, new AdminAccess(options.Qa, options.QaKey), options.OnFault).HandleAsync);

@@ -49,6 +49,23 @@ public sealed record ServerOptions
     public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>
+    /// How many of the game's and the backend's requests are in progress at once; the rest wait their turn. Enough for
+    /// the writer to fill its next batch while it commits the last, and no more, since every one beyond them would wait
+    /// inside, where no limit holds.
+    /// </summary>
+    public int GameInProgress { get; init; } = 128;
+
+    /// <summary>
+    /// How long, from its arrival, a request that had to wait for its turn may wait in all for the writer to begin it.
+    /// One that reaches the writer later is answered as busy, with nothing done, so that a full server answers those
+    /// it takes in within about this and one commit.
+    /// </summary>
+    public TimeSpan StartLimit { get; init; } = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>How many of the chat's requests are in progress at once, beside the game's; its polls never count.</summary>
+    public int ChatInProgress { get; init; } = 32;
+
+    /// <summary>
     /// Told what the server's log keeps beside its faults: a player's record that could not be read and was set
     /// aside, a chat request that made no sense, or that the server is full and refusing.
     /// </summary>

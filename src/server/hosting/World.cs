@@ -53,7 +53,8 @@ internal sealed class World : IDisposable
 
     /// <summary>Keeps all that the work did to the database and the player, or none of it if it throws.</summary>
     /// <param name="isShort">It goes ahead of the game's requests, as the chat's do.</param>
-    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work, bool isShort = false)
+    /// <param name="startBy">The latest timestamp at which it may begin; later, it is refused as busy, undone.</param>
+    public Task<T> TransactAsync<T>(string reason, Func<Call, T> work, bool isShort = false, long? startBy = null)
     {
         Call? call = null;
         return m_commits.RunAsync(
@@ -77,7 +78,8 @@ internal sealed class World : IDisposable
                 }
             },
             () => call?.Committed ?? [],
-            isShort);
+            isShort,
+            startBy);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Gridvale.Server;
 
 /// <summary>
@@ -45,10 +47,15 @@ internal sealed class CommitQueue : IDisposable
 
     /// <param name="committed">Asked, once the work has been committed, for what is then to be done.</param>
     /// <param name="isShort">The work goes in the short lane, ahead of all in the long one.</param>
-    public async Task<T> RunAsync<T>(Func<T> work, Func<IReadOnlyList<Action>>? committed = null, bool isShort = false)
+    /// <param name="startBy">
+    /// The latest <see cref="Stopwatch"/> timestamp at which the work may begin; work that reaches the writer later is
+    /// not done, and fails with <see cref="WriterBusyException"/>.
+    /// </param>
+    public async Task<T> RunAsync<T>(
+        Func<T> work, Func<IReadOnlyList<Action>>? committed = null, bool isShort = false, long? startBy = null)
     {
         T result = default!;
-        var entry = new Entry(() => result = work(), committed);
+        var entry = new Entry(() => result = work(), committed, startBy);
         lock (m_lock)
         {
             ObjectDisposedException.ThrowIf(m_isClosed, this);
@@ -75,8 +82,18 @@ internal sealed class CommitQueue : IDisposable
 
     private void Serve()
     {
-        while (Next() is { Count: > 0 } batch)
+        while (Next() is { Count: > 0 } taken)
         {
+            // What has waited past its time is answered as busy at once, and nothing of it is done.
+            var now = Stopwatch.GetTimestamp();
+            var late = taken.Where(entry => entry.StartBy < now).ToList();
+            late.ForEach(entry => entry.Refuse());
+            var batch = late.Count == 0 ? taken : taken.Except(late).ToList();
+            if (batch.Count == 0)
+            {
+                continue;
+            }
+
             try
             {
                 m_database.Transact(() => batch.ForEach(entry => entry.Failure = m_database.Attempt(entry.Work)));
@@ -133,9 +150,11 @@ internal sealed class CommitQueue : IDisposable
         }
     }
 
-    private sealed class Entry(Action work, Func<IReadOnlyList<Action>>? committed)
+    private sealed class Entry(Action work, Func<IReadOnlyList<Action>>? committed, long? startBy)
     {
         public Action Work => work;
+
+        public long StartBy => startBy ?? long.MaxValue;
 
         public Func<IReadOnlyList<Action>>? Committed => committed;
 
@@ -144,5 +163,7 @@ internal sealed class CommitQueue : IDisposable
         public TaskCompletionSource Outcome { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public void Announce() => _ = Failure is null ? Outcome.TrySetResult() : Outcome.TrySetException(Failure);
+
+        public void Refuse() => Outcome.TrySetException(new WriterBusyException());
     }
 }
