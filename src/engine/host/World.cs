@@ -65,6 +65,12 @@ public static class World
         AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 
+    /// <summary>
+    /// Ends the engine's own threads once the jobs given them are done. A host that lives on after its game, as a test
+    /// does, calls it last, so that nothing of the game runs on; the engine is not used after it.
+    /// </summary>
+    public static void Close() => Workers.Finish();
+
     /// <summary>Destroys every node and forgets input and preferences, so that a test starts from nothing.</summary>
     public static void Reset()
     {

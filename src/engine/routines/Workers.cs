@@ -14,6 +14,8 @@ internal static class Workers
     // hand for a whole time slice, so whoever adds work never waits for it.
     private static readonly object s_bell = new();
 
+    private static volatile bool s_isFinished;
+
     static Workers()
     {
         for (int count = Math.Clamp(Environment.ProcessorCount - 3, 1, 6); count > 0; count--)
@@ -59,6 +61,16 @@ internal static class Workers
         }
     }
 
+    /// <summary>Lets the threads do the jobs that they have been given, and end; no job may be added after it.</summary>
+    public static void Finish()
+    {
+        s_isFinished = true;
+        lock (s_bell)
+        {
+            Monitor.PulseAll(s_bell);
+        }
+    }
+
     private static void Work()
     {
         while (true)
@@ -72,9 +84,14 @@ internal static class Workers
             // Work queued before the bell was taken is seen here, and work queued after it rings once it is let go.
             lock (s_bell)
             {
-                while (s_queue.IsEmpty)
+                while (s_queue.IsEmpty && !s_isFinished)
                 {
                     Monitor.Wait(s_bell);
+                }
+
+                if (s_queue.IsEmpty)
+                {
+                    return;
                 }
             }
         }

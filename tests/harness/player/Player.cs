@@ -120,6 +120,7 @@ public sealed partial class Player : IDisposable
         World.Reset();
         m_renderer?.Dispose();
         Line.Dispose();
+        World.Close();
     }
 
     private void AllowNotificationsUnlessAnswered()
