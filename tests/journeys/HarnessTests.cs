@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
 namespace Gridvale.Journeys;
 
 public class HarnessTests
@@ -45,6 +48,53 @@ public class HarnessTests
             finding => Assert.Contains("overflows /Canvas/Long", finding),
             finding => Assert.Contains("Idle has no action", finding),
             finding => Assert.Contains("no click can reach /Canvas/Bare", finding));
+    }
+
+    [Fact]
+    public void AGameIsFreedOnceItsDeviceRestartsAndItsJourneyOnceItEnds()
+    {
+        var ended = new List<WeakReference>();
+        foreach (bool kill in new[] { false, true, false })
+        {
+            ended.Add(PlayRestartAndPlay(kill));
+        }
+
+        Assert.True(AreCollected(ended), "The games of finished journeys are still held.");
+    }
+
+    // Apart, so that no local of the caller keeps the journey.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayRestartAndPlay(bool kill)
+    {
+        using var journey = new Journey();
+        var first = journey.Play(player =>
+        {
+            player.StartAtCampus();
+
+            // What a script leaves with the server is the journey's to keep, and with it the game that it came from.
+            player.Server.Stage.OnNewPlayer(null);
+            return new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Time).Assembly));
+        });
+        journey.Restart(kill);
+        var second = journey.Play(player =>
+        {
+            player.Step(3);
+            return new WeakReference(AssemblyLoadContext.GetLoadContext(typeof(Time).Assembly));
+        });
+
+        Assert.True(AreCollected([first]), $"The game before a restart (kill: {kill}) is still held.");
+        return second;
+    }
+
+    private static bool AreCollected(List<WeakReference> games)
+    {
+        for (int i = 0; i < 20 && games.Exists(game => game.IsAlive); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        return !games.Exists(game => game.IsAlive);
     }
 
     private static Node Box(Node parent, string name, float y) =>
