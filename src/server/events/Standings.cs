@@ -76,26 +76,35 @@ internal static class Standings
             var alliance = Membership.Of(call.Database, Id) is { } member
                 ? Alliance.Find(call.Database, member.Alliance)
                 : null;
-            var place = new
-            {
-                UserId = Id,
-                Score,
-                Rank,
-                Partition = Division,
-                Alias = Accounts.Alias(call, Id),
-                TeamStrip = looks.Strip,
-                TeamColour = looks.Colour,
-                TeamLogo = looks.Logo,
-                looks.IsVip,
-            };
+            // One object either way, with the alliance's members last, as the boards have always spelt it.
             return alliance is null
-                ? (object)place
-                : Wire.Merge(place, new
+                ? new
                 {
+                    UserId = Id,
+                    Score,
+                    Rank,
+                    Partition = Division,
+                    Alias = Accounts.Alias(call, Id),
+                    TeamStrip = looks.Strip,
+                    TeamColour = looks.Colour,
+                    TeamLogo = looks.Logo,
+                    looks.IsVip,
+                }
+                : new
+                {
+                    UserId = Id,
+                    Score,
+                    Rank,
+                    Partition = Division,
+                    Alias = Accounts.Alias(call, Id),
+                    TeamStrip = looks.Strip,
+                    TeamColour = looks.Colour,
+                    TeamLogo = looks.Logo,
+                    looks.IsVip,
                     AllianceName = Uri.EscapeDataString(alliance.Name),
                     AllianceLogo = alliance.Logo,
                     AllianceColour = alliance.Colour,
-                });
+                };
         }
     }
 }

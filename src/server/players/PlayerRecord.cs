@@ -66,17 +66,18 @@ internal sealed class PlayerRecord
         new(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets);
 
     /// <summary>Whether the document differs from what was last read or saved.</summary>
-    public bool IsChanged => !Wire.ToBytes(Player).AsSpan().SequenceEqual(m_saved);
+    public bool IsChanged => !Wire.ToReused(Player).SequenceEqual(m_saved);
 
     public void Save(Database database, string reason, long now, RewardSource paidFor)
     {
         // Compared as it is written, since most requests leave the document as it was.
-        var written = Wire.ToBytes(Player);
-        if (written.AsSpan().SequenceEqual(m_saved))
+        var reused = Wire.ToReused(Player);
+        if (reused.SequenceEqual(m_saved))
         {
             return;
         }
 
+        var written = reused.ToArray();
         var document = System.Text.Encoding.UTF8.GetString(written);
         database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
         var balance = Player.Wallet.Balance;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json.Serialization;
 
@@ -6,6 +7,12 @@ namespace Gridvale.Server;
 /// <summary>JSON as replies, content and stored records spell it: keys in snake case, and nulls left out.</summary>
 internal static class Wire
 {
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_writer;
+
     private static readonly JsonSerializerOptions s_options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
@@ -23,6 +30,26 @@ internal static class Wire
 
     public static byte[] ToBytes(object value) =>
         value is Written written ? written.Utf8 : JsonSerializer.SerializeToUtf8Bytes(value, s_options);
+
+    /// <summary>
+    /// Writes a value into a buffer that the thread keeps for the next, so that a document which most often turns out
+    /// as it was, such as a player's, costs no new memory to compare. What is given holds until the thread's next write.
+    /// </summary>
+    public static ReadOnlySpan<byte> ToReused(object value)
+    {
+        var buffer = t_buffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        var writer = t_writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Encoder = s_options.Encoder,
+            Indented = s_options.WriteIndented,
+            MaxDepth = s_options.MaxDepth,
+        });
+        writer.Reset(buffer);
+        JsonSerializer.Serialize(writer, value, value.GetType(), s_options);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
 
     public static string ToText(object value) => JsonSerializer.Serialize(value, s_options);
 
