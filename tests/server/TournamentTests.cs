@@ -58,13 +58,23 @@ public class TournamentTests : ServerFixture
         var other = NewPlayer();
         Staged(other).Named("OTTERS");
         Staged(m_client).Named("OWLS");
+        Staged(other).Grant(new Amounts(Pc: 100));
+        other.Post("/zt/2/alliance/create", SampleRequests.Alliance("Otters Co")).Ok();
         var points = new[] { m_client, other }.Select(client => WinAMatch(client).Int("delta_score")).ToList();
 
-        foreach (var (viewer, seen, name) in new[] { (m_client, other, "OTTERS"), (other, m_client, "OWLS") })
+        string[] looks = ["user_id", "score", "rank", "partition", "alias", "team_strip", "team_colour", "team_logo", "is_vip"];
+        foreach (var (viewer, seen, name, alliance) in new[]
+            { (m_client, other, "OTTERS", "Otters%20Co"), (other, m_client, "OWLS", null) })
         {
             var row = Board(viewer).Single(row => (long)row.At("user_id") == seen.Id);
             Assert.Equal(name, row.Text("alias"));
             Assert.Equal(points[viewer == m_client ? 1 : 0], row.Int("score"));
+
+            // A member's row carries its alliance after its own looks.
+            Assert.Equal(
+                alliance is null ? looks : [.. looks, "alliance_name", "alliance_logo", "alliance_colour"],
+                row.AsObject().Select(member => member.Key));
+            Assert.Equal(alliance, (string?)row["alliance_name"]);
         }
     }
 

@@ -64,6 +64,12 @@ public class WireFormatTests : ServerFixture
         Assert.Contains("\"wallet\":{\"balance\":", stored);
         Assert.Equal(stored, generated);
         Assert.Equal(stored, reflected);
+
+        // The buffer that a save compares in is reused, a shorter document written in it between.
+        var player = Wire.Read<Player>(stored);
+        Assert.Equal(Wire.ToBytes(player), Wire.ToReused(player).ToArray());
+        Assert.Equal("{}"u8.ToArray(), Wire.ToReused(Wire.Empty).ToArray());
+        Assert.Equal(Wire.ToBytes(player), Wire.ToReused(player).ToArray());
     }
 
     [Fact]
