@@ -7,11 +7,15 @@ internal static class AllianceView
     private const long c_allPermissions = -1;
 
     /// <summary>The alliance record. Members, applicants and the treasury come only where the caller asks.</summary>
-    public static Dictionary<string, JsonElement> Describe(
+    /// <remarks>
+    /// The lists are written out once, as they are to go, rather than read back as elements to be written again.
+    /// </remarks>
+    public static Dictionary<string, object> Describe(
         Call call, Alliance alliance, bool withMembers = false, bool withApplicants = false, bool withTreasury = false)
     {
         var members = Membership.In(call.Database, alliance.Id);
-        var record = Wire.Merge(new
+        var record = new Dictionary<string, object>();
+        foreach (var (name, value) in Wire.Merge(new
         {
             Name = Uri.EscapeDataString(alliance.Name),
             Description = Uri.EscapeDataString(DescriptionOf(call, alliance)),
@@ -27,17 +31,20 @@ internal static class AllianceView
             alliance.Region,
             Applied = Applications.HasApplied(call.Database, alliance.Id, call.AccountId),
             IsPromoted = alliance.IsPromoted(call.Now),
-        });
+        }))
+        {
+            record.Add(name, value);
+        }
 
         if (withMembers)
         {
-            record["members"] = Wire.ToElement(members.Select(member => Member(call, member.Account, member.Role)));
+            record["members"] = Wire.Written.Of(members.Select(member => Member(call, member.Account, member.Role)));
         }
 
         if (withApplicants)
         {
             var applicants = Applications.To(call.Database, alliance.Id);
-            record["applications"] = Wire.ToElement(new Dictionary<string, object>
+            record["applications"] = Wire.Written.Of(new Dictionary<string, object>
             {
                 ["count"] = applicants.Count,
                 ["users"] = applicants.Select(account => Member(call, account, AllianceRole.Applicant)),
@@ -46,7 +53,7 @@ internal static class AllianceView
 
         if (withTreasury)
         {
-            record["alliance_boost"] = Wire.ToElement(Treasury.Describe(call, alliance.Id));
+            record["alliance_boost"] = Wire.Written.Of(Treasury.Describe(call, alliance.Id));
         }
 
         return record;
@@ -57,7 +64,7 @@ internal static class AllianceView
         alliance.IsComputer ? call.Text(alliance.Description) : alliance.Description;
 
     /// <summary>The caller's own alliance, whole.</summary>
-    public static Dictionary<string, JsonElement> Own(Call call, Alliance alliance, Membership.Member member) =>
+    public static Dictionary<string, object> Own(Call call, Alliance alliance, Membership.Member member) =>
         Describe(call, alliance, withMembers: true, withApplicants: member.CanManage, withTreasury: true);
 
     /// <summary>The record that tells a client it is in no alliance.</summary>
