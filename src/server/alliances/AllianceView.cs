@@ -10,12 +10,11 @@ internal static class AllianceView
     /// <remarks>
     /// The lists are written out once, as they are to go, rather than read back as elements to be written again.
     /// </remarks>
-    public static Dictionary<string, object> Describe(
+    public static object Describe(
         Call call, Alliance alliance, bool withMembers = false, bool withApplicants = false, bool withTreasury = false)
     {
         var members = Membership.In(call.Database, alliance.Id);
-        var record = new Dictionary<string, object>();
-        foreach (var (name, value) in Wire.Merge(new
+        var merged = Wire.Merge(new
         {
             Name = Uri.EscapeDataString(alliance.Name),
             Description = Uri.EscapeDataString(DescriptionOf(call, alliance)),
@@ -31,7 +30,14 @@ internal static class AllianceView
             alliance.Region,
             Applied = Applications.HasApplied(call.Database, alliance.Id, call.AccountId),
             IsPromoted = alliance.IsPromoted(call.Now),
-        }))
+        });
+        if (!withMembers && !withApplicants && !withTreasury)
+        {
+            return merged;
+        }
+
+        var record = new Dictionary<string, object>(merged.Count + 3);
+        foreach (var (name, value) in merged)
         {
             record.Add(name, value);
         }
@@ -64,7 +70,7 @@ internal static class AllianceView
         alliance.IsComputer ? call.Text(alliance.Description) : alliance.Description;
 
     /// <summary>The caller's own alliance, whole.</summary>
-    public static Dictionary<string, object> Own(Call call, Alliance alliance, Membership.Member member) =>
+    public static object Own(Call call, Alliance alliance, Membership.Member member) =>
         Describe(call, alliance, withMembers: true, withApplicants: member.CanManage, withTreasury: true);
 
     /// <summary>The record that tells a client it is in no alliance.</summary>
