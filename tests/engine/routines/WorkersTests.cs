@@ -51,11 +51,11 @@ public sealed class WorkersTests
         // Every worker is asleep, and the bell is held as a worker holds it on its way to sleep.
         Thread.Sleep(200);
         var job = new Job<bool>(() => true);
-        Task adding;
+        var adding = new Thread(job.Start);
         lock (Workers.Bell)
         {
-            adding = Task.Run(job.Start);
-            Assert.True(adding.Wait(TimeSpan.FromSeconds(5)), "Adding the job waited for the bell.");
+            adding.Start();
+            Assert.True(adding.Join(TimeSpan.FromSeconds(5)), "Adding the job waited for the bell.");
         }
 
         SpinWait.SpinUntil(() => job.IsDone, TimeSpan.FromSeconds(10));
