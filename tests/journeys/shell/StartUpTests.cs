@@ -43,7 +43,8 @@ public class StartUpTests
             var stage = player.Find<UiTitleManager>().AthleteA.Node.GetInParent<AthleteStage>()!;
             var kickOff = Scenes.FindNamed("Continue")!;
             player.Wait(1);
-            Assert.Equal(4, stage.Camera.Target!.Samples);
+            Assert.True(stage.SmoothsEdges);
+            Assert.Equal(1, stage.Camera.Target!.Samples);
 
             // Idle frames come as slowly as the window asks for them, which must not count against the smoothing.
             player.FrameSeconds = 1f / 6;
@@ -63,13 +64,13 @@ public class StartUpTests
             player.Wait(12);
             Assert.Equal([15], rates[false]);
             Assert.Equal([6], rates[true]);
-            Assert.Equal(1, stage.Camera.Target!.Samples);
+            Assert.False(stage.SmoothsEdges);
 
             player.FrameSeconds = 1f / 30;
             InputQueue.MovePointer(new Vector2(10, 10));
             player.Step(2);
             Assert.Equal(Display.TargetFrameRate, Display.FrameRate);
-            Assert.Equal(4, stage.Camera.Target!.Samples);
+            Assert.True(stage.SmoothsEdges);
         });
     }
 

@@ -10,7 +10,7 @@ public sealed class AthleteStage : Component
     public const int FirstReservedLayer = 14;
 
     private const float c_fieldOfView = 22;
-    private const int c_smoothSamples = 4;
+    private const int c_stillSamples = 4;
     private const float c_slowFrameSeconds = 0.045f;
     private const int c_slowFramesToGiveUp = 20;
 
@@ -18,7 +18,6 @@ public sealed class AthleteStage : Component
     public Camera Camera = null!;
     public RawImage Picture = null!;
 
-    private int m_samples = c_smoothSamples;
     private int m_slowFrames;
     private bool m_hasGivenUp;
     private bool m_holdsStill;
@@ -28,6 +27,14 @@ public sealed class AthleteStage : Component
 
     /// <summary>How finely it is drawn, where that is not to follow the display.</summary>
     public float? PixelsPerUnit { get; set; }
+
+    /// <summary>
+    /// Whether the edges of what it shows are smoothed: a still by drawing it with several samples a pixel, a stage
+    /// that moves by laying its picture on the canvas through a filter that blends along them.
+    /// </summary>
+    public bool SmoothsEdges { get; private set; } = true;
+
+    private static Material SmoothedEdges => field ??= new Material(Shader.Get("stage-edges"));
 
     /// <summary>Aims the camera. A pitch, in degrees, looks down on the athletes; below zero, up at them.</summary>
     public void Frame(Framing framing, float pitch = 3) => Aim(Camera, framing, pitch);
@@ -54,11 +61,18 @@ public sealed class AthleteStage : Component
         var pixels = Vector2.Round(Node.Size * PixelsPerUnit ?? ZTUtilities.GetPixelSize(Node) * Display.Scale);
         Camera.Enabled = Rendering.IsAttached && pixels.X > 0 && pixels.Y > 0;
         KeepUp();
-        if (Camera.Enabled && (Camera.Target?.Size != pixels || Camera.Target.Samples != m_samples))
+        int samples = IsStill && SmoothsEdges ? c_stillSamples : 1;
+        if (Camera.Enabled && (Camera.Target?.Size != pixels || Camera.Target.Samples != samples))
         {
             Camera.Target?.Dispose();
-            Picture.Source = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y, samples: m_samples);
+            Picture.Source = Camera.Target = new RenderTexture((int)pixels.X, (int)pixels.Y, samples: samples);
             m_holdsStill = false;
+        }
+
+        var material = SmoothsEdges && !IsStill ? SmoothedEdges : null;
+        if (Picture.Material != material)
+        {
+            Picture.Material = material;
         }
 
         if (Camera.Enabled && IsStill && !m_holdsStill)
@@ -74,14 +88,16 @@ public sealed class AthleteStage : Component
 
     protected override void OnDestroy() => Camera.Target?.Dispose();
 
-    // Without a graphics card, smooth edges take two thirds of a stage's time. They go before the frame rate does, and
-    // while the window idles at a lower rate, when the frames are slow on purpose and should cost little.
+    // Without a graphics card, several samples a pixel take two thirds of a stage's time, so only a still, drawn once,
+    // has them; a stage drawn every frame has one, and its edges are smoothed as the canvas lays it, for a fraction of
+    // that. Smooth edges go before the frame rate does, and while the window idles at a lower rate, when the frames are
+    // slow on purpose and should cost little.
     private void KeepUp()
     {
         bool isIdling = Display.FrameRate < Display.TargetFrameRate;
         bool isSlow = !IsStill && !isIdling && Time.UnscaledDelta > c_slowFrameSeconds;
         m_slowFrames = Math.Max(m_slowFrames + (isSlow ? 1 : -1), 0);
         m_hasGivenUp |= m_slowFrames > c_slowFramesToGiveUp;
-        m_samples = m_hasGivenUp || isIdling ? 1 : c_smoothSamples;
+        SmoothsEdges = !m_hasGivenUp && !isIdling;
     }
 }

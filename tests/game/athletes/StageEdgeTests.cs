@@ -1,0 +1,98 @@
+namespace Gridvale.Game.Tests;
+
+/// <summary>The filter through which a stage that moves is laid on the canvas, on the real renderer.</summary>
+public sealed class StageEdgeTests : GameFixture
+{
+    private const int c_side = 64;
+
+    private readonly Vector2 m_displaySize = Display.Size;
+    private readonly OffscreenHost m_host = new(c_side, c_side);
+
+    public override void Dispose()
+    {
+        m_host.Dispose();
+        Display.Size = m_displaySize;
+        base.Dispose();
+    }
+
+    // White inside, clear outside: a disc, whose rim runs at every slope, and a shallow slant, whose long steps are
+    // the hardest to hide.
+    [Theory]
+    [InlineData("disc")]
+    [InlineData("slant")]
+    public void EdgesComeNearerTheirTrueCoverAndWhatLiesAwayFromThemIsLeftAsItIs(string shape)
+    {
+        Func<float, float, bool> inside = shape == "disc"
+            ? (x, y) => Vector2.Distance(new Vector2(x, y), new Vector2(31.3f, 32.6f)) < 21.4f
+            : (x, y) => y < 20.5f + (0.23f * x);
+        var hard = new Texture(c_side, c_side);
+        var cover = new float[c_side, c_side];
+        for (int y = 0; y < c_side; y++)
+        {
+            for (int x = 0; x < c_side; x++)
+            {
+                hard.Pixels[(y * c_side) + x] = (inside(x + 0.5f, y + 0.5f) ? Colour.White : Colour.Clear).Pack();
+                cover[x, y] = CoverOf(inside, x, y);
+            }
+        }
+
+        var shown = Shown(hard);
+
+        float before = 0, after = 0;
+        for (int y = 0; y < c_side; y++)
+        {
+            for (int x = 0; x < c_side; x++)
+            {
+                float seen = shown.GetPixel(x, y).R;
+                before += MathF.Abs(hard.GetPixel(x, y).A - cover[x, y]);
+                after += MathF.Abs(seen - cover[x, y]);
+                if (IsAwayFromTheEdge(cover, x, y))
+                {
+                    Assert.True(MathF.Abs(seen - cover[x, y]) < 0.01f, $"({x}, {y}) is {seen}, not {cover[x, y]}.");
+                }
+            }
+        }
+
+        Assert.True(after < 0.7f * before, $"Off by {after} in all, against {before} before.");
+    }
+
+    private static float CoverOf(Func<float, float, bool> inside, int x, int y)
+    {
+        const int across = 8;
+        int count = 0;
+        for (int i = 0; i < across * across; i++)
+        {
+            count += inside(x + ((i % across) + 0.5f) / across, y + ((i / across) + 0.5f) / across) ? 1 : 0;
+        }
+
+        return count / (float)(across * across);
+    }
+
+    private static bool IsAwayFromTheEdge(float[,] cover, int x, int y)
+    {
+        for (int dy = -3; dy <= 3; dy++)
+        {
+            for (int dx = -3; dx <= 3; dx++)
+            {
+                var (nx, ny) = (Math.Clamp(x + dx, 0, c_side - 1), Math.Clamp(y + dy, 0, c_side - 1));
+                if (cover[nx, ny] != cover[x, y] || cover[x, y] is > 0 and < 1)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private Texture Shown(Texture picture)
+    {
+        var canvas = new Node("Canvas");
+        canvas.Add<CanvasScaler>().ReferenceSize = new Vector2(c_side);
+        canvas.Add<Canvas>();
+        var image = canvas.AddChild("Stage").Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).Add<RawImage>();
+        (image.Source, image.Material) = (picture, new Material(Shader.Get("stage-edges")));
+        Step();
+        return m_host.Capture();
+    }
+}
