@@ -84,6 +84,7 @@ public static class GridvaleGame
             editable.Add(new ZTDebugConfig());
         }
 
+        DatabaseManager.ReadAhead();
         Scenes.Load("AppStart");
     }
 
