@@ -43,7 +43,7 @@ public static class GridvaleGame
         Content.Mount(typeof(GridvaleGame).Assembly);
         LocalContent.ReadAhead(DatabaseManager.LanguageBundle);
 
-        // The managers that the first frame builds read these, and would otherwise make their readers there.
+        // The managers that the first frames build read these, and would otherwise make their readers there.
         ConfigManager.ReadAhead(
             typeof(Qorbit.ConnectionConfig),
             typeof(ZT.Online.ConnectionConfig),
@@ -54,7 +54,9 @@ public static class GridvaleGame
             typeof(ChatConfig),
             typeof(AttributionConfig),
             typeof(CloudAnalyticsConfig),
-            typeof(LinksConfig));
+            typeof(LinksConfig),
+            typeof(MediationConfig),
+            typeof(Melvon.CrossPromo.CrossPromoConfig));
         ColorMap.ReadAhead();
     }
 
