@@ -14,9 +14,10 @@ internal static class Launcher
         using var listener = options.Server is null ? ListenOnLoopback() : null;
         var starting = listener is null ? null : Task.Run(() => StartServerAsync(options, profile, listener));
 
-        // Registering the game reads every one of its types, which a worker loads while the window opens.
-        _ = Task.Run(() => typeof(GridvaleGame).Assembly.GetTypes());
+        // Registering the game reads every one of its types and their marks, which a worker does while the window
+        // opens. It comes after the content is mounted, which it would otherwise do too.
         GridvaleGame.ReadAhead();
+        GridvaleGame.RegisterAhead();
         Font.ReadAhead();
         MatchWarmUp.Allowed = true;
         CrashWatch.Settle();

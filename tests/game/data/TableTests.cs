@@ -33,6 +33,18 @@ public sealed class TableTests : DataFixture
     }
 
     [Fact]
+    public void TablesReadAheadLoadAsTheyWouldInPlaceAndADamagedOneStillCountsAsAbsent()
+    {
+        File.WriteAllBytes(Tables.CostDatabase.Path, [1, 2, 3]);
+        DatabaseManager.ReadAhead();
+        var restarted = new DatabaseManager();
+
+        Assert.Equal((7, 11), (restarted.AthleteDatabase.Version, restarted.AthleteDatabase.Count));
+        Assert.Equal((7, 13), (restarted.PlayDatabase.Version, restarted.PlayDatabase.Count));
+        Assert.Equal((-1, 0), (restarted.CostDatabase.Version, restarted.CostDatabase.Count));
+    }
+
+    [Fact]
     public void CachesAreTrustedOnlyOnceThisVersionOfTheGameHasHadItsAnswer()
     {
         Assert.Equal(-1, AskedVersion());

@@ -43,9 +43,28 @@ internal sealed class NotificationSchedule(string path) : Component, ILocalNotif
     // The game schedules as the host pauses, which comes before this.
     protected override void OnHostQuit() => Save();
 
+    // Plain loops rather than queries: this runs in the first frame, where each query over the table's pairs would be
+    // compiled for them at run time before the loading screen could show.
     private void ShowWhatIsDue()
     {
-        var due = m_schedule.Entries.Where(entry => entry.Value.Time <= Now).OrderBy(entry => entry.Value.Time).ToList();
+        long now = Now;
+
+        // In the order they fall due, and those due at once in the order in which they were scheduled.
+        List<(int Id, Entry Entry)> due = [];
+        foreach (var (id, entry) in m_schedule.Entries)
+        {
+            if (entry.Time <= now)
+            {
+                int place = due.Count;
+                while (place > 0 && due[place - 1].Entry.Time > entry.Time)
+                {
+                    place--;
+                }
+
+                due.Insert(place, (id, entry));
+            }
+        }
+
         foreach (var (id, entry) in due)
         {
             CancelNotification(id);
@@ -55,7 +74,11 @@ internal sealed class NotificationSchedule(string path) : Component, ILocalNotif
                 words.GetString(LocalNotifications.TITLE_KEY) ?? "", words.GetString(LocalNotifications.MESSAGE_KEY) ?? "");
         }
 
-        m_nextTime = m_schedule.Entries.Values.Select(entry => entry.Time).DefaultIfEmpty(long.MaxValue).Min();
+        m_nextTime = long.MaxValue;
+        foreach (var entry in m_schedule.Entries.Values)
+        {
+            m_nextTime = Math.Min(m_nextTime, entry.Time);
+        }
     }
 
     private void Change(Action<Dictionary<int, Entry>> change)

@@ -5,8 +5,34 @@ namespace Gridvale.App;
 /// </summary>
 public static class GridvaleGame
 {
-    /// <summary>Makes the game's scenes, templates and content known to the engine.</summary>
-    public static void Register() => World.Register(typeof(GridvaleGame).Assembly);
+    private static Task? s_registering;
+
+    /// <summary>Makes the game's scenes, templates and content known to the engine, or waits for a worker to have.</summary>
+    public static void Register()
+    {
+        if (Interlocked.Exchange(ref s_registering, null) is { } registering)
+        {
+            registering.GetAwaiter().GetResult();
+        }
+        else
+        {
+            World.Register(typeof(GridvaleGame).Assembly);
+        }
+    }
+
+    /// <summary>
+    /// Starts the work of <see cref="Register"/> on a worker: it reads every one of the game's types and their marks,
+    /// which is compiled and loaded while the host opens its window rather than on the way to the first frame. The
+    /// host's own <see cref="Register"/> then waits for it.
+    /// </summary>
+    public static void RegisterAhead()
+    {
+        var registering = new Task(() => World.Register(typeof(GridvaleGame).Assembly));
+        if (Interlocked.CompareExchange(ref s_registering, registering, null) is null)
+        {
+            registering.Start(TaskScheduler.Default);
+        }
+    }
 
     /// <summary>
     /// Starts reading, on workers, the content that the loading screen's first words need, so that it is ready by
@@ -17,7 +43,7 @@ public static class GridvaleGame
         Content.Mount(typeof(GridvaleGame).Assembly);
         LocalContent.ReadAhead(DatabaseManager.LanguageBundle);
 
-        // The managers that the first frame builds read these, and would otherwise make their readers there.
+        // The managers that the first frames build read these, and would otherwise make their readers there.
         ConfigManager.ReadAhead(
             typeof(Qorbit.ConnectionConfig),
             typeof(ZT.Online.ConnectionConfig),
@@ -28,7 +54,9 @@ public static class GridvaleGame
             typeof(ChatConfig),
             typeof(AttributionConfig),
             typeof(CloudAnalyticsConfig),
-            typeof(LinksConfig));
+            typeof(LinksConfig),
+            typeof(MediationConfig),
+            typeof(Melvon.CrossPromo.CrossPromoConfig));
         ColorMap.ReadAhead();
     }
 
@@ -58,6 +86,7 @@ public static class GridvaleGame
             editable.Add(new ZTDebugConfig());
         }
 
+        DatabaseManager.ReadAhead();
         Scenes.Load("AppStart");
     }
 

@@ -18,6 +18,17 @@ public sealed partial class DatabaseManager
         }
     }
 
+    /// <summary>
+    /// Starts reading the versioned tables' cache files on workers, once the host has set its folder, so that the
+    /// manager made in the first frame finds them read. A test that makes a manager without it reads them itself.
+    /// </summary>
+    public static void ReadAhead() => Array.ForEach(
+        [
+            new AthleteDatabase(), new PlayDatabase(), new CostDatabase(),
+            new CampusUpgradeDatabase(), new CampaignRewardsDatabase(), new AchievementTierDatabase(),
+        ],
+        (ISerializableDatabase table) => table.ReadAhead());
+
     public AthleteDatabase AthleteDatabase { get; } = new();
     public PlayDatabase PlayDatabase { get; } = new();
     public CostDatabase CostDatabase { get; } = new();

@@ -9,6 +9,11 @@ public interface ISerializableDatabase : IAuthoredTable
     /// <summary>-1 while there is no usable copy.</summary>
     int Version { get; }
 
+    /// <summary>
+    /// Starts reading and checking the cache file on a worker; the next <see cref="LoadVersion"/> takes what it found.
+    /// </summary>
+    void ReadAhead();
+
     /// <summary>Reads the cache file. One that is missing or damaged leaves the version at -1.</summary>
     void LoadVersion();
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Gridvale.Data;
@@ -13,6 +14,9 @@ public abstract class SerializableDatabase<T> : Database<T>, ISerializableDataba
 
     private const string c_versionKey = "version";
 
+    // Cache files read and checked on workers before their tables are made, by path.
+    private static readonly ConcurrentDictionary<string, Job<JsonObject?>> s_readAhead = [];
+
     private readonly OrderedDictionary<int, JsonObject> m_sources = [];
 
     public int Version { get; private set; } = NoVersion;
@@ -24,15 +28,22 @@ public abstract class SerializableDatabase<T> : Database<T>, ISerializableDataba
     /// <summary>The keys whose earlier value a row keeps when an update leaves them out.</summary>
     protected virtual IEnumerable<string> LastingKeys => [];
 
+    public void ReadAhead()
+    {
+        string path = Path;
+        var job = new Job<JsonObject?>(() => Read(path));
+        if (s_readAhead.TryAdd(path, job))
+        {
+            job.Start();
+        }
+    }
+
     public void LoadVersion()
     {
         Version = NoVersion;
         try
         {
-            if (File.Exists(Path))
-            {
-                Version = Merge(Unseal(File.ReadAllBytes(Path))) ?? NoVersion;
-            }
+            Version = Merge(s_readAhead.TryRemove(Path, out var early) ? early.Result : Read(Path)) ?? NoVersion;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -61,6 +72,8 @@ public abstract class SerializableDatabase<T> : Database<T>, ISerializableDataba
 
     public void Save(int version)
     {
+        // What was read ahead of this is older than the file now.
+        s_readAhead.TryRemove(Path, out _);
         Version = version;
         byte[] json = JSON.SerialiseToUtf8(
             new JsonObject { [c_versionKey] = version, [DataKey] = m_sources.Values.ToList() });
@@ -68,6 +81,8 @@ public abstract class SerializableDatabase<T> : Database<T>, ISerializableDataba
     }
 
     protected static string CachePath(string fileName) => System.IO.Path.Join(Host.DataFolder, fileName);
+
+    private static JsonObject? Read(string path) => File.Exists(path) ? Unseal(File.ReadAllBytes(path)) : null;
 
     private static JsonObject? Unseal(byte[] file)
     {
