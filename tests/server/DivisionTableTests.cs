@@ -35,6 +35,26 @@ public class DivisionTableTests
         }
     }
 
+    [Fact]
+    public void ATableFollowsTheMovesAfterItsLastAndIsReadAgainOnceSomeAreNoLongerKept()
+    {
+        var moves = new ScoreMoves();
+        var (board, other) = (("bracket", 1), ("bracket", 2));
+        moves.Add(other, new DivisionTable.Entry(9, 50, 0));
+        for (var score = 1; score <= 1030; score++)
+        {
+            moves.Add(board, new DivisionTable.Entry(7, score, score));
+        }
+
+        Assert.Equal(1031, moves.Last);
+        Assert.Equal([1029, 1030], moves.Since(board, 1029)!.Value.Entries.Select(entry => entry.Score));
+        Assert.Equal(1031, moves.Since(board, 1029)!.Value.Last);
+        Assert.Equal(1030 - 6, moves.Since(board, 7)!.Value.Entries.Count);
+        Assert.Null(moves.Since(board, 6));
+        Assert.Equal([50], moves.Since(other, 0)!.Value.Entries.Select(entry => entry.Score));
+        Assert.Empty(moves.Since(("bracket", 3), 0)!.Value.Entries);
+    }
+
     private static Rivals.Record Rival(Random random, int team)
     {
         List<(long Time, long Score)> wins = [];
