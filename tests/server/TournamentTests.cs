@@ -101,6 +101,22 @@ public class TournamentTests : ServerFixture
     }
 
     [Fact]
+    public void ARowShowsTheLooksThatItsTeamLastChoseThoughTheBoardWasReadBefore()
+    {
+        var other = NewPlayer();
+        WinAMatch(other);
+        foreach (var (team_strip, team_colour, team_logo) in new[] { (3, 29, 51), (1, 2, 3), (3, 29, 51) })
+        {
+            Enumerable.Range(0, 4).ToList().ForEach(_ => Board(m_client));
+            other.Post("/zt/design_change", new { team_strip, team_colour, team_logo }).Ok();
+            foreach (var row in Enumerable.Range(0, 4).Select(_ => Board(m_client).Single(row => (long)row.At("user_id") == other.Id)))
+            {
+                Assert.Equal((team_strip, team_colour, team_logo), (row.Int("team_strip"), row.Int("team_colour"), row.Int("team_logo")));
+            }
+        }
+    }
+
+    [Fact]
     public void AResultCountsOnceAndOnlyForAMatchThatWasStarted()
     {
         Assert.Equal(1003, Complete(m_client, wins: true, points: 21).ErrorCode());

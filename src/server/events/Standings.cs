@@ -43,8 +43,8 @@ internal static class Standings
     internal sealed record Row(long Id, long Score, int Rank, int Division)
     {
         /// <remarks>
-        /// A player's looks are read out of the stored document, which a board of sixty rows would otherwise parse
-        /// sixty times.
+        /// A player's looks are read out of the stored document, and kept beside the writer until the player's next save,
+        /// so that a board of sixty rows does not parse sixty documents each time.
         /// </remarks>
         public object Describe(Call call)
         {
@@ -65,14 +65,7 @@ internal static class Standings
                 };
             }
 
-            var looks = call.Database.Query(
-                $"""
-                SELECT ifnull(json_extract(progress, '$.team_strip'), 0), ifnull(json_extract(progress, '$.team_colour'), 0),
-                    ifnull(json_extract(progress, '$.team_logo'), 0), ifnull(json_extract(progress, '$.is_vip'), 0)
-                FROM players WHERE account = {Id}
-                """,
-                row => (Strip: row.GetInt32(0), Colour: row.GetInt32(1), Logo: row.GetInt32(2), IsVip: row.GetBoolean(3)))
-                .Single();
+            var looks = call.Database.Tables.LooksOf(Id);
             var alliance = Membership.Of(call.Database, Id) is { } member
                 ? Alliance.Find(call.Database, member.Alliance)
                 : null;
