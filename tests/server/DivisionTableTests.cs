@@ -41,16 +41,18 @@ public class DivisionTableTests
         var moves = new ScoreMoves();
         var (board, other) = (("bracket", 1), ("bracket", 2));
         moves.Add(other, new DivisionTable.Entry(9, 50, 0));
-        for (var score = 1; score <= 1030; score++)
+        for (var score = 1; score <= 2050; score++)
         {
             moves.Add(board, new DivisionTable.Entry(7, score, score));
         }
 
-        Assert.Equal(1031, moves.Last);
-        Assert.Equal([1029, 1030], moves.Since(board, 1029)!.Value.Entries.Select(entry => entry.Score));
-        Assert.Equal(1031, moves.Since(board, 1029)!.Value.Last);
-        Assert.Equal(1030 - 6, moves.Since(board, 7)!.Value.Entries.Count);
-        Assert.Null(moves.Since(board, 6));
+        // Of 2,050 moves, the first 1,024 have been let go.
+        Assert.Equal(2051, moves.Last);
+        Assert.Equal([2049, 2050], moves.Since(board, 2049)!.Value.Entries.Select(entry => entry.Score));
+        Assert.Equal(2051, moves.Since(board, 2049)!.Value.Last);
+        Assert.Equal(Enumerable.Range(1025, 1026), moves.Since(board, 1025)!.Value.Entries.Select(entry => (int)entry.Score));
+        Assert.Null(moves.Since(board, 1024));
+        Assert.Empty(moves.Since(board, 2051)!.Value.Entries);
         Assert.Equal([50], moves.Since(other, 0)!.Value.Entries.Select(entry => entry.Score));
         Assert.Empty(moves.Since(("bracket", 3), 0)!.Value.Entries);
     }

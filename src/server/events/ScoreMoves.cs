@@ -9,7 +9,7 @@ namespace Gridvale.Server;
 /// </remarks>
 internal sealed class ScoreMoves
 {
-    // Enough for minutes of results in one division; a table further behind is built again.
+    // Enough for minutes of results in one division, and up to twice as many; a table further behind is built again.
     private const int c_keptPerTable = 1024;
 
     private readonly object m_lock = new();
@@ -29,10 +29,12 @@ internal sealed class ScoreMoves
                 m_moves[table] = moves = new Moves();
             }
 
-            moves.Entries.Enqueue((m_last + 1, entry));
-            if (moves.Entries.Count > c_keptPerTable)
+            // Half of what is kept is let go at once, so that each move is copied at most once.
+            moves.Entries.Add((m_last + 1, entry));
+            if (moves.Entries.Count > 2 * c_keptPerTable)
             {
-                moves.Dropped = moves.Entries.Dequeue().Number;
+                moves.Dropped = moves.Entries[c_keptPerTable - 1].Number;
+                moves.Entries.RemoveRange(0, c_keptPerTable);
             }
 
             Interlocked.Increment(ref m_last);
@@ -57,13 +59,21 @@ internal sealed class ScoreMoves
                 return null;
             }
 
-            return ([.. moves.Entries.Where(move => move.Number > after).Select(move => move.Entry)], m_last);
+            // The numbers rise, so the first move after the one given is found by halving.
+            var (low, high) = (0, moves.Entries.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = moves.Entries[middle].Number > after ? (low, middle) : (middle + 1, high);
+            }
+
+            return (moves.Entries[low..].ConvertAll(move => move.Entry), m_last);
         }
     }
 
     private sealed class Moves
     {
-        public Queue<(long Number, DivisionTable.Entry Entry)> Entries { get; } = [];
+        public List<(long Number, DivisionTable.Entry Entry)> Entries { get; } = [];
 
         // The number of the last move let go, after which a table must have been read to catch up.
         public long Dropped { get; set; }
