@@ -44,7 +44,7 @@ internal static class Standings
     {
         /// <remarks>
         /// A player's looks are read out of the stored document, and kept beside the writer until the player's next save,
-        /// so that a board of sixty rows does not parse sixty documents each time.
+        /// so that a board of sixty rows does not parse sixty documents each time; its name and alliance take one query.
         /// </remarks>
         public object Describe(Call call)
         {
@@ -66,9 +66,20 @@ internal static class Standings
             }
 
             var looks = call.Database.Tables.LooksOf(Id);
-            var alliance = Membership.Of(call.Database, Id) is { } member
-                ? Alliance.Find(call.Database, member.Alliance)
-                : null;
+            var (alias, alliance) = call.Database.Query(
+                $"""
+                SELECT (SELECT alias FROM accounts WHERE id = {Id}), alliances.name, alliances.logo, alliances.colour
+                FROM (SELECT {Id} AS account) AS asked
+                LEFT JOIN alliance_members ON alliance_members.account = asked.account
+                LEFT JOIN alliances ON alliances.id = alliance_members.alliance
+                """,
+                row => (
+                    Alias: row.IsDBNull(0) ? TeamNames.Default(Id) : row.GetString(0),
+                    Alliance: row.IsDBNull(1)
+                        ? null
+                        : new { Name = row.GetString(1), Logo = (int)row.GetInt64(2), Colour = (int)row.GetInt64(3) }))
+                .Single();
+
             // One object either way, with the alliance's members last, as the boards have always spelt it.
             return alliance is null
                 ? new
@@ -77,7 +88,7 @@ internal static class Standings
                     Score,
                     Rank,
                     Partition = Division,
-                    Alias = Accounts.Alias(call, Id),
+                    Alias = alias,
                     TeamStrip = looks.Strip,
                     TeamColour = looks.Colour,
                     TeamLogo = looks.Logo,
@@ -89,7 +100,7 @@ internal static class Standings
                     Score,
                     Rank,
                     Partition = Division,
-                    Alias = Accounts.Alias(call, Id),
+                    Alias = alias,
                     TeamStrip = looks.Strip,
                     TeamColour = looks.Colour,
                     TeamLogo = looks.Logo,
