@@ -122,9 +122,8 @@ internal sealed class DivisionTables
     // The rivals' scores follow from the tournament and the division alone.
     private readonly Dictionary<(string Board, int Division), List<Rivals.Record>> m_rivals = [];
 
-    // For a reader: the last move and save committed before its read began, which what it reads from the file holds.
+    // For a reader: the last move committed before its read began, which what it reads from the file holds.
     private long m_readFrom;
-    private long m_looksFrom;
 
     /// <param name="writers">The writer's tables, for a connection that only reads; none for the writer's own.</param>
     public DivisionTables(Database database, DivisionTables? writers = null)
@@ -132,44 +131,13 @@ internal sealed class DivisionTables
         m_database = database;
         m_isReader = writers is not null;
         Moves = writers?.Moves ?? new ScoreMoves();
-        Looks = writers?.Looks ?? new KeptLooks();
     }
 
     /// <summary>The moves that the writer has committed, which the readers' tables follow.</summary>
     public ScoreMoves Moves { get; }
 
-    /// <summary>The looks that the readers share, which the writer's commits make stale.</summary>
-    public KeptLooks Looks { get; }
-
-    /// <summary>A read is about to begin, and will see at least every move and save committed until now.</summary>
-    public void BeginRead() => (m_readFrom, m_looksFrom) = (Moves.Last, Looks.Last);
-
-    /// <summary>
-    /// A player's looks as a row shows them, read out of the stored document. The writer reads them every time, since
-    /// its transaction may have changed them.
-    /// </summary>
-    public KeptLooks.Looks LooksOf(long account)
-    {
-        if (m_isReader && Looks.Find(account) is { } kept)
-        {
-            return kept;
-        }
-
-        var looks = m_database.Query(
-            $"""
-            SELECT ifnull(json_extract(progress, '$.team_strip'), 0), ifnull(json_extract(progress, '$.team_colour'), 0),
-                ifnull(json_extract(progress, '$.team_logo'), 0), ifnull(json_extract(progress, '$.is_vip'), 0)
-            FROM players WHERE account = {account}
-            """,
-            row => new KeptLooks.Looks(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetBoolean(3)))
-            .Single();
-        if (m_isReader)
-        {
-            Looks.Keep(account, looks, m_looksFrom);
-        }
-
-        return looks;
-    }
+    /// <summary>A read is about to begin, and will see at least every move committed until now.</summary>
+    public void BeginRead() => m_readFrom = Moves.Last;
 
     public DivisionTable Open(Call call, Tournament tournament, int division)
     {

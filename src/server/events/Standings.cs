@@ -65,7 +65,14 @@ internal static class Standings
                 };
             }
 
-            var looks = call.Database.Tables.LooksOf(Id);
+            var looks = call.Database.Kept.LooksOf(call.Database, Id, () => call.Database.Query(
+                $"""
+                SELECT ifnull(json_extract(progress, '$.team_strip'), 0), ifnull(json_extract(progress, '$.team_colour'), 0),
+                    ifnull(json_extract(progress, '$.team_logo'), 0), ifnull(json_extract(progress, '$.is_vip'), 0)
+                FROM players WHERE account = {Id}
+                """,
+                row => new KeptViews.Looks(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetBoolean(3)))
+                .Single());
             var (alias, alliance) = call.Database.Query(
                 $"""
                 SELECT (SELECT alias FROM accounts WHERE id = {Id}), alliances.name, alliances.logo, alliances.colour

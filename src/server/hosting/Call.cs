@@ -74,7 +74,7 @@ internal sealed class Call(World world, string reason, Database? database = null
         if (m_record is { } record && record.Save(Database, reason, Now, PaidFor))
         {
             // What the readers keep of the document is stale once the save is committed.
-            AfterCommit(() => Database.Tables.Looks.Saved(record.AccountId));
+            AfterCommit(() => Database.Kept.Saved(record.AccountId));
         }
     }
 

@@ -59,7 +59,7 @@ internal sealed class PlayerRecord
         var record = Read(database, accountId);
         record.Player.Wallet.Reset(StartingBalance(start));
         record.Save(database, "damaged record", call.Now, RewardSource.None);
-        call.AfterCommit(() => database.Tables.Looks.Saved(accountId));
+        call.AfterCommit(() => database.Kept.Saved(accountId));
         return record;
     }
 

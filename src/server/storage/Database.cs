@@ -25,6 +25,15 @@ internal sealed class Database : IDisposable
     /// <summary>The division tables that recent requests read, which every read of a table goes through.</summary>
     public DivisionTables Tables { get; }
 
+    /// <summary>What other players see of a player, which the writer's connection and its readers share.</summary>
+    public KeptViews Kept { get; }
+
+    /// <summary>The connection only reads, beside the writer's.</summary>
+    public bool IsReader { get; }
+
+    /// <summary>For a reader: the last save of a player committed before its read began, which the read sees.</summary>
+    public long SavesSeen { get; private set; }
+
     public Database(string folder)
         : this(folder, writer: null)
     {
@@ -40,6 +49,8 @@ internal sealed class Database : IDisposable
         // and its tables follow the writer's commits.
         Players = new PlayerRecords(this, isReader ? c_playersInOneRead : c_keptPlayers);
         Tables = new DivisionTables(this, writer?.Tables);
+        Kept = writer?.Kept ?? new KeptViews();
+        IsReader = isReader;
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, FileName),
@@ -127,6 +138,7 @@ internal sealed class Database : IDisposable
     public T Read<T>(Func<T> work)
     {
         Tables.BeginRead();
+        SavesSeen = Kept.Last;
         Execute($"BEGIN");
         try
         {
