@@ -55,6 +55,17 @@ public class DivisionTableTests
         Assert.Empty(moves.Since(board, 2051)!.Value.Entries);
         Assert.Equal([50], moves.Since(other, 0)!.Value.Entries.Select(entry => entry.Score));
         Assert.Empty(moves.Since(("bracket", 3), 0)!.Value.Entries);
+
+        // A new table past the last that are kept lets go of the one that moved longest ago, and a table read before
+        // its last move is read again; one read after it has seen them all.
+        for (var division = 3; division < 66; division++)
+        {
+            moves.Add(("bracket", division), new DivisionTable.Entry(8, division, 0));
+        }
+
+        Assert.Null(moves.Since(other, 0));
+        Assert.Empty(moves.Since(other, 1)!.Value.Entries);
+        Assert.Equal(2050, moves.Since(board, 2050)!.Value.Entries.Single().Score);
     }
 
     private static Rivals.Record Rival(Random random, int team)

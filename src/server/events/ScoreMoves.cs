@@ -12,9 +12,15 @@ internal sealed class ScoreMoves
     // Enough for minutes of results in one division, and up to twice as many; a table further behind is built again.
     private const int c_keptPerTable = 1024;
 
+    // Every division of the running tournament and of a few finished ones; the moves of the oldest are let go.
+    private const int c_keptTables = 64;
+
     private readonly object m_lock = new();
     private readonly Dictionary<(string Board, int Division), Moves> m_moves = [];
     private long m_last;
+
+    // The last move of any table whose moves were all let go, after which a table missing here has not moved.
+    private long m_forgotten;
 
     /// <summary>The number of the last move committed, 0 before any.</summary>
     public long Last => Interlocked.Read(ref m_last);
@@ -26,6 +32,13 @@ internal sealed class ScoreMoves
         {
             if (!m_moves.TryGetValue(table, out var moves))
             {
+                if (m_moves.Count >= c_keptTables)
+                {
+                    var (oldest, last) = m_moves.MinBy(each => each.Value.Entries[^1].Number);
+                    m_moves.Remove(oldest);
+                    m_forgotten = Math.Max(m_forgotten, last.Entries[^1].Number);
+                }
+
                 m_moves[table] = moves = new Moves();
             }
 
@@ -51,7 +64,7 @@ internal sealed class ScoreMoves
         {
             if (!m_moves.TryGetValue(table, out var moves))
             {
-                return ([], m_last);
+                return after >= m_forgotten ? ([], m_last) : null;
             }
 
             if (moves.Dropped > after)

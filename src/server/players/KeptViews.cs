@@ -10,6 +10,9 @@ namespace Gridvale.Server;
 /// </summary>
 internal sealed class KeptViews
 {
+    // The saves of this many players are remembered; past it, all that is kept is let go at once.
+    private const int c_mostRemembered = 65_536;
+
     private readonly Kept<Looks> m_looks = new();
     private readonly Kept<Team> m_teams = new();
 
@@ -17,13 +20,26 @@ internal sealed class KeptViews
     private readonly ConcurrentDictionary<long, long> m_saved = [];
     private long m_last;
 
+    // A view read before the saves were last let go is not trusted, whoever it shows.
+    private long m_forgotten;
+
     /// <summary>The number of the last save committed, 0 before any.</summary>
     public long Last => Interlocked.Read(ref m_last);
 
     /// <summary>A save of the player's document has been committed.</summary>
     public void Saved(long account)
     {
-        m_saved[account] = Interlocked.Increment(ref m_last);
+        var number = Interlocked.Increment(ref m_last);
+        if (m_saved.Count >= c_mostRemembered)
+        {
+            // Set before the saves are let go, so that a reader that misses a player's save finds this in its place.
+            Interlocked.Exchange(ref m_forgotten, number);
+            m_saved.Clear();
+            m_looks.Clear();
+            m_teams.Clear();
+        }
+
+        m_saved[account] = number;
         m_looks.Drop(account);
         m_teams.Drop(account);
     }
@@ -42,8 +58,7 @@ internal sealed class KeptViews
             return read();
         }
 
-        var last = m_saved.GetValueOrDefault(account);
-        if (kept.Find(account, last) is { } found)
+        if (kept.Find(account, LastSaved(account)) is { } found)
         {
             return found;
         }
@@ -51,13 +66,17 @@ internal sealed class KeptViews
         var view = read();
 
         // A save committed meanwhile makes what is kept here stale, which is why the number is kept beside it.
-        if (database.SavesSeen >= m_saved.GetValueOrDefault(account))
+        if (database.SavesSeen >= LastSaved(account))
         {
             kept.Keep(account, view, database.SavesSeen);
         }
 
         return view;
     }
+
+    // The player's own save is read before the time that all were let go, which is written before they are.
+    private long LastSaved(long account) =>
+        Math.Max(m_saved.GetValueOrDefault(account), Interlocked.Read(ref m_forgotten));
 
     internal sealed record Looks(int Strip, int Colour, int Logo, bool IsVip);
 
@@ -74,7 +93,17 @@ internal sealed class KeptViews
         public T? Find(long account, long lastSaved) =>
             m_views.TryGetValue(account, out var kept) && kept.Seen >= lastSaved ? kept.View : null;
 
-        public void Keep(long account, T view, long seen) => m_views[account] = (view, seen);
+        public void Keep(long account, T view, long seen)
+        {
+            if (m_views.Count >= c_mostRemembered)
+            {
+                m_views.Clear();
+            }
+
+            m_views[account] = (view, seen);
+        }
+
+        public void Clear() => m_views.Clear();
 
         public void Drop(long account) => m_views.TryRemove(account, out _);
     }
