@@ -331,6 +331,26 @@ public class AllianceTests : ServerFixture
         Assert.Equal(boost.Int("boost"), loner.Post("/zt/alliance/refresh_treasury").Int("alliance_boost.prev.boost"));
     }
 
+    [Fact]
+    public void AMemberListReadBesideTheWriterShowsEachMemberAsTheWriterDoes()
+    {
+        // The connections that only read share the members' teams until a member's next save.
+        var (owl, viewer) = (NewPlayer(), NewPlayer());
+        Staged(owl).Grant(new Amounts(Pc: 150));
+        var id = owl.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok().Int("create_alliance.alliance.id");
+        string Seen() => viewer.Get("/zt/alliance/get_members", new { alliance_id = id })
+            .Ok().List("member_data.alliance.members").Single().ToJsonString();
+
+        foreach (var (team_strip, team_colour, team_logo) in new[] { (3, 29, 51), (1, 2, 3) })
+        {
+            Enumerable.Range(0, 4).ToList().ForEach(_ => Seen());
+            owl.Post("/zt/design_change", new { team_strip, team_colour, team_logo }).Ok();
+            var written = owl.Model().List("alliance.members").Single().ToJsonString();
+            Assert.Contains($"\"team_logo\":{team_logo}", written);
+            Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal(written, Seen()));
+        }
+    }
+
     private static object Search(string keyword, int type = -1) =>
         new { keyword, application_type = type, level_req = 0, location = "", language = "" };
 

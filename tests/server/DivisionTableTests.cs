@@ -35,6 +35,39 @@ public class DivisionTableTests
         }
     }
 
+    [Fact]
+    public void ATableFollowsTheMovesAfterItsLastAndIsReadAgainOnceSomeAreNoLongerKept()
+    {
+        var moves = new ScoreMoves();
+        var (board, other) = (("bracket", 1), ("bracket", 2));
+        moves.Add(other, new DivisionTable.Entry(9, 50, 0));
+        for (var score = 1; score <= 2050; score++)
+        {
+            moves.Add(board, new DivisionTable.Entry(7, score, score));
+        }
+
+        // Of 2,050 moves, the first 1,024 have been let go.
+        Assert.Equal(2051, moves.Last);
+        Assert.Equal([2049, 2050], moves.Since(board, 2049)!.Value.Entries.Select(entry => entry.Score));
+        Assert.Equal(2051, moves.Since(board, 2049)!.Value.Last);
+        Assert.Equal(Enumerable.Range(1025, 1026), moves.Since(board, 1025)!.Value.Entries.Select(entry => (int)entry.Score));
+        Assert.Null(moves.Since(board, 1024));
+        Assert.Empty(moves.Since(board, 2051)!.Value.Entries);
+        Assert.Equal([50], moves.Since(other, 0)!.Value.Entries.Select(entry => entry.Score));
+        Assert.Empty(moves.Since(("bracket", 3), 0)!.Value.Entries);
+
+        // A new table past the last that are kept lets go of the one that moved longest ago, and a table read before
+        // its last move is read again; one read after it has seen them all.
+        for (var division = 3; division < 66; division++)
+        {
+            moves.Add(("bracket", division), new DivisionTable.Entry(8, division, 0));
+        }
+
+        Assert.Null(moves.Since(other, 0));
+        Assert.Empty(moves.Since(other, 1)!.Value.Entries);
+        Assert.Equal(2050, moves.Since(board, 2050)!.Value.Entries.Single().Score);
+    }
+
     private static Rivals.Record Rival(Random random, int team)
     {
         List<(long Time, long Score)> wins = [];

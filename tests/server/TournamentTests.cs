@@ -79,6 +79,44 @@ public class TournamentTests : ServerFixture
     }
 
     [Fact]
+    public void ABoardReadBetweenResultsShowsEveryResultCommittedBeforeIt()
+    {
+        // Each connection that reads keeps its tables from one request to the next, so a kept table that missed a
+        // result would show a score or a rank from before it.
+        var players = new[] { m_client, NewPlayer(), NewPlayer() };
+        var scores = new Dictionary<long, int>();
+        foreach (var (scorer, slot) in players.Select(client => (client, 0)).Concat(players.Select(client => (client, 1))))
+        {
+            players.ToList().ForEach(viewer => Board(viewer));
+            var result = WinAMatch(scorer, slot);
+            scores[scorer.Id] = result.Int("score");
+            foreach (var viewer in players.Concat(players))
+            {
+                var board = Board(viewer);
+                Assert.Equal(scores, board.Where(row => scores.ContainsKey((long)row.At("user_id")))
+                    .ToDictionary(row => (long)row.At("user_id"), row => row.Int("score")));
+                Assert.Equal(result.Int("rank"), board.Single(row => (long)row.At("user_id") == scorer.Id).Int("rank"));
+            }
+        }
+    }
+
+    [Fact]
+    public void ARowShowsTheLooksThatItsTeamLastChoseThoughTheBoardWasReadBefore()
+    {
+        var other = NewPlayer();
+        WinAMatch(other);
+        foreach (var (team_strip, team_colour, team_logo) in new[] { (3, 29, 51), (1, 2, 3), (3, 29, 51) })
+        {
+            Enumerable.Range(0, 4).ToList().ForEach(_ => Board(m_client));
+            other.Post("/zt/design_change", new { team_strip, team_colour, team_logo }).Ok();
+            foreach (var row in Enumerable.Range(0, 4).Select(_ => Board(m_client).Single(row => (long)row.At("user_id") == other.Id)))
+            {
+                Assert.Equal((team_strip, team_colour, team_logo), (row.Int("team_strip"), row.Int("team_colour"), row.Int("team_logo")));
+            }
+        }
+    }
+
+    [Fact]
     public void AResultCountsOnceAndOnlyForAMatchThatWasStarted()
     {
         Assert.Equal(1003, Complete(m_client, wins: true, points: 21).ErrorCode());
@@ -366,10 +404,10 @@ public class TournamentTests : ServerFixture
     private JsonNode Limit(Client client) => client.Get("/zt/div_tourn/limit_games_detail", new { event_id = EventId })
         .Ok().At("division_tournament.limit_games");
 
-    private JsonNode WinAMatch(Client client)
+    private JsonNode WinAMatch(Client client, int slot = 0)
     {
-        FindChallengers(client, slot: 0);
-        Start(client, slot: 0, index: 0).Ok();
+        FindChallengers(client, slot);
+        Start(client, slot, index: 0).Ok();
         return Complete(client, wins: true, points: 21).Ok().At("division_tournament.match_result");
     }
 }

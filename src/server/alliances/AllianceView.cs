@@ -82,27 +82,42 @@ internal static class AllianceView
     /// <summary>A member or applicant, with the team that a friendly match is played against.</summary>
     public static object Member(Call call, long account, AllianceRole role)
     {
-        if (ComputerAlliances.TeamOf(call, account) is { } team)
+        if (ComputerAlliances.TeamOf(call, account) is { } computer)
         {
-            return ComputerMember(call, account, team, role);
+            return ComputerMember(call, account, computer, role);
         }
 
-        var player = PlayerRecord.Load(call.Database, account).Player;
+        var team = TeamOf(call, account);
         return new
         {
             TeamName = Accounts.Alias(call, account),
             QorbitId = account,
+            team.PrestigeLevel,
+            TeamStrip = team.Strip,
+            TeamColour = team.Colour,
+            TeamLogo = team.Logo,
+            TeamRating = team.Rating,
+            team.IsVip,
+            Role = new { RoleId = (int)role, PermissionMask = role == AllianceRole.Leader ? c_allPermissions : 0 },
+            AthleteTeam = team.Athletes,
+            Playbook = team.Plays,
+        };
+    }
+
+    /// <summary>A player's team as a member list shows it, kept beside the writer until the player's next save.</summary>
+    private static KeptViews.Team TeamOf(Call call, long account) => call.Database.Kept.TeamOf(call.Database, account, () =>
+    {
+        var player = PlayerRecord.Load(call.Database, account).Player;
+        return new KeptViews.Team(
             player.PrestigeLevel,
             player.TeamStrip,
             player.TeamColour,
             player.TeamLogo,
-            TeamRating = TeamRating.Of(player, call.Content.League),
+            TeamRating.Of(player, call.Content.League),
             player.IsVip,
-            Role = new { RoleId = (int)role, PermissionMask = role == AllianceRole.Leader ? c_allPermissions : 0 },
-            AthleteTeam = player.Team.Select(id => player.RequireAthlete(id).Describe()),
-            Playbook = player.Playbook.Select(id => player.FindPlay(id) ?? new OwnedPlay { Id = id }),
-        };
-    }
+            Wire.Written.Of(player.Team.Select(id => player.RequireAthlete(id).Describe())),
+            Wire.Written.Of(player.Playbook.Select(id => player.FindPlay(id) ?? new OwnedPlay { Id = id })));
+    });
 
     private static object ComputerMember(Call call, long account, League.Team team, AllianceRole role)
     {
@@ -133,5 +148,7 @@ internal static class AllianceView
     private static int Prestige(Call call, long account) =>
         ComputerAlliances.TeamOf(call, account) is { } team
             ? Math.Max(1, team.PrestigeOffset)
-            : PlayerRecord.Load(call.Database, account).Player.PrestigeLevel;
+            : call.Database.IsReader
+                ? TeamOf(call, account).PrestigeLevel
+                : PlayerRecord.Load(call.Database, account).Player.PrestigeLevel;
 }

@@ -105,26 +105,46 @@ internal sealed class DivisionTable
 }
 
 /// <summary>
-/// The division tables that recent requests read. Only the thread that runs the transactions keeps them. A request
-/// that fails forgets the table it changed, and a commit that fails forgets them all, as the players' records do.
+/// The division tables that recent requests read. The writer's thread keeps its own, changed inside its transactions:
+/// a request that fails forgets the table it changed, and a commit that fails forgets them all, as the players'
+/// records do. Each connection that only reads keeps its own too, and before each use catches it up by the scores that
+/// commits have moved since, which the writer numbers in <see cref="ScoreMoves"/>.
 /// </summary>
-/// <param name="keepsTables">False for a connection that only reads, which builds each table afresh.</param>
-internal sealed class DivisionTables(Database database, bool keepsTables)
+internal sealed class DivisionTables
 {
     // Every division of the running tournament and of a few finished ones, whose prizes are still being claimed.
     private const int c_kept = 64;
 
-    private readonly Dictionary<(string Board, int Division), DivisionTable> m_tables = [];
+    private readonly Database m_database;
+    private readonly bool m_isReader;
+    private readonly Dictionary<(string Board, int Division), Kept> m_tables = [];
 
-    // The rivals' scores follow from the tournament and the division alone, so they are kept either way.
+    // The rivals' scores follow from the tournament and the division alone.
     private readonly Dictionary<(string Board, int Division), List<Rivals.Record>> m_rivals = [];
+
+    // For a reader: the last move committed before its read began, which what it reads from the file holds.
+    private long m_readFrom;
+
+    /// <param name="writers">The writer's tables, for a connection that only reads; none for the writer's own.</param>
+    public DivisionTables(Database database, DivisionTables? writers = null)
+    {
+        m_database = database;
+        m_isReader = writers is not null;
+        Moves = writers?.Moves ?? new ScoreMoves();
+    }
+
+    /// <summary>The moves that the writer has committed, which the readers' tables follow.</summary>
+    public ScoreMoves Moves { get; }
+
+    /// <summary>A read is about to begin, and will see at least every move committed until now.</summary>
+    public void BeginRead() => m_readFrom = Moves.Last;
 
     public DivisionTable Open(Call call, Tournament tournament, int division)
     {
         var key = (tournament.Board, division);
-        if (m_tables.TryGetValue(key, out var kept))
+        if (m_tables.TryGetValue(key, out var kept) && (!m_isReader || CatchUp(key, kept)))
         {
-            return kept;
+            return kept.Table;
         }
 
         if (m_rivals.Count >= c_kept)
@@ -138,13 +158,14 @@ internal sealed class DivisionTables(Database database, bool keepsTables)
             m_rivals[key] = rivals = Rivals.Of(call.Content, tournament, division);
         }
 
-        var players = database.Query(
+        var players = m_database.Query(
             $"SELECT account, score, time FROM scores WHERE board = {tournament.Board} AND division = {division}",
             row => new DivisionTable.Entry(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2)));
         var table = new DivisionTable(division, players, rivals);
-        if (keepsTables)
+        var built = new Kept(table) { Seen = m_readFrom };
+        if (!m_isReader || CatchUp(key, built))
         {
-            m_tables[key] = table;
+            m_tables[key] = built;
         }
 
         return table;
@@ -155,11 +176,35 @@ internal sealed class DivisionTables(Database database, bool keepsTables)
     {
         var key = (tournament.Board, division);
         call.IfUndone(() => m_tables.Remove(key));
-        if (m_tables.TryGetValue(key, out var table))
+        call.AfterCommit(() => Moves.Add(key, entry));
+        if (m_tables.TryGetValue(key, out var kept))
         {
-            table.Move(entry);
+            kept.Table.Move(entry);
         }
     }
 
     public void Clear() => m_tables.Clear();
+
+    // Moves what has been committed since the table was last seen; false if the table is too far behind for that.
+    private bool CatchUp((string Board, int Division) key, Kept kept)
+    {
+        if (Moves.Since(key, kept.Seen) is not { } since)
+        {
+            m_tables.Remove(key);
+            return false;
+        }
+
+        var (entries, last) = since;
+        entries.ForEach(kept.Table.Move);
+        kept.Seen = last;
+        return true;
+    }
+
+    private sealed class Kept(DivisionTable table)
+    {
+        public DivisionTable Table => table;
+
+        /// <summary>The last move committed that the table holds.</summary>
+        public long Seen { get; set; }
+    }
 }

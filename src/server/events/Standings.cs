@@ -43,8 +43,8 @@ internal static class Standings
     internal sealed record Row(long Id, long Score, int Rank, int Division)
     {
         /// <remarks>
-        /// A player's looks are read out of the stored document, which a board of sixty rows would otherwise parse
-        /// sixty times.
+        /// A player's looks are read out of the stored document, and kept beside the writer until the player's next save,
+        /// so that a board of sixty rows does not parse sixty documents each time; its name and alliance take one query.
         /// </remarks>
         public object Describe(Call call)
         {
@@ -65,17 +65,28 @@ internal static class Standings
                 };
             }
 
-            var looks = call.Database.Query(
+            var looks = call.Database.Kept.LooksOf(call.Database, Id, () => call.Database.Query(
                 $"""
                 SELECT ifnull(json_extract(progress, '$.team_strip'), 0), ifnull(json_extract(progress, '$.team_colour'), 0),
                     ifnull(json_extract(progress, '$.team_logo'), 0), ifnull(json_extract(progress, '$.is_vip'), 0)
                 FROM players WHERE account = {Id}
                 """,
-                row => (Strip: row.GetInt32(0), Colour: row.GetInt32(1), Logo: row.GetInt32(2), IsVip: row.GetBoolean(3)))
+                row => new KeptViews.Looks(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2), row.GetBoolean(3)))
+                .Single());
+            var (alias, alliance) = call.Database.Query(
+                $"""
+                SELECT (SELECT alias FROM accounts WHERE id = {Id}), alliances.name, alliances.logo, alliances.colour
+                FROM (SELECT {Id} AS account) AS asked
+                LEFT JOIN alliance_members ON alliance_members.account = asked.account
+                LEFT JOIN alliances ON alliances.id = alliance_members.alliance
+                """,
+                row => (
+                    Alias: row.IsDBNull(0) ? TeamNames.Default(Id) : row.GetString(0),
+                    Alliance: row.IsDBNull(1)
+                        ? null
+                        : new { Name = row.GetString(1), Logo = (int)row.GetInt64(2), Colour = (int)row.GetInt64(3) }))
                 .Single();
-            var alliance = Membership.Of(call.Database, Id) is { } member
-                ? Alliance.Find(call.Database, member.Alliance)
-                : null;
+
             // One object either way, with the alliance's members last, as the boards have always spelt it.
             return alliance is null
                 ? new
@@ -84,7 +95,7 @@ internal static class Standings
                     Score,
                     Rank,
                     Partition = Division,
-                    Alias = Accounts.Alias(call, Id),
+                    Alias = alias,
                     TeamStrip = looks.Strip,
                     TeamColour = looks.Colour,
                     TeamLogo = looks.Logo,
@@ -96,7 +107,7 @@ internal static class Standings
                     Score,
                     Rank,
                     Partition = Division,
-                    Alias = Accounts.Alias(call, Id),
+                    Alias = alias,
                     TeamStrip = looks.Strip,
                     TeamColour = looks.Colour,
                     TeamLogo = looks.Logo,

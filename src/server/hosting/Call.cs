@@ -69,7 +69,14 @@ internal sealed class Call(World world, string reason, Database? database = null
         m_committed.Add(action);
     }
 
-    public void SavePlayer() => m_record?.Save(Database, reason, Now, PaidFor);
+    public void SavePlayer()
+    {
+        if (m_record is { } record && record.Save(Database, reason, Now, PaidFor))
+        {
+            // What the readers keep of the document is stale once the save is committed.
+            AfterCommit(() => Database.Kept.Saved(record.AccountId));
+        }
+    }
 
     /// <summary>A request answered beside the writer may not change the player, which only the writer saves.</summary>
     public void RequirePlayerUnchanged()

@@ -90,7 +90,7 @@ internal sealed class World : IDisposable
     public async Task<T> ReadAsync<T>(string reason, Func<Call, T> work)
     {
         await m_freeReaders.WaitAsync().ConfigureAwait(false);
-        var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader(m_folder);
+        var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader();
         try
         {
             return reader.Read(() =>

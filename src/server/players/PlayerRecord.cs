@@ -59,6 +59,7 @@ internal sealed class PlayerRecord
         var record = Read(database, accountId);
         record.Player.Wallet.Reset(StartingBalance(start));
         record.Save(database, "damaged record", call.Now, RewardSource.None);
+        call.AfterCommit(() => database.Kept.Saved(accountId));
         return record;
     }
 
@@ -68,13 +69,14 @@ internal sealed class PlayerRecord
     /// <summary>Whether the document differs from what was last read or saved.</summary>
     public bool IsChanged => !Wire.ToReused(Player).SequenceEqual(m_saved);
 
-    public void Save(Database database, string reason, long now, RewardSource paidFor)
+    /// <returns>Whether the document had changed, and was written.</returns>
+    public bool Save(Database database, string reason, long now, RewardSource paidFor)
     {
         // Compared as it is written, since most requests leave the document as it was.
         var reused = Wire.ToReused(Player);
         if (reused.SequenceEqual(m_saved))
         {
-            return;
+            return false;
         }
 
         var written = reused.ToArray();
@@ -93,6 +95,7 @@ internal sealed class PlayerRecord
         }
 
         (m_saved, m_savedBalance) = (written, balance);
+        return true;
     }
 }
 

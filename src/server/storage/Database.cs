@@ -10,6 +10,9 @@ internal sealed class Database : IDisposable
     // Enough for every player of a busy evening; a new account's document takes some tens of kilobytes.
     private const int c_keptPlayers = 4096;
 
+    // Every member and applicant of an alliance, whose records one read may look at more than once.
+    private const int c_playersInOneRead = 256;
+
     private const int c_corrupt = 11;
     private const int c_notADatabase = 26;
 
@@ -22,18 +25,32 @@ internal sealed class Database : IDisposable
     /// <summary>The division tables that recent requests read, which every read of a table goes through.</summary>
     public DivisionTables Tables { get; }
 
+    /// <summary>What other players see of a player, which the writer's connection and its readers share.</summary>
+    public KeptViews Kept { get; }
+
+    /// <summary>The connection only reads, beside the writer's.</summary>
+    public bool IsReader { get; }
+
+    /// <summary>For a reader: the last save of a player committed before its read began, which the read sees.</summary>
+    public long SavesSeen { get; private set; }
+
     public Database(string folder)
-        : this(folder, isReader: false)
+        : this(folder, writer: null)
     {
     }
 
-    private Database(string folder, bool isReader)
+    /// <param name="writer">The writer's database, for a connection that only reads beside it.</param>
+    private Database(string folder, Database? writer)
     {
         Directory.CreateDirectory(folder);
+        var isReader = writer is not null;
 
-        // A reader sees the file as the last commit left it, so it keeps no record or table from one use to the next.
-        Players = new PlayerRecords(this, isReader ? 0 : c_keptPlayers);
-        Tables = new DivisionTables(this, keepsTables: !isReader);
+        // A reader sees the file as the last commit left it, so it keeps a record only for the one read that parsed it,
+        // and its tables follow the writer's commits.
+        Players = new PlayerRecords(this, isReader ? c_playersInOneRead : c_keptPlayers);
+        Tables = new DivisionTables(this, writer?.Tables);
+        Kept = writer?.Kept ?? new KeptViews();
+        IsReader = isReader;
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = Path.Combine(folder, FileName),
@@ -84,7 +101,7 @@ internal sealed class Database : IDisposable
     /// A connection of its own that only reads, beside the one that writes: the file's write-ahead log lets it read
     /// the last commit while the next one is being written. The file must have been opened for writing first.
     /// </summary>
-    public static Database OpenReader(string folder) => new(folder, isReader: true);
+    public Database OpenReader() => new(Path.GetDirectoryName(FilePath)!, this);
 
     /// <summary>The path of the file.</summary>
     public string FilePath => m_connection.DataSource;
@@ -120,6 +137,8 @@ internal sealed class Database : IDisposable
     /// <summary>Reads what the work reads from one commit, however many are made meanwhile.</summary>
     public T Read<T>(Func<T> work)
     {
+        Tables.BeginRead();
+        SavesSeen = Kept.Last;
         Execute($"BEGIN");
         try
         {
@@ -128,6 +147,7 @@ internal sealed class Database : IDisposable
         finally
         {
             Execute($"COMMIT");
+            Players.Clear();
         }
     }
 
