@@ -6,14 +6,19 @@ namespace Gridvale.Server;
 /// </summary>
 internal sealed class PlayerRecord
 {
+    // What was last read or saved, at the start of a buffer that the record keeps for its life. A player who plays is
+    // saved with most of his requests, a second or so apart: a new copy each time would live just long enough to be
+    // moved to the collector's oldest generation, and die there.
     private byte[] m_saved;
+    private int m_savedLength;
     private Amounts m_savedBalance;
 
     private PlayerRecord(long accountId, string document)
     {
         AccountId = accountId;
         m_saved = System.Text.Encoding.UTF8.GetBytes(document);
-        Player = Wire.Read<Player?>(m_saved) ?? throw new JsonException("The record is empty.");
+        m_savedLength = m_saved.Length;
+        Player = Wire.Read<Player?>(Saved) ?? throw new JsonException("The record is empty.");
         m_savedBalance = Player.Wallet.Balance;
     }
 
@@ -67,20 +72,22 @@ internal sealed class PlayerRecord
         new(start.SHardCurrency, start.SSoftCurrency, start.STrainingPoints, Gt1: start.SScoutTickets);
 
     /// <summary>Whether the document differs from what was last read or saved.</summary>
-    public bool IsChanged => !Wire.ToReused(Player).SequenceEqual(m_saved);
+    public bool IsChanged => !Wire.ToReused(Player).SequenceEqual(Saved);
+
+    private ReadOnlySpan<byte> Saved => m_saved.AsSpan(0, m_savedLength);
 
     /// <returns>Whether the document had changed, and was written.</returns>
     public bool Save(Database database, string reason, long now, RewardSource paidFor)
     {
         // Compared as it is written, since most requests leave the document as it was.
         var reused = Wire.ToReused(Player);
-        if (reused.SequenceEqual(m_saved))
+        if (reused.SequenceEqual(Saved))
         {
             return false;
         }
 
-        var written = reused.ToArray();
-        var document = System.Text.Encoding.UTF8.GetString(written);
+        var length = reused.Length;
+        var document = System.Text.Encoding.UTF8.GetString(reused);
         database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
         var balance = Player.Wallet.Balance;
         var change = balance - m_savedBalance;
@@ -94,8 +101,21 @@ internal sealed class PlayerRecord
                 """);
         }
 
-        (m_saved, m_savedBalance) = (written, balance);
+        Keep(document, length);
+        m_savedBalance = balance;
         return true;
+    }
+
+    // The document is written back from the text that was stored, which the thread's buffer may no longer hold.
+    private void Keep(string document, int length)
+    {
+        if (length > m_saved.Length)
+        {
+            // Room to grow, since a player's document grows a little with most of what he wins.
+            m_saved = new byte[length + (length / 4)];
+        }
+
+        m_savedLength = System.Text.Encoding.UTF8.GetBytes(document, m_saved);
     }
 }
 
