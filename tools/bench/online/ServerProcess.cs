@@ -89,7 +89,11 @@ internal sealed class ServerProcess : IDisposable
         {
             ArgumentList = { typeof(StandaloneHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--data", folder },
             RedirectStandardOutput = true,
-            Environment = { ["DOTNET_gcServer"] = "1" },
+
+            // As ./dev server starts it: with the C allocator held to two arenas, which SQLite's connections and the
+            // runtime's threads share, rather than one for each thread that ever met another at a lock, each of which
+            // keeps what it once held. That alone grew the server's native memory by some 30 MB over a minute's run.
+            Environment = { ["MALLOC_ARENA_MAX"] = "2" },
         })!;
         var line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
         return new ServerProcess(process, line.Split(' ')[^1], folder);
