@@ -12,6 +12,9 @@ internal enum Errand
 
     /// <summary>Sits on the title for a while, then as if minimised.</summary>
     Rest,
+
+    /// <summary>Plays matches in place of the game's own start, for <see cref="MemoryBench"/>.</summary>
+    Memory,
 }
 
 /// <summary>Rides inside a launched game, and prints each moment of note with the processor time used so far.</summary>
@@ -26,11 +29,11 @@ internal sealed class LaunchProbe : Component
 
     private const int c_restSeconds = 4;
 
-    private static readonly Errand s_errand = Enum.Parse<Errand>(Environment.GetEnvironmentVariable(ErrandVariable)!);
+    public static Errand Errand { get; } = Enum.Parse<Errand>(Environment.GetEnvironmentVariable(ErrandVariable)!);
 
     public static void Begin()
     {
-        if (s_errand == Errand.Floor)
+        if (Errand == Errand.Floor)
         {
             OpenEmpty();
         }
@@ -77,7 +80,7 @@ internal sealed class LaunchProbe : Component
 
         yield return Wait.EndOfFrame;
         Announce(Ready);
-        if (s_errand == Errand.Rest)
+        if (Errand == Errand.Rest)
         {
             yield return Rest();
         }

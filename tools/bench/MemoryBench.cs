@@ -1,8 +1,16 @@
+using System.Diagnostics;
+
 namespace Gridvale.Tools;
 
-/// <summary>Plays twenty whole matches, with the screens between them, in a process that also holds the server.</summary>
+/// <summary>
+/// Plays twenty whole matches, with the screens between them, inside the published game, whose process also holds the
+/// server, as a player's does. The game runs there with its code as a player gets it, compiled ahead of time into one
+/// image with its runtime. The tools' own process, which compiles all of it at run time instead, held some tens of
+/// megabytes less than the published game after twenty matches.
+/// </summary>
 internal static class MemoryBench
 {
+    private const string c_game = "artifacts/publish/Gridvale.Desktop/release/gridvale.dll";
     private const int c_matches = 20;
     private const int c_settledAfter = 5;
     private const int c_rivals = 10;
@@ -15,7 +23,25 @@ internal static class MemoryBench
 
     public static bool Run()
     {
-        using var journey = new Journey();
+        var start = new ProcessStartInfo("dotnet", [c_game])
+        {
+            Environment =
+            {
+                ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+                [LaunchProbe.ErrandVariable] = $"{Errand.Memory}",
+            },
+        };
+        using var game = Process.Start(start)!;
+        game.WaitForExit();
+        return game.ExitCode == 0;
+    }
+
+    /// <summary>Measures the game that this process holds, and ends the process, with 1 for a missed figure.</summary>
+    public static void RunInGame() => Environment.Exit(Measure() ? 0 : 1);
+
+    private static bool Measure()
+    {
+        using var journey = new Journey(inPlace: true);
         var sizes = journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);
@@ -25,6 +51,11 @@ internal static class MemoryBench
         });
 
         Console.WriteLine($"  rss_mb_by_match: {string.Join(' ', sizes.Select(size => $"{size:0}"))}");
+
+        // What the collector holds, beside what it has live, is the share of the whole that its settings decide.
+        var heap = GC.GetGCMemoryInfo();
+        Figures.Print("gc_committed_mb", heap.TotalCommittedBytes / (1024.0 * 1024), "after the last match");
+        Figures.Print("gc_live_mb", heap.HeapSizeBytes / (1024.0 * 1024), "after the last collection");
         double growth = 100 * ((sizes[^1] / sizes[c_settledAfter - 1]) - 1);
         return Figures.AtMost("rss_mb", sizes[^1], c_mostMb)
             & Figures.AtMost("rss_growth_pct", growth, c_levelWithinPercent, "from the fifth match on");

@@ -12,6 +12,11 @@ internal static class StartupHook
             Path.Combine(tools, $"{name.Name}.dll") is var path && File.Exists(path)
                 ? context.LoadFromAssemblyPath(path)
                 : null;
+        if (LaunchProbe.Errand == Errand.Memory)
+        {
+            MemoryBench.RunInGame();
+        }
+
         LaunchProbe.Begin();
     }
 }

@@ -11,6 +11,7 @@ internal sealed class VectorTexture : Texture
 {
     private readonly Job<SKPicture?> m_drawing;
     private Job<Raster>? m_prepared;
+    private bool m_wasHandedOver;
     private (Rect Area, bool IsClear)? m_clearing;
 
     // How far beyond an area, in the picture's own pixels, its edge may be blurred in when drawn at another size.
@@ -52,17 +53,27 @@ internal sealed class VectorTexture : Texture
 
     public override void Prepare()
     {
-        if (Rendering.IsAttached && m_prepared is null)
+        if (Rendering.IsAttached && m_prepared is null && !m_wasHandedOver)
         {
             m_prepared = new Job<Raster>(() => Raster.Paint(Width, Height, border: 0, Paint, inBands: false));
             m_prepared.Start();
         }
     }
 
-    public Raster Rasterise(int width, int height, int border) =>
-        m_prepared is not null && (width, height, border) == (Width, Height, 0)
-            ? m_prepared.Result
-            : Raster.Paint(width, height, border, Paint, inBands: true);
+    /// <summary>
+    /// The picture painted at this size. What <see cref="Prepare"/> painted is handed over once and not kept: the
+    /// renderer keeps the texture made of it, and an athlete's skins would otherwise be held twice for the whole game.
+    /// </summary>
+    public Raster Rasterise(int width, int height, int border)
+    {
+        if (m_prepared is { } prepared && (width, height, border) == (Width, Height, 0))
+        {
+            (m_prepared, m_wasHandedOver) = (null, true);
+            return prepared.Result;
+        }
+
+        return Raster.Paint(width, height, border, Paint, inBands: true);
+    }
 
     private static bool IsClear(Raster raster, Rect uv)
     {

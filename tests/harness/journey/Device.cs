@@ -3,7 +3,7 @@ namespace Gridvale.Harness;
 /// <summary>One player's machine: a profile, and the game that is running on it, if any.</summary>
 public sealed class Device(Journey journey, int seed)
 {
-    private GameContext? m_game;
+    private IGame? m_game;
     private int m_launches;
 
     /// <summary>The profile. It moves at each restart.</summary>
@@ -46,5 +46,7 @@ public sealed class Device(Journey journey, int seed)
         m_game = null;
     }
 
-    private GameContext Game() => m_game ??= new GameContext(journey.Server, journey.Clock, Folder, seed + m_launches++);
+    private IGame Game() => m_game ??= journey.InPlace
+        ? new InPlaceGame(journey.Server, journey.Clock, Folder, seed + m_launches++)
+        : new GameContext(journey.Server, journey.Clock, Folder, seed + m_launches++);
 }

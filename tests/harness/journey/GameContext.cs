@@ -15,7 +15,7 @@ namespace Gridvale.Harness;
 /// script is run as its twin in that copy. Once the game is switched off its copy is unloaded, and freed as soon as
 /// nothing outside holds an object of it: a hook that a script handed the server keeps it until the journey ends.
 /// </summary>
-internal sealed class GameContext : AssemblyLoadContext, IDisposable
+internal sealed class GameContext : AssemblyLoadContext, IGame
 {
     private const BindingFlags c_instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private const BindingFlags c_static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

@@ -23,9 +23,14 @@ public sealed class Journey : IDisposable
     /// <param name="seed">Seeds the server's chance and each game's.</param>
     /// <param name="qa">Starts the server for testing, and every game with the testers' tools.</param>
     /// <param name="purchasesOpen">False for a host who has closed the store's purchases.</param>
-    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true)
+    /// <param name="inPlace">
+    /// Runs the game with the code that this process has already loaded, on the calling thread, rather than in a copy
+    /// of its own: one game at a time, but with its code as it was compiled ahead of time, which a copy compiles again.
+    /// </param>
+    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true, bool inPlace = false)
     {
         Seed = seed;
+        InPlace = inPlace;
         m_options = new ServerOptions
         {
             DataFolder = NewFolder(),
@@ -40,6 +45,7 @@ public sealed class Journey : IDisposable
     }
 
     public int Seed { get; }
+    public bool InPlace { get; }
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 9, 5, 9, 0, 0, TimeSpan.Zero));
     /// <summary>The server; a device that starts after <see cref="RestartServer"/> calls the new one.</summary>
     public GridvaleServer Server { get; private set; }

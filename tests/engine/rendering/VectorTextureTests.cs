@@ -1,0 +1,29 @@
+using System.Runtime.CompilerServices;
+
+namespace Gridvale.Engine.Tests;
+
+public sealed class VectorTextureTests : PixelFixture
+{
+    private const string c_square = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="16" height="8"><rect width="16" height="8" fill="#f00"/></svg>
+        """;
+
+    [Fact]
+    public void WhatWasPreparedIsHandedOverOnceAndThenNotKept()
+    {
+        var picture = new VectorTexture(c_square, new Vector2(16, 8), isSliced: false);
+        picture.Prepare();
+        var prepared = HandOver(picture);
+
+        // Preparing again would paint in the background a raster that nothing is left to ask for.
+        picture.Prepare();
+        var painted = picture.Rasterise(16, 8, border: 0);
+
+        Assert.Equal(Red.Pack(), painted.Pixels[0]);
+        GC.Collect();
+        Assert.False(prepared.TryGetTarget(out _), "The picture still holds the raster that it handed over.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Raster> HandOver(VectorTexture picture) => new(picture.Rasterise(16, 8, border: 0));
+}
