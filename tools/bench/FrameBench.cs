@@ -28,7 +28,7 @@ internal sealed class FrameBench(Player player)
     public static bool Run()
     {
         double floor = MeasureFloor();
-        using var journey = new Journey();
+        using var journey = new Journey(unloadsGames: false);
         return journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);

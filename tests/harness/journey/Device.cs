@@ -46,5 +46,6 @@ public sealed class Device(Journey journey, int seed)
         m_game = null;
     }
 
-    private GameContext Game() => m_game ??= new GameContext(journey.Server, journey.Clock, Folder, seed + m_launches++);
+    private GameContext Game() => m_game ??= new GameContext(
+        journey.Server, journey.Clock, Folder, seed + m_launches++, journey.UnloadsGames);
 }

@@ -23,9 +23,16 @@ public sealed class Journey : IDisposable
     /// <param name="seed">Seeds the server's chance and each game's.</param>
     /// <param name="qa">Starts the server for testing, and every game with the testers' tools.</param>
     /// <param name="purchasesOpen">False for a host who has closed the store's purchases.</param>
-    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true)
+    /// <param name="unloadsGames">
+    /// False keeps each game's code loaded, and compiled as the desktop game's is, for the rest of the process: for a
+    /// process that runs one game to time it, since the runtime compiles code that can be unloaded fully optimised on
+    /// its first call, where the desktop game's code starts as it was compiled ahead, or quickly, and is optimised
+    /// where it runs often.
+    /// </param>
+    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true, bool unloadsGames = true)
     {
         Seed = seed;
+        UnloadsGames = unloadsGames;
         m_options = new ServerOptions
         {
             DataFolder = NewFolder(),
@@ -40,6 +47,7 @@ public sealed class Journey : IDisposable
     }
 
     public int Seed { get; }
+    public bool UnloadsGames { get; }
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 9, 5, 9, 0, 0, TimeSpan.Zero));
     /// <summary>The server; a device that starts after <see cref="RestartServer"/> calls the new one.</summary>
     public GridvaleServer Server { get; private set; }
