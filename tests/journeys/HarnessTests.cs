@@ -5,10 +5,12 @@ namespace Gridvale.Journeys;
 
 public class HarnessTests
 {
-    [Fact]
-    public void EachLaunchHasItsOwnStaticStateAndKeepsItsFiles()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachLaunchHasItsOwnStaticStateAndKeepsItsFiles(bool unloadsGames)
     {
-        using var journey = new Journey();
+        using var journey = new Journey(unloadsGames: unloadsGames);
         int volume = 7;
         int frames = journey.Play(player =>
         {

@@ -28,7 +28,7 @@ internal sealed class FrameBench(Player player)
     public static bool Run()
     {
         double floor = MeasureFloor();
-        using var journey = new Journey();
+        using var journey = new Journey(unloadsGames: false);
         return journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);
@@ -185,9 +185,9 @@ internal sealed class FrameBench(Player player)
             Figures.Print($"  {activity}_ms_median", MedianMs(frames), Describe(frames));
         }
 
-        Console.WriteLine($"  scene_changes_ms: {Listed(m_log.SceneChanges)}");
+        Console.WriteLine($"  scene_changes_ms: {string.Join(", ", m_log.SceneChanges)}");
         var worstChanges = m_log.SceneChanges.GroupBy(change => change.Scene)
-            .Select(scene => (scene.Key, scene.Max(change => change.Ms))).OrderByDescending(scene => scene.Item2);
+            .Select(scene => scene.MaxBy(change => change.Ms)).OrderByDescending(change => change.Ms);
         Console.WriteLine($"  scene_change_ms_worst: {Listed(worstChanges)}");
         var screens = m_log.Activities.Where(pair => pair.Key is "Match" or "PostMatch" || s_hubs.Contains(pair.Key));
         var ratios = screens.Select(screen => $"{screen.Key} {MedianMs(screen.Value) / floor:0.##}");
@@ -212,7 +212,7 @@ internal sealed class FrameBench(Player player)
             & Figures.AtMost("draw_calls_max", calls.Value, 80, calls.Where)
             & Figures.AtMost("idle_bytes_per_frame", bytes.Value, 1000, bytes.Where);
 
-        static string Listed(IEnumerable<(string Scene, double Ms)> changes) =>
+        static string Listed(IEnumerable<SceneChange> changes) =>
             string.Join(", ", changes.Select(change => $"{change.Scene} {change.Ms:0}"));
 
         static string Describe(List<FrameCost> frames) =>

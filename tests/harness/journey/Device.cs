@@ -48,5 +48,5 @@ public sealed class Device(Journey journey, int seed)
 
     private IGame Game() => m_game ??= journey.InPlace
         ? new InPlaceGame(journey.Server, journey.Clock, Folder, seed + m_launches++)
-        : new GameContext(journey.Server, journey.Clock, Folder, seed + m_launches++);
+        : new GameContext(journey.Server, journey.Clock, Folder, seed + m_launches++, journey.UnloadsGames);
 }

@@ -12,8 +12,9 @@ namespace Gridvale.Harness;
 
 /// <summary>
 /// A running game. It keeps static state, so each has its own copy of every assembly of ours but the server's, and a
-/// script is run as its twin in that copy. Once the game is switched off its copy is unloaded, and freed as soon as
-/// nothing outside holds an object of it: a hook that a script handed the server keeps it until the journey ends.
+/// script is run as its twin in that copy. Once the game is switched off its copy is unloaded, unless it was loaded to
+/// stay, and freed as soon as nothing outside holds an object of it: a hook that a script handed the server keeps it
+/// until the journey ends.
 /// </summary>
 internal sealed class GameContext : AssemblyLoadContext, IGame
 {
@@ -24,8 +25,8 @@ internal sealed class GameContext : AssemblyLoadContext, IGame
     private readonly Thread m_thread;
     private IDisposable? m_player;
 
-    public GameContext(GridvaleServer server, FakeTimeProvider clock, string folder, int seed)
-        : base(isCollectible: true)
+    public GameContext(GridvaleServer server, FakeTimeProvider clock, string folder, int seed, bool unloads)
+        : base(isCollectible: unloads)
     {
         // The game runs on a thread of its own that ends with it: no thread that outlives a game may keep the
         // thread-local state of its code.
@@ -57,8 +58,11 @@ internal sealed class GameContext : AssemblyLoadContext, IGame
         // The runtime holds a context that is unloading until its code is collected, which an object of that code held
         // here would never let happen.
         m_player = null;
-        Unload();
-        ForgetTypesInSharedCaches();
+        if (IsCollectible)
+        {
+            Unload();
+            ForgetTypesInSharedCaches();
+        }
     }
 
     private void TakeCalls()

@@ -27,10 +27,17 @@ public sealed class Journey : IDisposable
     /// Runs the game with the code that this process has already loaded, on the calling thread, rather than in a copy
     /// of its own: one game at a time, but with its code as it was compiled ahead of time, which a copy compiles again.
     /// </param>
-    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true, bool inPlace = false)
+    /// <param name="unloadsGames">
+    /// False keeps each game's code loaded, and compiled as the desktop game's is, for the rest of the process: for a
+    /// process that runs one game to time it, since the runtime compiles code that can be unloaded fully optimised on
+    /// its first call, where the desktop game's code starts as it was compiled ahead, or quickly, and is optimised
+    /// where it runs often.
+    /// </param>
+    public Journey(int seed = 1, bool qa = false, bool purchasesOpen = true, bool inPlace = false, bool unloadsGames = true)
     {
         Seed = seed;
         InPlace = inPlace;
+        UnloadsGames = unloadsGames;
         m_options = new ServerOptions
         {
             DataFolder = NewFolder(),
@@ -46,6 +53,7 @@ public sealed class Journey : IDisposable
 
     public int Seed { get; }
     public bool InPlace { get; }
+    public bool UnloadsGames { get; }
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 9, 5, 9, 0, 0, TimeSpan.Zero));
     /// <summary>The server; a device that starts after <see cref="RestartServer"/> calls the new one.</summary>
     public GridvaleServer Server { get; private set; }

@@ -54,6 +54,7 @@ public sealed class UiCampusManager : Component, ISceneFocusListener
 
     protected override void OnStart()
     {
+        HubWarmUp.Begin();
         AppManager.AudioManager.PlayMusic("UI_campus_ambiance");
         Refresh();
     }
