@@ -1,8 +1,15 @@
 // Lays a stage's picture, drawn with one sample a pixel, on the canvas with its stair-steps smoothed. Where the corners
 // about a pixel differ, it blends along the edge that runs between them, and keeps the blend only if it stays within
 // the colours met there; elsewhere the pixel is left as it is. Silhouettes count as edges, since the stage around the
-// athletes is clear.
+// athletes is clear. With FromCamera it is the material through which a camera lays its picture on the display
+// rather than a widget's.
+#ifdef FromCamera
+#include "effect"
+#define TINT vec4(1.0)
+#else
 #include "ui"
+#define TINT v_colour
+#endif
 
 #ifdef FRAGMENT
 float key(vec4 colour)
@@ -31,6 +38,6 @@ void main()
     vec4 far = 0.5 * near + 0.25 * (texture(_MainTex, v_uv - along * 0.5) + texture(_MainTex, v_uv + along * 0.5));
     float farKey = key(far);
     vec4 smoothed = farKey < lowest || farKey > highest ? near : far;
-    o_colour = mix(centre, smoothed, step(0.06, highest - lowest)) * v_colour;
+    o_colour = mix(centre, smoothed, step(0.06, highest - lowest)) * TINT;
 }
 #endif

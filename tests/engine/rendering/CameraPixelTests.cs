@@ -144,6 +144,22 @@ public sealed class CameraPixelTests : PixelFixture
     }
 
     [Fact]
+    public void APictureLaidThroughAMaterialIsLaidThroughItWithinTheViewport()
+    {
+        var camera = NewCamera();
+        camera.Viewport = new Rect(0.5f, 0, 0.5f, 1);
+        camera.LaidWith = new Material(Shader.FromSource("swap", """
+            #include "effect"
+            #ifdef FRAGMENT
+            void main() { o_colour = texture(_MainTex, v_uv).grba; }
+            #endif
+            """));
+        NewQuad(Red, new Vector3(0, 0, 1), side: 2);
+
+        Expect(Capture(), (150, 100, Green), (110, 60, Green), (190, 140, Green), (50, 100, Colour.Black));
+    }
+
+    [Fact]
     public void ACanvasInTheWorldLiesBetweenSolidsAndEffectsFaceTheLens()
     {
         var camera = NewCamera();

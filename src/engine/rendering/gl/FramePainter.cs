@@ -55,7 +55,7 @@ internal sealed class FramePainter(GlDevice device)
             }
         }
 
-        if (m_effects.Count > 0 || (camera.Samples > 1 && camera.Target is null))
+        if (m_effects.Count > 0 || (camera.Target is null && (camera.Samples > 1 || camera.LaidWith is not null)))
         {
             PaintAside(camera, area);
             return;
@@ -122,7 +122,8 @@ internal sealed class FramePainter(GlDevice device)
         device.SceneDepth = default;
 
         device.SetTarget(camera.Target);
-        device.DrawOver(area, result, m_copy, 0, clears ? BlendMode.Opaque : BlendMode.Alpha);
+        var laying = camera.Target is null ? camera.LaidWith ?? m_copy : m_copy;
+        device.DrawOver(area, result, laying, 0, clears ? BlendMode.Opaque : BlendMode.Alpha);
         RenderTexture.ReleaseTemporary(result);
         RenderTexture.ReleaseTemporary(scene);
     }

@@ -52,6 +52,12 @@ public sealed class Camera : Component
     public int Samples { get; set; } = 1;
 
     /// <summary>
+    /// For a camera that draws on the display: a material of the "effect" kind through which its picture, drawn aside,
+    /// is laid there, such as a filter that smooths edges for less than several samples cost. Null draws straight on.
+    /// </summary>
+    public Material? LaidWith { get; set; }
+
+    /// <summary>
     /// Scales the pixels to the unit by which a mesh with lighter levels picks one: below 1, they take over sooner.
     /// </summary>
     public float Detail { get; set; } = 1;

@@ -40,6 +40,10 @@ public static class AthleteKit
         return node.Add(stage).Node;
     }
 
+    // He moves every frame, so, as on a stage, he is drawn with one sample a pixel and his edges are smoothed as his
+    // picture is laid on the screen, for a fraction of what four samples cost.
+    private static Material SmoothedEdges => field ??= NewSmoothedEdges();
+
     /// <summary>
     /// Stands a card's athlete live in its picture, in place of the still, drawn by a camera of his own over the
     /// screen's canvas. Give the card a <see cref="AthleteUICardParent"/> above it to hide him under the screen's
@@ -54,7 +58,7 @@ public static class AthleteKit
         model.SetParent(world);
         Halo(framing).SetParent(world);
         var camera = world.AddChild("Camera").Add(
-            new Camera { Clear = ClearMode.Depth, Samples = 4, Near = 0.2f, Far = 60 });
+            new Camera { Clear = ClearMode.Depth, Near = 0.2f, Far = 60, LaidWith = SmoothedEdges });
         AthleteStage.Aim(camera, framing);
         camera.Node.Add(new AthleteCardCam { MainCamera = AppManager.Cameras.CameraUI, Card = picture });
         return world.Add(new LiveCardAthlete { Card = card, Model = model, Camera = camera });
@@ -124,6 +128,13 @@ public static class AthleteKit
         view.DefensePose = new(pose ?? Poses.TeamDefence);
         view.CustomPoses.AddRange(Poses.Results.Select(name => new UiAthleteTeamPosePopulator.Pose(name)));
         return view.Node;
+    }
+
+    private static Material NewSmoothedEdges()
+    {
+        var material = new Material(Shader.Get("stage-edges"));
+        material.SetKeyword("FromCamera", true);
+        return material;
     }
 
     private static Node Picture<T>(float width, float height, Framing framing, ModelPoseMap pose)
