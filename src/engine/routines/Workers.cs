@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Gridvale.Engine;
 
@@ -75,9 +76,8 @@ internal static class Workers
     {
         while (true)
         {
-            if (s_queue.TryDequeue(out var work))
+            if (RunNext())
             {
-                work();
                 continue;
             }
 
@@ -95,5 +95,18 @@ internal static class Workers
                 }
             }
         }
+    }
+
+    // In a frame of its own, so that a worker asleep holds nothing of the work it ran last, nor what that work made.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool RunNext()
+    {
+        if (!s_queue.TryDequeue(out var work))
+        {
+            return false;
+        }
+
+        work();
+        return true;
     }
 }
