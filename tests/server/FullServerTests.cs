@@ -136,6 +136,37 @@ public class FullServerTests : ServerFixture
         Assert.Equal(10_000 - 100, staged.Balance.Pc);
     }
 
+    [Fact]
+    public async Task ACommitThatHasWorkedLongLeavesTheRestOfWhatItTookToTheNextSoThatItsOwnAreAnsweredFirst()
+    {
+        var world = Server.World;
+        using var started = new SemaphoreSlim(0);
+        using var writer = new SemaphoreSlim(0);
+        var held = world.TransactAsync("held", _ =>
+        {
+            started.Release();
+            return writer.Wait(TimeSpan.FromSeconds(30));
+        });
+        Assert.True(await started.WaitAsync(TimeSpan.FromSeconds(30)));
+
+        // Taken together once the writer is free: a piece that works well past a commit's time, and three behind it.
+        var isSlowCommitted = false;
+        var slow = world.TransactAsync("slow", call =>
+        {
+            Thread.Sleep(200);
+            call.AfterCommit(() => Volatile.Write(ref isSlowCommitted, true));
+            return 0;
+        });
+        var behind = Enumerable.Range(0, 3)
+            .Select(_ => world.TransactAsync("behind", _ => Volatile.Read(ref isSlowCommitted)))
+            .ToList();
+        writer.Release();
+
+        Assert.True(await held);
+        Assert.Equal(0, await slow);
+        Assert.All(await Task.WhenAll(behind), Assert.True);
+    }
+
     private sealed class Restore(Action undo) : IDisposable
     {
         public void Dispose() => undo();

@@ -8,9 +8,10 @@ namespace Gridvale.Server;
 /// The wait in front of the writer. A request starts at once while few are in progress, and waits its turn for a short
 /// while when many are. One whose turn does not come within the limit, or that finds the queue of those waiting full,
 /// is answered as busy in its own protocol's shape, before anything of it is read or done, so that sending it again is
-/// always safe. One that queued for its turn, and still reaches the writer later than the start limit after it came,
-/// is answered as busy there, before any of it is done; so those let in are answered within about that limit and one
-/// commit, however many more are asking and however slowly a crowded machine lets the writer work.
+/// always safe. One that queued for its turn, and still reaches the writer, or a connection that reads beside it,
+/// later than the start limit after it came, is answered as busy there, before any of it is done; so those let in are
+/// answered within about that limit and one commit, however many more are asking and however slowly a crowded machine
+/// lets the writer work.
 /// </summary>
 /// <remarks>
 /// The game's paths and the backend's share one turn, since both go through the writer; the reads that are answered on
@@ -70,8 +71,8 @@ internal sealed class Admission(ServerOptions options, Refusals refusals, Staged
         var isLetIn = turn is not null;
         if (isLetIn)
         {
-            // One that had to wait for its turn comes in while the writer is full, and may not wait there as long again.
-            if (hasQueued && turns == m_game)
+            // One that had to wait for its turn comes in while the server is full, and may not wait inside as long again.
+            if (hasQueued && turns != m_chat)
             {
                 http.Items[s_startByKey] = arrival + m_startLimit;
             }
@@ -94,8 +95,8 @@ internal sealed class Admission(ServerOptions options, Refusals refusals, Staged
     }
 
     /// <summary>
-    /// The latest timestamp at which the writer may begin the request, for one that waited for its turn; none for one
-    /// that was let in at once.
+    /// The latest timestamp at which the writer, or a connection beside it, may begin the request, for one that waited
+    /// for its turn; none for one that was let in at once.
     /// </summary>
     public static long? StartBy(HttpContext http) =>
         http.Items.TryGetValue(s_startByKey, out var startBy) ? (long?)startBy : null;

@@ -120,9 +120,9 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             {
                 try
                 {
-                    return await world.ReadAsync(route.Path, Answer);
+                    return await world.ReadAsync(route.Path, Answer, startBy);
                 }
-                catch (Exception needsMore) when (needsMore is not RefusedException)
+                catch (Exception needsMore) when (needsMore is not (RefusedException or WriterBusyException))
                 {
                     // Most reads change nothing; the few that must (a prize to deliver, a roll to draw, the first
                     // search to found the computer's alliances) fail on the connection that only reads, or ask for

@@ -43,10 +43,10 @@ public sealed record ServerOptions
     public int? MaxConnections { get; init; }
 
     /// <summary>
-    /// How long a request may wait for its turn before it is answered as busy, with nothing done. Those it lets in
-    /// are answered within about this and the writer's own queue.
+    /// How long a request may wait for its turn before it is answered as busy, with nothing done. Well below the
+    /// <see cref="StartLimit"/>, which counts this wait too, so that one let in late still has time to be begun.
     /// </summary>
-    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(100);
+    public TimeSpan WaitLimit { get; init; } = TimeSpan.FromMilliseconds(25);
 
     /// <summary>
     /// How many of the game's and the backend's requests are in progress at once; the rest wait their turn. Enough for
@@ -56,11 +56,11 @@ public sealed record ServerOptions
     public int GameInProgress { get; init; } = 128;
 
     /// <summary>
-    /// How long, from its arrival, a request that had to wait for its turn may wait in all for the writer to begin it.
-    /// One that reaches the writer later is answered as busy, with nothing done, so that a full server answers those
-    /// it takes in within about this and one commit.
+    /// How long, from its arrival, a request that had to wait for its turn may wait in all for the writer, or for a
+    /// connection that reads beside it, to begin it. One begun later is answered as busy, with nothing done, so that a
+    /// full server answers those it takes in within about this and one commit.
     /// </summary>
-    public TimeSpan StartLimit { get; init; } = TimeSpan.FromMilliseconds(150);
+    public TimeSpan StartLimit { get; init; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How many of the chat's requests are in progress at once, beside the game's; its polls never count.</summary>
     public int ChatInProgress { get; init; } = 32;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Gridvale.Server;
 
@@ -87,9 +88,16 @@ internal sealed class World : IDisposable
     /// committed, and never what the writer's batch is doing. There are as many such connections as processors, each
     /// with its own cache of pages, and a read waits for one that is free.
     /// </summary>
-    public async Task<T> ReadAsync<T>(string reason, Func<Call, T> work)
+    /// <param name="startBy">The latest timestamp at which it may begin; later, it is refused as busy, unread.</param>
+    public async Task<T> ReadAsync<T>(string reason, Func<Call, T> work, long? startBy = null)
     {
         await m_freeReaders.WaitAsync().ConfigureAwait(false);
+        if (startBy < Stopwatch.GetTimestamp())
+        {
+            m_freeReaders.Release();
+            throw new WriterBusyException();
+        }
+
         var reader = m_readers.TryTake(out var idle) ? idle : Database.OpenReader();
         try
         {

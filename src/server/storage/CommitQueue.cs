@@ -8,6 +8,7 @@ namespace Gridvale.Server;
 /// tells the world outside the database waits for the commit too, and is told in the order the work was done.
 /// </summary>
 /// <remarks>
+/// A commit holds at most 64 pieces, and takes no more once it has worked 50 ms; the rest go first into the next.
 /// Work waits in one of two lanes. The short lane, for the chat, goes first into every commit, so that a line is
 /// said within one commit of being posted however many game requests wait in the long lane behind it.
 /// </remarks>
@@ -18,9 +19,16 @@ internal sealed class CommitQueue : IDisposable
     // Never so many from the short lane that the long one stands still.
     private const int c_mostShortInOneCommit = c_mostInOneCommit / 4;
 
+    // A commit takes in no more work once it has worked this long, so that none of what it holds waits long for the
+    // rest; on a crowded machine, where the writer waits for a processor between pieces, this bounds it by time.
+    private static readonly long s_longestCommit = Stopwatch.Frequency / 20;
+
     private readonly object m_lock = new();
     private readonly Queue<Entry> m_short = [];
     private readonly Queue<Entry> m_long = [];
+
+    // Work taken for the last commit that did not fit in its time; it goes into the next, after the short lane.
+    private readonly List<Entry> m_carried = [];
     private bool m_isClosed;
 
     private readonly Database m_database;
@@ -84,29 +92,52 @@ internal sealed class CommitQueue : IDisposable
     {
         while (Next() is { Count: > 0 } taken)
         {
-            // What has waited past its time is answered as busy at once, and nothing of it is done.
-            var now = Stopwatch.GetTimestamp();
-            var late = taken.Where(entry => entry.StartBy < now).ToList();
-            late.ForEach(entry => entry.Refuse());
-            var batch = late.Count == 0 ? taken : taken.Except(late).ToList();
-            if (batch.Count == 0)
-            {
-                continue;
-            }
-
+            var begun = Stopwatch.GetTimestamp();
+            List<Entry> batch = new(taken.Count);
+            var looked = 0;
             try
             {
-                m_database.Transact(() => batch.ForEach(entry => entry.Failure = m_database.Attempt(entry.Work)));
+                m_database.Transact(() =>
+                {
+                    for (; looked < taken.Count; looked++)
+                    {
+                        Take(taken[looked], begun, batch);
+                    }
+                });
                 m_checkpoints.Written();
                 batch.Where(entry => entry.Failure is null).ToList().ForEach(FollowUp);
             }
             catch (Exception failure)
             {
                 m_onRollback();
+                batch.AddRange(taken.Skip(looked).Except(batch));
                 batch.ForEach(entry => entry.Failure = failure);
             }
 
             batch.ForEach(entry => entry.Announce());
+        }
+    }
+
+    /// <summary>
+    /// Does one piece of work in the commit begun at the timestamp, refuses it when it is too late to begin, or keeps it
+    /// for the next commit when this one has worked long enough.
+    /// </summary>
+    private void Take(Entry entry, long begun, List<Entry> batch)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (batch.Count > 0 && now - begun > s_longestCommit)
+        {
+            m_carried.Add(entry);
+        }
+        else if (entry.StartBy < now)
+        {
+            // What has waited past its time is answered as busy at once, and nothing of it is done.
+            entry.Refuse();
+        }
+        else
+        {
+            batch.Add(entry);
+            entry.Failure = m_database.Attempt(entry.Work);
         }
     }
 
@@ -115,7 +146,7 @@ internal sealed class CommitQueue : IDisposable
     {
         lock (m_lock)
         {
-            while (m_short.Count == 0 && m_long.Count == 0 && !m_isClosed)
+            while (m_short.Count == 0 && m_long.Count == 0 && m_carried.Count == 0 && !m_isClosed)
             {
                 Monitor.Wait(m_lock);
             }
@@ -125,6 +156,9 @@ internal sealed class CommitQueue : IDisposable
             {
                 batch.Add(next);
             }
+
+            batch.AddRange(m_carried);
+            m_carried.Clear();
 
             while (batch.Count < c_mostInOneCommit && m_long.TryDequeue(out var next))
             {

@@ -21,6 +21,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     private const int c_trainingPoints = 10;
 
     private const int c_mostInFlight = 2;
+    private const int c_joinTries = 30;
 
     private List<long> m_athletes = [];
     private int m_inFlight;
@@ -62,16 +63,16 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
 
     public async Task<bool> JoinAsync()
     {
-        var created = await latencies.TimeAsync("account_create", () =>
-            http.BackendAsync("/user/login/create", new JsonObject { ["login"] = new JsonObject { ["type"] = "guid" } }));
+        var created = await latencies.TimeAsync("account_create", () => UntilLetInAsync(() =>
+            http.BackendAsync("/user/login/create", new JsonObject { ["login"] = new JsonObject { ["type"] = "guid" } })));
         var token = (string?)created?["user"]?["services"]?[0]?["token"];
         if (token is null)
         {
             return false;
         }
 
-        var login = await latencies.TimeAsync("account_login", () => http.BackendAsync("/user/login/login",
-            new JsonObject { ["login"] = new JsonObject { ["type"] = "guid", ["token"] = token } }));
+        var login = await latencies.TimeAsync("account_login", () => UntilLetInAsync(() => http.BackendAsync(
+            "/user/login/login", new JsonObject { ["login"] = new JsonObject { ["type"] = "guid", ["token"] = token } })));
         if (login?["login"] is not { } session)
         {
             return false;
@@ -79,7 +80,7 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
 
         http.Session = (string)session["session_id"]!;
         Id = (long)session["user"]!["id"]!;
-        return await LogInToGameAsync();
+        return await LogInToGameAsync(isJoining: true);
     }
 
     /// <summary>Acts about once a second, with a human's irregularity, until the deadline.</summary>
@@ -149,10 +150,10 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
         }
     }
 
-    private async Task<bool> LogInToGameAsync()
+    private async Task<bool> LogInToGameAsync(bool isJoining = false)
     {
-        var model = await latencies.TimeAsync("game_login", () =>
-            http.PostAsync("/zt/4/user/login", new JsonObject { ["alias"] = "" }));
+        Task<JsonNode> LogIn() => http.PostAsync("/zt/4/user/login", new JsonObject { ["alias"] = "" });
+        var model = await latencies.TimeAsync("game_login", isJoining ? () => UntilLetInAsync(LogIn) : LogIn);
         if (model is null)
         {
             return false;
@@ -164,6 +165,25 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
     }
 
     private Task LogInAgainAsync() => LogInToGameAsync();
+
+    /// <summary>
+    /// A request without which a player cannot play at all, sent again a second after each busy answer, as the server
+    /// asks; a player who gave up on joining would send every later request without a session.
+    /// </summary>
+    private static async Task<JsonNode> UntilLetInAsync(Func<Task<JsonNode>> request)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return await request().ConfigureAwait(false);
+            }
+            catch (ServerBusyException) when (tries < c_joinTries)
+            {
+                await Task.Delay(TimeSpan.FromSeconds(1)).ConfigureAwait(false);
+            }
+        }
+    }
 
     private async Task PlayMatchAsync()
     {

@@ -15,7 +15,10 @@ internal sealed class SignedHttp(string address)
     {
         UseProxy = false,
         MaxConnectionsPerServer = 4096,
-        PooledConnectionIdleTimeout = TimeSpan.FromMinutes(5),
+
+        // Let go before the server does, which closes a connection left idle for 20 s: a request sent on one that it is
+        // closing fails in the sending.
+        PooledConnectionIdleTimeout = TimeSpan.FromSeconds(15),
     })
     {
         Timeout = TimeSpan.FromSeconds(30),
