@@ -20,7 +20,7 @@ public sealed class AthleteModelTests : GameFixture
             {
                 Assert.Equal(
                     fine.BlendShapes.Select(shape => shape.Name), mesh.BlendShapes.Select(shape => shape.Name));
-                var vectors = mesh.BlendShapes.SelectMany(shape => shape.Positions.Concat(shape.Normals!))
+                var vectors = mesh.BlendShapes.SelectMany(shape => shape.Moves.Concat(shape.Turns!))
                     .Concat(mesh.Positions).Concat(mesh.Normals);
                 Assert.True(vectors.All(vector => vector.Length() < 2.5f), $"{mesh.Name} has a wild vertex.");
                 Assert.All(mesh.BoneWeights, skin => Assert.Equal(1, Vector4.Sum(skin.Weights), 1e-4f));
@@ -37,7 +37,7 @@ public sealed class AthleteModelTests : GameFixture
             Assert.All(option.Params.Where(shape => shape.Name != "PadsPlain"), shape => Assert.Contains(
                 meshes,
                 mesh => shape.FindIn(mesh) is >= 0 and var index
-                    && mesh.BlendShapes[index].Positions.Any(move => move.Length() > 0.001f)));
+                    && mesh.BlendShapes[index].Moves.Any(move => move.Length() > 0.001f)));
         }
     }
 

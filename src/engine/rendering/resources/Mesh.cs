@@ -6,8 +6,64 @@ public readonly record struct BoneWeight(Vector4 Bones, Vector4 Weights)
     public static BoneWeight Of(int bone) => new(new Vector4(bone, 0, 0, 0), Vector4.UnitX);
 }
 
-/// <summary>A named displacement of every vertex, and perhaps of every normal.</summary>
-public sealed record BlendShape(string Name, Vector3[] Positions, Vector3[]? Normals = null);
+/// <summary>
+/// A named displacement of vertices, and perhaps of their normals. Only the vertices that it moves are kept: a face's
+/// shapes move a few hundred of a body's thousands.
+/// </summary>
+public sealed class BlendShape
+{
+    /// <summary>From a displacement for every vertex (and perhaps every normal); the vertices left still are dropped.</summary>
+    public BlendShape(string name, Vector3[] positions, Vector3[]? normals = null)
+    {
+        Name = name;
+        int count = Math.Max(positions.Length, normals?.Length ?? 0);
+        List<int> vertices = [];
+        for (int i = 0; i < count; i++)
+        {
+            if (At(positions, i) != Vector3.Zero || (normals is not null && At(normals, i) != Vector3.Zero))
+            {
+                vertices.Add(i);
+            }
+        }
+
+        Vertices = [.. vertices];
+        Moves = [.. vertices.Select(i => At(positions, i))];
+        Turns = normals is null ? null : [.. vertices.Select(i => At(normals, i))];
+    }
+
+    public string Name { get; }
+
+    /// <summary>The places of the vertices moved, in rising order.</summary>
+    public int[] Vertices { get; }
+
+    /// <summary>The displacement of each of <see cref="Vertices"/>.</summary>
+    public Vector3[] Moves { get; }
+
+    /// <summary>The change of each of <see cref="Vertices"/>' normals, if the shape turns them.</summary>
+    public Vector3[]? Turns { get; }
+
+    /// <summary>Adds the shape's displacements of vertices, at a share of their full length, to those given.</summary>
+    public void AddMovesTo(Span<Vector3> positions, float share) => Add(positions, Moves, share);
+
+    /// <summary>Adds the shape's changes of normals, at a share of their full length, to those given.</summary>
+    public void AddTurnsTo(Span<Vector3> normals, float share)
+    {
+        if (Turns is not null)
+        {
+            Add(normals, Turns, share);
+        }
+    }
+
+    private void Add(Span<Vector3> into, Vector3[] deltas, float share)
+    {
+        for (int k = 0; k < Vertices.Length && Vertices[k] < into.Length; k++)
+        {
+            into[Vertices[k]] += deltas[k] * share;
+        }
+    }
+
+    private static Vector3 At(Vector3[] values, int i) => i < values.Length ? values[i] : Vector3.Zero;
+}
 
 /// <summary>
 /// Triangles whose fronts run clockwise. Any array but the positions and indices may be left empty. Call

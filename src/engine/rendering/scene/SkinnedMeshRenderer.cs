@@ -73,8 +73,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
         if (m_shapedFrom != mesh || m_shaped.Version != mesh.Version)
         {
-            var positions = Mix(mesh, mesh.Positions, shape => shape.Positions);
-            m_shaped.Upload(mesh, positions, Mix(mesh, mesh.Normals, shape => shape.Normals));
+            var positions = Mix(mesh, mesh.Positions, (shape, into, share) => shape.AddMovesTo(into, share));
+            m_shaped.Upload(mesh, positions, Mix(mesh, mesh.Normals, (shape, into, share) => shape.AddTurnsTo(into, share)));
             (m_shapedFrom, m_shaped.Version) = (mesh, mesh.Version);
         }
 
@@ -83,17 +83,16 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
 
     protected override void OnDestroy() => m_shaped?.Dispose();
 
-    private Vector3[] Mix(Mesh mesh, Vector3[] rest, Func<BlendShape, Vector3[]?> displacementOf)
+    private delegate void AddShape(BlendShape shape, Span<Vector3> into, float share);
+
+    private Vector3[] Mix(Mesh mesh, Vector3[] rest, AddShape add)
     {
         Vector3[] mixed = [.. rest];
         foreach (var (index, weight) in m_weights)
         {
-            if ((uint)index < mesh.BlendShapes.Count && displacementOf(mesh.BlendShapes[index]) is { } displacement)
+            if ((uint)index < mesh.BlendShapes.Count)
             {
-                for (int i = 0; i < Math.Min(mixed.Length, displacement.Length); i++)
-                {
-                    mixed[i] += displacement[i] * (weight / c_fullWeight);
-                }
+                add(mesh.BlendShapes[index], mixed, weight / c_fullWeight);
             }
         }
 

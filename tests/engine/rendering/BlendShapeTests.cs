@@ -1,0 +1,37 @@
+namespace Gridvale.Engine.Tests;
+
+public sealed class BlendShapeTests
+{
+    [Fact]
+    public void AShapeKeepsOnlyTheVerticesItMovesAndAddsThemAsTheWholeDisplacementWould()
+    {
+        Vector3 up = Vector3.UnitY, side = new(0.25f, 0, -0.5f);
+
+        // A vertex whose normal alone turns is kept; a displacement shorter than the mesh leaves the rest alone.
+        var shape = new BlendShape("Brow", [default, up, default, side], [default, default, side, up, default]);
+
+        Assert.Equal([1, 2, 3], shape.Vertices);
+        Assert.Equal([up, default, side], shape.Moves);
+        Assert.Equal([default, side, up], shape.Turns!);
+
+        Vector3[] positions = [.. Enumerable.Range(0, 6).Select(i => new Vector3(i, 1, 2))];
+        Vector3[] expected = [.. positions];
+        Vector3[] dense = [default, up, default, side];
+        for (int i = 0; i < dense.Length; i++)
+        {
+            expected[i] += dense[i] * 0.3f;
+        }
+
+        shape.AddMovesTo(positions, 0.3f);
+        Assert.Equal(expected, positions);
+
+        // A mesh with fewer vertices than the shape takes what falls on it.
+        Vector3[] normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ];
+        shape.AddTurnsTo(normals, 0.5f);
+        Assert.Equal([Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ + (side * 0.5f)], normals);
+
+        var still = new BlendShape("Still", [default, default]);
+        Assert.Empty(still.Vertices);
+        Assert.Null(still.Turns);
+    }
+}
