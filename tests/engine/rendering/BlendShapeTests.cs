@@ -10,7 +10,7 @@ public sealed class BlendShapeTests
         // A vertex whose normal alone turns is kept; a displacement shorter than the mesh leaves the rest alone.
         var shape = new BlendShape("Brow", [default, up, default, side], [default, default, side, up, default]);
 
-        Assert.Equal([1, 2, 3], shape.Vertices);
+        Assert.Equal([1, 2, 3], shape.Vertices!);
         Assert.Equal([up, default, side], shape.Moves);
         Assert.Equal([default, side, up], shape.Turns!);
 
@@ -31,7 +31,20 @@ public sealed class BlendShapeTests
         Assert.Equal([Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ + (side * 0.5f)], normals);
 
         var still = new BlendShape("Still", [default, default]);
-        Assert.Empty(still.Vertices);
+        Assert.Empty(still.Vertices!);
         Assert.Null(still.Turns);
+
+        // One that moves nearly every vertex keeps them all, without places, and adds them just the same.
+        Vector3[] most = [up, side, default, up, side, up, side, up];
+        var broad = new BlendShape("Broad", most);
+        Assert.Null(broad.Vertices);
+        Vector3[] moved = [.. positions], wanted = [.. positions];
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            wanted[i] += most[i] * 0.7f;
+        }
+
+        broad.AddMovesTo(moved, 0.7f);
+        Assert.Equal(wanted, moved);
     }
 }

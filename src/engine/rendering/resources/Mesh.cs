@@ -7,12 +7,12 @@ public readonly record struct BoneWeight(Vector4 Bones, Vector4 Weights)
 }
 
 /// <summary>
-/// A named displacement of vertices, and perhaps of their normals. Only the vertices that it moves are kept: a face's
-/// shapes move a few hundred of a body's thousands.
+/// A named displacement of vertices, and perhaps of their normals. A shape that leaves many vertices still keeps only
+/// those it moves, with their places; one that moves nearly all keeps a displacement for every vertex, which is smaller.
 /// </summary>
 public sealed class BlendShape
 {
-    /// <summary>From a displacement for every vertex (and perhaps every normal); the vertices left still are dropped.</summary>
+    /// <summary>From a displacement for every vertex (and perhaps every normal).</summary>
     public BlendShape(string name, Vector3[] positions, Vector3[]? normals = null)
     {
         Name = name;
@@ -26,6 +26,14 @@ public sealed class BlendShape
             }
         }
 
+        // A place costs four bytes beside each kept vertex's twelve or twenty-four.
+        int perVertex = normals is null ? 12 : 24;
+        if ((long)vertices.Count * (perVertex + 4) >= (long)count * perVertex)
+        {
+            (Moves, Turns) = (positions, normals);
+            return;
+        }
+
         Vertices = [.. vertices];
         Moves = [.. vertices.Select(i => At(positions, i))];
         Turns = normals is null ? null : [.. vertices.Select(i => At(normals, i))];
@@ -33,13 +41,13 @@ public sealed class BlendShape
 
     public string Name { get; }
 
-    /// <summary>The places of the vertices moved, in rising order.</summary>
-    public int[] Vertices { get; }
+    /// <summary>The places of the vertices moved, in rising order, or null if every vertex has a displacement.</summary>
+    public int[]? Vertices { get; }
 
-    /// <summary>The displacement of each of <see cref="Vertices"/>.</summary>
+    /// <summary>The displacement of each of <see cref="Vertices"/>, or of every vertex.</summary>
     public Vector3[] Moves { get; }
 
-    /// <summary>The change of each of <see cref="Vertices"/>' normals, if the shape turns them.</summary>
+    /// <summary>The change of the normals of those vertices, if the shape turns them.</summary>
     public Vector3[]? Turns { get; }
 
     /// <summary>Adds the shape's displacements of vertices, at a share of their full length, to those given.</summary>
@@ -56,6 +64,16 @@ public sealed class BlendShape
 
     private void Add(Span<Vector3> into, Vector3[] deltas, float share)
     {
+        if (Vertices is null)
+        {
+            for (int i = 0; i < Math.Min(into.Length, deltas.Length); i++)
+            {
+                into[i] += deltas[i] * share;
+            }
+
+            return;
+        }
+
         for (int k = 0; k < Vertices.Length && Vertices[k] < into.Length; k++)
         {
             into[Vertices[k]] += deltas[k] * share;
