@@ -28,7 +28,7 @@ internal static class ServerCommand
         };
         var wait = new Option<int?>("--wait-limit-ms")
         {
-            Description = "How long a request may wait for its turn before it is answered as busy (100).",
+            Description = "How long a request may wait for its turn before it is answered as busy (25).",
             HelpName = "MS",
         };
         var command = new Command("server", "Runs the server alone until it is interrupted.")
