@@ -119,6 +119,7 @@ internal sealed class Database : IDisposable
     public void Transact(Action work)
     {
         Execute($"BEGIN IMMEDIATE");
+        Kept.Settled();
         try
         {
             work();
