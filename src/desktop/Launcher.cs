@@ -14,6 +14,9 @@ internal static class Launcher
         using var listener = options.Server is null ? ListenOnLoopback() : null;
         var starting = listener is null ? null : Task.Run(() => StartServerAsync(options, profile, listener));
 
+        // A picture's document is read once; later launches read its drawing back from the profile.
+        Drawings.KeepIn(Path.Combine(profile.CacheFolder, "drawings"));
+
         // Registering the game reads every one of its types and their marks, which a worker does while the window
         // opens. It comes after the content is mounted, which it would otherwise do too.
         GridvaleGame.ReadAhead();

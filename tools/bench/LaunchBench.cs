@@ -31,6 +31,14 @@ internal static class LaunchBench
                 & Figures.AtMost("first_launch_s", first[LaunchProbe.Ready].Seconds, 8);
             Figures.Print("first_picture_s", first[LaunchProbe.Drawn].Seconds, "the loading screen, on an empty profile");
 
+            // What of the way to the title was the runtime's own work on the game's thread, rather than the game's.
+            Figures.Print(
+                "launch_compile_ms",
+                pairs.Select(pair => pair.Game[LaunchProbe.Compiled].Spent.TotalMilliseconds).Median(),
+                "on the game's thread");
+            Figures.Print(
+                "launch_gc_pause_ms", pairs.Select(pair => pair.Game[LaunchProbe.Paused].Spent.TotalMilliseconds).Median());
+
             var rest = Launch(Errand.Rest, profile);
             Figures.Print("idle_cpu_pct", CpuPercent(rest[LaunchProbe.Settled], rest[LaunchProbe.Idled]), "of one core");
             Figures.Print("minimised_cpu_pct", CpuPercent(rest[LaunchProbe.Idled], rest[LaunchProbe.Rested]));
@@ -64,7 +72,7 @@ internal static class LaunchBench
         {
             if (line.Split(' ') is [var name, var ticks] && long.TryParse(ticks, out long cpu))
             {
-                moments[name] = new Moment(watch.Elapsed.TotalSeconds, TimeSpan.FromTicks(cpu).TotalSeconds);
+                moments[name] = new Moment(watch.Elapsed.TotalSeconds, TimeSpan.FromTicks(cpu));
             }
         }
 
@@ -72,5 +80,11 @@ internal static class LaunchBench
         return game.ExitCode == 0 ? moments : throw new InvalidOperationException($"The game ended with {game.ExitCode}.");
     }
 
-    private readonly record struct Moment(double Seconds, double CpuSeconds);
+    /// <summary>When a line was heard, and the time that it tells: the processor's so far, or that spent on something.</summary>
+    private readonly record struct Moment(double Seconds, TimeSpan Told)
+    {
+        public double CpuSeconds => Told.TotalSeconds;
+
+        public TimeSpan Spent => Told;
+    }
 }

@@ -27,6 +27,12 @@ internal sealed class LaunchProbe : Component
     public const string Idled = "idled";
     public const string Rested = "rested";
 
+    /// <summary>How long the game's thread had spent compiling code by the title.</summary>
+    public const string Compiled = "compiled";
+
+    /// <summary>How long the collector had stopped the game by the title.</summary>
+    public const string Paused = "paused";
+
     private const int c_restSeconds = 4;
 
     public static Errand Errand { get; } = Enum.Parse<Errand>(Environment.GetEnvironmentVariable(ErrandVariable)!);
@@ -44,6 +50,8 @@ internal sealed class LaunchProbe : Component
     protected override void OnStart() => StartRoutine(Watch());
 
     private static void Announce(string moment) => Console.WriteLine($"{moment} {Environment.CpuUsage.TotalTime.Ticks}");
+
+    private static void Tell(string spent, TimeSpan time) => Console.WriteLine($"{spent} {time.Ticks}");
 
     private static void OpenEmpty()
     {
@@ -80,6 +88,8 @@ internal sealed class LaunchProbe : Component
 
         yield return Wait.EndOfFrame;
         Announce(Ready);
+        Tell(Compiled, System.Runtime.JitInfo.GetCompilationTime(currentThread: true));
+        Tell(Paused, GC.GetTotalPauseDuration());
         if (Errand == Errand.Rest)
         {
             yield return Rest();

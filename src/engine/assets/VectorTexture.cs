@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Gridvale.Engine;
 
@@ -21,7 +20,7 @@ internal sealed class VectorTexture : Texture
         : base((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y))
     {
         IsSliced = isSliced;
-        m_drawing = new Job<SKPicture?>(() => Record(svg));
+        m_drawing = new Job<SKPicture?>(() => Drawings.Of(svg));
 
         // A screen names dozens of pictures as it is built; they are parsed side by side while it goes on.
         if (Rendering.IsAttached)
@@ -93,20 +92,6 @@ internal sealed class VectorTexture : Texture
         }
 
         return true;
-    }
-
-    // The parser's model of the document is far larger than the drawing, and only the drawing is kept.
-    private static SKPicture? Record(string svg)
-    {
-        using var parsed = SKSvg.CreateFromSvg(svg);
-        if (parsed.Picture is not { } picture)
-        {
-            return null;
-        }
-
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
-        return recorder.EndRecording();
     }
 
     private void Paint(SKCanvas canvas)
