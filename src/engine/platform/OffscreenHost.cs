@@ -36,7 +36,7 @@ public sealed class OffscreenHost : IDisposable
     // With no window to present to, nothing else makes the driver finish a frame.
     private void DrawAndWait()
     {
-        Rendering.DrawFrame();
+        Rendering.DrawFrame(isShown: true);
         m_window.Device.Gl.Finish();
     }
 }

@@ -97,8 +97,9 @@ public sealed unsafe partial class WindowHost : IDisposable
     // A frame drawn at another size than the stage's is being taken as a picture, and is not shown.
     private void Draw()
     {
-        Rendering.DrawFrame();
-        if (Display.Size == m_stage.Size)
+        bool isShown = Display.Size == m_stage.Size;
+        Rendering.DrawFrame(isShown);
+        if (isShown)
         {
             m_window.Device.Present(m_stage.Min, s_bars);
             SDL_GL_SwapWindow(m_window.Handle);

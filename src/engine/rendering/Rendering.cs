@@ -20,7 +20,11 @@ public static class Rendering
     internal static List<Light> Lights { get; } = [];
 
     /// <summary>Draws every enabled camera by depth, then the canvases that have no camera.</summary>
-    public static void DrawFrame() => DrawCalls = Painter?.PaintFrame() ?? 0;
+    /// <param name="isShown">
+    /// Whether the frame is one of those shown one after another, in which the cameras that draw after the display may
+    /// do so; a picture taken of the world draws every camera first.
+    /// </param>
+    public static void DrawFrame(bool isShown = false) => DrawCalls = Painter?.PaintFrame(isShown) ?? 0;
 
     /// <summary>
     /// Replaces the contents of one texture with another, through a pass of a material if one is given.

@@ -67,6 +67,33 @@ public sealed class CameraPixelTests : PixelFixture
     /// Drawn at 200, 100 and 50 pixels to the unit, scaled by the camera's detail; the lighter meshes take over below
     /// 150 and 75.
     /// </param>
+    [Fact]
+    public void APictureDrawnAfterTheDisplayShowsAFrameLateWhileItGoesOnAndAtOnceAfterABreakOrInAPictureTaken()
+    {
+        var picture = new RenderTexture(100, 100);
+        var camera = NewCamera();
+        (camera.Target, camera.DrawsAfterDisplay) = (picture, true);
+        var quad = NewQuad(Red, Vector3.Zero, side: 2);
+        Box(NewCanvas(), 0, 0, 200, 200).Add<RawImage>().Source = picture;
+
+        // The first frame has no picture to show but the one it draws.
+        Expect(ShownFrame(), (100, 100, Red));
+        quad.Values.SetColour(Material.ColourName, Green);
+        Expect(ShownFrame(), (100, 100, Red));
+        Expect(picture.ReadPixels(), (50, 50, Green));
+        Expect(ShownFrame(), (100, 100, Green));
+
+        // Off for a frame, it comes back with a picture of now.
+        camera.Enabled = false;
+        ShownFrame();
+        quad.Values.SetColour(Material.ColourName, Blue);
+        camera.Enabled = true;
+        Expect(ShownFrame(), (100, 100, Blue));
+
+        quad.Values.SetColour(Material.ColourName, Red);
+        Expect(Capture(), (100, 100, Red));
+    }
+
     [Theory]
     [InlineData(-0.5f, 1, 0)]
     [InlineData(0, 1, 1)]
@@ -174,6 +201,13 @@ public sealed class CameraPixelTests : PixelFixture
         trail.Node.LocalPosition = new Vector3(0.5f, 0, 0);
 
         Expect(Capture(), (50, 100, Red), (150, 150, Green), (150, 50, Colour.White));
+    }
+
+    private static Texture ShownFrame()
+    {
+        Step();
+        Rendering.DrawFrame(isShown: true);
+        return Rendering.CaptureScreen();
     }
 
     private sealed class DepthAsBlue : Component, IImageEffect

@@ -8,16 +8,21 @@ internal sealed class FramePainter(GlDevice device)
     private readonly Material m_copy = new(Shader.Get("copy"));
     private readonly DrawList m_list = new();
     private readonly List<Camera> m_cameras = [];
+    private readonly List<Camera> m_afterDisplay = [];
     private readonly List<ICanvasLayer> m_layers = [];
     private readonly List<IImageEffect> m_effects = [];
+    private int m_shownFrames;
 
     public GlDevice Device => device;
 
     /// <summary>Draws into the device's screen texture, and returns the draw calls since the last frame.</summary>
-    public int PaintFrame()
+    /// <param name="isShown">Whether cameras that draw after the display may do so.</param>
+    public int PaintFrame(bool isShown)
     {
         device.BeginFrame();
+        m_shownFrames += isShown ? 1 : 0;
         m_cameras.Clear();
+        m_afterDisplay.Clear();
         foreach (var camera in Rendering.Cameras)
         {
             Insert(m_cameras, camera, static c => c.Target is null ? c.Depth : c.Depth - 1e4f);
@@ -25,15 +30,34 @@ internal sealed class FramePainter(GlDevice device)
 
         foreach (var camera in m_cameras)
         {
-            if (!camera.DrawsOnlyChanges || camera.Target is null || camera.Sight.Changed(camera, device))
+            // Its picture is one frame old only if it was on in the frame before; one kept while it was off may not
+            // even show the same athletes.
+            bool isLate = isShown && camera is { DrawsAfterDisplay: true, Target.HoldsPicture: true }
+                && camera.LastShownFrame == m_shownFrames - 1;
+            camera.LastShownFrame = isShown ? m_shownFrames : camera.LastShownFrame;
+            if (isLate)
             {
-                PaintCamera(camera);
+                m_afterDisplay.Add(camera);
+            }
+            else
+            {
+                PaintIfChanged(camera);
             }
         }
 
         device.SetTarget(null);
         SortLayers(null);
         PaintLayers(0, m_layers.Count, new Rect(Vector2.Zero, device.TargetSize), Vector2.Zero);
+
+        // Without a graphics card, a texture that is drawn into must be finished before it can be read, and the
+        // display's drawing stops to wait for it. Drawn after the display, while the display is being finished, it
+        // is ready by the next frame.
+        foreach (var camera in m_afterDisplay)
+        {
+            PaintIfChanged(camera);
+        }
+
+        device.SetTarget(null);
         (int calls, device.DrawCalls) = (device.DrawCalls, 0);
         return calls;
     }
@@ -65,6 +89,7 @@ internal sealed class FramePainter(GlDevice device)
         device.SetScissor(area);
         device.ClearBound(camera.Clear == ClearMode.Colour ? camera.Background : null);
         PaintView(camera, area, Vector2.Zero);
+        camera.Target?.HoldsPicture = true;
     }
 
     public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
@@ -82,6 +107,14 @@ internal sealed class FramePainter(GlDevice device)
             device.SetTarget(destination);
             var whole = new Rect(Vector2.Zero, destination.Size);
             device.DrawOver(whole, source, material ?? m_copy, pass, BlendMode.Opaque);
+        }
+    }
+
+    private void PaintIfChanged(Camera camera)
+    {
+        if (!camera.DrawsOnlyChanges || camera.Target is null || camera.Sight.Changed(camera, device))
+        {
+            PaintCamera(camera);
         }
     }
 
@@ -126,6 +159,7 @@ internal sealed class FramePainter(GlDevice device)
         device.DrawOver(area, result, laying, 0, clears ? BlendMode.Opaque : BlendMode.Alpha);
         RenderTexture.ReleaseTemporary(result);
         RenderTexture.ReleaseTemporary(scene);
+        camera.Target?.HoldsPicture = true;
     }
 
     private RenderTexture RunEffects(RenderTexture scene)

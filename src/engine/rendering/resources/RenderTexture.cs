@@ -33,6 +33,9 @@ public sealed class RenderTexture(
 
     public RenderTextureFormat Format => format;
 
+    /// <summary>Whether a camera has drawn into it since it was made.</summary>
+    internal bool HoldsPicture { get; set; }
+
     /// <summary>Lends a texture with undefined contents until <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(
         int width,

@@ -72,6 +72,13 @@ public sealed class Camera : Component
     /// </summary>
     public bool DrawsOnlyChanges { get; set; }
 
+    /// <summary>
+    /// For a camera that draws into its target frame after frame: whether, once that holds a picture, it draws after
+    /// the display rather than before. The display then shows the picture of the frame before, one frame late, and
+    /// need not wait for the new one, which is drawn while the display's own drawing is finished.
+    /// </summary>
+    public bool DrawsAfterDisplay { get; set; }
+
     /// <summary>Width over height: the viewport's, unless it has been set.</summary>
     public float Aspect
     {
@@ -90,6 +97,9 @@ public sealed class Camera : Component
     }
 
     internal SightRecord Sight => field ??= new SightRecord();
+
+    /// <summary>The count of frames shown when it was last among them.</summary>
+    internal int LastShownFrame { get; set; } = -1;
 
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Node.Rotation));

@@ -29,8 +29,15 @@ public static class AthleteKit
         var node = Kit.Stack().Named("Stage");
         var stage = new AthleteStage { World = node.AddChild("World") };
         stage.Picture = node.Add(new RawImage { RaycastTarget = false });
-        stage.Camera = stage.World.AddChild("Camera")
-            .Add(new Camera { Enabled = false, Near = 0.2f, Far = 60, DrawsOnlyChanges = true });
+        // A pose a frame late goes unseen, and the screen's drawing then need not wait for the stage's.
+        stage.Camera = stage.World.AddChild("Camera").Add(new Camera
+        {
+            Enabled = false,
+            Near = 0.2f,
+            Far = 60,
+            DrawsOnlyChanges = true,
+            DrawsAfterDisplay = true,
+        });
         stage.Frame(framing);
         foreach (var member in cast)
         {
