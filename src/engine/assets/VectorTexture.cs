@@ -12,9 +12,14 @@ internal sealed class VectorTexture : Texture
     private Job<Raster>? m_prepared;
     private bool m_wasHandedOver;
     private (Rect Area, bool IsClear)? m_clearing;
+    private ulong[]? m_solid;
 
     // How far beyond an area, in the picture's own pixels, its edge may be blurred in when drawn at another size.
     private const int c_bleed = 3;
+
+    // The side of the coarse map of where a picture is solid, and how many of its cells a soft edge may reach.
+    private const int c_solidMapSide = 64;
+    private const int c_solidMapBleed = 2;
 
     public VectorTexture(string svg, Vector2 size, bool isSliced)
         : base((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y))
@@ -50,6 +55,37 @@ internal sealed class VectorTexture : Texture
         return m_clearing.Value.IsClear;
     }
 
+    /// <summary>
+    /// Whether every pixel within a part of the picture, and so near it that filtering could bring it in, is wholly
+    /// opaque: a panel's middle, say, which hides whatever lies beneath it. It errs towards no.
+    /// </summary>
+    public bool IsSolidWithin(Rect uv)
+    {
+        if (!Rendering.IsAttached || Repeats || uv.Min.X < 0 || uv.Min.Y < 0 || uv.Max.X > 1 || uv.Max.Y > 1)
+        {
+            return false;
+        }
+
+        // One small painting of the picture answers every later question about it.
+        var solid = m_solid ??= SolidMap(Raster.Paint(
+            Math.Min(Width, c_solidMapSide), Math.Min(Height, c_solidMapSide), border: 0, Paint, inBands: false));
+        var (width, height) = (Math.Min(Width, c_solidMapSide), Math.Min(Height, c_solidMapSide));
+        int left = (int)MathF.Floor(uv.Min.X * width);
+        int right = Math.Min((int)MathF.Ceiling(uv.Max.X * width), width - 1);
+        int bottom = (int)MathF.Floor(uv.Min.Y * height);
+        int top = Math.Min((int)MathF.Ceiling(uv.Max.Y * height), height - 1);
+        ulong row = (right - left == 63 ? ulong.MaxValue : ((1UL << (right - left + 1)) - 1)) << left;
+        for (int y = bottom; y <= top; y++)
+        {
+            if ((solid[y] & row) != row)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public override void Prepare()
     {
         if (Rendering.IsAttached && m_prepared is null && !m_wasHandedOver)
@@ -72,6 +108,40 @@ internal sealed class VectorTexture : Texture
         }
 
         return Raster.Paint(width, height, border, Paint, inBands: true);
+    }
+
+    /// <summary>A row of bits for each row of the raster: those set are opaque, and so are their neighbours.</summary>
+    private static ulong[] SolidMap(Raster raster)
+    {
+        var opaque = new ulong[raster.Height];
+        for (int y = 0; y < raster.Height; y++)
+        {
+            var pixels = raster.Pixels.AsSpan(y * raster.Width, raster.Width);
+            for (int x = 0; x < raster.Width; x++)
+            {
+                opaque[y] |= pixels[x] >> 24 == 255 ? 1UL << x : 0;
+            }
+        }
+
+        var solid = new ulong[raster.Height];
+        for (int y = 0; y < raster.Height; y++)
+        {
+            ulong all = ulong.MaxValue >> (64 - raster.Width);
+            for (int dy = -c_solidMapBleed; dy <= c_solidMapBleed; dy++)
+            {
+                // Beyond the picture's edge counts as clear, as a sampler clamped there would blend in its border.
+                ulong near = y + dy >= 0 && y + dy < raster.Height ? opaque[y + dy] : 0;
+                all &= near;
+                for (int dx = 1; dx <= c_solidMapBleed; dx++)
+                {
+                    all &= (near << dx) & (near >> dx);
+                }
+            }
+
+            solid[y] = all;
+        }
+
+        return solid;
     }
 
     private static bool IsClear(Raster raster, Rect uv)

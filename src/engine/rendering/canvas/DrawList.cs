@@ -12,6 +12,9 @@ public sealed class DrawList
     private readonly List<int> m_indices = [];
     private readonly List<DrawItem> m_items = [];
     private readonly Stack<DrawItem> m_masks = [];
+    private readonly List<bool> m_hiddenTriangles = [];
+    private readonly List<Range> m_piecesOf = [];
+    private readonly List<Rect> m_pieces = [];
 
     public int Count => m_items.Count;
 
@@ -23,6 +26,7 @@ public sealed class DrawList
         m_indices.Clear();
         m_items.Clear();
         m_masks.Clear();
+        ClearHidden();
     }
 
     /// <summary>
@@ -66,6 +70,41 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(m_vertices)[item.Vertices];
 
     internal ReadOnlySpan<int> IndicesOf(in DrawItem item) => CollectionsMarshal.AsSpan(m_indices)[item.Indices];
+
+    /// <summary>Whether a triangle, counted through the whole list, lies under something opaque drawn later.</summary>
+    internal bool IsHidden(int triangle) => triangle < m_hiddenTriangles.Count && m_hiddenTriangles[triangle];
+
+    /// <summary>The areas of the target, in whole pixels, that an item is drawn in; none means all its clip.</summary>
+    internal ReadOnlySpan<Rect> PiecesOf(int item) =>
+        item < m_piecesOf.Count ? CollectionsMarshal.AsSpan(m_pieces)[m_piecesOf[item]] : [];
+
+    internal void Hide(int triangle)
+    {
+        while (m_hiddenTriangles.Count <= triangle)
+        {
+            m_hiddenTriangles.Add(false);
+        }
+
+        m_hiddenTriangles[triangle] = true;
+    }
+
+    internal void SetPieces(int item, ReadOnlySpan<Rect> pieces)
+    {
+        while (m_piecesOf.Count <= item)
+        {
+            m_piecesOf.Add(default);
+        }
+
+        m_piecesOf[item] = m_pieces.Count..(m_pieces.Count + pieces.Length);
+        m_pieces.AddRange(pieces);
+    }
+
+    internal void ClearHidden()
+    {
+        m_hiddenTriangles.Clear();
+        m_piecesOf.Clear();
+        m_pieces.Clear();
+    }
 
     private DrawItem Store(
         ReadOnlySpan<UiVertex> vertices,

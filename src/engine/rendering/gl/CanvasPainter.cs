@@ -42,9 +42,10 @@ internal sealed unsafe class CanvasPainter
     public void Paint(DrawList list, Rect area, Vector2 shift, bool isDepthTested)
     {
         (m_area, m_shift, m_isDepthTested) = (area, shift, isDepthTested);
-        foreach (ref readonly var item in list.Items)
+        var items = list.Items;
+        for (int index = 0; index < items.Length; index++)
         {
-            Add(item, list.VerticesOf(item), list.IndicesOf(item));
+            Add(list, items[index], list.PiecesOf(index));
         }
 
         Flush();
@@ -63,17 +64,55 @@ internal sealed unsafe class CanvasPainter
             location, count, type, type != GLEnum.Float, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 
-    private void Add(in DrawItem item, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices)
+    /// <param name="pieces">The only parts of the target to draw it in, as the rest is hidden by what follows.</param>
+    private void Add(DrawList list, in DrawItem item, ReadOnlySpan<Rect> pieces)
     {
+        var vertices = list.VerticesOf(item);
+        var indices = list.IndicesOf(item);
         var material = item.Material ?? Material.Ui;
         bool hasOwnShader = material.Shader != Shader.Ui;
         var toTarget = item.ToTarget * Matrix4x4.CreateTranslation(m_shift.X, m_shift.Y, 0);
         var bounds = Transform(vertices, toTarget);
         var clip = item.Clip is { } own ? new Rect(own.Min + m_shift, own.Size).Intersect(m_area) : m_area;
+        int firstTriangle = item.Indices.Start.Value / 3;
         if (clip.IsEmpty || (!hasOwnShader && !bounds.Overlaps(clip)))
         {
             return;
         }
+
+        // What is hidden still takes its place among the pictures, which then lie where they did, and keeps its own.
+        var (texture, isOpaque) = MapUvs(item.Texture, vertices, indices, hasOwnShader);
+        if (IsAllHidden(list, firstTriangle, indices.Length / 3))
+        {
+            return;
+        }
+
+        // A picture with no gap in it, laid on whole, hides what lies beneath without reading it.
+        bool covers = isOpaque && material == Material.Ui && Covers(vertices, item.Tint);
+        var blend = covers ? BlendMode.Opaque : material.Blend;
+        if (pieces.IsEmpty)
+        {
+            AddIn(list, item, clip, bounds, texture, blend);
+        }
+
+        foreach (var piece in pieces)
+        {
+            if (clip.Intersect(piece) is { IsEmpty: false } part && (hasOwnShader || bounds.Overlaps(part)))
+            {
+                AddIn(list, item, part, bounds, texture, blend);
+            }
+        }
+    }
+
+    /// <summary>Adds a mesh, placed and mapped, to the batch that draws within the clip.</summary>
+    private void AddIn(DrawList list, in DrawItem item, Rect clip, Rect bounds, GlTexture texture, BlendMode blend)
+    {
+        var vertices = list.VerticesOf(item);
+        var indices = list.IndicesOf(item);
+        var material = item.Material ?? Material.Ui;
+        bool hasOwnShader = material.Shader != Shader.Ui;
+        var toTarget = item.ToTarget * Matrix4x4.CreateTranslation(m_shift.X, m_shift.Y, 0);
+        int firstTriangle = item.Indices.Start.Value / 3;
 
         // A mesh that neither its own clip nor the batch's would cut can join the batch as it stands.
         if (!hasOwnShader && m_indices.Count > 0 && Encloses(clip, bounds) && Encloses(m_batch.Clip, bounds))
@@ -81,11 +120,6 @@ internal sealed unsafe class CanvasPainter
             clip = m_batch.Clip;
         }
 
-        var (texture, isOpaque) = MapUvs(item.Texture, vertices, indices, hasOwnShader);
-
-        // A picture with no gap in it, laid on whole, hides what lies beneath without reading it.
-        bool covers = isOpaque && material == Material.Ui && Covers(vertices, item.Tint);
-        var blend = covers ? BlendMode.Opaque : material.Blend;
         var batch = new Batch(
             texture,
             material,
@@ -100,9 +134,12 @@ internal sealed unsafe class CanvasPainter
             m_batch = batch;
         }
 
-        foreach (int index in indices)
+        for (int i = 0; i < indices.Length; i++)
         {
-            m_indices.Add(m_vertices.Count + index);
+            if (!list.IsHidden(firstTriangle + (i / 3)))
+            {
+                m_indices.Add(m_vertices.Count + indices[i]);
+            }
         }
 
         for (int i = 0; i < vertices.Length; i++)
@@ -116,6 +153,24 @@ internal sealed unsafe class CanvasPainter
                 Offset = vertices[i].Offset,
             });
         }
+    }
+
+    private static bool IsAllHidden(DrawList list, int firstTriangle, int triangles)
+    {
+        if (triangles == 0)
+        {
+            return false;
+        }
+
+        for (int triangle = firstTriangle; triangle < firstTriangle + triangles; triangle++)
+        {
+            if (!list.IsHidden(triangle))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Fills <see cref="m_placed"/> and returns the bounds on screen.</summary>

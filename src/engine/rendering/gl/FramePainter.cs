@@ -7,6 +7,8 @@ internal sealed class FramePainter(GlDevice device)
     private readonly MeshPainter m_meshes = new(device);
     private readonly Material m_copy = new(Shader.Get("copy"));
     private readonly DrawList m_list = new();
+    private readonly List<DrawList> m_lists = [];
+    private readonly CanvasOcclusion m_occlusion = new();
     private readonly List<Camera> m_cameras = [];
     private readonly List<Camera> m_afterDisplay = [];
     private readonly List<ICanvasLayer> m_layers = [];
@@ -226,16 +228,45 @@ internal sealed class FramePainter(GlDevice device)
         }
     }
 
+    /// <summary>
+    /// Fills every layer's list before drawing any, so that what a layer in front hides of those behind it is known.
+    /// </summary>
     private void PaintLayers(int first, int end, Rect area, Vector2 shift)
     {
+        while (m_lists.Count < end - first)
+        {
+            m_lists.Add(new DrawList());
+        }
+
+        for (int i = first; i < end; i++)
+        {
+            var list = m_lists[i - first];
+            list.Clear();
+            try
+            {
+                m_layers[i].Fill(list);
+            }
+            catch (Exception exception)
+            {
+                list.Clear();
+                Diagnostics.Exception(exception, m_layers[i]);
+            }
+        }
+
+        // A layer in the world is cut by depth, and hides nothing for certain.
+        int flat = end - first;
+        for (int i = first; i < end && flat == end - first; i++)
+        {
+            flat = m_layers[i].IsDepthTested ? i - first : flat;
+        }
+
+        m_occlusion.Find(m_lists, flat, area, shift);
         for (int i = first; i < end; i++)
         {
             m_meshes.ReleaseStencil();
-            m_list.Clear();
             try
             {
-                m_layers[i].Fill(m_list);
-                m_canvases.Paint(m_list, area, shift, m_layers[i].IsDepthTested);
+                m_canvases.Paint(m_lists[i - first], area, shift, m_layers[i].IsDepthTested);
             }
             catch (Exception exception)
             {

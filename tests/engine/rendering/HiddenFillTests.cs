@@ -1,0 +1,90 @@
+namespace Gridvale.Engine.Tests;
+
+/// <summary>
+/// What an opaque panel in front hides is not filled, and every pixel that shows comes out as it would if it were.
+/// </summary>
+public sealed class HiddenFillTests : PixelFixture
+{
+    private static readonly Rect s_display = new(0, 0, Side, Side);
+
+    // A rounded panel, as the screens have: clear in its corners, solid in its middle.
+    private static Sprite Panel => Sprites.FromSvg(
+        "panel",
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64" data-slice="26">
+          <rect width="64" height="64" rx="22" fill="#fff"/>
+        </svg>
+        """);
+
+    // A screen (a backdrop, and a box and a label that the popup's panel covers), then a popup over it: a dim that
+    // covers the display, and a panel that is opaque or not.
+    [Theory]
+    [InlineData(1f, 1f, true)]
+    [InlineData(0.9f, 1f, false)]
+    [InlineData(1f, 0.6f, false)]
+    public void APanelHidesWhatLiesWhollyUnderItsSolidPartAndNothingElse(float panelAlpha, float fade, bool isSolid)
+    {
+        var screen = NewCanvas();
+        Box(screen, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        Box(screen, 60, 60, 80, 80).Add<Image>().Colour = Green;
+        Box(screen, 60, 100, 80, 30).Add<Label>().Text = "Under";
+        var popup = NewCanvas();
+        popup.Require<Canvas>().SortOrder = 1;
+        Box(popup, 0, 0, Side, Side).Add<Image>().Colour = Colour.Black.WithAlpha(0.5f);
+        var window = Box(popup, 10, 10, 180, 180);
+        window.Add<CanvasGroup>().Alpha = fade;
+        var panel = window.Add<Image>();
+        (panel.Sprite, panel.Colour) = (Panel, Blue.WithAlpha(panelAlpha));
+
+        var picture = Capture();
+        var (lists, hidden) = Look(screen, popup);
+
+        // Out in the open and in the panel's clear corner the dim lies over the backdrop; at the middle, the panel.
+        float alpha = panelAlpha * fade;
+        var dimmed = new Colour(0.5f, 0, 0);
+        var middle = Colour.Lerp(new Colour(0, 0.5f, 0), Blue, alpha);
+        Expect(picture, (3, 3, dimmed), (11, 11, dimmed), (100, 80, middle));
+        Assert.Equal(isSolid, lists[0].IsHidden(2) && lists[0].IsHidden(3));
+        Assert.Equal(isSolid, hidden > 2);
+
+        // The backdrop and the dim are drawn only around the panel, in pieces that leave out its middle.
+        foreach (var list in lists)
+        {
+            var pieces = list.PiecesOf(0).ToArray();
+            Assert.Equal(isSolid, pieces.Length > 0);
+            Assert.DoesNotContain(pieces, piece => piece.Overlaps(new Rect(60, 60, 80, 80)));
+        }
+    }
+
+    // Only a part with no gap in or near it counts as solid: a soft or clear edge within reach of filtering does not.
+    [Theory]
+    [InlineData("<rect width='64' height='64' rx='22' fill='#fff'/>", 26, 38, true)]
+    [InlineData("<rect width='64' height='64' rx='22' fill='#fff'/>", 0, 20, false)]
+    [InlineData("<rect width='64' height='64' rx='22' fill='#fff'/>", 4, 60, false)]
+    [InlineData("<rect width='64' height='64' fill='#fff'/><rect x='31' y='31' width='1' height='1'/>", 26, 38, true)]
+    [InlineData("<rect width='64' height='64' fill='#fff' fill-opacity='.99'/>", 26, 38, false)]
+    [InlineData("<path d='M0 0H64V64H0ZM24 24V40H40V24Z' fill='#fff'/>", 26, 38, false)]
+    [InlineData("<path d='M0 0H64V64H0ZM40 30V32H42V30Z' fill='#fff'/>", 26, 38, false)]
+    public void APartOfAPictureIsSolidOnlyIfEveryPixelInAndNearItIsOpaque(string shapes, int from, int to, bool isSolid)
+    {
+        var sprite = Sprites.FromSvg(
+            "picture", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">{shapes}</svg>""");
+        var part = Rect.FromCorners(new Vector2(from / 64f), new Vector2(to / 64f));
+
+        Assert.Equal(isSolid, ((VectorTexture)sprite.Texture).IsSolidWithin(part));
+    }
+
+    /// <summary>Fills a draw list for each canvas, as a frame does, and finds what is hidden.</summary>
+    private static (DrawList[] Lists, int Hidden) Look(params Node[] canvases)
+    {
+        var lists = canvases.Select(canvas =>
+        {
+            var list = new DrawList();
+            LayerWalk.Paint(canvas.Require<Canvas>(), list);
+            return list;
+        }).ToArray();
+        new CanvasOcclusion().Find([.. lists], lists.Length, s_display, Vector2.Zero);
+        int hidden = lists.Sum(list => Enumerable.Range(0, 10_000).Count(list.IsHidden));
+        return (lists, hidden);
+    }
+}
