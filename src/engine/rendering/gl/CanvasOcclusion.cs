@@ -89,6 +89,7 @@ internal sealed class CanvasOcclusion
         int firstTriangle = item.Indices.Start.Value / 3;
         int triangles = indices.Length / 3;
         var shown = default(Rect?);
+        int shownTriangles = 0;
         for (int triangle = 0; triangle < triangles; triangle++)
         {
             var box = BoundsOf(indices.Slice(triangle * 3, 3));
@@ -99,6 +100,7 @@ internal sealed class CanvasOcclusion
             else
             {
                 shown = shown?.Union(box) ?? box;
+                shownTriangles++;
             }
         }
 
@@ -107,7 +109,12 @@ internal sealed class CanvasOcclusion
             return;
         }
 
-        CutAround(list, index, CentresNear(bounds).Intersect(Scissored(clip)), screen);
+        // Only a single rectangle is sure to fill what its bounds enclose; a sparser mesh is cut by its triangles.
+        if (shownTriangles <= 2)
+        {
+            CutAround(list, index, CentresNear(bounds).Intersect(Scissored(clip)), screen);
+        }
+
         if (item.MaskDepth == 0 && material == Material.Ui && item.Texture != Font.Texture)
         {
             AddCovers(list, item, vertices, indices, firstTriangle, Scissored(clip));

@@ -7,6 +7,7 @@ namespace Gridvale.Engine;
 internal sealed unsafe class CanvasPainter
 {
     private const int c_maskPass = 1;
+    private const float c_largeFlatArea = 256 * 256;
 
     private readonly GlDevice m_device;
     private readonly GL m_gl;
@@ -87,8 +88,10 @@ internal sealed unsafe class CanvasPainter
             return;
         }
 
-        // A picture with no gap in it, laid on whole, hides what lies beneath without reading it.
-        bool covers = isOpaque && material == Material.Ui && Covers(vertices, item.Tint);
+        // A picture with no gap in it, laid on whole, hides what lies beneath without reading it. So does a large area
+        // of flat opaque colour, such as the ground, though small ones stay in the batch that blends.
+        bool isLargeFlat = item.Texture == Texture.White && bounds.Width * bounds.Height >= c_largeFlatArea;
+        bool covers = (isOpaque || isLargeFlat) && material == Material.Ui && Covers(vertices, item.Tint);
         var blend = covers ? BlendMode.Opaque : material.Blend;
         if (pieces.IsEmpty)
         {
