@@ -19,6 +19,7 @@ internal static class FieldLayout
         var dolly = Group(
             "CameraDolly",
             new Node("Turf").Having(new Turf { TeamEndZone = ours, OpponentEndZone = theirs }),
+            new Node("Markings").Having(new Turf { TeamEndZone = ours, OpponentEndZone = theirs, IsMarkings = true }),
             new Node("Crowd").Having(new Crowd { UserColour = ours, OpponentColour = theirs }),
             Lettering(ours, theirs),
             new Node("GainBand").Having(motion.Band),

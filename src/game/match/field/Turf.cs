@@ -19,9 +19,34 @@ public sealed class Turf : GroundGraphic
 
     public Colour OpponentEndZone { get; init; }
 
+    /// <summary>
+    /// Whether it draws what is painted on the ground and what stands on it, rather than the ground itself. The ground
+    /// is a graphic of its own, wholly opaque, so that the largest thing on the screen is laid without blending.
+    /// </summary>
+    public bool IsMarkings { get; init; }
+
     protected override void FillMesh(UiMesh mesh)
     {
-        AddSurroundings(mesh);
+        if (IsMarkings)
+        {
+            AddMarkings(mesh);
+        }
+        else
+        {
+            AddGround(mesh);
+        }
+    }
+
+    /// <summary>The aprons, the grass and the end zones. The night beyond them is the window's own colour.</summary>
+    private void AddGround(UiMesh mesh)
+    {
+        AddPatch(mesh, -c_side, c_side, -EndWall, -FieldLens.EndLine, s_apron);
+        AddPatch(mesh, -c_side, c_side, FieldLens.EndLine, EndWall, s_apron);
+        foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
+        {
+            AddPatch(mesh, sign * c_side, sign * SideWall, -EndWall, EndWall, s_apron);
+        }
+
         for (int yard = -50; yard < 50; yard += 5)
         {
             AddPatch(mesh, -c_side, c_side, yard, yard + 5, yard % 10 == 0 ? Theme.Turf : Theme.TurfStripe);
@@ -29,6 +54,20 @@ public sealed class Turf : GroundGraphic
 
         AddEndZone(mesh, -1, TeamEndZone);
         AddEndZone(mesh, 1, OpponentEndZone);
+    }
+
+    /// <summary>The benches, the walls and the lines.</summary>
+    private void AddMarkings(UiMesh mesh)
+    {
+        foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var bench = sign < 0 ? TeamEndZone : OpponentEndZone;
+            AddPatch(mesh, sign * (c_side + 2.5f), sign * (SideWall - 1.5f), -25, 25, bench.WithAlpha(0.3f));
+            AddWall(mesh, new(sign * SideWall, -EndWall, 0), new(sign * SideWall, EndWall, 0), bench);
+        }
+
+        AddWall(mesh, new(-SideWall, EndWall, 0), new(SideWall, EndWall, 0), OpponentEndZone);
+        AddWall(mesh, new(-SideWall, -EndWall, 0), new(SideWall, -EndWall, 0), TeamEndZone);
         AddYardLines(mesh);
         foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
         {
@@ -41,25 +80,6 @@ public sealed class Turf : GroundGraphic
 
     private void AddEndZone(UiMesh mesh, int end, Colour colour) =>
         AddPatch(mesh, -c_side, c_side, end * FieldLens.GoalLine, end * FieldLens.EndLine, colour, colour.Darken(0.3f));
-
-    /// <summary>
-    /// The aprons and the walls. The night beyond them is the window's own colour, so it costs no painting here.
-    /// </summary>
-    private void AddSurroundings(UiMesh mesh)
-    {
-        AddPatch(mesh, -c_side, c_side, -EndWall, -FieldLens.EndLine, s_apron);
-        AddPatch(mesh, -c_side, c_side, FieldLens.EndLine, EndWall, s_apron);
-        foreach (int sign in (ReadOnlySpan<int>)[-1, 1])
-        {
-            AddPatch(mesh, sign * c_side, sign * SideWall, -EndWall, EndWall, s_apron);
-            var bench = sign < 0 ? TeamEndZone : OpponentEndZone;
-            AddPatch(mesh, sign * (c_side + 2.5f), sign * (SideWall - 1.5f), -25, 25, bench.WithAlpha(0.3f));
-            AddWall(mesh, new(sign * SideWall, -EndWall, 0), new(sign * SideWall, EndWall, 0), bench);
-        }
-
-        AddWall(mesh, new(-SideWall, EndWall, 0), new(SideWall, EndWall, 0), OpponentEndZone);
-        AddWall(mesh, new(-SideWall, -EndWall, 0), new(SideWall, -EndWall, 0), TeamEndZone);
-    }
 
     private void AddWall(UiMesh mesh, Vector3 from, Vector3 to, Colour colour)
     {
