@@ -47,13 +47,15 @@ public sealed class HiddenFillTests : PixelFixture
         Assert.Equal(isSolid, lists[0].IsHidden(2) && lists[0].IsHidden(3));
         Assert.Equal(isSolid, hidden > 2);
 
-        // The backdrop and the dim are drawn only around the panel, in pieces that leave out its middle.
-        foreach (var list in lists)
-        {
-            var pieces = list.PiecesOf(0).ToArray();
-            Assert.Equal(isSolid, pieces.Length > 0);
-            Assert.DoesNotContain(pieces, piece => piece.Overlaps(new Rect(60, 60, 80, 80)));
-        }
+        // The backdrop is drawn only around what is opaque over it: the box, and the panel's middle if it is solid. The
+        // dim is cut only by the panel.
+        var (backdrop, dim) = (lists[0].PiecesOf(0).ToArray(), lists[1].PiecesOf(0).ToArray());
+        var panelsMiddle = new Rect(40, 40, 120, 120);
+        Assert.NotEmpty(backdrop);
+        Assert.DoesNotContain(backdrop, piece => piece.Overlaps(new Rect(60, 60, 80, 80)));
+        Assert.Equal(isSolid, !backdrop.Any(piece => piece.Overlaps(panelsMiddle)));
+        Assert.Equal(isSolid, dim.Length > 0);
+        Assert.DoesNotContain(dim, piece => piece.Overlaps(panelsMiddle));
     }
 
     // Only a part with no gap in or near it counts as solid: a soft or clear edge within reach of filtering does not.

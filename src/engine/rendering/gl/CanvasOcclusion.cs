@@ -14,10 +14,11 @@ internal sealed class CanvasOcclusion
     private const float c_leastCover = 48 * 48;
     private const int c_mostCovers = 24;
 
-    // A mesh is cut in pieces only where that spares this share of the screen, into no more pieces than this.
+    // A mesh is cut in pieces only where that spares this share of the screen, into no more pieces than this, and
+    // only by a cover that spares a share of its own for each piece that it adds: every piece is one more draw.
     private const float c_leastSaving = 1 / 12f;
     private const int c_mostPieces = 8;
-    private const float c_sparedByAPiece = 64 * 64;
+    private const float c_sparedByAPiece = 1 / 32f;
 
     // Pixels whose centres fall this near an edge might go either way, and are taken to be outside.
     private const float c_edge = 1 / 64f;
@@ -184,7 +185,7 @@ internal sealed class CanvasOcclusion
                 Subtract(piece, cover, m_cut);
             }
 
-            if (m_cut.Count <= c_mostPieces && overlap >= (m_cut.Count - m_pieces.Count) * c_sparedByAPiece)
+            if (m_cut.Count <= c_mostPieces && overlap >= (m_cut.Count - m_pieces.Count) * c_sparedByAPiece * screen)
             {
                 m_pieces.Clear();
                 m_pieces.AddRange(m_cut);
