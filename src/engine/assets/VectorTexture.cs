@@ -104,7 +104,7 @@ internal sealed class VectorTexture : Texture
         if (m_prepared is { } prepared && (width, height, border) == (Width, Height, 0))
         {
             (m_prepared, m_wasHandedOver) = (null, true);
-            return prepared.Result;
+            return prepared.Take();
         }
 
         return Raster.Paint(width, height, border, Paint, inBands: true);

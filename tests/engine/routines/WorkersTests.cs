@@ -61,4 +61,23 @@ public sealed class WorkersTests
         SpinWait.SpinUntil(() => job.IsDone, TimeSpan.FromSeconds(10));
         Assert.True(job.IsDone, "No worker woke for the job.");
     }
+
+    /// <summary>
+    /// A started job stays in the workers' queue until one of them reaches it, which may be long after its result was
+    /// asked for and done on the asking thread: once taken, the result must not be held by the job.
+    /// </summary>
+    [Fact]
+    public void AJobWhoseResultWasTakenHoldsItNoLonger()
+    {
+        var job = new Job<object>(() => new byte[1024]);
+        var made = Taken(job);
+
+        GC.Collect();
+        Assert.False(made.TryGetTarget(out _), "The job still holds the result that was taken.");
+        Assert.True(job.IsDone);
+        Assert.Throws<InvalidOperationException>(() => job.Result);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<object> Taken(Job<object> job) => new(job.Take());
 }
