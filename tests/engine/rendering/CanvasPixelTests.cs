@@ -83,6 +83,39 @@ public sealed class CanvasPixelTests : PixelFixture
     }
 
     [Fact]
+    public void TheAtlasGrowsAsItFillsAndWhatItHeldLooksTheSame()
+    {
+        var canvas = NewCanvas();
+        var label = Box(canvas, 0, 100, 200, 100);
+        label.Add<Label>().Text = "First down";
+        var before = Capture();
+        int firstSide = AtlasSide;
+        int rebuilds = 0;
+        void Count() => rebuilds++;
+        Font.Rebuilt += Count;
+
+        // More than the first atlas holds, and far less than the largest.
+        for (int i = 0; i < 80; i++)
+        {
+            Box(canvas, 0, 0, 100, 80).Add<Image>().Sprite = Disc;
+        }
+
+        Capture();
+
+        // The same text drawn afresh takes its glyphs from where they now lie in the grown atlas.
+        label.Destroy();
+        Box(canvas, 0, 100, 200, 100).Add<Label>().Text = "First down";
+        var during = Capture();
+        Font.Rebuilt -= Count;
+
+        int upperHalf = Side * Side / 2;
+        Assert.True(AtlasSide >= 4 * firstSide, $"The atlas went from {firstSide} to {AtlasSide} pixels a side.");
+        Assert.Equal(0, rebuilds);
+        Assert.Equal(before.Pixels[upperHalf..], during.Pixels[upperHalf..]);
+        Expect(during, (50, 40, Colour.White));
+    }
+
+    [Fact]
     public void AWidgetsOwnShaderGetsItsValuesAndABrokenOneIsReportedOnce()
     {
         const string source = """
@@ -151,6 +184,8 @@ public sealed class CanvasPixelTests : PixelFixture
         var laid = new Colour(1, alpha, alpha);
         Expect(Capture(), (10, 10, laid), (100, 100, hasGapAtCentre ? Red : laid));
     }
+
+    private static int AtlasSide => Rendering.Painter!.Device.Pictures.White.Texture.Width;
 
     private static Sprite Svg(string shapes) =>
         Sprites.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">{shapes}</svg>""");

@@ -23,6 +23,18 @@ internal sealed partial class GlDevice
         return copy;
     }
 
+    /// <summary>Copies the whole of one texture into the lower left corner of another, at least as large.</summary>
+    public void CopyInto(GlTexture destination, GlTexture source)
+    {
+        uint framebuffer = Gl.GenFramebuffer();
+        Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, source.Handle, 0);
+        Gl.BindTexture(TextureTarget.Texture2D, destination.Handle);
+        Gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)source.Width, (uint)source.Height);
+        Gl.DeleteFramebuffer(framebuffer);
+        RestoreTarget();
+    }
+
     private static uint Premultiply(uint pixel)
     {
         uint alpha = pixel >> 24;

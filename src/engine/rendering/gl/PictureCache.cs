@@ -9,11 +9,13 @@ internal readonly record struct Placement(GlTexture Texture, Rect Uv, bool IsOpa
 
 /// <summary>
 /// Rasterises glyphs and SVG pictures at the sizes at which they are drawn, in steps of half an octave. Small ones
-/// share one atlas, with a white patch, so that most of a screen is a single draw call.
+/// share one atlas, with a white patch, so that most of a screen is a single draw call. The atlas starts small and
+/// doubles as it fills, up to the side that the window calls for, so that it holds no more memory than its pictures.
 /// </summary>
 internal sealed class PictureCache(GlDevice device)
 {
     private const int c_maxSide = 4096;
+    private const int c_firstSide = 512;
     private const int c_maxEnlargedSide = 1024;
     private const int c_finestSteppedGlyphLevel = 13;
     private const int c_largestGlyphLevel = 16;
@@ -36,10 +38,14 @@ internal sealed class PictureCache(GlDevice device)
     private long m_alonePixels;
     private int m_frame;
     private int m_atlasFrame;
+    private int m_largestSide;
     private bool m_needsLargeAtlas;
     private float m_windowScale = 1;
 
-    /// <summary>Raised before the atlas is written over, so that whatever refers to it can be drawn first.</summary>
+    /// <summary>
+    /// Raised before the atlas is written over or moved to a larger texture, so that whatever refers to it can be drawn
+    /// first.
+    /// </summary>
     public event Action? Emptying;
 
     public Placement White
@@ -92,7 +98,11 @@ internal sealed class PictureCache(GlDevice device)
     {
         int level = LevelFor(picture, pixelsPerUnit);
         var size = picture.Size * m_windowScale * MathF.Pow(2, level / 2f);
-        if (alone || size.X * size.Y > Atlas.Width * Atlas.Width / 48 || Math.Max(size.X, size.Y) > Atlas.Width / 3)
+
+        // What goes alone is judged by the side the atlas may reach, not by the side it has reached so far.
+        _ = Atlas;
+        int side = m_largestSide;
+        if (alone || size.X * size.Y > side * side / 48 || Math.Max(size.X, size.Y) > side / 3)
         {
             var own = Alone(picture, level, size);
             return new Placement(own.Texture, Rect.Unit, own.IsOpaque);
@@ -160,6 +170,12 @@ internal sealed class PictureCache(GlDevice device)
         var atlas = Atlas;
         if (!m_packer.TryPlace(bordered.Width, bordered.Height, out int x, out int y))
         {
+            if (atlas.Width < m_largestSide)
+            {
+                GrowAtlas();
+                return AddToAtlas(bordered);
+            }
+
             // An atlas that fills again at once is too small for the screen, and would be repainted every frame.
             m_needsLargeAtlas |= m_frame - m_atlasFrame < c_shortestAtlasLife;
             EmptyAtlas();
@@ -173,13 +189,36 @@ internal sealed class PictureCache(GlDevice device)
 
     private GlTexture StartAtlas()
     {
-        int side = m_needsLargeAtlas || m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
+        m_largestSide = m_needsLargeAtlas || m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
         m_atlasFrame = m_frame;
-        m_atlas = new GlTexture(device, side, side);
-        m_packer = new SkylinePacker(side);
+        m_atlas = new GlTexture(device, c_firstSide, c_firstSide);
+        m_packer = new SkylinePacker(c_firstSide);
         var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false));
         m_white = new Placement(m_atlas, new Rect(patch.Uv.Centre, Vector2.Zero));
         return m_atlas;
+    }
+
+    /// <summary>
+    /// Moves the atlas into one of twice the side, where what it holds keeps its pixels: only the coordinates of each
+    /// placement halve, which is exact.
+    /// </summary>
+    private void GrowAtlas()
+    {
+        var (old, side) = (m_atlas!, m_atlas!.Width * 2);
+        Emptying?.Invoke();
+        var grown = new GlTexture(device, side, side);
+        device.CopyInto(grown, old);
+        old.Dispose();
+        m_atlas = grown;
+        m_packer = m_packer.Enlarged(side);
+        foreach (var (key, placement) in m_inAtlas.ToList())
+        {
+            m_inAtlas[key] = placement with { Texture = grown, Uv = Halved(placement.Uv) };
+        }
+
+        m_white = m_white with { Texture = grown, Uv = Halved(m_white.Uv) };
+
+        static Rect Halved(Rect uv) => new(uv.Min / 2, uv.Size / 2);
     }
 
     private void EmptyAtlas()

@@ -7,6 +7,14 @@ internal sealed class SkylinePacker(int side)
 
     private readonly int[] m_heights = new int[side / c_columnWidth];
 
+    /// <summary>A packer for a square of a larger side whose lower left corner holds all that this one has placed.</summary>
+    public SkylinePacker Enlarged(int largerSide)
+    {
+        var larger = new SkylinePacker(largerSide);
+        m_heights.CopyTo(larger.m_heights, 0);
+        return larger;
+    }
+
     public bool TryPlace(int width, int height, out int x, out int y)
     {
         int columns = (width + c_columnWidth - 1) / c_columnWidth;
