@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Gridvale.Tools;
 
@@ -42,12 +43,18 @@ internal static class MemoryBench
     private static bool Measure()
     {
         using var journey = new Journey(inPlace: true);
+        NativeHeap? native = null;
         var sizes = journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);
             DrawNowAndThen();
             player.StartAtCampus(account => account.SetPrestige(5).SetCampaignProgress(c_rivals));
-            return Enumerable.Range(0, c_matches).Select(match => PlayRound(player, match)).ToList();
+            var afterEach = Enumerable.Range(0, c_matches).Select(match => PlayRound(player, match)).ToList();
+
+            // Beside the collector's, what the driver, the rasteriser and the other native libraries hold through the
+            // C allocator, while the renderer still has its textures.
+            native = OperatingSystem.IsLinux() ? MallocInfo() : null;
+            return afterEach;
         });
 
         Console.WriteLine($"  rss_mb_by_match: {string.Join(' ', sizes.Select(size => $"{size:0}"))}");
@@ -56,10 +63,19 @@ internal static class MemoryBench
         var heap = GC.GetGCMemoryInfo();
         Figures.Print("gc_committed_mb", heap.TotalCommittedBytes / (1024.0 * 1024), "after the last match");
         Figures.Print("gc_live_mb", heap.HeapSizeBytes / (1024.0 * 1024), "after the last collection");
+
+        if (native is { } held)
+        {
+            Figures.Print("native_heap_mb", (held.InUse + held.Mapped) / (1024.0 * 1024), "after the last match");
+        }
+
         double growth = 100 * ((sizes[^1] / sizes[c_settledAfter - 1]) - 1);
         return Figures.AtMost("rss_mb", sizes[^1], c_mostMb)
             & Figures.AtMost("rss_growth_pct", growth, c_levelWithinPercent, "from the fifth match on");
     }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern NativeHeap MallocInfo();
 
     // That is enough to bring every picture into memory, in a fraction of the time.
     private static void DrawNowAndThen()
@@ -92,4 +108,18 @@ internal static class MemoryBench
         player.LeavePostMatch();
         return Environment.WorkingSet / (1024.0 * 1024);
     }
+
+    /// <summary>The C allocator's own account of its heap, in bytes, as it lays it out.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct NativeHeap(
+        nuint Arena,
+        nuint FreeChunks,
+        nuint FastChunks,
+        nuint MappedChunks,
+        nuint Mapped,
+        nuint MostInUse,
+        nuint FastFree,
+        nuint InUse,
+        nuint Free,
+        nuint Releasable);
 }
