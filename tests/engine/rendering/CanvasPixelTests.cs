@@ -89,7 +89,7 @@ public sealed class CanvasPixelTests : PixelFixture
         var label = Box(canvas, 0, 100, 200, 100);
         label.Add<Label>().Text = "First down";
         var before = Capture();
-        int firstSide = AtlasSide;
+        int firstHeight = AtlasHeight;
         int rebuilds = 0;
         void Count() => rebuilds++;
         Font.Rebuilt += Count;
@@ -109,7 +109,7 @@ public sealed class CanvasPixelTests : PixelFixture
         Font.Rebuilt -= Count;
 
         int upperHalf = Side * Side / 2;
-        Assert.True(AtlasSide >= 4 * firstSide, $"The atlas went from {firstSide} to {AtlasSide} pixels a side.");
+        Assert.True(AtlasHeight >= 4 * firstHeight, $"The atlas went from {firstHeight} to {AtlasHeight} pixels high.");
         Assert.Equal(0, rebuilds);
         Assert.Equal(before.Pixels[upperHalf..], during.Pixels[upperHalf..]);
         Expect(during, (50, 40, Colour.White));
@@ -185,7 +185,7 @@ public sealed class CanvasPixelTests : PixelFixture
         Expect(Capture(), (10, 10, laid), (100, 100, hasGapAtCentre ? Red : laid));
     }
 
-    private static int AtlasSide => Rendering.Painter!.Device.Pictures.White.Texture.Width;
+    private static int AtlasHeight => Rendering.Painter!.Device.Pictures.White.Texture.Height;
 
     private static Sprite Svg(string shapes) =>
         Sprites.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">{shapes}</svg>""");

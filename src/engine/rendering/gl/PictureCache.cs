@@ -9,13 +9,14 @@ internal readonly record struct Placement(GlTexture Texture, Rect Uv, bool IsOpa
 
 /// <summary>
 /// Rasterises glyphs and SVG pictures at the sizes at which they are drawn, in steps of half an octave. Small ones
-/// share one atlas, with a white patch, so that most of a screen is a single draw call. The atlas starts small and
-/// doubles as it fills, up to the side that the window calls for, so that it holds no more memory than its pictures.
+/// share one atlas, with a white patch, so that most of a screen is a single draw call. The atlas is packed as a square
+/// of the side that the window calls for, but its texture is only as tall as what has been packed, doubling as it
+/// fills, so that it holds little more memory than its pictures.
 /// </summary>
 internal sealed class PictureCache(GlDevice device)
 {
     private const int c_maxSide = 4096;
-    private const int c_firstSide = 512;
+    private const int c_firstHeight = 256;
     private const int c_maxEnlargedSide = 1024;
     private const int c_finestSteppedGlyphLevel = 13;
     private const int c_largestGlyphLevel = 16;
@@ -38,7 +39,6 @@ internal sealed class PictureCache(GlDevice device)
     private long m_alonePixels;
     private int m_frame;
     private int m_atlasFrame;
-    private int m_largestSide;
     private bool m_needsLargeAtlas;
     private float m_windowScale = 1;
 
@@ -99,9 +99,7 @@ internal sealed class PictureCache(GlDevice device)
         int level = LevelFor(picture, pixelsPerUnit);
         var size = picture.Size * m_windowScale * MathF.Pow(2, level / 2f);
 
-        // What goes alone is judged by the side the atlas may reach, not by the side it has reached so far.
-        _ = Atlas;
-        int side = m_largestSide;
+        int side = Atlas.Width;
         if (alone || size.X * size.Y > side * side / 48 || Math.Max(size.X, size.Y) > side / 3)
         {
             var own = Alone(picture, level, size);
@@ -170,55 +168,55 @@ internal sealed class PictureCache(GlDevice device)
         var atlas = Atlas;
         if (!m_packer.TryPlace(bordered.Width, bordered.Height, out int x, out int y))
         {
-            if (atlas.Width < m_largestSide)
-            {
-                GrowAtlas();
-                return AddToAtlas(bordered);
-            }
-
             // An atlas that fills again at once is too small for the screen, and would be repainted every frame.
             m_needsLargeAtlas |= m_frame - m_atlasFrame < c_shortestAtlasLife;
             EmptyAtlas();
             return AddToAtlas(bordered);
         }
 
+        while (y + bordered.Height > atlas.Height)
+        {
+            atlas = GrowAtlas();
+        }
+
         atlas.Write(x, y, bordered.Width, bordered.Height, bordered.Pixels);
         var inner = new Rect(x, y, bordered.Width, bordered.Height).Inflate(-1);
-        return new Placement(atlas, new Rect(inner.Min / atlas.Width, inner.Size / atlas.Width));
+        var size = new Vector2(atlas.Width, atlas.Height);
+        return new Placement(atlas, new Rect(inner.Min / size, inner.Size / size));
     }
 
     private GlTexture StartAtlas()
     {
-        m_largestSide = m_needsLargeAtlas || m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
+        int side = m_needsLargeAtlas || m_windowScale > 0.6f ? c_maxSide : c_maxSide / 2;
         m_atlasFrame = m_frame;
-        m_atlas = new GlTexture(device, c_firstSide, c_firstSide);
-        m_packer = new SkylinePacker(c_firstSide);
+        m_atlas = new GlTexture(device, side, c_firstHeight);
+        m_packer = new SkylinePacker(side);
         var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false));
         m_white = new Placement(m_atlas, new Rect(patch.Uv.Centre, Vector2.Zero));
         return m_atlas;
     }
 
     /// <summary>
-    /// Moves the atlas into one of twice the side, where what it holds keeps its pixels: only the coordinates of each
-    /// placement halve, which is exact.
+    /// Moves the atlas into a texture of twice the height, where what it holds keeps its pixels: only the vertical
+    /// coordinates of each placement halve, which is exact, so that it is drawn exactly as before.
     /// </summary>
-    private void GrowAtlas()
+    private GlTexture GrowAtlas()
     {
-        var (old, side) = (m_atlas!, m_atlas!.Width * 2);
+        var old = m_atlas!;
         Emptying?.Invoke();
-        var grown = new GlTexture(device, side, side);
+        var grown = new GlTexture(device, old.Width, old.Height * 2);
         device.CopyInto(grown, old);
         old.Dispose();
         m_atlas = grown;
-        m_packer = m_packer.Enlarged(side);
         foreach (var (key, placement) in m_inAtlas.ToList())
         {
             m_inAtlas[key] = placement with { Texture = grown, Uv = Halved(placement.Uv) };
         }
 
         m_white = m_white with { Texture = grown, Uv = Halved(m_white.Uv) };
+        return grown;
 
-        static Rect Halved(Rect uv) => new(uv.Min / 2, uv.Size / 2);
+        static Rect Halved(Rect uv) => new(uv.X, uv.Y / 2, uv.Width, uv.Height / 2);
     }
 
     private void EmptyAtlas()
