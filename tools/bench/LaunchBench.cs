@@ -38,6 +38,8 @@ internal static class LaunchBench
                 "on the game's thread");
             Figures.Print(
                 "launch_gc_pause_ms", pairs.Select(pair => pair.Game[LaunchProbe.Paused].Spent.TotalMilliseconds).Median());
+            Figures.Print(
+                "launch_alloc_mb", pairs.Select(pair => pair.Game[LaunchProbe.Allocated].Amount / 1e6).Median());
 
             var rest = Launch(Errand.Rest, profile);
             Figures.Print("idle_cpu_pct", CpuPercent(rest[LaunchProbe.Settled], rest[LaunchProbe.Idled]), "of one core");
@@ -80,11 +82,15 @@ internal static class LaunchBench
         return game.ExitCode == 0 ? moments : throw new InvalidOperationException($"The game ended with {game.ExitCode}.");
     }
 
-    /// <summary>When a line was heard, and the time that it tells: the processor's so far, or that spent on something.</summary>
+    /// <summary>
+    /// When a line was heard, and what it tells: the processor's time so far, the time spent on something, or an amount.
+    /// </summary>
     private readonly record struct Moment(double Seconds, TimeSpan Told)
     {
         public double CpuSeconds => Told.TotalSeconds;
 
         public TimeSpan Spent => Told;
+
+        public long Amount => Told.Ticks;
     }
 }

@@ -33,6 +33,9 @@ internal sealed class LaunchProbe : Component
     /// <summary>How long the collector had stopped the game by the title.</summary>
     public const string Paused = "paused";
 
+    /// <summary>How many bytes the game had allocated by the title.</summary>
+    public const string Allocated = "allocated";
+
     private const int c_restSeconds = 4;
 
     public static Errand Errand { get; } = Enum.Parse<Errand>(Environment.GetEnvironmentVariable(ErrandVariable)!);
@@ -90,6 +93,7 @@ internal sealed class LaunchProbe : Component
         Announce(Ready);
         Tell(Compiled, System.Runtime.JitInfo.GetCompilationTime(currentThread: true));
         Tell(Paused, GC.GetTotalPauseDuration());
+        Console.WriteLine($"{Allocated} {GC.GetTotalAllocatedBytes(precise: true)}");
         if (Errand == Errand.Rest)
         {
             yield return Rest();
