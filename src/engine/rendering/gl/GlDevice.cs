@@ -13,7 +13,6 @@ internal sealed partial class GlDevice
 
     public GlDevice(Func<string, nint> findFunction)
     {
-        HeapTrim.KeepLargeBlocksApart();
         Gl = GL.GetApi(findFunction);
         Gl.FrontFace(FrontFaceDirection.CW);
         Gl.DepthFunc(DepthFunction.Lequal);

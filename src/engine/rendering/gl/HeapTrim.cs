@@ -11,17 +11,9 @@ namespace Gridvale.Engine;
 /// that is tens of megabytes that no later screen may need. It runs a little after each change of scene, once the last
 /// screen's pictures are painted and released, and on a worker, as it walks the whole heap.
 /// </summary>
-/// <remarks>
-/// Blocks as large as a texture's pixels are kept out of the heap altogether. The C allocator gives each large block a
-/// mapping of its own, and hands it back as soon as it is freed, but each time it frees one it raises the size from
-/// which it does so to that block's, up to 32 MB; after the first texture has gone, the rest come from the heap, where
-/// what they leave when freed stays resident until the next trim, and the heap fragments around what is still held.
-/// </remarks>
 internal static partial class HeapTrim
 {
     private const float c_secondsAfterChange = 2;
-    private const int c_mapAtLeast = -3;
-    private const int c_largeBlock = 128 * 1024;
 
     private static readonly bool s_canTrim = OperatingSystem.IsLinux();
 
@@ -30,24 +22,6 @@ internal static partial class HeapTrim
     private static int s_isRunning;
 
     static HeapTrim() => Scenes.SceneLoaded += _ => s_due = Time.Now + c_secondsAfterChange;
-
-    /// <summary>Called as a device is made, before it holds any texture.</summary>
-    public static void KeepLargeBlocksApart()
-    {
-        if (!s_isTrimmable)
-        {
-            return;
-        }
-
-        try
-        {
-            _ = MallocOption(c_mapAtLeast, c_largeBlock);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            s_isTrimmable = false;
-        }
-    }
 
     /// <summary>Called once a frame by the device; it trims when one is due.</summary>
     public static void Tick()
@@ -87,7 +61,4 @@ internal static partial class HeapTrim
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int MallocOption(int option, int value);
 }
