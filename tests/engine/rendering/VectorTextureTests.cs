@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Gridvale.Engine.Tests;
@@ -20,8 +21,22 @@ public sealed class VectorTextureTests : PixelFixture
         var painted = picture.Rasterise(16, 8, border: 0);
 
         Assert.Equal(Red.Pack(), painted.Pixels[0]);
-        GC.Collect();
+
+        // The worker that painted it may hold it a moment longer, as it returns from the job; the picture never should.
+        var letGo = Stopwatch.StartNew();
+        do
+        {
+            GC.Collect();
+        }
+        while (prepared.TryGetTarget(out _) && letGo.Elapsed < TimeSpan.FromSeconds(2) && Sleep());
+
         Assert.False(prepared.TryGetTarget(out _), "The picture still holds the raster that it handed over.");
+    }
+
+    private static bool Sleep()
+    {
+        Thread.Sleep(20);
+        return true;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
