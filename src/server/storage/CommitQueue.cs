@@ -40,15 +40,17 @@ internal sealed class CommitQueue : IDisposable
 
     /// <param name="onRollback">Told when a commit fails, and with it every piece of work that shared it.</param>
     /// <param name="onFault">Told when what a piece of work left to do after its commit fails.</param>
-    public CommitQueue(Database database, Action onRollback, Action<Exception> onFault)
+    /// <param name="logLimit">The size in bytes past which the write-ahead log is rewound.</param>
+    public CommitQueue(
+        Database database, Action onRollback, Action<Exception> onFault, long logLimit = Checkpoints.LogLimit)
     {
         m_database = database;
         m_onRollback = onRollback;
         m_onFault = onFault;
 
         // The log is copied back into the file beside the writer, never inside one of its commits.
-        m_checkpoints = new Checkpoints(database.FilePath, onFault);
         database.Execute($"PRAGMA wal_autocheckpoint = 0");
+        m_checkpoints = new Checkpoints(database, onFault, logLimit);
         m_thread = new Thread(Serve) { Name = "Commits", IsBackground = true };
         m_thread.Start();
     }
@@ -115,6 +117,7 @@ internal sealed class CommitQueue : IDisposable
             }
 
             batch.ForEach(entry => entry.Announce());
+            m_checkpoints.BetweenCommits();
         }
     }
 

@@ -115,6 +115,9 @@ internal sealed class Database : IDisposable
         Tables.Clear();
     }
 
+    /// <summary>Cuts the write-ahead log back to the size in bytes whenever the log starts again from its beginning.</summary>
+    public void LimitLog(long bytes) => RunScript($"PRAGMA journal_size_limit = {bytes}");
+
     /// <summary>Commits all that the work did, or none of it if it throws.</summary>
     public void Transact(Action work)
     {

@@ -71,11 +71,13 @@ internal static class OnlineBench
         var memoryPeak = memoryBefore;
         var threadsPeak = 0;
         var filesPeak = 0;
+        var logPeak = server.LogMb;
         while (!playing.Wait(TimeSpan.FromSeconds(1)))
         {
             memoryPeak = Math.Max(memoryPeak, server.MemoryMb);
             threadsPeak = Math.Max(threadsPeak, server.Threads);
             filesPeak = Math.Max(filesPeak, server.OpenFiles);
+            logPeak = Math.Max(logPeak, server.LogMb);
         }
 
         var seconds = watch.Elapsed.TotalSeconds;
@@ -122,6 +124,7 @@ internal static class OnlineBench
         isMet &= Figures.AtMost("server_rss_growth_percent", growth, Open ? c_openGrowthLimit : 10);
         Figures.Print("server_threads_max", threadsPeak);
         Figures.Print("server_open_files_max", filesPeak, idle is null ? "" : $"{Idle} idle held, {idle.Reopened} reopened");
+        Figures.Print("db_log_mb_max", logPeak, $"the write-ahead log's largest, {server.LogMb:0.#} at the end");
         var playerHours = joined.Count(each => each) * seconds / 3600;
         Figures.Print("db_kb_per_player_hour", (bytesAfter - bytesBefore) / 1024.0 / playerHours);
         var floor = Directory.CreateTempSubdirectory("gridvale-floor-");

@@ -44,6 +44,17 @@ internal sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>The size of the database's write-ahead log, in megabytes: what commits have written and no copy has
+    /// yet let the log start again over.</summary>
+    public double LogMb
+    {
+        get
+        {
+            var log = new FileInfo(Directory.EnumerateFiles(Folder, "*.sqlite").Single() + "-wal");
+            return log.Exists ? log.Length / (1024.0 * 1024) : 0;
+        }
+    }
+
     /// <summary>
     /// The processor time that the thread which runs every transaction has used, in seconds. The server can answer no
     /// faster than that one thread works, so this tells its capacity whatever else the machine is doing.
