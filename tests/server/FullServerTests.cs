@@ -43,7 +43,8 @@ public class FullServerTests : ServerFixture
         idle.ForEach(socket => socket.Dispose());
         Assert.True(Answers(address, s_answerWithin), "It does not answer after the flood.");
         Interrupt(process);
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "An interrupt did not end it.");
+        // The host gives the connections still open after the flood up to 30 s to finish before it stops.
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(40)), "An interrupt did not end it.");
         Assert.Equal(0, process.ExitCode);
     }
 
