@@ -122,7 +122,6 @@ internal sealed class Database : IDisposable
     public void Transact(Action work)
     {
         Execute($"BEGIN IMMEDIATE");
-        Kept.Settled();
         try
         {
             work();
