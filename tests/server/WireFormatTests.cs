@@ -73,6 +73,27 @@ public class WireFormatTests : ServerFixture
     }
 
     [Fact]
+    public void APlayerIsSavedAsReflectionWritesHimWithEveryPartSet()
+    {
+        var client = NewPlayer();
+        Staged(client).SetBalance(new Amounts(Pc: 1_000_000));
+        client.Draw("statewide_search").Ok();
+        client.PlayMatch(0, 7);
+        var player = Wire.Read<Player>(StoredProgress(client.Id));
+
+        // What the client sends as its counters is kept as text, with what the relaxed escaping leaves as it is.
+        player.Statistics = "{\"note\":\"é <b>&'\\\"\u2028\"}";
+        player.DrawRules = new DrawRules { AthleteId = 3, PlayDupes = true };
+        player.Offers = new DirectOffers([1, 2], [3], [100, 200], 1_700_000_000);
+        player.Gifts = new DailyGifts { Gifts = [new GiftRow("sc", 50, 2, 0.5)], ClaimedIds = [1], Timestamp = 5 };
+        player.ReadMessages.Add("welcome");
+
+        var reflected = JsonSerializer.SerializeToUtf8Bytes(player, s_byReflection);
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(reflected), System.Text.Encoding.UTF8.GetString(Wire.ToReused(player)));
+        Assert.Contains("é <b>&'", System.Text.Encoding.UTF8.GetString(reflected));
+    }
+
+    [Fact]
     public void TypesWithInitOnlyMembersAreLeftToReflectionWhichKeepsTheirDefaults()
     {
         Assert.IsType<DefaultJsonTypeInfoResolver>(Wire.Options.GetTypeInfo(typeof(Amounts)).OriginatingResolver);

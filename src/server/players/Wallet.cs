@@ -3,16 +3,20 @@ using System.Text.Json.Serialization;
 namespace Gridvale.Server;
 
 /// <summary>A player's balances and lifetime totals. No balance goes below zero.</summary>
+/// <remarks>
+/// The setters are the assembly's rather than the wallet's own only so that the document's compiled writer can see
+/// them; nothing but the wallet sets them.
+/// </remarks>
 internal sealed class Wallet
 {
     [JsonInclude]
-    public Amounts Balance { get; private set; }
+    public Amounts Balance { get; internal set; }
 
     [JsonInclude]
-    public Amounts Gained { get; private set; }
+    public Amounts Gained { get; internal set; }
 
     [JsonInclude]
-    public Amounts Spent { get; private set; }
+    public Amounts Spent { get; internal set; }
 
     public void Add(Amounts reward)
     {

@@ -46,7 +46,15 @@ internal static class Wire
             MaxDepth = s_options.MaxDepth,
         });
         writer.Reset(buffer);
-        JsonSerializer.Serialize(writer, value, value.GetType(), s_options);
+        if (value is Player player)
+        {
+            JsonSerializer.Serialize(writer, player, PlayerJson.Default.Player);
+        }
+        else
+        {
+            JsonSerializer.Serialize(writer, value, value.GetType(), s_options);
+        }
+
         writer.Flush();
         return buffer.WrittenSpan;
     }

@@ -6,7 +6,7 @@ namespace Gridvale.Server;
 /// <summary>
 /// The readers and writers of the content and the settings, made when the server is compiled, so that a start builds
 /// few of them by reflection. <see cref="Wire"/>'s options decide the format. Replies that are shaped where they are
-/// made, and the player's record, are still read and written by reflection.
+/// made are still written by reflection, and the player's record is read so; <see cref="PlayerJson"/> writes it.
 /// </summary>
 [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(TeamLooks))]
