@@ -351,6 +351,37 @@ public class AllianceTests : ServerFixture
         }
     }
 
+    [Fact]
+    public async Task TheWriterShowsAMemberAsItsOwnOpenCommitLeftHim()
+    {
+        // The writer shares what the readers keep of a member, but not past a save of his that it has yet to commit.
+        var (owl, viewer) = (NewPlayer(), NewPlayer());
+        var world = Server.World;
+        Task<string> Seen() => world.TransactAsync("view", call =>
+        {
+            call.AccountId = viewer.Id;
+            return Wire.ToText(AllianceView.Member(call, owl.Id, AllianceRole.Member));
+        });
+        Task<int> Paint(int logo) => world.TransactAsync("paint", call =>
+        {
+            call.AccountId = owl.Id;
+            call.Player.TeamLogo = logo;
+            return 0;
+        });
+
+        Assert.Contains("\"team_logo\":0", await Seen());
+        using var writer = new SemaphoreSlim(0);
+        var held = world.TransactAsync("held", _ => writer.Wait(TimeSpan.FromSeconds(30)));
+        var (painted, seenInTheSameCommit) = (Paint(51), Seen());
+        writer.Release();
+        await Task.WhenAll(held, painted);
+
+        Assert.Contains("\"team_logo\":51", await seenInTheSameCommit);
+        Assert.Contains("\"team_logo\":51", await Seen());
+        await Paint(52);
+        Assert.Contains("\"team_logo\":52", await Seen());
+    }
+
     private static object Search(string keyword, int type = -1) =>
         new { keyword, application_type = type, level_req = 0, location = "", language = "" };
 

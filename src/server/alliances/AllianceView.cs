@@ -104,8 +104,8 @@ internal static class AllianceView
         };
     }
 
-    /// <summary>A player's team as a member list shows it, kept beside the writer until the player's next save.</summary>
-    private static KeptViews.Team TeamOf(Call call, long account) => call.Database.Kept.TeamOf(call.Database, account, () =>
+    /// <summary>A player's team as a member list shows it, kept for the writer and its readers until his next save.</summary>
+    private static KeptViews.Team TeamOf(Call call, long account) => call.Database.Kept.TeamOf(call, account, () =>
     {
         var player = PlayerRecord.Load(call.Database, account).Player;
         return new KeptViews.Team(
@@ -148,7 +148,7 @@ internal static class AllianceView
     private static int Prestige(Call call, long account) =>
         ComputerAlliances.TeamOf(call, account) is { } team
             ? Math.Max(1, team.PrestigeOffset)
-            : call.Database.IsReader
+            : call.Database.IsReader || account != call.AccountId
                 ? TeamOf(call, account).PrestigeLevel
                 : PlayerRecord.Load(call.Database, account).Player.PrestigeLevel;
 }

@@ -65,7 +65,7 @@ internal static class Standings
                 };
             }
 
-            var looks = call.Database.Kept.LooksOf(call.Database, Id, () => call.Database.Query(
+            var looks = call.Database.Kept.LooksOf(call, Id, () => call.Database.Query(
                 $"""
                 SELECT ifnull(json_extract(progress, '$.team_strip'), 0), ifnull(json_extract(progress, '$.team_colour'), 0),
                     ifnull(json_extract(progress, '$.team_logo'), 0), ifnull(json_extract(progress, '$.is_vip'), 0)

@@ -6,7 +6,8 @@ namespace Gridvale.Server;
 /// What other players see of a player, worked out of the stored document and shared by the connections that only
 /// read, so that a board of sixty rows or an alliance of thirty members does not parse as many documents each time.
 /// The writer numbers each player's save as it is committed; a view read before a later save of theirs is read again.
-/// The writer itself reads afresh every time, since its transaction may have changed the document.
+/// The writer shares them too, but for the players whose documents its open commit has written and the player who
+/// asks, whose document the request itself may be changing: it works those out afresh, and keeps none of them.
 /// </summary>
 internal sealed class KeptViews
 {
@@ -22,6 +23,9 @@ internal sealed class KeptViews
 
     // A view read before the saves were last let go is not trusted, whoever it shows.
     private long m_forgotten;
+
+    // The players whose documents the writer's open commit has written. Only the writer's thread uses it.
+    private readonly HashSet<long> m_written = [];
 
     /// <summary>The number of the last save committed, 0 before any.</summary>
     public long Last => Interlocked.Read(ref m_last);
@@ -44,16 +48,25 @@ internal sealed class KeptViews
         m_teams.Drop(account);
     }
 
+    /// <summary>The writer has written the player's document in the commit that it has open.</summary>
+    public void Written(long account) => m_written.Add(account);
+
+    /// <summary>
+    /// The writer begins a commit: what the last one wrote is committed, and its saves numbered, or it was undone.
+    /// </summary>
+    public void Settled() => m_written.Clear();
+
     /// <summary>The looks that a board's row shows.</summary>
-    public Looks LooksOf(Database database, long account, Func<Looks> read) => Of(m_looks, database, account, read);
+    public Looks LooksOf(Call call, long account, Func<Looks> read) => Of(m_looks, call, account, read);
 
     /// <summary>The team that an alliance's member list shows.</summary>
-    public Team TeamOf(Database database, long account, Func<Team> read) => Of(m_teams, database, account, read);
+    public Team TeamOf(Call call, long account, Func<Team> read) => Of(m_teams, call, account, read);
 
-    private T Of<T>(Kept<T> kept, Database database, long account, Func<T> read)
+    private T Of<T>(Kept<T> kept, Call call, long account, Func<T> read)
         where T : class
     {
-        if (!database.IsReader)
+        var database = call.Database;
+        if (!database.IsReader && (account == call.AccountId || m_written.Contains(account)))
         {
             return read();
         }
@@ -65,10 +78,13 @@ internal sealed class KeptViews
 
         var view = read();
 
-        // A save committed meanwhile makes what is kept here stale, which is why the number is kept beside it.
-        if (database.SavesSeen >= LastSaved(account))
+        // A save committed meanwhile makes what is kept here stale, which is why the number is kept beside it. The
+        // writer sees every save committed before its open commit, and has numbered them all, but the read itself
+        // may have written the document, as a damaged one is started again.
+        var seen = database.IsReader ? database.SavesSeen : Last;
+        if (seen >= LastSaved(account) && (database.IsReader || !m_written.Contains(account)))
         {
-            kept.Keep(account, view, database.SavesSeen);
+            kept.Keep(account, view, seen);
         }
 
         return view;

@@ -61,6 +61,7 @@ internal sealed class PlayerRecord
             SELECT account, {call.Now}, progress, {cause.Message} FROM players WHERE account = {accountId}
             """);
         database.Execute($"UPDATE players SET progress = {Wire.ToText(Player.Create(start))} WHERE account = {accountId}");
+        database.Kept.Written(accountId);
         var record = Read(database, accountId);
         record.Player.Wallet.Reset(StartingBalance(start));
         record.Save(database, "damaged record", call.Now, RewardSource.None);
@@ -89,6 +90,7 @@ internal sealed class PlayerRecord
         var length = reused.Length;
         var document = System.Text.Encoding.UTF8.GetString(reused);
         database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
+        database.Kept.Written(AccountId);
         var balance = Player.Wallet.Balance;
         var change = balance - m_savedBalance;
         foreach (var currency in Enum.GetValues<Currency>().Where(currency => change[currency] != 0))

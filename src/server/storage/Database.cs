@@ -122,6 +122,7 @@ internal sealed class Database : IDisposable
     public void Transact(Action work)
     {
         Execute($"BEGIN IMMEDIATE");
+        Kept.Settled();
         try
         {
             work();
