@@ -153,6 +153,30 @@ public class RepeatTests : ServerFixture
         Assert.Equal((10, 0, 1), (first.Int("train_athlete.athlete.level"), first.Int("train_athlete.athlete.evo_level"), next.Int("train_athlete.athlete.evo_level")));
     }
 
+    [Fact]
+    public void AReplyIsLetGoADayAfterItsNonceAndAMonthAfterAnyOtherKey()
+    {
+        var client = NewPlayer();
+        Staged(client).SetBalance(new Amounts(1_000_000, 1_000_000, 1_000_000));
+        int Kept(string key) => Sql($"SELECT count(*) FROM replies WHERE account = {client.Id} AND key LIKE '{key}'");
+        void Train(int athlete_id, string nonce) => client.Post("/zt/2/train_athlete", new { athlete_id }, nonce).Ok();
+
+        client.Post("/zt/3/gacha/gacha_pack", new { gacha_guid = "monthly", gacha_pack = "statewide_search" }).Ok();
+        Train(0, "first");
+        Clock.Advance(TimeSpan.FromHours(23));
+        Train(20, "second");
+        Assert.Equal((1, 1), (Kept("nonce:%:first"), Kept("draw:monthly")));
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        Train(41, "third");
+        Assert.Equal((0, 1, 1), (Kept("nonce:%:first"), Kept("nonce:%:second"), Kept("draw:monthly")));
+
+        Clock.Advance(TimeSpan.FromDays(30));
+        client.LogIn("guid", client.Token).Ok();
+        Train(81, "fourth");
+        Assert.Equal((0, 0, 1), (Kept("draw:monthly"), Kept("nonce:%:third"), Kept("nonce:%:fourth")));
+    }
+
     /// <summary>Founds an alliance for the client, and gives the second coach who joined it or applied.</summary>
     private static Client Founded(Client client, int type = 0)
     {

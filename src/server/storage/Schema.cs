@@ -175,5 +175,8 @@ internal static class Schema
             progress TEXT NOT NULL,
             cause TEXT NOT NULL);
         """,
+        """
+        CREATE INDEX replies_by_age ON replies (account, time);
+        """,
     ];
 }

@@ -23,10 +23,13 @@ internal static class StoredReplies
 
         var written = Wire.Written.Of(perform());
         var reply = written.ToString();
+        // Found by age, which a nonce's reply reaches first, so that only those past their time are looked at however
+        // many the player has: by key, every reply of a player who plays all day would be read at each of his requests.
         database.Execute(
             $"""
-            DELETE FROM replies WHERE account = {call.AccountId} AND (time < {call.Now - c_keptSeconds}
-                OR (key >= {c_noncePrefix} AND key < {c_afterNonces} AND time < {call.Now - c_nonceKeptSeconds}))
+            DELETE FROM replies INDEXED BY replies_by_age
+            WHERE account = {call.AccountId} AND time < {call.Now - c_nonceKeptSeconds}
+                AND (time < {call.Now - c_keptSeconds} OR (key >= {c_noncePrefix} AND key < {c_afterNonces}))
             """);
         database.Execute($"INSERT INTO replies VALUES ({call.AccountId}, {key}, {reply}, {call.Now})");
         return written;
