@@ -5,25 +5,36 @@ internal static class PlayerView
 {
     private const int c_pepTalkKinds = 9;
 
+    /// <summary>The balances, the lifetime totals and the pep talks, as one flat object.</summary>
+    /// <remarks>Built as the one dictionary that it is written as, since nearly every paying reply carries it.</remarks>
     public static object Wallet(Call call)
     {
-        var (gained, spent) = (call.Player.Wallet.Gained, call.Player.Wallet.Spent);
-        var totals = new
+        var (balance, gained, spent) = (call.Player.Wallet.Balance, call.Player.Wallet.Gained, call.Player.Wallet.Spent);
+        var wallet = new Dictionary<string, int>(6 + 8 + c_pepTalkKinds)
         {
-            Pcog = gained.Pc,
-            Pcos = spent.Pc,
-            Scog = gained.Sc,
-            Scos = spent.Sc,
-            Tpog = gained.Tp,
-            Tpos = spent.Tp,
-            Rpog = gained.Rp,
-            Rpos = spent.Rp,
+            ["pc"] = balance.Pc,
+            ["sc"] = balance.Sc,
+            ["tp"] = balance.Tp,
+            ["rp"] = balance.Rp,
+            ["gt1"] = balance.Gt1,
+            ["ntt"] = balance.Ntt,
+            ["pcog"] = gained.Pc,
+            ["pcos"] = spent.Pc,
+            ["scog"] = gained.Sc,
+            ["scos"] = spent.Sc,
+            ["tpog"] = gained.Tp,
+            ["tpos"] = spent.Tp,
+            ["rpog"] = gained.Rp,
+            ["rpos"] = spent.Rp,
         };
 
         // A client spends pep talks without telling us, so they are an allowance that each result fills again.
-        var pepTalks = Enumerable.Range(0, c_pepTalkKinds)
-            .ToDictionary(kind => $"pt{kind}", _ => call.Content.Settings.Match.PepTalks);
-        return Wire.Merge(call.Player.Wallet.Balance, totals, pepTalks);
+        for (var kind = 0; kind < c_pepTalkKinds; kind++)
+        {
+            wallet[$"pt{kind}"] = call.Content.Settings.Match.PepTalks;
+        }
+
+        return wallet;
     }
 
     /// <summary>The user record for any reply. It leaves the tutorial out, as the client may be further on.</summary>
