@@ -38,7 +38,9 @@ internal static class TournamentEndpoints
         call.Player.Tournament.Renew(Tournament.At(call.Now), call.Now);
 
     /// <summary>The slots' rests and prices, and today's games, as every tournament reply carries them.</summary>
-    public static object State(Call call, TournamentPlay play)
+    /// <param name="opponents">The challengers offered, for the reply that offers them.</param>
+    /// <param name="matchResult">What a match just played earned, for the reply that scores it.</param>
+    public static object State(Call call, TournamentPlay play, object? opponents = null, object? matchResult = null)
     {
         var rules = call.Content.Settings.DivisionTournament.RetryCostSlots;
         return new
@@ -53,6 +55,8 @@ internal static class TournamentEndpoints
                 NumRetries = slot.Refreshes,
             }),
             LimitGames = Limit(call, play),
+            Opponents = opponents,
+            MatchResult = matchResult,
         };
     }
 
@@ -112,7 +116,7 @@ internal static class TournamentEndpoints
         }
 
         var opponents = slot.Offered.Select(offered => Challengers.Describe(call, offered, table));
-        return new { DivisionTournament = Wire.Merge(State(call, play), new { Opponents = opponents }) };
+        return new { DivisionTournament = State(call, play, opponents: opponents) };
     }
 
     /// <summary>Ends a slot's rest at the price that its rule gives now. A slot that is not resting costs nothing.</summary>
@@ -207,7 +211,7 @@ internal static class TournamentEndpoints
             return new
             {
                 User = PlayerView.User(call),
-                DivisionTournament = Wire.Merge(State(call, play), new { MatchResult = result }),
+                DivisionTournament = State(call, play, matchResult: result),
             };
         });
     }
