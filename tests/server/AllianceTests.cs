@@ -382,6 +382,29 @@ public class AllianceTests : ServerFixture
         Assert.Contains("\"team_logo\":52", await Seen());
     }
 
+    [Fact]
+    public async Task ALoginIsAnsweredBesideTheWriterAsTheWriterAnswersIt()
+    {
+        // A login that changes nothing is read beside the writer, with the members that its alliance shows.
+        var (owl, mate) = (NewPlayer(), NewPlayer());
+        Staged(owl).Grant(new Amounts(Pc: 150));
+        var id = owl.Post("/zt/2/alliance/create", SampleRequests.Alliance("Night Owls")).Ok().Int("create_alliance.alliance.id");
+        mate.Post("/zt/alliance/join", new { alliance_id = id }).Ok();
+        owl.Post("/zt/design_change", new { team_strip = 3, team_colour = 29, team_logo = 51 }).Ok();
+        mate.Model();
+
+        var login = Routes.All.Find("POST", "/zt/4/user/login")!;
+        string Answer(Call call)
+        {
+            call.AccountId = mate.Id;
+            return System.Text.Encoding.UTF8.GetString(Wire.ToBytes(login.Endpoint(call)));
+        }
+
+        var read = await Server.World.ReadAsync("login", Answer);
+        Assert.Contains("\"team_logo\":51", read);
+        Assert.Equal(await Server.World.TransactAsync("login", Answer), read);
+    }
+
     private static object Search(string keyword, int type = -1) =>
         new { keyword, application_type = type, level_req = 0, location = "", language = "" };
 

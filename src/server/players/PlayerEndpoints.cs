@@ -7,7 +7,7 @@ internal static class PlayerEndpoints
 
     public static void Map(Routes routes)
     {
-        routes.Post("/zt/4/user/login", LogIn);
+        routes.Post("/zt/4/user/login", LogIn, reads: true);
         routes.Post("/zt/update_nuf", UpdateTutorial);
         routes.Post("/zt/user/data", Summarise);
         routes.Get("/zt/change_name/", Rename);
