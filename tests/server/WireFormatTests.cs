@@ -49,13 +49,20 @@ public class WireFormatTests : ServerFixture
             JsonSerializer.Serialize(reflected, type, s_byReflection), JsonSerializer.Serialize(generated, type, Wire.Options));
     }
 
-    [Fact]
-    public void AStoredPlayerIsWrittenBackByteForByte()
+    // A player whose document has athletes, a draw and a match in it.
+    private Client PlayerWhoDrewAndPlayed()
     {
         var client = NewPlayer();
         Staged(client).SetBalance(new Amounts(Pc: 1_000_000));
         client.Draw("statewide_search").Ok();
         client.PlayMatch(0, 7);
+        return client;
+    }
+
+    [Fact]
+    public void AStoredPlayerIsWrittenBackByteForByte()
+    {
+        var client = PlayerWhoDrewAndPlayed();
         var stored = StoredProgress(client.Id);
 
         var generated = Wire.ToText(Wire.Read<Player>(stored));
@@ -75,10 +82,7 @@ public class WireFormatTests : ServerFixture
     [Fact]
     public void APlayerIsSavedAsReflectionWritesHimWithEveryPartSet()
     {
-        var client = NewPlayer();
-        Staged(client).SetBalance(new Amounts(Pc: 1_000_000));
-        client.Draw("statewide_search").Ok();
-        client.PlayMatch(0, 7);
+        var client = PlayerWhoDrewAndPlayed();
         var player = Wire.Read<Player>(StoredProgress(client.Id));
 
         // What the client sends as its counters is kept as text, with what the relaxed escaping leaves as it is.
