@@ -28,10 +28,15 @@ public sealed class VectorTextureTests : PixelFixture
         {
             GC.Collect();
         }
-        while (prepared.TryGetTarget(out _) && letGo.Elapsed < TimeSpan.FromSeconds(2) && Sleep());
+        while (IsKept(prepared) && letGo.Elapsed < TimeSpan.FromSeconds(2) && Sleep());
 
-        Assert.False(prepared.TryGetTarget(out _), "The picture still holds the raster that it handed over.");
+        Assert.False(IsKept(prepared), "The picture still holds the raster that it handed over.");
     }
+
+    // Asked in a frame of its own: the target that a look at it finds would otherwise stay in a slot of the test's
+    // frame, which keeps it for the rest of the test.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsKept(WeakReference<Raster> raster) => raster.TryGetTarget(out _);
 
     private static bool Sleep()
     {
