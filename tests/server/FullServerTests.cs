@@ -19,6 +19,7 @@ public class FullServerTests : ServerFixture
     {
         Server.Dispose();
         using var process = StartServerProcess(c_openFiles);
+        using var ended = new Restore(() => EndIfRunning(process));
         var address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
         var port = new Uri(address).Port;
         Assert.True(Answers(address, s_answerWithin), "It does not answer before the flood.");
@@ -43,8 +44,7 @@ public class FullServerTests : ServerFixture
         idle.ForEach(socket => socket.Dispose());
         Assert.True(Answers(address, s_answerWithin), "It does not answer after the flood.");
         Interrupt(process);
-        // The host gives the connections still open after the flood up to 30 s to finish before it stops.
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(40)), "An interrupt did not end it.");
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "An interrupt did not end it.");
         Assert.Equal(0, process.ExitCode);
     }
 
@@ -179,11 +179,17 @@ public class FullServerTests : ServerFixture
         return await http.PostAsync(url, new StringContent(body));
     }
 
-    /// <summary>The server alone, as an operator starts it with a limit on the files it may hold open.</summary>
-    private Process StartServerProcess(int openFiles) => Process.Start(new ProcessStartInfo("bash")
+    /// <summary>
+    /// The server alone, as an operator starts it from a terminal, with a limit on the files it may hold open. A shell
+    /// that runs a command in the background has it ignore interrupts, every process below inherits that, and the
+    /// runtime leaves an ignored interrupt ignored: a suite started that way would send its interrupt to a server that
+    /// never hears it. So the interrupt is given back its default first, as a terminal has it.
+    /// </summary>
+    private Process StartServerProcess(int openFiles) => Process.Start(new ProcessStartInfo("env")
     {
         ArgumentList =
         {
+            "--default-signal=INT", "bash",
             "-c", $"ulimit -n {openFiles} && exec dotnet \"$0\" --urls http://127.0.0.1:0 --data \"$1\"",
             typeof(StandaloneHost).Assembly.Location, Folder,
         },
@@ -223,4 +229,14 @@ public class FullServerTests : ServerFixture
 
     private static void Interrupt(Process process) =>
         Process.Start("kill", ["-INT", $"{process.Id}"])!.WaitForExit();
+
+    /// <summary>A server that a failed check left running would hold its port, files and memory past the test.</summary>
+    private static void EndIfRunning(Process process)
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+    }
 }
