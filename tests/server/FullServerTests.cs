@@ -49,6 +49,30 @@ public class FullServerTests : ServerFixture
     }
 
     [Fact]
+    public async Task ItStopsAtOnceWhileIdleConnectionsFillItsCapAndMoreWaitBehindThem()
+    {
+        List<string> log = [];
+        var server = GridvaleServer.Start(new ServerOptions
+        {
+            DataFolder = Path.Combine(Folder, "capped"),
+            MaxConnections = 4,
+            Log = line => { lock (log) { log.Add(line); } },
+        });
+        var idle = Enumerable.Range(0, 8).Select(_ => new Socket(SocketType.Stream, ProtocolType.Tcp)).ToList();
+        using var closed = new Restore(() => idle.ForEach(socket => socket.Dispose()));
+        var port = new Uri(server.Address).Port;
+        await Task.WhenAll(idle.Select(socket => socket.ConnectAsync(IPAddress.Loopback, port)));
+        Assert.True(SpinWait.SpinUntil(
+            () => { lock (log) { return log.Any(line => line.Contains("connection cap of 4 reached")); } },
+            TimeSpan.FromSeconds(30)));
+
+        // The four it holds have sent nothing and the rest wait in the backlog, yet none of them holds it up.
+        var stopping = server.DisposeAsync().AsTask();
+        Assert.True(await Task.WhenAny(stopping, Task.Delay(TimeSpan.FromSeconds(5))) == stopping, "It did not stop.");
+        await stopping;
+    }
+
+    [Fact]
     public async Task ARequestWithNoTurnInTimeIsAnsweredBusyInItsOwnShapeAndDoesNothing()
     {
         var clock = new FakeTimeProvider(Clock.GetUtcNow());

@@ -47,6 +47,10 @@ internal sealed class PacedListenerFactory(Socket? bound, int? cap, Refusals ref
         private readonly SocketConnectionContextFactory m_connections = new(new(), NullLogger.Instance);
         private readonly SemaphoreSlim? m_free = cap is { } most ? new(most, most) : null;
 
+        // Kestrel asks for the next connection with no token and, as it stops, waits for that ask to end before it
+        // closes the connections it holds: an ask that waits for one of them to close must end when the listener does.
+        private readonly CancellationTokenSource m_unbound = new();
+
         public EndPoint EndPoint => socket.LocalEndPoint!;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
@@ -75,8 +79,8 @@ internal sealed class PacedListenerFactory(Socket? bound, int? cap, Refusals ref
                     or SocketError.NoBufferSpaceAvailable)
                 {
                     refusals.OutOfDescriptors();
-                    await Task.Delay(s_pause, cancellationToken)
-                        .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                    using var either = UntilUnbound(cancellationToken);
+                    await Task.Delay(s_pause, either.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 }
                 catch (SocketException)
                 {
@@ -87,16 +91,21 @@ internal sealed class PacedListenerFactory(Socket? bound, int? cap, Refusals ref
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
+            m_unbound.Cancel();
             socket.Dispose();
             return ValueTask.CompletedTask;
         }
 
         public ValueTask DisposeAsync()
         {
+            m_unbound.Cancel();
             socket.Dispose();
             m_connections.Dispose();
             return ValueTask.CompletedTask;
         }
+
+        private CancellationTokenSource UntilUnbound(CancellationToken asked) =>
+            CancellationTokenSource.CreateLinkedTokenSource(asked, m_unbound.Token);
 
         private async Task<bool> TakeSlotAsync(CancellationToken cancellationToken)
         {
@@ -106,9 +115,10 @@ internal sealed class PacedListenerFactory(Socket? bound, int? cap, Refusals ref
             }
 
             refusals.AtCap();
+            using var either = UntilUnbound(cancellationToken);
             try
             {
-                await m_free.WaitAsync(cancellationToken).ConfigureAwait(false);
+                await m_free.WaitAsync(either.Token).ConfigureAwait(false);
                 return true;
             }
             catch (OperationCanceledException)
