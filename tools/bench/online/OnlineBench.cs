@@ -59,11 +59,20 @@ internal static class OnlineBench
 
         using var idle = Idle > 0 ? new IdleConnections(server.Address, Idle) : null;
 
-        // The first part of the run warms the server up; only the rest is measured.
-        var warmUp = TimeSpan.FromSeconds(Math.Min(15, Length.TotalSeconds / 4));
+        // The first part of the run warms the server up; only the rest is measured. The crowd takes most of a minute
+        // to arrive: each player finds an alliance and opens its chat's long poll on a turn of its own, many of them
+        // turned away as busy at first, and the connections grow with them. So the warm-up lasts as long as the run,
+        // up to a minute, and the bench tells how far the crowd had come a quarter of the way in.
+        var warmUp = TimeSpan.FromSeconds(Math.Min(60, Length.TotalSeconds));
+        var early = TimeSpan.FromSeconds(Math.Min(15, Length.TotalSeconds / 4));
         var start = DateTime.UtcNow;
         var playing = Task.WhenAll(players.Select(player => player.PlayUntilAsync(start + warmUp + Length)));
-        Thread.Sleep(warmUp);
+        Thread.Sleep(early);
+        var (memoryEarly, listeningEarly) = (server.MemoryMb, players.Count(player => player.IsListening));
+        Thread.Sleep(warmUp - early);
+        Figures.Print("warm_up_s", warmUp.TotalSeconds, $"players listening to chat: {listeningEarly} at "
+            + $"{early.TotalSeconds:0} s, {players.Count(player => player.IsListening)} at its end; server RSS "
+            + $"{memoryEarly:0.#} MB at {early.TotalSeconds:0} s");
 
         (latencies.IsRecording, deliveries.IsRecording) = (true, true);
         var (memoryBefore, bytesBefore, busyBefore) = (server.MemoryMb, server.DatabaseBytes, server.TransactionSeconds);
@@ -72,12 +81,14 @@ internal static class OnlineBench
         var threadsPeak = 0;
         var filesPeak = 0;
         var logPeak = server.LogMb;
+        var listeningPeak = 0;
         while (!playing.Wait(TimeSpan.FromSeconds(1)))
         {
             memoryPeak = Math.Max(memoryPeak, server.MemoryMb);
             threadsPeak = Math.Max(threadsPeak, server.Threads);
             filesPeak = Math.Max(filesPeak, server.OpenFiles);
             logPeak = Math.Max(logPeak, server.LogMb);
+            listeningPeak = Math.Max(listeningPeak, players.Count(player => player.IsListening));
         }
 
         var seconds = watch.Elapsed.TotalSeconds;
@@ -122,6 +133,7 @@ internal static class OnlineBench
         Figures.Print("server_rss_mb", memoryAfter, $"{memoryBefore:0.#} after warm-up, peak {memoryPeak:0.#}");
         var growth = 100 * (memoryAfter - memoryBefore) / memoryBefore;
         isMet &= Figures.AtMost("server_rss_growth_percent", growth, Open ? c_openGrowthLimit : 10);
+        Figures.Print("chat_listening_max", listeningPeak, "players in an alliance with a poll open");
         Figures.Print("server_threads_max", threadsPeak);
         Figures.Print("server_open_files_max", filesPeak, idle is null ? "" : $"{Idle} idle held, {idle.Reopened} reopened");
         Figures.Print("db_log_mb_max", logPeak, $"the write-ahead log's largest, {server.LogMb:0.#} at the end");

@@ -54,6 +54,9 @@ internal sealed class OnlinePlayer(SignedHttp http, Latencies latencies, Random 
 
     public long Id { get; private set; }
 
+    /// <summary>Whether it is in an alliance with its chat's long poll open, as most players soon are.</summary>
+    public bool IsListening => Volatile.Read(ref m_chat) is not null;
+
     /// <summary>
     /// Acts on its own clock, whatever the answers, as a crowd does: a new action goes out on time while the last
     /// still waits, up to two at once, so that an overloaded server shows longer waits and refusals rather than fewer
