@@ -133,6 +133,8 @@ internal static class OnlineBench
         Figures.Print("server_rss_mb", memoryAfter, $"{memoryBefore:0.#} after warm-up, peak {memoryPeak:0.#}");
         var growth = 100 * (memoryAfter - memoryBefore) / memoryBefore;
         isMet &= Figures.AtMost("server_rss_growth_percent", growth, Open ? c_openGrowthLimit : 10);
+        Figures.Print("server_rss_growth_from_early_percent", 100 * (memoryAfter - memoryEarly) / memoryEarly,
+            $"from {memoryEarly:0.#} MB at {early.TotalSeconds:0} s, while the crowd still arrives");
         Figures.Print("chat_listening_max", listeningPeak, "players in an alliance with a poll open");
         Figures.Print("server_threads_max", threadsPeak);
         Figures.Print("server_open_files_max", filesPeak, idle is null ? "" : $"{Idle} idle held, {idle.Reopened} reopened");
