@@ -49,6 +49,34 @@ public class FullServerTests : ServerFixture
     }
 
     [Fact]
+    public async Task AConnectionThatSendsNothingIsLetGoWithinTheFirstRequestsLimit()
+    {
+        using var silent = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await silent.ConnectAsync(IPAddress.Loopback, new Uri(Server.Address).Port);
+        var held = Stopwatch.StartNew();
+        var closed = ClosedAsync(silent);
+
+        // Without a limit of its own it would be kept as long as an idle keep-alive, 20 s.
+        Assert.True(await Task.WhenAny(closed, Task.Delay(TimeSpan.FromSeconds(12))) == closed, "It was kept.");
+        Assert.InRange(held.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(12));
+        Assert.True(Answers(Server.Address, s_answerWithin), "A request that does come is not answered.");
+    }
+
+    private static async Task ClosedAsync(Socket socket)
+    {
+        try
+        {
+            while (await socket.ReceiveAsync(new byte[1]) > 0)
+            {
+            }
+        }
+        catch (SocketException)
+        {
+            // Let go with a reset.
+        }
+    }
+
+    [Fact]
     public async Task ItStopsAtOnceWhileIdleConnectionsFillItsCapAndMoreWaitBehindThem()
     {
         List<string> log = [];

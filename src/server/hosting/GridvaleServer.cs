@@ -118,12 +118,39 @@ public sealed class GridvaleServer : IAsyncDisposable, IDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.RequestHeadersTimeout = s_firstRequestWithin;
             kestrel.Limits.KeepAliveTimeout = s_keptIdle;
+            kestrel.ConfigureEndpointDefaults(endpoint =>
+                endpoint.Use(next => connection => FirstByteAsync(connection, next)));
         });
         builder.WebHost.UseUrls(options.Listener is { LocalEndPoint: { } bound } ? $"http://{bound}" : options.Urls);
         var listeners = new PacedListenerFactory(options.Listener, connectionCap, refusals);
         builder.Services.AddSingleton<IConnectionListenerFactory>(listeners);
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         return builder.Build();
+    }
+
+    /// <summary>
+    /// Kestrel times a new connection by the keep-alive limit until its first byte, and by the first request's limit
+    /// only from there: one that sends nothing is let go within the first request's limit too.
+    /// </summary>
+    private static async Task FirstByteAsync(ConnectionContext connection, ConnectionDelegate next)
+    {
+        using (var within = new CancellationTokenSource(s_firstRequestWithin))
+        {
+            try
+            {
+                var first = await connection.Transport.Input.ReadAsync(within.Token).ConfigureAwait(false);
+
+                // Nothing is taken: the request is read from its first byte as if this had never looked.
+                connection.Transport.Input.AdvanceTo(first.Buffer.Start);
+            }
+            catch (OperationCanceledException)
+            {
+                connection.Abort(new ConnectionAbortedException("No request began in time."));
+                return;
+            }
+        }
+
+        await next(connection).ConfigureAwait(false);
     }
 
     /// <summary>The default lifetime swallows Ctrl+C and SIGTERM, which belong to the process that hosts us.</summary>
