@@ -46,15 +46,19 @@ internal sealed class FrameBench(Player player)
     {
         using var renderer = new OffscreenHost(drawEveryFrame: true);
         var canvas = new Node("Floor").Add<Canvas>().Node;
+        var layers = new List<Image>();
         for (int layer = 0; layer < 4; layer++)
         {
-            canvas.AddChild("Layer").Stretch().Add(new Image { Colour = new Colour(1, 1, 1, 0.5f) });
+            layers.Add(canvas.AddChild("Layer").Stretch().Add(new Image { Colour = new Colour(1, 1, 1, 0.5f) }));
         }
 
         var frames = new List<double>();
         var cpu = Environment.CpuUsage.TotalTime;
         while (frames.Count < c_floorFrames)
         {
+            // The back layer changes by a step of its alpha every frame, so that every frame fills all four: a screen
+            // that stays as it was is laid from a copy kept of it.
+            layers[0].Colour = new Colour(1, 1, 1, frames.Count % 2 == 0 ? 0.5f : 0.5f + (1 / 255f));
             long start = Stopwatch.GetTimestamp();
             World.Step();
             frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

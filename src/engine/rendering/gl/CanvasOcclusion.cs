@@ -32,12 +32,25 @@ internal sealed class CanvasOcclusion
     /// <summary>Marks in each list what those after it, and what follows in its own, hide.</summary>
     public void Find(List<DrawList> lists, int count, Rect area, Vector2 shift)
     {
+        if (count > 0)
+        {
+            Find(lists, (0, 0), (count - 1, lists[count - 1].Count), area, shift);
+        }
+    }
+
+    /// <summary>
+    /// Marks what hides what among the items from one list's item to another's, the last of them not included, as
+    /// though no others were drawn.
+    /// </summary>
+    public void Find(List<DrawList> lists, (int List, int Item) first, (int List, int Item) end, Rect area, Vector2 shift)
+    {
         m_covers.Clear();
         float screen = area.Width * area.Height;
-        for (int list = count - 1; list >= 0; list--)
+        for (int list = end.List; list >= first.List; list--)
         {
             var items = lists[list].Items;
-            for (int index = items.Length - 1; index >= 0; index--)
+            int from = list == first.List ? first.Item : 0;
+            for (int index = (list == end.List ? end.Item : items.Length) - 1; index >= from; index--)
             {
                 Look(lists[list], index, items[index], area, shift, screen);
             }

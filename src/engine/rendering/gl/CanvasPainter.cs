@@ -40,11 +40,15 @@ internal sealed unsafe class CanvasPainter
     }
 
     /// <summary>Draws into the device's current target, and nowhere outside the area.</summary>
-    public void Paint(DrawList list, Rect area, Vector2 shift, bool isDepthTested)
+    public void Paint(DrawList list, Rect area, Vector2 shift, bool isDepthTested) =>
+        Paint(list, area, shift, isDepthTested, 0, list.Count);
+
+    /// <summary>Draws the items from one to another, the last not included.</summary>
+    public void Paint(DrawList list, Rect area, Vector2 shift, bool isDepthTested, int from, int end)
     {
         (m_area, m_shift, m_isDepthTested) = (area, shift, isDepthTested);
         var items = list.Items;
-        for (int index = 0; index < items.Length; index++)
+        for (int index = from; index < end; index++)
         {
             Add(list, items[index], list.PiecesOf(index));
         }

@@ -13,6 +13,9 @@ internal sealed class FramePainter(GlDevice device)
     private readonly List<Camera> m_afterDisplay = [];
     private readonly List<ICanvasLayer> m_layers = [];
     private readonly List<IImageEffect> m_effects = [];
+    private readonly List<ScreenTurn> m_turns = [];
+    private readonly List<ICanvasLayer> m_listLayers = [];
+    private readonly KeptScreen m_kept = new();
     private int m_shownFrames;
 
     public GlDevice Device => device;
@@ -30,6 +33,7 @@ internal sealed class FramePainter(GlDevice device)
             Insert(m_cameras, camera, static c => c.Target is null ? c.Depth : c.Depth - 1e4f);
         }
 
+        bool isKeepable = IsKeepable();
         foreach (var camera in m_cameras)
         {
             // Its picture is one frame old only if it was on in the frame before; one kept while it was off may not
@@ -41,15 +45,23 @@ internal sealed class FramePainter(GlDevice device)
             {
                 m_afterDisplay.Add(camera);
             }
-            else
+            else if (!isKeepable || camera.Target is not null)
             {
                 PaintIfChanged(camera);
             }
         }
 
         device.SetTarget(null);
-        SortLayers(null);
-        PaintLayers(0, m_layers.Count, new Rect(Vector2.Zero, device.TargetSize), Vector2.Zero);
+        if (isKeepable)
+        {
+            PaintScreen();
+        }
+        else
+        {
+            m_kept.Reset();
+            SortLayers(null);
+            PaintLayers(0, m_layers.Count, new Rect(Vector2.Zero, device.TargetSize), Vector2.Zero);
+        }
 
         // Without a graphics card, a texture that is drawn into must be finished before it can be read, and the
         // display's drawing stops to wait for it. Drawn after the display, while the display is being finished, it
@@ -109,6 +121,189 @@ internal sealed class FramePainter(GlDevice device)
             device.SetTarget(destination);
             var whole = new Rect(Vector2.Zero, destination.Size);
             device.DrawOver(whole, source, material ?? m_copy, pass, BlendMode.Opaque);
+        }
+    }
+
+    /// <summary>
+    /// Whether the screen is drawn only by canvases, each camera that draws on it clearing and then laying canvases,
+    /// after every camera that draws into a texture: then its back can be kept from one frame to the next.
+    /// </summary>
+    private bool IsKeepable()
+    {
+        bool onScreen = false;
+        foreach (var camera in m_cameras)
+        {
+            if (camera.Target is not null)
+            {
+                if (onScreen)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            onScreen = true;
+            if (camera.Samples > 1 || camera.LaidWith is not null || camera.PixelRect.IsEmpty || !IsFlat(camera))
+            {
+                return false;
+            }
+        }
+
+        foreach (var layer in Rendering.Canvases)
+        {
+            if (layer.IsDepthTested && layer.Camera is not { Target: not null })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether a camera sees no meshes and no effects.</summary>
+    private static bool IsFlat(Camera camera)
+    {
+        foreach (var component in camera.Node.ComponentSpan)
+        {
+            if (component is IImageEffect && component.IsActiveAndEnabled)
+            {
+                return false;
+            }
+        }
+
+        foreach (var renderer in Rendering.Renderers)
+        {
+            if (renderer is MeshRenderer { Mesh: not null, Material: not null } && camera.Sees(renderer.Node.Layer))
+            {
+                return false;
+            }
+        }
+
+        foreach (var effect in Rendering.Effects)
+        {
+            if (effect.Canvas is null && camera.Sees(effect.Node.Layer))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the cameras that draw on the screen, then the canvases over them, laying from the kept picture what has
+    /// not changed.
+    /// </summary>
+    private void PaintScreen()
+    {
+        m_turns.Clear();
+        int lists = 0;
+        foreach (var camera in m_cameras)
+        {
+            if (camera.Target is null)
+            {
+                lists = AddTurn(camera, camera.PixelRect, lists);
+            }
+        }
+
+        AddTurn(null, new Rect(Vector2.Zero, device.TargetSize), lists);
+        var screen = device.Screen;
+        switch (m_kept.Plan(m_turns, m_lists, screen, out int cut))
+        {
+            case KeptPlan.Whole:
+                PaintTurns(0, m_kept.Count);
+                break;
+            case KeptPlan.Keep:
+                PaintTurns(0, cut);
+                device.CopyPicture(screen, m_kept.Keep(screen, cut));
+                PaintTurns(cut, m_kept.Count);
+                break;
+            case KeptPlan.Lay:
+                device.CopyPicture(m_kept.Picture!, screen);
+                PaintTurns(cut, m_kept.Count);
+                break;
+        }
+
+        m_kept.Remember(m_turns, m_lists, screen);
+        device.SetTarget(null);
+    }
+
+    /// <summary>Fills the lists of a turn's canvases, after those of the turns before.</summary>
+    private int AddTurn(Camera? camera, Rect area, int firstList)
+    {
+        SortLayers(camera);
+        while (m_lists.Count < firstList + m_layers.Count)
+        {
+            m_lists.Add(new DrawList());
+        }
+
+        m_listLayers.RemoveRange(firstList, m_listLayers.Count - firstList);
+        m_listLayers.AddRange(m_layers);
+        for (int i = 0; i < m_layers.Count; i++)
+        {
+            var list = m_lists[firstList + i];
+            list.Clear();
+            try
+            {
+                m_layers[i].Fill(list);
+            }
+            catch (Exception exception)
+            {
+                list.Clear();
+                Diagnostics.Exception(exception, m_layers[i]);
+            }
+        }
+
+        m_turns.Add(new ScreenTurn(camera, area, firstList, m_layers.Count));
+        return firstList + m_layers.Count;
+    }
+
+    /// <summary>Draws the screen's draws from one to another, the last not included.</summary>
+    private void PaintTurns(int from, int end)
+    {
+        for (int turn = 0; turn < m_turns.Count; turn++)
+        {
+            var (camera, area, firstList, count) = m_turns[turn];
+            var (start, next) = (m_kept.StartOf(turn), m_kept.StartOf(turn + 1));
+            if (end <= start || from >= next)
+            {
+                continue;
+            }
+
+            device.SetTarget(null);
+            if (camera is not null)
+            {
+                device.SetScissor(area);
+                if (from <= start)
+                {
+                    device.ClearBound(camera.Clear == ClearMode.Colour ? camera.Background : null);
+                }
+            }
+
+            if (count == 0)
+            {
+                continue;
+            }
+
+            // Past its clear, a turn's draws are items of its lists.
+            var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
+            var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
+                : m_kept.At(end);
+            m_occlusion.Find(m_lists, first, last, area, Vector2.Zero);
+            for (int list = first.List; list <= last.List; list++)
+            {
+                m_meshes.ReleaseStencil();
+                int to = list == last.List ? last.Item : m_lists[list].Count;
+                try
+                {
+                    m_canvases.Paint(m_lists[list], area, Vector2.Zero, false, list == first.List ? first.Item : 0, to);
+                }
+                catch (Exception exception)
+                {
+                    Diagnostics.Exception(exception, m_listLayers[list]);
+                }
+            }
         }
     }
 

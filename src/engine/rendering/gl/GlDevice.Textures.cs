@@ -24,6 +24,18 @@ internal sealed partial class GlDevice
     }
 
     /// <summary>Copies the whole of one texture into the lower left corner of another, at least as large.</summary>
+    /// <summary>Copies the colours of one target into another of the same size, whatever the scissor.</summary>
+    public void CopyPicture(RenderTexture source, RenderTexture destination)
+    {
+        var (from, to) = (TargetOf(source), TargetOf(destination));
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from.ReadBuffer);
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to.BeginDrawing());
+        Gl.BlitFramebuffer(
+            0, 0, from.Width, from.Height, 0, 0, to.Width, to.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        RestoreTarget();
+    }
+
     public void CopyInto(GlTexture destination, GlTexture source)
     {
         uint framebuffer = Gl.GenFramebuffer();

@@ -1,0 +1,308 @@
+using System.Runtime.InteropServices;
+
+namespace Gridvale.Engine;
+
+/// <summary>One camera's turn at the screen, or the canvases laid over every camera: its lists, in drawing order.</summary>
+/// <param name="Camera">None for the canvases over every camera.</param>
+internal readonly record struct ScreenTurn(Camera? Camera, Rect Area, int FirstList, int Lists);
+
+/// <summary>How a frame lays the screen: all of it, or the back of it from the kept picture, or keeping it first.</summary>
+internal enum KeptPlan
+{
+    Whole,
+    Keep,
+    Lay,
+}
+
+/// <summary>
+/// Keeps the back of the screen in a texture of its own for as long as it stays as it was, so that a frame lays it with
+/// one copy and draws only what lies over it: the screen behind a popup with the dim over it, or a backdrop under what
+/// moves. What is kept is the longest run of the screen's draws, from the first, that the last frames drew alike, and
+/// it goes as soon as one of them changes. A draw that reads a texture drawn into since, or a shader of its own, ends
+/// the run.
+/// </summary>
+internal sealed class KeptScreen
+{
+    // Frames that must agree before their back is kept, so that what changes now and then is not kept each time.
+    private const int c_framesAlike = 3;
+
+    // What is kept must fill at least this many screens, against the one copy that lays it.
+    private const float c_leastFill = 1f;
+
+    private readonly List<(int Turn, int List, int Item)> m_entries = [];
+    private readonly List<int> m_turnStarts = [];
+    private readonly List<bool> m_cuttable = [];
+    private readonly Drawn m_last = new();
+    private readonly int[] m_alike = new int[c_framesAlike - 1];
+    private RenderTexture? m_picture;
+    private int m_kept;
+
+    /// <summary>How many of the frame's draws the kept picture holds, the turns' clears among them.</summary>
+    public int Kept => m_picture is null ? 0 : m_kept;
+
+    /// <summary>The frame's draws, the turns' clears among them.</summary>
+    public int Count => m_entries.Count;
+
+    public RenderTexture? Picture => m_picture;
+
+    /// <summary>Where a turn's draws begin, its clear first.</summary>
+    public int StartOf(int turn) => turn < m_turnStarts.Count ? m_turnStarts[turn] : m_entries.Count;
+
+    /// <summary>The list and item of a draw; a turn's clear is item -1 of its first list.</summary>
+    public (int List, int Item) At(int entry) => (m_entries[entry].List, m_entries[entry].Item);
+
+    /// <summary>Decides how this frame lays the screen, and where what is kept ends.</summary>
+    public KeptPlan Plan(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen, out int cut)
+    {
+        List(turns, lists);
+        int alike = Alike(turns, lists, screen);
+        int steady = alike;
+        foreach (int before in m_alike)
+        {
+            steady = Math.Min(steady, before);
+        }
+
+        Array.Copy(m_alike, 1, m_alike, 0, m_alike.Length - 1);
+        m_alike[^1] = alike;
+
+        bool holds = m_picture is { IsDisposed: false } picture && alike >= m_kept
+            && (picture.Width, picture.Height) == (screen.Width, screen.Height);
+        int kept = holds ? m_kept : 0;
+        if (steady > kept && Fill(turns, lists, steady) >= c_leastFill)
+        {
+            cut = steady;
+            return KeptPlan.Keep;
+        }
+
+        if (holds)
+        {
+            cut = m_kept;
+            return KeptPlan.Lay;
+        }
+
+        Forget();
+        cut = 0;
+        return KeptPlan.Whole;
+    }
+
+    /// <summary>Takes what the screen holds as the picture of the draws before the cut.</summary>
+    public RenderTexture Keep(RenderTexture screen, int cut)
+    {
+        if (m_picture is not { IsDisposed: false } || (m_picture.Width, m_picture.Height) != (screen.Width, screen.Height))
+        {
+            m_picture?.Dispose();
+            m_picture = new RenderTexture(screen.Width, screen.Height, depthBits: 0) { Name = "kept screen" };
+        }
+
+        m_kept = cut;
+        return m_picture;
+    }
+
+    /// <summary>Notes what this frame drew, for the next to be compared with.</summary>
+    public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen) =>
+        m_last.Take(turns, lists, m_entries, screen);
+
+    /// <summary>Drops what is kept, and what the last frames drew; a frame that the screen cannot keep does so.</summary>
+    public void Forget()
+    {
+        m_picture?.Dispose();
+        m_picture = null;
+        m_kept = 0;
+    }
+
+    /// <summary>Forgets the frames before too, as when the screen was drawn some other way.</summary>
+    public void Reset()
+    {
+        Forget();
+        m_last.Clear();
+        Array.Clear(m_alike);
+    }
+
+    /// <summary>Whether a draw's pixels depend on more than what the list holds: a texture drawn into, a shader.</summary>
+    private static bool IsLive(in DrawItem item) => item.Texture is RenderTexture
+        || (item.Material is { } material && material != Material.Ui && material != Material.UiAdditive);
+
+    private void List(List<ScreenTurn> turns, List<DrawList> lists)
+    {
+        m_entries.Clear();
+        m_turnStarts.Clear();
+        m_cuttable.Clear();
+        for (int turn = 0; turn < turns.Count; turn++)
+        {
+            var (_, _, first, count) = turns[turn];
+            m_turnStarts.Add(m_entries.Count);
+            m_entries.Add((turn, first, -1));
+            m_cuttable.Add(true);
+            for (int list = first; list < first + count; list++)
+            {
+                // A mask's shape and what it confines are kept together, as the stencil holds the shape.
+                int masks = 0;
+                var items = lists[list].Items;
+                for (int item = 0; item < items.Length; item++)
+                {
+                    m_entries.Add((turn, list, item));
+                    m_cuttable.Add(masks == 0);
+                    masks += items[item].MaskStep;
+                }
+            }
+        }
+    }
+
+    /// <summary>How many draws from the first are as the last frame drew them, up to a place that can be cut.</summary>
+    private int Alike(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen)
+    {
+        if (!m_last.IsLike(screen) || m_last.Count == 0)
+        {
+            return 0;
+        }
+
+        int alike = 0;
+        int cut = 0;
+        while (alike < m_entries.Count && alike < m_last.Count)
+        {
+            var (turn, list, item) = m_entries[alike];
+            if (m_cuttable[alike])
+            {
+                cut = alike;
+            }
+
+            bool same = item < 0
+                ? m_last.IsSameTurn(alike, turns[turn])
+                : !IsLive(lists[list].Items[item]) && m_last.IsSameItem(alike, lists[list], item);
+            if (!same)
+            {
+                return cut;
+            }
+
+            alike++;
+        }
+
+        // Drawn all alike, the frame is kept whole.
+        return alike == m_entries.Count && alike == m_last.Count ? alike : cut;
+    }
+
+    /// <summary>How many screens the draws before an entry fill, by their bounds.</summary>
+    private float Fill(List<ScreenTurn> turns, List<DrawList> lists, int to)
+    {
+        float screen = 0;
+        float filled = 0;
+        foreach (var turn in turns)
+        {
+            screen = Math.Max(screen, turn.Area.Width * turn.Area.Height);
+        }
+
+        for (int entry = 0; entry < to; entry++)
+        {
+            var (turn, list, index) = m_entries[entry];
+            if (index < 0)
+            {
+                continue;
+            }
+
+            var drawList = lists[list];
+            ref readonly var item = ref drawList.Items[index];
+            var area = item.Clip is { } clip ? clip.Intersect(turns[turn].Area) : turns[turn].Area;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (ref readonly var vertex in drawList.VerticesOf(item))
+            {
+                var point = Vector4.Transform(vertex.Position, item.ToTarget);
+                var onScreen = new Vector2(point.X, point.Y) / Math.Max(point.W, 1e-4f);
+                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            }
+
+            var bounds = min.X <= max.X ? Rect.FromCorners(min, max).Intersect(area) : default;
+            filled += bounds.IsEmpty ? 0 : bounds.Width * bounds.Height;
+        }
+
+        return screen > 0 ? filled / screen : 0;
+    }
+
+    /// <summary>A copy of what a frame drew on the screen, to compare the next with.</summary>
+    private sealed class Drawn
+    {
+        private readonly List<Entry> m_entries = [];
+        private readonly List<UiVertex> m_vertices = [];
+        private readonly List<int> m_indices = [];
+        private (int Width, int Height, float Scale) m_screen;
+
+        public int Count => m_entries.Count;
+
+        public bool IsLike(RenderTexture screen) => m_screen == (screen.Width, screen.Height, Display.Scale);
+
+        public void Clear()
+        {
+            m_entries.Clear();
+            m_vertices.Clear();
+            m_indices.Clear();
+        }
+
+        public void Take(
+            List<ScreenTurn> turns, List<DrawList> lists, List<(int Turn, int List, int Item)> entries,
+            RenderTexture screen)
+        {
+            Clear();
+            m_screen = (screen.Width, screen.Height, Display.Scale);
+            foreach (var (turn, list, index) in entries)
+            {
+                if (index < 0)
+                {
+                    var camera = turns[turn].Camera;
+                    m_entries.Add(new Entry
+                    {
+                        Camera = camera,
+                        Area = turns[turn].Area,
+                        Clear = camera is { Clear: ClearMode.Colour } ? camera.Background : null,
+                    });
+                    continue;
+                }
+
+                var drawList = lists[list];
+                ref readonly var item = ref drawList.Items[index];
+                var vertices = drawList.VerticesOf(item);
+                var indices = drawList.IndicesOf(item);
+                m_entries.Add(new Entry
+                {
+                    Item = item with
+                    {
+                        Vertices = m_vertices.Count..(m_vertices.Count + vertices.Length),
+                        Indices = m_indices.Count..(m_indices.Count + indices.Length),
+                    },
+                    Version = item.Texture.Version,
+                });
+                m_vertices.AddRange(vertices);
+                m_indices.AddRange(indices);
+            }
+        }
+
+        public bool IsSameTurn(int entry, ScreenTurn turn)
+        {
+            var last = m_entries[entry];
+            var clear = turn.Camera is { Clear: ClearMode.Colour } camera ? camera.Background : (Colour?)null;
+            return last.Item.Texture is null && last.Camera == turn.Camera && last.Area == turn.Area
+                && last.Clear == clear;
+        }
+
+        public bool IsSameItem(int entry, DrawList list, int index)
+        {
+            var last = m_entries[entry];
+            ref readonly var item = ref list.Items[index];
+            var was = last.Item;
+            return was.Texture == item.Texture && last.Version == item.Texture.Version
+                && was.Material == item.Material && was.Tint == item.Tint && was.Clip == item.Clip
+                && was.ToTarget == item.ToTarget && was.MaskDepth == item.MaskDepth && was.MaskStep == item.MaskStep
+                && Bytes(CollectionsMarshal.AsSpan(m_vertices)[was.Vertices]).SequenceEqual(Bytes(list.VerticesOf(item)))
+                && CollectionsMarshal.AsSpan(m_indices)[was.Indices].SequenceEqual(list.IndicesOf(item));
+        }
+
+        private static ReadOnlySpan<byte> Bytes(ReadOnlySpan<UiVertex> vertices) => MemoryMarshal.AsBytes(vertices);
+
+        private struct Entry
+        {
+            public DrawItem Item;
+            public int Version;
+            public Camera? Camera;
+            public Rect Area;
+            public Colour? Clear;
+        }
+    }
+}
