@@ -46,6 +46,28 @@ public sealed class KeptScreenTests : PixelFixture
         Expect(Capture(), (15, 15, new Colour(0.5f, 0, 0)), (15, 115, dimmedBlue));
     }
 
+    [Fact]
+    public void AKeptScreenShowsWhatACameraHasSinceDrawnIntoATextureOnIt()
+    {
+        var portrait = new RenderTexture(100, 100);
+        var camera = NewCamera();
+        (camera.Enabled, camera.Target) = (false, portrait);
+        var quad = NewQuad(Red, Vector3.Zero, side: 2);
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Blue;
+        Box(canvas, 50, 50, 100, 100).Add<RawImage>().Source = portrait;
+        camera.Render();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Expect(Capture(), (100, 100, Red), (10, 10, Blue));
+        }
+
+        quad.Values.SetColour(Material.ColourName, Green);
+        camera.Render();
+
+        Expect(Capture(), (100, 100, Green), (10, 10, Blue));
+    }
+
     private static void Swing(Node marker, int frame) =>
         marker.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 0 : 60, 0), new Vector2(40, 100));
 

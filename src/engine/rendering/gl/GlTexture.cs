@@ -29,6 +29,9 @@ internal unsafe class GlTexture : GpuObject
     /// <summary>The version of the source texture that was last sent.</summary>
     public int Version { get; set; } = -1;
 
+    /// <summary>How many times its pixels were written or drawn into, so that a copy of what it showed can be checked.</summary>
+    public int Changes { get; private set; }
+
     protected GL Gl { get; }
 
     public void Write(int x, int y, int width, int height, ReadOnlySpan<uint> pixels)
@@ -122,7 +125,11 @@ internal unsafe class GlTexture : GpuObject
 
     public override void Delete() => Gl.DeleteTexture(Handle);
 
-    protected void MarkChanged() => m_mipmapsAreStale = true;
+    protected void MarkChanged()
+    {
+        m_mipmapsAreStale = true;
+        Changes++;
+    }
 
     private void Set(GLEnum parameter, GLEnum value) => Gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
 }

@@ -18,8 +18,8 @@ internal enum KeptPlan
 /// Keeps the back of the screen in a texture of its own for as long as it stays as it was, so that a frame lays it with
 /// one copy and draws only what lies over it: the screen behind a popup with the dim over it, or a backdrop under what
 /// moves. What is kept is the longest run of the screen's draws, from the first, that the last frames drew alike, and
-/// it goes as soon as one of them changes. A draw that reads a texture drawn into since, or a shader of its own, ends
-/// the run.
+/// it goes as soon as one of them changes. A draw that reads a texture drawn into since, or that has a shader of its
+/// own, ends the run.
 /// </summary>
 internal sealed class KeptScreen
 {
@@ -118,9 +118,13 @@ internal sealed class KeptScreen
         Array.Clear(m_alike);
     }
 
-    /// <summary>Whether a draw's pixels depend on more than what the list holds: a texture drawn into, a shader.</summary>
-    private static bool IsLive(in DrawItem item) => item.Texture is RenderTexture
-        || (item.Material is { } material && material != Material.Ui && material != Material.UiAdditive);
+    /// <summary>Whether a draw's pixels depend on more than what the list holds and its texture's changes: a shader.</summary>
+    private static bool IsLive(in DrawItem item) =>
+        item.Material is { } material && material != Material.Ui && material != Material.UiAdditive;
+
+    /// <summary>What a texture that cameras draw into showed: the device's texture, and its changes by then.</summary>
+    private static (GlTexture? Target, int Changes) PictureOf(Texture texture) =>
+        texture is RenderTexture { Gpu: GlTexture target } ? (target, target.Changes) : (null, 0);
 
     private void List(List<ScreenTurn> turns, List<DrawList> lists)
     {
@@ -268,6 +272,7 @@ internal sealed class KeptScreen
                         Indices = m_indices.Count..(m_indices.Count + indices.Length),
                     },
                     Version = item.Texture.Version,
+                    Picture = PictureOf(item.Texture),
                 });
                 m_vertices.AddRange(vertices);
                 m_indices.AddRange(indices);
@@ -288,6 +293,7 @@ internal sealed class KeptScreen
             ref readonly var item = ref list.Items[index];
             var was = last.Item;
             return was.Texture == item.Texture && last.Version == item.Texture.Version
+                && last.Picture == PictureOf(item.Texture)
                 && was.Material == item.Material && was.Tint == item.Tint && was.Clip == item.Clip
                 && was.ToTarget == item.ToTarget && was.MaskDepth == item.MaskDepth && was.MaskStep == item.MaskStep
                 && Bytes(CollectionsMarshal.AsSpan(m_vertices)[was.Vertices]).SequenceEqual(Bytes(list.VerticesOf(item)))
@@ -300,6 +306,7 @@ internal sealed class KeptScreen
         {
             public DrawItem Item;
             public int Version;
+            public (GlTexture? Target, int Changes) Picture;
             public Camera? Camera;
             public Rect Area;
             public Colour? Clear;
