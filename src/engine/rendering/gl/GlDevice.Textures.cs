@@ -23,7 +23,6 @@ internal sealed partial class GlDevice
         return copy;
     }
 
-    /// <summary>Copies the whole of one texture into the lower left corner of another, at least as large.</summary>
     /// <summary>Copies the colours of one target into another of the same size, whatever the scissor.</summary>
     public void CopyPicture(RenderTexture source, RenderTexture destination)
     {
@@ -36,6 +35,7 @@ internal sealed partial class GlDevice
         RestoreTarget();
     }
 
+    /// <summary>Copies the whole of one texture into the lower left corner of another, at least as large.</summary>
     public void CopyInto(GlTexture destination, GlTexture source)
     {
         uint framebuffer = Gl.GenFramebuffer();
