@@ -56,7 +56,8 @@ public sealed class Crowd : GroundGraphic
     {
         var foot = Lens.Project(across, yard, Turf.WallHeight + (row * c_rowRise));
         float size = c_fanSize * Lens.ScaleAt(yard);
-        if (MathF.Abs(foot.X) > (MatchKit.StageWidth / 2) + size)
+        var place = new Rect(foot.X - (size / 2), foot.Y, size, size);
+        if (MathF.Abs(foot.X) > (MatchKit.StageWidth / 2) + size || IsOutOfSight(place))
         {
             return;
         }
@@ -66,7 +67,6 @@ public sealed class Crowd : GroundGraphic
         var team = across < 0 || yard < -Turf.EndWall ? UserColour : OpponentColour;
         var shirt = luck switch { < 0.6f => team, < 0.8f => Theme.Quiet, _ => Theme.Text };
         float shade = (yard < -Turf.EndWall ? 0.5f : 0.15f) + (0.04f * row) + (0.3f * Maths.Repeat(luck * 7, 1));
-        mesh.AddQuad(
-            new Rect(foot.X - (size / 2), foot.Y, size, size), Colour.Lerp(shirt, Theme.Night, shade), m_fan.Uv);
+        mesh.AddQuad(place, Colour.Lerp(shirt, Theme.Night, shade), m_fan.Uv);
     }
 }

@@ -5,6 +5,11 @@ public abstract class GroundGraphic : Graphic
 {
     private const float c_feather = 2;
 
+    // The stage never shows the ground further below the spot in focus than this, in canvas units: half the stage's
+    // height, the focus's own height above its middle and the view's furthest pan up, with room to spare for the
+    // screen's shake. However wide the window, the stage is always as tall.
+    private const float c_lowestShown = -1200;
+
     public float Focus
     {
         get => Lens.Focus;
@@ -39,17 +44,29 @@ public abstract class GroundGraphic : Graphic
             return;
         }
 
+        var (nearThickness, farThickness) = (width * Lens.ScaleAt(from.Y), width * Lens.ScaleAt(to.Y));
+        var margin = new Vector2((MathF.Max(nearThickness, farThickness) / 2) + c_feather);
+        if (IsOutOfSight(Rect.FromCorners(Vector2.Min(a, b) - margin, Vector2.Max(a, b) + margin)))
+        {
+            return;
+        }
+
         var side = Vector2.Normalize(new Vector2(a.Y - b.Y, b.X - a.X));
         int first = mesh.VertexCount;
         for (int rail = 0; rail < 4; rail++)
         {
-            AddRail(a, width * Lens.ScaleAt(from.Y), rail);
-            AddRail(b, width * Lens.ScaleAt(to.Y), rail);
+            AddRail(a, nearThickness, rail);
+            AddRail(b, farThickness, rail);
         }
 
+        // Without a core at either end its two rails meet, and the triangles between them have no area.
+        bool hasCore = MathF.Max(nearThickness, farThickness) > c_feather;
         for (int i = first; i < mesh.VertexCount - 2; i++)
         {
-            mesh.AddTriangle(i, i + 1, i + 2);
+            if (hasCore || i - first is < 2 or >= 4)
+            {
+                mesh.AddTriangle(i, i + 1, i + 2);
+            }
         }
 
         // A line too thin to have a core grows fainter instead, so that it does not flicker as it moves.
@@ -61,6 +78,12 @@ public abstract class GroundGraphic : Graphic
             mesh.AddVertex(end + (side * (rail < 2 ? -reach : reach)), colour.WithAlpha(colour.A * opacity));
         }
     }
+
+    /// <summary>
+    /// Whether an area, in canvas units from the spot in focus, lies wholly below what the stage ever shows. What lies
+    /// there is left out of the mesh, since every triangle costs the drawing something even off the screen.
+    /// </summary>
+    protected static bool IsOutOfSight(Rect bounds) => bounds.Max.Y < c_lowestShown;
 
     protected void AddLineAcross(UiMesh mesh, float left, float right, float yard, float width, Colour colour) =>
         AddStroke(mesh, new Vector3(left, yard, 0), new Vector3(right, yard, 0), width, colour);
