@@ -9,8 +9,13 @@ namespace Gridvale.Athletes;
 /// <param name="detail">1 for close-ups; less for fewer rows and columns.</param>
 internal sealed class Sculpt(float detail)
 {
-    private readonly List<Vertex> m_vertices = [];
-    private readonly List<int> m_indices = [];
+    // A part's lists grow to megabytes, and a list that grows leaves each smaller copy behind as garbage, most of it
+    // on the large-object heap, whose collections stop the game. A thread hands the emptied lists of the sculpt that
+    // it last finished to its next one, holding them only weakly in between, so that they go once sculpting is over.
+    [ThreadStatic]
+    private static WeakReference<Lists>? t_spare;
+
+    private readonly Lists m_lists = Lists.Take();
 
     public Func<Vector3, BoneWeight> Skin { get; set; } = _ => Skeleton.On(Bone.Head);
 
@@ -82,38 +87,61 @@ internal sealed class Sculpt(float detail)
     /// <summary>Lays down the patches of the model's right side, and their mirror image on its left.</summary>
     public void Paired(Action rightSide)
     {
-        var (firstVertex, firstIndex) = (m_vertices.Count, m_indices.Count);
+        var (firstVertex, firstIndex) = (m_lists.Vertices.Count, m_lists.Indices.Count);
         rightSide();
-        int added = m_vertices.Count - firstVertex;
-        m_vertices.AddRange([.. m_vertices.Skip(firstVertex).Select(vertex => vertex.Mirrored())]);
-        m_indices.AddRange([.. m_indices.Skip(firstIndex).Reverse().Select(index => index + added)]);
+        int added = m_lists.Vertices.Count - firstVertex;
+        int lastIndex = m_lists.Indices.Count - 1;
+        m_lists.Vertices.EnsureCapacity(m_lists.Vertices.Count + added);
+        for (int i = firstVertex; i < firstVertex + added; i++)
+        {
+            m_lists.Vertices.Add(m_lists.Vertices[i].Mirrored());
+        }
+
+        // The mirror image winds the other way round.
+        for (int i = lastIndex; i >= firstIndex; i--)
+        {
+            m_lists.Indices.Add(m_lists.Indices[i] + added);
+        }
     }
 
     /// <summary>Moves everything so far to the model's other side.</summary>
     public void Flip()
     {
-        for (int i = 0; i < m_vertices.Count; i++)
+        for (int i = 0; i < m_lists.Vertices.Count; i++)
         {
-            m_vertices[i] = m_vertices[i].Mirrored();
+            m_lists.Vertices[i] = m_lists.Vertices[i].Mirrored();
         }
 
-        m_indices.Reverse();
+        m_lists.Indices.Reverse();
     }
 
+    /// <summary>The finished mesh. The sculpt is spent: its lists go to the next sculpt on this thread.</summary>
     public Mesh ToMesh(string name, IEnumerable<Warp> warps)
     {
+        int count = m_lists.Vertices.Count;
+        var (positions, normals, uvs) = (new Vector3[count], new Vector3[count], new Vector2[count]);
+        var (colours, extras, weights) = (new Colour[count], new Vector4[count], new BoneWeight[count]);
+        for (int i = 0; i < count; i++)
+        {
+            var vertex = m_lists.Vertices[i];
+            (positions[i], normals[i], uvs[i]) = (vertex.Position, vertex.Normal, vertex.Uv);
+            (colours[i], weights[i]) = (vertex.Colour, vertex.Weight);
+            extras[i] = new Vector4(vertex.Sculpted, vertex.Openness);
+        }
+
         var mesh = new Mesh
         {
             Name = name,
-            Positions = [.. m_vertices.Select(vertex => vertex.Position)],
-            Normals = [.. m_vertices.Select(vertex => vertex.Normal)],
-            Uvs = [.. m_vertices.Select(vertex => vertex.Uv)],
-            Colours = [.. m_vertices.Select(vertex => vertex.Colour)],
-            Extras = [.. m_vertices.Select(vertex => new Vector4(vertex.Sculpted, vertex.Openness))],
-            BoneWeights = [.. m_vertices.Select(vertex => vertex.Weight)],
-            Indices = [.. m_indices],
+            Positions = positions,
+            Normals = normals,
+            Uvs = uvs,
+            Colours = colours,
+            Extras = extras,
+            BoneWeights = weights,
+            Indices = [.. m_lists.Indices],
             BindPoses = Skeleton.BindPoses,
         };
+        m_lists.GiveBack();
         mesh.BlendShapes.AddRange(warps.Select(warp => warp.ShapeOf(mesh)));
         return mesh;
     }
@@ -163,10 +191,15 @@ internal sealed class Sculpt(float detail)
         {
             for (int column = 0; column < columns; column++)
             {
-                int corner = m_vertices.Count + (row * (columns + 1)) + column;
+                int corner = m_lists.Vertices.Count + (row * (columns + 1)) + column;
                 int opposite = corner + columns + 2;
                 var (next, last) = reversed ? (opposite - 1, corner + 1) : (corner + 1, opposite - 1);
-                m_indices.AddRange([corner, next, opposite, corner, opposite, last]);
+                m_lists.Indices.Add(corner);
+                m_lists.Indices.Add(next);
+                m_lists.Indices.Add(opposite);
+                m_lists.Indices.Add(corner);
+                m_lists.Indices.Add(opposite);
+                m_lists.Indices.Add(last);
             }
         }
     }
@@ -174,7 +207,7 @@ internal sealed class Sculpt(float detail)
     private void Add(Vector3 point, Vector3 normal, Vector2 grid)
     {
         var position = InHeadSpace ? Skeleton.FromHead(point) : point;
-        m_vertices.Add(new(
+        m_lists.Vertices.Add(new(
             position, normal, Map(point, grid), Paint(point, grid), point, OpennessAt(point, normal), Skin(position)));
     }
 
@@ -188,6 +221,37 @@ internal sealed class Sculpt(float detail)
         float step = InHeadSpace ? 0.012f : 0.03f;
         float Clearance(float distance) => Maths.Clamp01(Shade(point + (normal * distance)) / distance);
         return 0.2f + (0.4f * Clearance(step)) + (0.4f * Clearance(2.6f * step));
+    }
+
+    private sealed class Lists
+    {
+        public List<Vertex> Vertices { get; } = [];
+        public List<int> Indices { get; } = [];
+
+        public static Lists Take()
+        {
+            if (t_spare is { } spare && spare.TryGetTarget(out var lists))
+            {
+                spare.SetTarget(null!);
+                return lists;
+            }
+
+            return new Lists();
+        }
+
+        public void GiveBack()
+        {
+            Vertices.Clear();
+            Indices.Clear();
+            if (t_spare is { } spare)
+            {
+                spare.SetTarget(this);
+            }
+            else
+            {
+                t_spare = new WeakReference<Lists>(this);
+            }
+        }
     }
 
     /// <param name="Sculpted">Where it was put, before any blend shape: the shader paints by this.</param>
