@@ -26,7 +26,7 @@ internal static class Launcher
         CrashWatch.Settle();
         using var window = new WindowHost("Gridvale", options.WindowSize);
 
-        var address = options.Server ?? new Uri($"http://{listener!.LocalEndPoint}");
+        var address = options.Server ?? AddressOf(listener!);
         GameHost.Start(profile.ClientFolder(options.Server), address, options.Qa, options.QaKey);
         if (!window.HasSound)
         {
@@ -53,7 +53,7 @@ internal static class Launcher
             Qa = options.Qa,
             QaKey = options.QaKey,
         });
-        _ = WarmUpAsync(server, new Uri($"http://{listener.LocalEndPoint}"));
+        _ = WarmUpAsync(server, AddressOf(listener));
         return server;
     }
 
@@ -86,6 +86,11 @@ internal static class Launcher
         new AlertView().Show(
             Texts.Get("Server_DamagedSave_Title"), Texts.Get("Server_DamagedSave", kept), Texts.Get("Common_Button_OK"));
     }
+
+    // Written out rather than from the end point, whose address would be formatted by code that the launch then
+    // compiles on the game's thread.
+    private static Uri AddressOf(Socket listener) =>
+        new($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndPoint!).Port}");
 
     private static Socket ListenOnLoopback()
     {

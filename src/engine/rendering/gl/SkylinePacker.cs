@@ -34,7 +34,11 @@ internal sealed class SkylinePacker(int side)
             return false;
         }
 
-        m_heights.AsSpan(x / c_columnWidth, columns).Fill(y + height);
+        for (int column = x / c_columnWidth; column < (x / c_columnWidth) + columns; column++)
+        {
+            m_heights[column] = y + height;
+        }
+
         return true;
     }
 

@@ -30,12 +30,12 @@ public class LinearLayout : LayoutController, ILayoutElement
 
         if (axis != Axis)
         {
-            return new LayoutSize(padding + sizes.Max(s => s.Min), padding + sizes.Max(s => s.Preferred));
+            return new LayoutSize(padding + Largest(sizes, s => s.Min), padding + Largest(sizes, s => s.Preferred));
         }
 
         padding += Spacing * (sizes.Count - 1);
-        float preferred = SharesEqually ? sizes.Max(s => s.Preferred) * sizes.Count : sizes.Sum(s => s.Preferred);
-        return new LayoutSize(padding + sizes.Sum(s => s.Min), padding + preferred);
+        float preferred = SharesEqually ? Largest(sizes, s => s.Preferred) * sizes.Count : Total(sizes, s => s.Preferred);
+        return new LayoutSize(padding + Total(sizes, s => s.Min), padding + preferred);
     }
 
     protected internal override void Arrange(Axis axis)
@@ -61,14 +61,14 @@ public class LinearLayout : LayoutController, ILayoutElement
     private void ArrangeAlong(List<Node> children, float room, float align)
     {
         var wishes = children.ConvertAll(child => SharesEqually ? new LayoutSize(0, 0, 1) : MeasureChild(child, Axis));
-        float min = wishes.Sum(wish => wish.Min);
-        float preferred = wishes.Sum(wish => wish.Preferred);
-        float flexible = wishes.Sum(wish => MathF.Max(wish.Flexible, 0));
+        float min = Total(wishes, wish => wish.Min);
+        float preferred = Total(wishes, wish => wish.Preferred);
+        float flexible = Total(wishes, wish => MathF.Max(wish.Flexible, 0));
         float fullness = Maths.InverseLerp(min, preferred, room);
         float share = flexible > 0 ? MathF.Max(room - preferred, 0) / flexible : 0;
         var sizes = wishes.ConvertAll(w => Maths.Lerp(w.Min, w.Preferred, fullness) + (MathF.Max(w.Flexible, 0) * share));
 
-        float inset = Padding.Start(Axis) + ((room - sizes.Sum()) * align);
+        float inset = Padding.Start(Axis) + ((room - Total(sizes, size => size)) * align);
         for (int i = 0; i < children.Count; i++)
         {
             children[i].SetInset(Axis, inset, sizes[i]);
@@ -88,5 +88,30 @@ public class LinearLayout : LayoutController, ILayoutElement
         bool isSizedHere = wish.Flexible > 0 || (axis == Axis ? SharesEqually : StretchesAcross && wish.Flexible < 0);
         float own = isSizedHere ? 0 : MathF.Max(child.SizeDelta[(int)axis], 0);
         return new LayoutSize(own, own, wish.Flexible);
+    }
+
+    // Summed in double and taken largest as the query operators do, whose generic arithmetic the first layout of a
+    // launch would otherwise compile on the game's thread.
+    private static float Total<T>(List<T> items, Func<T, float> of)
+    {
+        double total = 0;
+        foreach (var item in items)
+        {
+            total += of(item);
+        }
+
+        return (float)total;
+    }
+
+    private static float Largest<T>(List<T> items, Func<T, float> of)
+    {
+        float largest = of(items[0]);
+        for (int i = 1; i < items.Count; i++)
+        {
+            float value = of(items[i]);
+            largest = value > largest || float.IsNaN(largest) ? value : largest;
+        }
+
+        return largest;
     }
 }

@@ -56,8 +56,7 @@ internal static class Skeleton
         (Bone.Knee, new(0.105f, 0.09f, 0)),
     ];
 
-    public static Matrix4x4[] BindPoses { get; } =
-        [.. Enumerable.Range(0, Count).Select(index => Matrix4x4.CreateTranslation(-RestOf(index)))];
+    public static Matrix4x4[] BindPoses { get; } = MakeBindPoses();
 
     public static Vector3 RestOf(Bone bone) => s_bones[(int)bone].Place;
 
@@ -116,4 +115,15 @@ internal static class Skeleton
 
     private static Vector3 RestOf(int index) =>
         index < s_bones.Length ? s_bones[index].Place : s_bones[index - SideCount].Place * new Vector3(-1, 1, 1);
+
+    private static Matrix4x4[] MakeBindPoses()
+    {
+        var poses = new Matrix4x4[Count];
+        for (int index = 0; index < Count; index++)
+        {
+            poses[index] = Matrix4x4.CreateTranslation(-RestOf(index));
+        }
+
+        return poses;
+    }
 }

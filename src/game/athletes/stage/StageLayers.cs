@@ -12,7 +12,12 @@ internal static class StageLayers
 
     public static int Take()
     {
-        int quietest = Array.IndexOf(s_holders, s_holders.Min());
+        int quietest = 0;
+        for (int i = 1; i < s_holders.Length; i++)
+        {
+            quietest = s_holders[i] < s_holders[quietest] ? i : quietest;
+        }
+
         s_holders[quietest]++;
         return c_first + quietest;
     }

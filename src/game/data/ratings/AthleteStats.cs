@@ -7,9 +7,31 @@ public class AthleteStats(AthleteInstance athlete)
 
     public AthleteInstance Athlete => athlete;
 
-    public int MaxStatValue => m_stats.Max();
+    // In plain loops: the query operators' vector forms are compiled at run time, on the first rating at launch.
+    public int MaxStatValue
+    {
+        get
+        {
+            int max = m_stats[0];
+            foreach (int stat in m_stats)
+            {
+                max = Math.Max(max, stat);
+            }
+
+            return max;
+        }
+    }
 
     public int GetStatValue(PlayStats.TeamPlayStyle style) => m_stats[(int)style];
 
-    public virtual float GetAveragedStatValue() => (float)m_stats.Sum() / m_stats.Length;
+    public virtual float GetAveragedStatValue()
+    {
+        int total = 0;
+        foreach (int stat in m_stats)
+        {
+            total = checked(total + stat);
+        }
+
+        return (float)total / m_stats.Length;
+    }
 }
