@@ -73,7 +73,10 @@ internal sealed class LogFile : IDisposable
             try
             {
                 m_lines++;
-                m_writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {severity}: {message}");
+                // The time is written field by field: its custom format is compiled at run time, on the first line.
+                var now = DateTime.Now;
+                m_writer.WriteLine(
+                    $"{now.Hour:00}:{now.Minute:00}:{now.Second:00}.{now.Millisecond:000} {severity}: {message}");
                 m_writer.Flush();
             }
             catch (IOException)

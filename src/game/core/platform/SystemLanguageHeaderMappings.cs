@@ -60,6 +60,20 @@ public static class SystemLanguageHeaderMappings
         "zh" => SystemLanguage.Chinese,
         "nb" or "nn" => SystemLanguage.Norwegian,
         "hi" => SystemLanguage.Hindi,
-        _ => s_codes.Keys.FirstOrDefault(language => s_codes[language] == code, SystemLanguage.Unknown),
+        _ => LanguageOf(code),
     };
+
+    // A plain walk of the table: a query over its keys, which are values, would be compiled at run time at launch.
+    private static SystemLanguage LanguageOf(string code)
+    {
+        foreach (var (language, languageCode) in s_codes)
+        {
+            if (languageCode == code)
+            {
+                return language;
+            }
+        }
+
+        return SystemLanguage.Unknown;
+    }
 }

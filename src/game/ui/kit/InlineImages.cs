@@ -49,12 +49,31 @@ public static class InlineImages
     /// <summary>Whether an icon has colours of its own, which a tint would spoil.</summary>
     public static bool IsInColour(string icon) => s_keysByIcon.ContainsKey(icon);
 
-    private static IEnumerable<InlineImageInfo> Entries() =>
-    [
-        .. s_keysByIcon.SelectMany(icon => icon.Value.Select(key => Entry(key, icon.Key))),
-        .. Enumerable.Range(0, 9).Select(id => Entry($"pt{id}", $"pep_talk_{id}")),
-        .. s_glyphs.Select(glyph => Entry(glyph.Key, glyph.Icon) with { Colorize = true }),
-    ];
+    // In plain loops: the title's first words build the set, and queries over these pairs and ranges would be
+    // compiled on the game's thread to do it.
+    private static List<InlineImageInfo> Entries()
+    {
+        List<InlineImageInfo> entries = [];
+        foreach (var (icon, keys) in s_keysByIcon)
+        {
+            foreach (string key in keys)
+            {
+                entries.Add(Entry(key, icon));
+            }
+        }
+
+        for (int id = 0; id < 9; id++)
+        {
+            entries.Add(Entry($"pt{id}", $"pep_talk_{id}"));
+        }
+
+        foreach (var (key, icon) in s_glyphs)
+        {
+            entries.Add(Entry(key, icon) with { Colorize = true });
+        }
+
+        return entries;
+    }
 
     // A label that turns its translation into capitals does the same to the keys in it.
     private static InlineImageInfo[] AlsoInCapitals(InlineImageInfo entry) =>
