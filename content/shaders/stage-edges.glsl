@@ -1,8 +1,8 @@
 // Lays a stage's picture, drawn with one sample a pixel, on the canvas with its stair-steps smoothed. Where the corners
 // about a pixel differ, it blends along the edge that runs between them, and keeps the blend only if it stays within
 // the colours met there; elsewhere the pixel is left as it is. Silhouettes count as edges, since the stage around the
-// athletes is clear. With FromCamera it is the material through which a camera lays its picture on the display
-// rather than a widget's.
+// athletes is clear. With FromCamera it is an effect's material: one through which a camera lays its picture on the
+// display, or through which a stage's picture that holds still is smoothed once into one that is kept.
 #ifdef FromCamera
 #include "effect"
 #define TINT vec4(1.0)

@@ -56,6 +56,49 @@ public sealed class StageEdgeTests : GameFixture
         Assert.True(after < 0.7f * before, $"Off by {after} in all, against {before} before.");
     }
 
+    [Fact]
+    public void AStageThatHoldsStillShowsWhatItShowedAndOneThatMovesShowsItsNewPictureAtOnce()
+    {
+        var square = new Node("Square") { LocalAngles = new Vector3(0, 0, 17) }.Add(new MeshRenderer
+        {
+            Mesh = Mesh.Quad(0.9f, 0.9f),
+            Material = Material.Solid(Shader.Unlit),
+        });
+        var canvas = new Node("Canvas");
+        canvas.Add<CanvasScaler>().ReferenceSize = new Vector2(c_side);
+        canvas.Add<Canvas>();
+        AthleteKit.Stage(new Framing(0, 2), square.Node).With<AthleteStage>(stage => stage.PixelsPerUnit = 1)
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).SetParent(canvas);
+
+        Step();
+        var first = m_host.Capture();
+        var still = new List<Texture>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Step();
+            still.Add(m_host.Capture());
+        }
+
+        square.Node.LocalPosition = new Vector3(0.3f, 0, 0);
+        Step();
+        var moved = m_host.Capture();
+
+        int softened = 0;
+        for (int y = 0; y < c_side; y++)
+        {
+            for (int x = 0; x < c_side; x++)
+            {
+                float red = first.GetPixel(x, y).R;
+                softened += red is > 0.05f and < 0.95f ? 1 : 0;
+                Assert.All(still, picture => Assert.True(
+                    MathF.Abs(picture.GetPixel(x, y).R - red) <= 1.5f / 255, $"({x}, {y}) was {red}."));
+            }
+        }
+
+        Assert.True(softened > 20, $"Only {softened} pixels of its rim are smoothed.");
+        Assert.True(moved.GetPixel(52, 32).R > 0.95f && first.GetPixel(52, 32).R < 0.05f, "It shows where it was.");
+    }
+
     private static float CoverOf(Func<float, float, bool> inside, int x, int y)
     {
         const int across = 8;

@@ -103,7 +103,7 @@ internal sealed class FramePainter(GlDevice device)
         device.SetScissor(area);
         device.ClearBound(camera.Clear == ClearMode.Colour ? camera.Background : null);
         PaintView(camera, area, Vector2.Zero);
-        camera.Target?.HoldsPicture = true;
+        camera.Target?.PicturesDrawn += 1;
     }
 
     public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
@@ -356,7 +356,7 @@ internal sealed class FramePainter(GlDevice device)
         device.DrawOver(area, result, laying, 0, clears ? BlendMode.Opaque : BlendMode.Alpha);
         RenderTexture.ReleaseTemporary(result);
         RenderTexture.ReleaseTemporary(scene);
-        camera.Target?.HoldsPicture = true;
+        camera.Target?.PicturesDrawn += 1;
     }
 
     private RenderTexture RunEffects(RenderTexture scene)

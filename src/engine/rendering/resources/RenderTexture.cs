@@ -33,8 +33,13 @@ public sealed class RenderTexture(
 
     public RenderTextureFormat Format => format;
 
+    /// <summary>
+    /// Counts the pictures that cameras have drawn into it, so that what is made from one can be kept until the next.
+    /// </summary>
+    public int PicturesDrawn { get; internal set; }
+
     /// <summary>Whether a camera has drawn into it since it was made.</summary>
-    internal bool HoldsPicture { get; set; }
+    internal bool HoldsPicture => PicturesDrawn > 0;
 
     /// <summary>Lends a texture with undefined contents until <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(

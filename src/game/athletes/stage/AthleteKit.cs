@@ -28,7 +28,7 @@ public static class AthleteKit
     {
         var node = Kit.Stack().Named("Stage");
         var stage = new AthleteStage { World = node.AddChild("World") };
-        stage.Picture = node.Add(new RawImage { RaycastTarget = false });
+        stage.Picture = node.Add(new StagePicture { RaycastTarget = false });
         // A pose a frame late goes unseen, and the screen's drawing then need not wait for the stage's.
         stage.Camera = stage.World.AddChild("Camera").Add(new Camera
         {
@@ -47,9 +47,9 @@ public static class AthleteKit
         return node.Add(stage).Node;
     }
 
-    // He moves every frame, so, as on a stage, he is drawn with one sample a pixel and his edges are smoothed as his
-    // picture is laid on the screen, for a fraction of what four samples cost.
-    private static Material SmoothedEdges => field ??= NewSmoothedEdges();
+    // Athletes who move are drawn with one sample a pixel, and their edges are smoothed as their picture is laid on
+    // the screen or kept, for a fraction of what four samples cost.
+    internal static Material SmoothedEdges => field ??= NewSmoothedEdges();
 
     /// <summary>
     /// Stands a card's athlete live in its picture, in place of the still, drawn by a camera of his own over the

@@ -16,7 +16,7 @@ public sealed class AthleteStage : Component
 
     public Node World = null!;
     public Camera Camera = null!;
-    public RawImage Picture = null!;
+    public StagePicture Picture = null!;
 
     private int m_slowFrames;
     private bool m_hasGivenUp;
@@ -30,11 +30,9 @@ public sealed class AthleteStage : Component
 
     /// <summary>
     /// Whether the edges of what it shows are smoothed: a still by drawing it with several samples a pixel, a stage
-    /// that moves by laying its picture on the canvas through a filter that blends along them.
+    /// that moves through a filter that blends along them (see <see cref="StagePicture"/>).
     /// </summary>
     public bool SmoothsEdges { get; private set; } = true;
-
-    private static Material SmoothedEdges => field ??= new Material(Shader.Get("stage-edges"));
 
     /// <summary>Aims the camera. A pitch, in degrees, looks down on the athletes; below zero, up at them.</summary>
     public void Frame(Framing framing, float pitch = 3) => Aim(Camera, framing, pitch);
@@ -69,11 +67,8 @@ public sealed class AthleteStage : Component
             m_holdsStill = false;
         }
 
-        var material = SmoothsEdges && !IsStill ? SmoothedEdges : null;
-        if (Picture.Material != material)
-        {
-            Picture.Material = material;
-        }
+        Picture.Smooths = SmoothsEdges && !IsStill;
+        Picture.KeepStill();
 
         if (Camera.Enabled && IsStill && !m_holdsStill)
         {
