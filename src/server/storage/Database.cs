@@ -13,6 +13,9 @@ internal sealed class Database : IDisposable
     // Every member and applicant of an alliance, whose records one read may look at more than once.
     private const int c_playersInOneRead = 256;
 
+    // What SQLite counts of a statement: the times it was compiled again.
+    private const int c_recompiledCount = 5;
+
     private const int c_corrupt = 11;
     private const int c_notADatabase = 26;
 
@@ -62,6 +65,10 @@ internal sealed class Database : IDisposable
         try
         {
             m_connection.Open();
+
+            // So that the connection's statements can be looked over, as Recompiles does.
+            m_connection.Handle!.enable_sqlite3_next_stmt(true);
+            KeepPlans();
             if (!isReader)
             {
                 RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
@@ -102,6 +109,24 @@ internal sealed class Database : IDisposable
     /// the last commit while the next one is being written. The file must have been opened for writing first.
     /// </summary>
     public Database OpenReader() => new(Path.GetDirectoryName(FilePath)!, this);
+
+    /// <summary>How many times the connection's statements have been compiled again since each was first compiled.</summary>
+    public int Recompiles
+    {
+        get
+        {
+            var count = 0;
+            var connection = m_connection.Handle;
+            for (var statement = SQLitePCL.raw.sqlite3_next_stmt(connection, null);
+                 statement is not null;
+                 statement = SQLitePCL.raw.sqlite3_next_stmt(connection, statement))
+            {
+                count += SQLitePCL.raw.sqlite3_stmt_status(statement, c_recompiledCount, 0);
+            }
+
+            return count;
+        }
+    }
 
     /// <summary>The path of the file.</summary>
     public string FilePath => m_connection.DataSource;
@@ -225,6 +250,12 @@ internal sealed class Database : IDisposable
 
         return command;
     }
+
+    // A kept statement keeps its plan whatever values are bound to it. Otherwise SQLite may weigh the values in its
+    // plan, and then compiles the statement again whenever one of them changes: some of the statements run most, such
+    // as finding a request's session, were compiled afresh on every run, about a seventh of the writer's time.
+    private void KeepPlans() =>
+        SQLitePCL.raw.sqlite3_db_config(m_connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out int _);
 
     private int RunScript(string script)
     {
