@@ -124,6 +124,21 @@ internal sealed class FramePainter(GlDevice device)
         }
     }
 
+    /// <summary>Lists what a canvas draws; one that fails draws nothing this frame, and the rest go on.</summary>
+    private static void Fill(ICanvasLayer layer, DrawList list)
+    {
+        list.Clear();
+        try
+        {
+            layer.Fill(list);
+        }
+        catch (Exception exception)
+        {
+            list.Clear();
+            Diagnostics.Exception(exception, layer);
+        }
+    }
+
     /// <summary>
     /// Whether the screen is drawn only by canvases, each camera that draws on it clearing and then laying canvases,
     /// after every camera that draws into a texture: then its back can be kept from one frame to the next.
@@ -242,17 +257,7 @@ internal sealed class FramePainter(GlDevice device)
         m_listLayers.AddRange(m_layers);
         for (int i = 0; i < m_layers.Count; i++)
         {
-            var list = m_lists[firstList + i];
-            list.Clear();
-            try
-            {
-                m_layers[i].Fill(list);
-            }
-            catch (Exception exception)
-            {
-                list.Clear();
-                Diagnostics.Exception(exception, m_layers[i]);
-            }
+            Fill(m_layers[i], m_lists[firstList + i]);
         }
 
         m_turns.Add(new ScreenTurn(camera, area, firstList, m_layers.Count));
@@ -435,17 +440,7 @@ internal sealed class FramePainter(GlDevice device)
 
         for (int i = first; i < end; i++)
         {
-            var list = m_lists[i - first];
-            list.Clear();
-            try
-            {
-                m_layers[i].Fill(list);
-            }
-            catch (Exception exception)
-            {
-                list.Clear();
-                Diagnostics.Exception(exception, m_layers[i]);
-            }
+            Fill(m_layers[i], m_lists[i - first]);
         }
 
         // A layer in the world is cut by depth, and hides nothing for certain.
