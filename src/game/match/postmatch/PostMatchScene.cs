@@ -48,7 +48,7 @@ internal static class PostMatchScene
                 .As(out view.ShareButton));
         var page = Kit.Stack(
             Kit.Stack(
-                Kit.Stack(Kit.Rays(Theme.Gold.WithAlpha(0.3f), 1150)).Hidden().As(out view.Celebration),
+                Kit.Stack(CelebrationRays.Of(Theme.Gold.WithAlpha(0.3f), 1150)).Hidden().As(out view.Celebration),
                 SquadKit.Poses(view.AthletePoses, new Framing(1.12f, 2.5f)).Chilled(out view.Gloom)
                     .With<AthleteStage>(stage => stage.Camera.Detail = c_squadDetail))
                 .DockBottom(c_teamHeight, new Edges(-Space.Margin, -Space.Margin, Bottom: c_prizeRoom)),
