@@ -28,6 +28,14 @@ void main()
     float middle = key(centre);
     float lowest = min(middle, min(min(nw, ne), min(sw, se)));
     float highest = max(middle, max(max(nw, ne), max(sw, se)));
+#ifndef FromCamera
+    // Around the athletes the stage is clear, and a clear pixel laid on the canvas changes nothing, so the rest of
+    // the filter is spared there. A picture smoothed into one that is kept is written whole.
+    if (highest == 0.0)
+    {
+        discard;
+    }
+#endif
 
     // Across the steepest change, turned a quarter: along the edge. Short steps are stretched to a pixel or more.
     vec2 along = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
