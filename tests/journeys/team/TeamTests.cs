@@ -98,6 +98,34 @@ public class TeamTests
         });
     }
 
+    // The line-up's athletes and their share button are laid over the rest of the screen, on a layer of their own.
+    [Fact]
+    public void TheLineUpAnswersTapsAndItsShareButtonUntilASwapPanelCoversThem()
+    {
+        using var journey = new Journey();
+        journey.Play(player =>
+        {
+            player.StartAtCampus(account => account.SetCampaignProgress(12));
+            player.GoTo("ManageScreen");
+            var stage = player.Find<AthleteStage>();
+            var middle = stage.World.GetAllInChildren<AthleteReaction>()[AthleteTeam.SideSize / 2];
+            player.Wait(1);
+
+            player.ClickAt(Sight.AreaOf(stage.Node).At(new Vector2(0.5f, 0.6f)));
+            Assert.Equal(1, middle.Taps);
+            Assert.True(player.CanClick("Share"));
+
+            var view = player.Find<UiTeamManagement>();
+            var flash = view.Decks.ManageScreen.Node.Require<Image>();
+            Assert.True(Raycaster.IsInFront(flash, stage.Picture), "The deck's flash is under the athletes.");
+            player.Click("Athlete0/QuickSwap");
+            Assert.True(Raycaster.IsInFront(view.AthleteSwap.Canvas.GetInChildren<Image>()!, stage.Picture));
+            Assert.False(player.CanClick("Share"));
+            player.Click("CloseSwap");
+            player.WaitFor(() => player.CanClick("Share"));
+        });
+    }
+
     [Fact]
     public void ATrainingThatCannotBePaidForSaysWhyAndCostsNothing()
     {

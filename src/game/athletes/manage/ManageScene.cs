@@ -56,9 +56,14 @@ internal static class ManageScene
             Kit.Wash("cards/sideline"),
             Kit.Wash("kit/glow", Colour.White.WithAlpha(0.55f))
                 .With<TeamColorUIImage>(tint => tint.TeamColor = TeamColorTint.ColorChannel.PrimaryColor),
-            AthleteKit.Stage(new Framing(1.33f, 1.5f), cast).DockBottom(316),
-            Kit.Picture("kit/round_outline", Theme.Line),
-            ShareKit.Button(ShareType.Team).Sized(84, 68).At(Anchor.BottomRight, -Space.Medium, Space.Small));
+            OnLayerOfItsOwn(
+                Kit.Stack(
+                        AthleteKit.Stage(new Framing(1.33f, 1.5f), cast).DockBottom(316),
+                        Kit.Picture("kit/round_outline", Theme.Line),
+                        ShareKit.Button(ShareType.Team).Sized(84, 68)
+                            .At(Anchor.BottomRight, -Space.Medium, Space.Small))
+                    .Named("Cast").Fill(),
+                Layers.Screen));
         return Kit.Column(Space.Small, stage.Flex(), rows).Named("LineUp");
     }
 
@@ -132,12 +137,22 @@ internal static class ManageScene
 
     private static Node Flash(DeckButtonsManager decks)
     {
-        var flash = Kit.Picture("kit/round", Theme.Text).Named("Flash").Faded(0)
+        // Over the line-up's own layer.
+        var flash = OnLayerOfItsOwn(Kit.Picture("kit/round", Theme.Text), Layers.Screen + 1).Named("Flash").Faded(0)
             .With<Image>(image => image.RaycastTarget = false);
         decks.ManageScreen = flash.Add<Animator>();
         decks.ManageScreen.State(new Clip("Idle"));
         decks.ManageScreen.Triggered(new Clip("ScreenFlash").Fade(flash, (0, 0.35f), (0.3f, 0)));
         return flash;
+    }
+
+    // The athletes breathe, so their picture changes every few frames. Laid on a layer of its own after the screen's,
+    // it is drawn over the picture kept of the rest of the screen, which then stays kept while they move.
+    private static Node OnLayerOfItsOwn(Node node, int sortOrder)
+    {
+        node.Add<Canvas>().SortOrder = sortOrder;
+        node.Add<TouchableRaycaster>();
+        return node;
     }
 
     private static Node DeckBar(UiTeamManagement view)
