@@ -18,7 +18,9 @@ public sealed class KeyValueStorage : IDisposable
     internal KeyValueStorage(string journalPath, byte[] key)
     {
         m_journal = new Journal(journalPath, key);
-        if (m_journal.ExecuteCommands(command => command.Replay(this)))
+
+        // A file whose every record is an entry of its own is already what compacting it would write.
+        if (m_journal.ExecuteCommands(command => command.Replay(this)) && !m_journal.TryAppendAsRead(m_collection.Count))
         {
             Compact();
         }
