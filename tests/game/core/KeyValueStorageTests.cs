@@ -175,7 +175,7 @@ public sealed class KeyValueStorageTests : GameFixture
         switch (beside)
         {
             case "overwritten":
-                KeyValueStorage.SetValue("a", 1);
+                KeyValueStorage.SetValue("a", 2);
                 break;
             case "changed":
                 list.Add(3);
@@ -251,8 +251,11 @@ public sealed class KeyValueStorageTests : GameFixture
     {
         var list = KeyValueStorage.SetList("list", 1);
         var map = KeyValueStorage.SetDictionary("map", "a", 5);
+        var single = KeyValueStorage.SetValue("n", "same");
         int length = FlushedFile().Length;
 
+        Assert.Same(single, KeyValueStorage.SetValue("n", "same"));
+        single.Set("same");
         map["a"] = 5;
         map.Add("a", 5);
         Assert.False(map.Remove("absent"));
@@ -263,6 +266,10 @@ public sealed class KeyValueStorageTests : GameFixture
         Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(-1));
 
         Assert.Equal(length, FlushedFile().Length);
+        KeyValueStorage.SetValue("n", 5);
+        single = KeyValueStorage.SetValue("n", 5L);
+        single.Set(6L);
+        Assert.Equal("list=LBLK Int32:1;map=DBLK String:a,Int32:5;n=SSET Int64:6", Reopen(FlushedFile()));
     }
 
     [Fact]

@@ -30,7 +30,11 @@ public sealed class KeyValueStorage : IDisposable
 
     public static KeyValueStorage Instance => s_instance ??= Open();
 
-    public static SingleValue SetValue(string key, Value value) => Instance.Put(new SingleValue(key, value));
+    /// <summary>Stores a scalar. Setting the value that the key already holds writes nothing.</summary>
+    public static SingleValue SetValue(string key, Value value) =>
+        Instance.Find(key) is SingleValue stored && stored.Get() == value
+            ? stored
+            : Instance.Put(new SingleValue(key, value));
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static Value? GetValue(string key, Value? defaultValue = null) =>
