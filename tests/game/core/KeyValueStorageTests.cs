@@ -147,6 +147,62 @@ public sealed class KeyValueStorageTests : GameFixture
     }
 
     [Fact]
+    public void AFileOfOneRecordAnEntryIsOpenedAsItIsAndAppendedTo()
+    {
+        KeyValueStorage.SetValue("a", 1);
+        KeyValueStorage.SetList("b", 2, "x");
+        byte[] written = FlushedFile();
+
+        // Rewritten, each record would have a new salt.
+        Assert.Equal("a=SSET Int32:1;b=LBLK Int32:2,String:x", Reopen(written));
+        Assert.Equal(written, ReadFile());
+
+        KeyValueStorage.SetValue("c", 3);
+        Assert.Equal("a=SSET Int32:1;b=LBLK Int32:2,String:x;c=SSET Int32:3", Reopen(FlushedFile()));
+    }
+
+    [Theory]
+    [InlineData("overwritten")]
+    [InlineData("changed")]
+    [InlineData("removed")]
+    [InlineData("noise")]
+    [InlineData("backup")]
+    [InlineData("half-written")]
+    public void AFileThatHoldsMoreThanItsEntriesIsRewrittenWhenOpened(string beside)
+    {
+        KeyValueStorage.SetValue("a", 1);
+        var list = KeyValueStorage.SetList("b", 2);
+        switch (beside)
+        {
+            case "overwritten":
+                KeyValueStorage.SetValue("a", 2);
+                break;
+            case "changed":
+                list.Add(3);
+                break;
+            case "removed":
+                KeyValueStorage.SetValue("gone", "secret");
+                KeyValueStorage.Remove("gone");
+                break;
+        }
+
+        byte[] written = FlushedFile();
+        string expected = Contents();
+        string opened = beside switch
+        {
+            "noise" => Reopen([.. written, 1, 2, 3]),
+            "backup" => Reopen(written, backup: written),
+            "half-written" => Reopen(written, temporary: written[..10]),
+            _ => Reopen(written),
+        };
+
+        Assert.Equal(expected, opened);
+        Assert.NotEqual(written, ReadFile());
+        Assert.Equal([FilePath], Directory.GetFiles(Host.DataFolder));
+        Assert.Equal(-1, ReadFile().AsSpan().IndexOf("secret"u8));
+    }
+
+    [Fact]
     public void AFailedCompactionLeavesTheJournalInUse()
     {
         KeyValueStorage.SetValue("a", 1);
@@ -195,8 +251,11 @@ public sealed class KeyValueStorageTests : GameFixture
     {
         var list = KeyValueStorage.SetList("list", 1);
         var map = KeyValueStorage.SetDictionary("map", "a", 5);
+        var single = KeyValueStorage.SetValue("n", "same");
         int length = FlushedFile().Length;
 
+        Assert.Same(single, KeyValueStorage.SetValue("n", "same"));
+        single.Set("same");
         map["a"] = 5;
         map.Add("a", 5);
         Assert.False(map.Remove("absent"));
@@ -207,6 +266,10 @@ public sealed class KeyValueStorageTests : GameFixture
         Assert.Throws<ArgumentOutOfRangeException>(() => list.RemoveAt(-1));
 
         Assert.Equal(length, FlushedFile().Length);
+        KeyValueStorage.SetValue("n", 5);
+        single = KeyValueStorage.SetValue("n", 5L);
+        single.Set(6L);
+        Assert.Equal("list=LBLK Int32:1;map=DBLK String:a,Int32:5;n=SSET Int64:6", Reopen(FlushedFile()));
     }
 
     [Fact]

@@ -24,9 +24,12 @@ public abstract class AAtomicSave : IDisposable
 
     protected FileStream FileStream { get; }
 
-    private string TemporaryPath => m_destinationPath + ".tmp";
+    private string TemporaryPath => TemporaryPathOf(m_destinationPath);
 
     public static string BackupPathOf(string destinationPath) => destinationPath + ".bak";
+
+    /// <summary>Where the new contents are written before they are published.</summary>
+    public static string TemporaryPathOf(string destinationPath) => destinationPath + ".tmp";
 
     /// <summary>Throws the new contents away, so that a save which failed half-way is not published.</summary>
     public void Abandon()

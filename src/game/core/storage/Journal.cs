@@ -7,6 +7,9 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
     private FileStream? m_file;
     private int m_commandNumber;
 
+    // How many records the file held when it was read, if they were all it held.
+    private int? m_wholeRecords;
+
     public bool IsOpenForWriting => m_file is not null;
 
     private string BackupPath => AAtomicSave.BackupPathOf(filePath);
@@ -20,9 +23,10 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
             return false;
         }
 
+        m_wholeRecords = null;
         try
         {
-            foreach (var command in m_format.Decode(file))
+            foreach (var command in m_format.Decode(file, records => m_wholeRecords = records))
             {
                 execute(command);
             }
@@ -63,6 +67,25 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
         {
             m_file = canAppend ? PrivateFile.Open(filePath, FileMode.Append) : null;
         }
+    }
+
+    /// <summary>
+    /// Goes on appending to the file as it was read, if it holds <paramref name="entries"/> sealed records and nothing
+    /// else, beside no backup or half-written copy: each entry once, as a rewrite would hold it, and nothing since
+    /// removed. It is then left as it is, unwritten and unsynced.
+    /// </summary>
+    /// <returns>False when the file must be rewritten first.</returns>
+    public bool TryAppendAsRead(int entries)
+    {
+        if (IsOpenForWriting || m_wholeRecords != entries || File.Exists(BackupPath)
+            || File.Exists(AAtomicSave.TemporaryPathOf(filePath)))
+        {
+            return false;
+        }
+
+        m_file = PrivateFile.Open(filePath, FileMode.Append);
+        m_commandNumber = entries;
+        return true;
     }
 
     public void Flush() => m_file?.Flush();

@@ -39,7 +39,9 @@ internal sealed class JournalFormat(byte[] key)
     }
 
     /// <summary>The commands up to the first bad record. A torn one may end the sequence with an exception.</summary>
-    public IEnumerable<Command> Decode(byte[] file)
+    /// <param name="whole">Told, once the last byte has been read, how many records the file held if it held nothing
+    /// else: a file with a bad record, noise or no header is never told of.</param>
+    public IEnumerable<Command> Decode(byte[] file, Action<int>? whole = null)
     {
         if (!file.AsSpan().StartsWith(Header))
         {
@@ -48,11 +50,14 @@ internal sealed class JournalFormat(byte[] key)
 
         using var stream = new MemoryStream(file) { Position = Header.Length };
         using var reader = new BinaryReader(stream);
-        for (int number = 0; stream.Position < stream.Length;)
+        bool isClean = true;
+        int number = 0;
+        while (stream.Position < stream.Length)
         {
             int start = (int)stream.Position;
             if (reader.ReadByte() != c_startMark || ReadValues(reader) is not { } values)
             {
+                isClean = false;
                 continue;
             }
 
@@ -62,6 +67,11 @@ internal sealed class JournalFormat(byte[] key)
             }
 
             yield return new Command(values[0], values[1], values[2..]);
+        }
+
+        if (isClean)
+        {
+            whole?.Invoke(number);
         }
     }
 

@@ -18,7 +18,9 @@ public sealed class KeyValueStorage : IDisposable
     internal KeyValueStorage(string journalPath, byte[] key)
     {
         m_journal = new Journal(journalPath, key);
-        if (m_journal.ExecuteCommands(command => command.Replay(this)))
+
+        // A file whose every record is an entry of its own is already what compacting it would write.
+        if (m_journal.ExecuteCommands(command => command.Replay(this)) && !m_journal.TryAppendAsRead(m_collection.Count))
         {
             Compact();
         }
@@ -28,7 +30,11 @@ public sealed class KeyValueStorage : IDisposable
 
     public static KeyValueStorage Instance => s_instance ??= Open();
 
-    public static SingleValue SetValue(string key, Value value) => Instance.Put(new SingleValue(key, value));
+    /// <summary>Stores a scalar. Setting the value that the key already holds writes nothing.</summary>
+    public static SingleValue SetValue(string key, Value value) =>
+        Instance.Find(key) is SingleValue stored && stored.Get() == value
+            ? stored
+            : Instance.Put(new SingleValue(key, value));
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static Value? GetValue(string key, Value? defaultValue = null) =>

@@ -15,7 +15,11 @@ public sealed class SingleValue : KeyValue
 
     public void Set(Value value)
     {
-        Record(Command.Single.Set, value);
+        if (value != m_value)
+        {
+            Record(Command.Single.Set, value);
+        }
+
         m_value = value;
     }
 
