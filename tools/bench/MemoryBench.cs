@@ -67,6 +67,7 @@ internal static class MemoryBench
         if (native is { } held)
         {
             Figures.Print("native_heap_mb", (held.InUse + held.Mapped) / (1024.0 * 1024), "after the last match");
+            Figures.Print("native_free_mb", held.Free / (1024.0 * 1024), "freed, and kept by the C allocator");
         }
 
         double growth = 100 * ((sizes[^1] / sizes[c_settledAfter - 1]) - 1);

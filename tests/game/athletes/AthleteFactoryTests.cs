@@ -70,6 +70,27 @@ public sealed class AthleteFactoryTests : DataFixture
         Assert.False(card.AthleteImage.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void APortraitNeverShownLetsGoOfItsPictureWhenItsScreenCloses()
+    {
+        UiAthleteCardImage unseen = null!, shown = null!;
+        Scenes.Register("PortraitPages", scene =>
+        {
+            AthleteKit.Portrait(100, 100).As(out shown);
+            AthleteKit.Portrait(100, 100).As(out unseen).SetParent(scene.Add("HiddenPage").Hidden());
+            unseen.AthleteInstance = shown.AthleteInstance = Passer;
+        });
+        var screen = Scenes.Load("PortraitPages", onTop: true);
+        Step(5);
+        var (hidden, visible) = ((RenderTexture)unseen.AthleteImage.Source!, (RenderTexture)shown.AthleteImage.Source!);
+        Assert.False(hidden.IsDisposed);
+
+        Scenes.Unload(screen);
+        Step(2);
+        Assert.True(hidden.IsDisposed);
+        Assert.True(visible.IsDisposed);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -10,6 +10,10 @@ public sealed partial class AthleteFactory
     private const float c_defaultTextureHeight = 256;
 
     private readonly Queue<AthleteImageConfig> m_pendingImages = [];
+
+    // A portrait whose widget never came into view, such as one in a screen's hidden page, is never told that it was
+    // destroyed with its screen: its picture goes once the widget is gone, not when the collector happens to find it.
+    private readonly List<(Node Owner, RenderTexture Texture)> m_portraitTextures = [];
     private AthleteImageConfig? m_currentImage;
     private Routine? m_portraitRoutine;
     private AthleteModelComponent m_poseAthlete = null!;
@@ -65,11 +69,14 @@ public sealed partial class AthleteFactory
 
         var quality = AppManager.QualityManager;
         size *= (quality.IsLowRes ? 0.75f : 1) * (quality.IsHighRes ? 2 : 1);
-        return new RenderTexture((int)size.X, (int)size.Y, quality.IsHighRes ? 24 : 16);
+        var texture = new RenderTexture((int)size.X, (int)size.Y, quality.IsHighRes ? 24 : 16);
+        m_portraitTextures.Add((image.Node, texture));
+        return texture;
     }
 
     protected override void OnUpdate()
     {
+        ReleaseOrphanedPortraits();
         while (m_currentImage is null && m_pendingImages.TryDequeue(out var next))
         {
             // A list that is flung past withdraws most of its requests; they must not hold up the rest.
@@ -81,6 +88,19 @@ public sealed partial class AthleteFactory
     }
 
     protected override void OnDisable() => CancelAthleteImages();
+
+    private void ReleaseOrphanedPortraits()
+    {
+        for (int i = m_portraitTextures.Count - 1; i >= 0; i--)
+        {
+            var (owner, texture) = m_portraitTextures[i];
+            if (!owner.IsAlive() || texture.IsDisposed)
+            {
+                texture.Dispose();
+                m_portraitTextures.RemoveAt(i);
+            }
+        }
+    }
 
     private static float DistanceFor(Framing framing) =>
         framing.Height / 2 / MathF.Tan(c_fieldOfView / 2 * Maths.DegreesToRadians);
