@@ -33,7 +33,14 @@ internal sealed class FramePainter(GlDevice device)
             Insert(m_cameras, camera, static c => c.Target is null ? c.Depth : c.Depth - 1e4f);
         }
 
+        // A screen that can be kept is cleared as its frame is planned: one laid from its kept picture needs no colour.
         bool isKeepable = IsKeepable();
+        if (!isKeepable)
+        {
+            device.SetTarget(null);
+            device.ClearBound(Colour.Black);
+        }
+
         foreach (var camera in m_cameras)
         {
             // Its picture is one frame old only if it was on in the frame before; one kept while it was off may not
@@ -227,14 +234,17 @@ internal sealed class FramePainter(GlDevice device)
         switch (m_kept.Plan(m_turns, m_lists, screen, out int cut))
         {
             case KeptPlan.Whole:
+                device.ClearBound(Colour.Black);
                 PaintTurns(0, m_kept.Count);
                 break;
             case KeptPlan.Keep:
+                device.ClearBound(Colour.Black);
                 PaintTurns(0, cut);
                 device.CopyPicture(screen, m_kept.Keep(screen, cut));
                 PaintTurns(cut, m_kept.Count);
                 break;
             case KeptPlan.Lay:
+                device.ClearBound(null);
                 device.CopyPicture(m_kept.Picture!, screen);
                 PaintTurns(cut, m_kept.Count);
                 break;
@@ -267,6 +277,7 @@ internal sealed class FramePainter(GlDevice device)
     /// <summary>Draws the screen's draws from one to another, the last not included.</summary>
     private void PaintTurns(int from, int end)
     {
+
         for (int turn = 0; turn < m_turns.Count; turn++)
         {
             var (camera, area, firstList, count) = m_turns[turn];
