@@ -250,8 +250,11 @@ internal sealed class KeptScreen
     }
 
     /// <summary>Notes what this frame drew, for the next to be compared with.</summary>
-    public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen) =>
+    public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen)
+    {
         m_last.Take(turns, lists, m_entries, screen);
+        m_damage.Fit(screen.Size);
+    }
 
     /// <summary>Drops what is kept, and what the last frames drew; a frame that the screen cannot keep does so.</summary>
     public void Forget()

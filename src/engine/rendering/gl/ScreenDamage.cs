@@ -10,11 +10,14 @@ namespace Gridvale.Engine;
 /// </summary>
 internal sealed class ScreenDamage
 {
-    private const int c_cell = 16;
+    // The software renderer fills in tiles of this side from the target's corner, and fills a tile that a triangle
+    // covers whole in a way of its own, whose rounding can differ by a step from the way it fills a part of one. So
+    // that a tile comes out as it does in a frame drawn whole, it is drawn again whole or not at all.
+    private const int c_cell = 64;
     private const int c_mostRects = 32;
 
     // Two are joined anyway where their union adds no more cells than this: each rectangle costs a pass of its own.
-    private const int c_cheapJoin = 12;
+    private const int c_cheapJoin = 1;
 
     private readonly List<(int Left, int Bottom, int Right, int Top)> m_cells = [];
     private readonly List<Rect> m_rects = [];
@@ -31,18 +34,22 @@ internal sealed class ScreenDamage
     /// <summary>How many pixels the rectangles hold.</summary>
     public float Area { get; private set; }
 
-    /// <summary>Forgets what was gathered, for a target of a size in pixels.</summary>
-    public void Start(Vector2 size)
+    /// <summary>Makes room for a target of a size in pixels, so that gathering for it allocates nothing.</summary>
+    public void Fit(Vector2 size)
     {
         m_size = size;
         m_grid = ((int)MathF.Ceiling(size.X / c_cell), (int)MathF.Ceiling(size.Y / c_cell));
-        int cells = m_grid.Columns * m_grid.Rows;
-        if (m_marked.Length < cells)
+        if (m_marked.Length < m_grid.Columns * m_grid.Rows)
         {
-            m_marked = new bool[cells];
+            m_marked = new bool[m_grid.Columns * m_grid.Rows];
         }
+    }
 
-        Array.Clear(m_marked, 0, cells);
+    /// <summary>Forgets what was gathered, for a target of a size in pixels.</summary>
+    public void Start(Vector2 size)
+    {
+        Fit(size);
+        Array.Clear(m_marked, 0, m_grid.Columns * m_grid.Rows);
         m_rects.Clear();
         m_isEmpty = true;
         Area = 0;
