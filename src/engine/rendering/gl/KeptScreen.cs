@@ -43,7 +43,7 @@ internal sealed class KeptScreen
     private const int c_lookAhead = 4;
 
     // A frame is mended only where that is at most this share of the screen: beyond, drawing it whole costs less.
-    private const float c_mostMended = 0.5f;
+    private const float c_mostMended = 0.3f;
 
     private readonly List<(int Turn, int List, int Item)> m_entries = [];
     private readonly List<int> m_turnStarts = [];

@@ -14,7 +14,7 @@ internal sealed class ScreenDamage
     // covers whole in a way of its own, whose rounding can differ by a step from the way it fills a part of one. So
     // that a tile comes out as it does in a frame drawn whole, it is drawn again whole or not at all.
     private const int c_cell = 64;
-    private const int c_mostRects = 32;
+    private const int c_mostRects = 12;
 
     // Two are joined anyway where their union adds no more cells than this: each rectangle costs a pass of its own.
     private const int c_cheapJoin = 1;
