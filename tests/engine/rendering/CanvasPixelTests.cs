@@ -51,11 +51,14 @@ public sealed class CanvasPixelTests : PixelFixture
         }
 
         Capture();
+        Assert.Equal(1, Rendering.DrawCalls);
+
+        // The frame after, the same, allocates nothing and, as the screen still shows it, draws nothing either.
         long before = GC.GetAllocatedBytesForCurrentThread();
         Rendering.DrawFrame();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1, Rendering.DrawCalls);
+        Assert.Equal(0, Rendering.DrawCalls);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 namespace Gridvale.Engine.Tests;
 
 /// <summary>
-/// A screen whose back stays as it was is laid from a picture kept of it, and comes out exactly as it would if it were
-/// drawn whole; what changes behind shows at once.
+/// A screen whose back stays as it was is laid from a picture kept of it, or, where little changes, drawn again only
+/// there, and comes out exactly as it would if it were drawn whole; what changes behind shows at once.
 /// </summary>
 public sealed class KeptScreenTests : PixelFixture
 {
@@ -10,15 +10,23 @@ public sealed class KeptScreenTests : PixelFixture
         "disc",
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><circle cx="8" cy="8" r="8" fill="#fff"/></svg>""");
 
-    [Fact]
-    public void AScreenLaidFromWhatWasKeptIsTheScreenDrawnWhole()
+    /// <param name="dimFlickers">
+    /// Whether the popup's dim, over the whole screen, changes with the marker, so that the frames lay the screen
+    /// beneath it from the kept picture; otherwise they draw again only where the marker was and is.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScreenLaidFromWhatWasKeptIsTheScreenDrawnWhole(bool dimFlickers)
     {
         var (_, marker) = PopupOverScreen();
+        var dim = Scenes.FindAll<Image>().Single(image => image.Colour.A is > 0 and < 1);
 
-        // The marker swings from side to side; the frames after the first few lay all but it from the kept picture.
+        // The marker swings from side to side; the frames after the first few draw little more than it.
         var frames = Enumerable.Range(0, 8).Select(frame =>
         {
             Swing(marker, frame);
+            dim.Colour = Colour.Black.WithAlpha(dimFlickers && frame % 2 == 1 ? 0.6f : 0.5f);
             var picture = Capture();
             return (Pixels: picture.Pixels.ToArray(), Calls: Rendering.DrawCalls);
         }).ToList();
@@ -26,7 +34,30 @@ public sealed class KeptScreenTests : PixelFixture
         Assert.Equal(frames[0].Pixels, frames[6].Pixels);
         Assert.Equal(frames[1].Pixels, frames[7].Pixels);
         Assert.NotEqual(frames[0].Pixels, frames[1].Pixels);
-        Assert.True(frames[7].Calls < frames[1].Calls, $"{frames[7].Calls} draw calls against {frames[1].Calls}.");
+        var whole = dimFlickers ? frames[1] : frames[0];
+        Assert.True(frames[7].Calls < whole.Calls, $"{frames[7].Calls} draw calls against {whole.Calls}.");
+    }
+
+    [Fact]
+    public void WhatGoesFromAScreenOrComesBackShowsInTheNextFrame()
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var boxes = Enumerable.Range(0, 6).Select(i => Box(canvas, i * 30, 0, 20, 20).Add<Image>()).ToList();
+        boxes.ForEach(box => box.Colour = Green);
+        var drawnWhole = Capture().Pixels.ToArray();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Capture();
+        }
+
+        boxes[1].Enabled = boxes[2].Enabled = false;
+        Expect(Capture(), (10, 10, Green), (40, 10, Red), (70, 10, Red), (100, 10, Green));
+        boxes[1].Enabled = boxes[2].Enabled = true;
+        boxes[4].Node.SetActive(false);
+        Expect(Capture(), (40, 10, Green), (70, 10, Green), (130, 10, Red));
+        boxes[4].Node.SetActive(true);
+        Assert.Equal(drawnWhole, Capture().Pixels.ToArray());
     }
 
     [Fact]
@@ -68,11 +99,34 @@ public sealed class KeptScreenTests : PixelFixture
         Expect(Capture(), (100, 100, Green), (10, 10, Blue));
     }
 
+    [Fact]
+    public void WhatAShaderOfItsOwnPaintsAnewShowsThoughItIsGivenTheSame()
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var tile = Box(canvas, 20, 20, 40, 40).Add<Image>();
+        tile.Material = new Material(Shader.FromSource("flat", """
+            #include "ui"
+            #ifdef FRAGMENT
+            uniform vec4 _Paint;
+            void main() { o_colour = _Paint; }
+            #endif
+            """));
+        tile.Material.SetColour("_Paint", Green);
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Expect(Capture(), (40, 40, Green), (100, 100, Red));
+        }
+
+        tile.Material.SetColour("_Paint", Blue);
+        Expect(Capture(), (40, 40, Blue), (100, 100, Red));
+    }
+
     private static void Swing(Node marker, int frame) =>
         marker.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 0 : 60, 0), new Vector2(40, 100));
 
     /// <summary>
-    /// A screen that a camera draws, a backdrop and a box, then a popup over it: a dim, a panel, and a disc that masks a
+    /// A screen that a camera draws, a backdrop, a tile of a texture of its own and a box, then a popup over it: a dim, a panel, and a disc that masks a
     /// marker, which the test moves.
     /// </summary>
     private static (Image Box, Node Marker) PopupOverScreen()
@@ -82,6 +136,7 @@ public sealed class KeptScreenTests : PixelFixture
         var screen = NewCanvas();
         screen.Require<Canvas>().Camera = camera;
         Box(screen, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        Box(screen, 160, 160, 30, 30).Add<RawImage>().Source = new Texture(1, 1, [0xFFFF0000]);
         var box = Box(screen, 0, 0, 30, 30).Add<Image>();
         box.Colour = Green;
 

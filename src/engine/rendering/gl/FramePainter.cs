@@ -33,7 +33,15 @@ internal sealed class FramePainter(GlDevice device)
             Insert(m_cameras, camera, static c => c.Target is null ? c.Depth : c.Depth - 1e4f);
         }
 
+        // A screen that can be kept is cleared as its frame is planned: one that still shows the last frame may need
+        // only a part of it drawn again.
         bool isKeepable = IsKeepable();
+        if (!isKeepable)
+        {
+            device.SetTarget(null);
+            device.ClearBound(Colour.Black);
+        }
+
         foreach (var camera in m_cameras)
         {
             // Its picture is one frame old only if it was on in the frame before; one kept while it was off may not
@@ -227,16 +235,26 @@ internal sealed class FramePainter(GlDevice device)
         switch (m_kept.Plan(m_turns, m_lists, screen, out int cut))
         {
             case KeptPlan.Whole:
+                device.ClearBound(Colour.Black);
                 PaintTurns(0, m_kept.Count);
                 break;
             case KeptPlan.Keep:
+                device.ClearBound(Colour.Black);
                 PaintTurns(0, cut);
                 device.CopyPicture(screen, m_kept.Keep(screen, cut));
                 PaintTurns(cut, m_kept.Count);
                 break;
             case KeptPlan.Lay:
+                device.ClearBound(null);
                 device.CopyPicture(m_kept.Picture!, screen);
                 PaintTurns(cut, m_kept.Count);
+                break;
+            case KeptPlan.Mend:
+                foreach (var piece in m_kept.Damage)
+                {
+                    PaintTurns(0, m_kept.Count, piece);
+                }
+
                 break;
         }
 
@@ -265,13 +283,22 @@ internal sealed class FramePainter(GlDevice device)
     }
 
     /// <summary>Draws the screen's draws from one to another, the last not included.</summary>
-    private void PaintTurns(int from, int end)
+    /// <param name="within">Where alone to draw them, from the screen's clear up, if not everywhere.</param>
+    private void PaintTurns(int from, int end, Rect? within = null)
     {
+        if (within is { } piece)
+        {
+            device.SetTarget(null);
+            device.SetScissor(piece);
+            device.ClearBound(Colour.Black);
+        }
+
         for (int turn = 0; turn < m_turns.Count; turn++)
         {
-            var (camera, area, firstList, count) = m_turns[turn];
+            var (camera, whole, firstList, count) = m_turns[turn];
             var (start, next) = (m_kept.StartOf(turn), m_kept.StartOf(turn + 1));
-            if (end <= start || from >= next)
+            var area = within is { } clip ? whole.Intersect(clip) : whole;
+            if (end <= start || from >= next || area.IsEmpty)
             {
                 continue;
             }
@@ -295,7 +322,12 @@ internal sealed class FramePainter(GlDevice device)
             var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
             var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
                 : m_kept.At(end);
-            m_occlusion.Find(m_lists, first, last, area, Vector2.Zero);
+            // What hides what is not looked for in a small piece, where there is little to spare.
+            if (within is null)
+            {
+                m_occlusion.Find(m_lists, first, last, area, Vector2.Zero);
+            }
+
             for (int list = first.List; list <= last.List; list++)
             {
                 m_meshes.ReleaseStencil();

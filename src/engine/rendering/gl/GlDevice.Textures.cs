@@ -24,15 +24,17 @@ internal sealed partial class GlDevice
     }
 
     /// <summary>Copies the colours of one target into another of the same size, whatever the scissor.</summary>
+    /// <remarks>
+    /// It is drawn, one texel to each pixel, rather than blitted: a software renderer copies a blit on the calling
+    /// thread once everything drawn before it is finished, where a draw takes its turn among its workers.
+    /// </remarks>
     public void CopyPicture(RenderTexture source, RenderTexture destination)
     {
-        var (from, to) = (TargetOf(source), TargetOf(destination));
-        Gl.Disable(EnableCap.ScissorTest);
-        Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from.ReadBuffer);
-        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to.BeginDrawing());
-        Gl.BlitFramebuffer(
-            0, 0, from.Width, from.Height, 0, 0, to.Width, to.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-        RestoreTarget();
+        var (target, scissor) = (m_target, m_scissor);
+        SetTarget(destination);
+        DrawOver(new Rect(Vector2.Zero, destination.Size), source, m_copyTexels, 0, BlendMode.Opaque);
+        SetTarget(target);
+        SetScissor(scissor);
     }
 
     /// <summary>Copies the whole of one texture into the lower left corner of another, at least as large.</summary>

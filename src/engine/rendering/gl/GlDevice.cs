@@ -8,6 +8,7 @@ internal sealed partial class GlDevice
 {
     private readonly Dictionary<(Shader, string, int), GlProgram?> m_programs = [];
     private readonly uint m_emptyArray;
+    private readonly Material m_copyTexels = new(Shader.Get("copy-texels"));
     private RenderTexture? m_target;
     private Rect? m_scissor;
 
@@ -49,9 +50,6 @@ internal sealed partial class GlDevice
         }
 
         HeapTrim.Tick();
-
-        SetTarget(null);
-        ClearBound(Colour.Black);
     }
 
     /// <summary>Copies the screen into the window, with its lower left corner at a pixel and bars round it.</summary>

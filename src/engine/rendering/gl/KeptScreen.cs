@@ -6,12 +6,16 @@ namespace Gridvale.Engine;
 /// <param name="Camera">None for the canvases over every camera.</param>
 internal readonly record struct ScreenTurn(Camera? Camera, Rect Area, int FirstList, int Lists);
 
-/// <summary>How a frame lays the screen: all of it, or the back of it from the kept picture, or keeping it first.</summary>
+/// <summary>
+/// How a frame lays the screen: all of it, or the back of it from the kept picture, or keeping it first; or only where
+/// it differs from the last frame, which the screen still shows.
+/// </summary>
 internal enum KeptPlan
 {
     Whole,
     Keep,
     Lay,
+    Mend,
 }
 
 /// <summary>
@@ -21,6 +25,12 @@ internal enum KeptPlan
 /// it goes as soon as one of them changes. A draw that reads a texture drawn into since, or that has a shader of its
 /// own, ends the run.
 /// </summary>
+/// <remarks>
+/// Where little differs from the last frame, the screen, which still shows that frame, is drawn again only there:
+/// each draw of this frame is matched with the one of the last that drew the same, in order, and the pixels of those
+/// that came, went or changed are drawn again from the clear up, clipped to them. Elsewhere the same draws lie in the
+/// same order on the same pixels, so the screen is what drawing it whole would make of it.
+/// </remarks>
 internal sealed class KeptScreen
 {
     // Frames that must agree before their back is kept, so that what changes now and then is not kept each time.
@@ -29,11 +39,19 @@ internal sealed class KeptScreen
     // What is kept must fill at least this many screens, against the one copy that lays it.
     private const float c_leastFill = 1f;
 
+    // How far ahead the match between two frames looks for where they agree again, once they differ.
+    private const int c_lookAhead = 4;
+
+    // A frame is mended only where that is at most this share of the screen: beyond, drawing it whole costs less.
+    private const float c_mostMended = 0.3f;
+
     private readonly List<(int Turn, int List, int Item)> m_entries = [];
     private readonly List<int> m_turnStarts = [];
     private readonly List<bool> m_cuttable = [];
     private readonly Drawn m_last = new();
     private readonly int[] m_alike = new int[c_framesAlike - 1];
+    private readonly ScreenDamage m_damage = new();
+    private Vector2[] m_placed = new Vector2[256];
     private RenderTexture? m_picture;
     private int m_kept;
 
@@ -44,6 +62,9 @@ internal sealed class KeptScreen
     public int Count => m_entries.Count;
 
     public RenderTexture? Picture => m_picture;
+
+    /// <summary>Where a frame that mends the screen draws, in rectangles of whole pixels that do not overlap.</summary>
+    public ReadOnlySpan<Rect> Damage => m_damage.Rects;
 
     /// <summary>Where a turn's draws begin, its clear first.</summary>
     public int StartOf(int turn) => turn < m_turnStarts.Count ? m_turnStarts[turn] : m_entries.Count;
@@ -68,6 +89,17 @@ internal sealed class KeptScreen
         bool holds = m_picture is { IsDisposed: false } picture && alike >= m_kept
             && (picture.Width, picture.Height) == (screen.Width, screen.Height);
         int kept = holds ? m_kept : 0;
+        if (CanMend(turns, lists, screen))
+        {
+            if (!holds)
+            {
+                Forget();
+            }
+
+            cut = 0;
+            return KeptPlan.Mend;
+        }
+
         if (steady > kept && Fill(turns, lists, steady) >= c_leastFill)
         {
             cut = steady;
@@ -98,9 +130,131 @@ internal sealed class KeptScreen
         return m_picture;
     }
 
+    /// <summary>
+    /// Whether the screen still shows the last frame and this one differs from it in few enough pixels to draw only
+    /// those; if so, finds them.
+    /// </summary>
+    private bool CanMend(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen)
+    {
+        if (!m_last.ShowsOn(screen) || m_last.HasUnbounded || m_last.Turns != turns.Count)
+        {
+            return false;
+        }
+
+        foreach (var (_, list, item) in m_entries)
+        {
+            if (item >= 0 && !IsBounded(lists[list].Items[item]))
+            {
+                return false;
+            }
+        }
+
+        m_damage.Start(screen.Size);
+        for (int turn = 0; turn < turns.Count; turn++)
+        {
+            int last = m_last.StartOf(turn);
+            if (!m_last.IsSameTurn(last, turns[turn]))
+            {
+                return false;
+            }
+
+            Match(lists, StartOf(turn) + 1, StartOf(turn + 1), last + 1, m_last.StartOf(turn + 1));
+        }
+
+        m_damage.Finish();
+        return m_damage.Area <= c_mostMended * screen.Width * screen.Height;
+    }
+
+    /// <summary>
+    /// Pairs off, in order, this frame's draws with the last frame's that drew the same, and adds to the damage
+    /// where those left over lie: what changed in place, came, or went.
+    /// </summary>
+    private void Match(List<DrawList> lists, int entry, int end, int last, int lastEnd)
+    {
+        while (entry < end || last < lastEnd)
+        {
+            if (entry < end && last < lastEnd && IsSame(lists, entry, last))
+            {
+                // A shader of its own may paint differently what it is given alike: it is drawn again where it lies.
+                var (list, item) = At(entry);
+                ref readonly var draw = ref lists[list].Items[item];
+                if (IsLive(draw))
+                {
+                    AddDamage(lists[list].VerticesOf(draw), lists[list].IndicesOf(draw), draw);
+                }
+
+                (entry, last) = (entry + 1, last + 1);
+                continue;
+            }
+
+            var (came, went) = (entry < end ? 1 : 0, last < lastEnd ? 1 : 0);
+            bool changedInPlace = entry + 1 < end && last + 1 < lastEnd && IsSame(lists, entry + 1, last + 1);
+            for (int ahead = 1; ahead <= c_lookAhead && !changedInPlace && came + went == 2; ahead++)
+            {
+                if (entry + ahead < end && IsSame(lists, entry + ahead, last))
+                {
+                    (came, went) = (ahead, 0);
+                }
+                else if (last + ahead < lastEnd && IsSame(lists, entry, last + ahead))
+                {
+                    (came, went) = (0, ahead);
+                }
+            }
+
+            for (int i = 0; i < came; i++, entry++)
+            {
+                var (list, item) = At(entry);
+                ref readonly var draw = ref lists[list].Items[item];
+                AddDamage(lists[list].VerticesOf(draw), lists[list].IndicesOf(draw), draw);
+            }
+
+            for (int i = 0; i < went; i++, last++)
+            {
+                var draw = m_last.ItemOf(last);
+                AddDamage(m_last.VerticesOf(draw), m_last.IndicesOf(draw), draw);
+            }
+        }
+    }
+
+    private bool IsSame(List<DrawList> lists, int entry, int last)
+    {
+        var (list, item) = At(entry);
+        return m_last.IsSameItem(last, lists[list], item);
+    }
+
+    /// <summary>Adds the pixels that a draw may touch, a box for each of its quads, as few meshes are one solid.</summary>
+    private void AddDamage(ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices, in DrawItem item)
+    {
+        if (m_placed.Length < vertices.Length)
+        {
+            m_placed = new Vector2[vertices.Length * 2];
+        }
+
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var point = Vector4.Transform(vertices[i].Position, item.ToTarget);
+            m_placed[i] = new Vector2(point.X, point.Y) / Math.Max(point.W, 1e-4f);
+        }
+
+        for (int start = 0; start < indices.Length; start += 6)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (int index in indices.Slice(start, Math.Min(6, indices.Length - start)))
+            {
+                (min, max) = (Vector2.Min(min, m_placed[index]), Vector2.Max(max, m_placed[index]));
+            }
+
+            var box = Rect.FromCorners(min, max);
+            m_damage.Add(item.Clip is { } clip ? box.Intersect(clip) : box);
+        }
+    }
+
     /// <summary>Notes what this frame drew, for the next to be compared with.</summary>
-    public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen) =>
+    public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen)
+    {
         m_last.Take(turns, lists, m_entries, screen);
+        m_damage.Fit(screen.Size);
+    }
 
     /// <summary>Drops what is kept, and what the last frames drew; a frame that the screen cannot keep does so.</summary>
     public void Forget()
@@ -121,6 +275,9 @@ internal sealed class KeptScreen
     /// <summary>Whether a draw's pixels depend on more than what the list holds and its texture's changes: a shader.</summary>
     private static bool IsLive(in DrawItem item) =>
         item.Material is { } material && material != Material.Ui && material != Material.UiAdditive;
+
+    /// <summary>Whether a draw's pixels lie within its triangles, as any but a shader that moves its vertices.</summary>
+    private static bool IsBounded(in DrawItem item) => !IsLive(item) || item.Material!.Shader.KeepsVertices;
 
     /// <summary>What a texture that cameras draw into showed: the device's texture, and its changes by then.</summary>
     private static (GlTexture? Target, int Changes) PictureOf(Texture texture) =>
@@ -227,17 +384,37 @@ internal sealed class KeptScreen
         private readonly List<Entry> m_entries = [];
         private readonly List<UiVertex> m_vertices = [];
         private readonly List<int> m_indices = [];
+        private readonly List<int> m_turnStarts = [];
         private (int Width, int Height, float Scale) m_screen;
+        private RenderTexture? m_drawnOn;
 
         public int Count => m_entries.Count;
 
+        public int Turns => m_turnStarts.Count;
+
+        /// <summary>Whether a draw had a shader that moves its vertices, so that where it lay cannot be told.</summary>
+        public bool HasUnbounded { get; private set; }
+
         public bool IsLike(RenderTexture screen) => m_screen == (screen.Width, screen.Height, Display.Scale);
+
+        /// <summary>Whether the screen still shows what was drawn: nothing draws on it but the frames that note it.</summary>
+        public bool ShowsOn(RenderTexture screen) => m_drawnOn == screen && IsLike(screen) && Count > 0;
+
+        public int StartOf(int turn) => turn < m_turnStarts.Count ? m_turnStarts[turn] : m_entries.Count;
+
+        public DrawItem ItemOf(int entry) => m_entries[entry].Item;
+
+        public ReadOnlySpan<UiVertex> VerticesOf(in DrawItem item) => CollectionsMarshal.AsSpan(m_vertices)[item.Vertices];
+
+        public ReadOnlySpan<int> IndicesOf(in DrawItem item) => CollectionsMarshal.AsSpan(m_indices)[item.Indices];
 
         public void Clear()
         {
             m_entries.Clear();
             m_vertices.Clear();
             m_indices.Clear();
+            m_turnStarts.Clear();
+            (m_drawnOn, HasUnbounded) = (null, false);
         }
 
         public void Take(
@@ -246,10 +423,12 @@ internal sealed class KeptScreen
         {
             Clear();
             m_screen = (screen.Width, screen.Height, Display.Scale);
+            m_drawnOn = screen;
             foreach (var (turn, list, index) in entries)
             {
                 if (index < 0)
                 {
+                    m_turnStarts.Add(m_entries.Count);
                     var camera = turns[turn].Camera;
                     m_entries.Add(new Entry
                     {
@@ -264,6 +443,7 @@ internal sealed class KeptScreen
                 ref readonly var item = ref drawList.Items[index];
                 var vertices = drawList.VerticesOf(item);
                 var indices = drawList.IndicesOf(item);
+                HasUnbounded |= !IsBounded(item);
                 m_entries.Add(new Entry
                 {
                     Item = item with

@@ -15,6 +15,8 @@ public sealed partial class Shader
     {
         Name = name;
         Source = ExpandIncludes(source, [name]);
+        KeepsVertices = Source.Contains("void place(vec4 position)", StringComparison.Ordinal)
+            && !Source.Contains("#define CUSTOM_VERTEX", StringComparison.Ordinal);
     }
 
     /// <summary>A texture times the vertex colour: what widgets are drawn with.</summary>
@@ -29,6 +31,9 @@ public sealed partial class Shader
     public string Name { get; }
 
     internal string Source { get; }
+
+    /// <summary>Whether a widget drawn with it lies where its vertices are given, so that it fills only its triangles.</summary>
+    internal bool KeepsVertices { get; }
 
     /// <summary>content/shaders/NAME.glsl, or the engine's shader of that name.</summary>
     public static Shader Get(string name) =>
