@@ -18,10 +18,10 @@ internal enum KeptPlan
 /// Keeps the back of the screen in a texture of its own for as long as it stays as it was, so that a frame lays it with
 /// one copy and draws only what lies over it: the screen behind a popup with the dim over it, or a backdrop under what
 /// moves. What is kept is the longest run of the screen's draws, from the first, that the last frames drew alike, and
-/// it goes as soon as one of them changes. A draw that reads a texture drawn into since, or that has a shader of its
-/// own, ends the run.
+/// it goes as soon as one of them changes. A draw that reads a texture drawn into since ends the run, and so does one
+/// whose shader follows the time or reads a camera's picture through its material.
 /// </summary>
-internal sealed class KeptScreen
+internal sealed class KeptScreen(GlDevice device)
 {
     // Frames that must agree before their back is kept, so that what changes now and then is not kept each time.
     private const int c_framesAlike = 3;
@@ -100,7 +100,7 @@ internal sealed class KeptScreen
 
     /// <summary>Notes what this frame drew, for the next to be compared with.</summary>
     public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen) =>
-        m_last.Take(turns, lists, m_entries, screen);
+        m_last.Take(turns, lists, m_entries, screen, device);
 
     /// <summary>Drops what is kept, and what the last frames drew; a frame that the screen cannot keep does so.</summary>
     public void Forget()
@@ -118,9 +118,29 @@ internal sealed class KeptScreen
         Array.Clear(m_alike);
     }
 
-    /// <summary>Whether a draw's pixels depend on more than what the list holds and its texture's changes: a shader.</summary>
-    private static bool IsLive(in DrawItem item) =>
-        item.Material is { } material && material != Material.Ui && material != Material.UiAdditive;
+    /// <summary>
+    /// What decides the pixels of a draw's material beyond the list: for a shader of its own, its settings and every
+    /// value, exactly. None if they could change unseen: a shader that follows the time, or a camera's picture.
+    /// </summary>
+    private static int? LookOf(Material? material, GlDevice device)
+    {
+        if (material is null || material == Material.Ui || material == Material.UiAdditive)
+        {
+            return 0;
+        }
+
+        if (device.ProgramOf(material) is not { FollowsTime: false })
+        {
+            return null;
+        }
+
+        var hash = new HashCode();
+        hash.Add(material.Shader);
+        hash.Add(material.Defines);
+        hash.Add((material.Blend, material.Cull, material.DepthTest, material.DepthWrite));
+        hash.Add((material.Stencil, material.Order));
+        return material.AddTo(ref hash, exactly: true) ? hash.ToHashCode() : null;
+    }
 
     /// <summary>What a texture that cameras draw into showed: the device's texture, and its changes by then.</summary>
     private static (GlTexture? Target, int Changes) PictureOf(Texture texture) =>
@@ -172,7 +192,7 @@ internal sealed class KeptScreen
 
             bool same = item < 0
                 ? m_last.IsSameTurn(alike, turns[turn])
-                : !IsLive(lists[list].Items[item]) && m_last.IsSameItem(alike, lists[list], item);
+                : m_last.IsSameItem(alike, lists[list], item, LookOf(lists[list].Items[item].Material, device));
             if (!same)
             {
                 return cut;
@@ -242,7 +262,7 @@ internal sealed class KeptScreen
 
         public void Take(
             List<ScreenTurn> turns, List<DrawList> lists, List<(int Turn, int List, int Item)> entries,
-            RenderTexture screen)
+            RenderTexture screen, GlDevice device)
         {
             Clear();
             m_screen = (screen.Width, screen.Height, Display.Scale);
@@ -273,6 +293,7 @@ internal sealed class KeptScreen
                     },
                     Version = item.Texture.Version,
                     Picture = PictureOf(item.Texture),
+                    Look = LookOf(item.Material, device),
                 });
                 m_vertices.AddRange(vertices);
                 m_indices.AddRange(indices);
@@ -287,12 +308,14 @@ internal sealed class KeptScreen
                 && last.Clear == clear;
         }
 
-        public bool IsSameItem(int entry, DrawList list, int index)
+        /// <param name="look">What decides the pixels of the item's material now; none if it may have changed.</param>
+        public bool IsSameItem(int entry, DrawList list, int index, int? look)
         {
             var last = m_entries[entry];
             ref readonly var item = ref list.Items[index];
             var was = last.Item;
-            return was.Texture == item.Texture && last.Version == item.Texture.Version
+            return look is not null && last.Look == look
+                && was.Texture == item.Texture && last.Version == item.Texture.Version
                 && last.Picture == PictureOf(item.Texture)
                 && was.Material == item.Material && was.Tint == item.Tint && was.Clip == item.Clip
                 && was.ToTarget == item.ToTarget && was.MaskDepth == item.MaskDepth && was.MaskStep == item.MaskStep
@@ -307,6 +330,7 @@ internal sealed class KeptScreen
             public DrawItem Item;
             public int Version;
             public (GlTexture? Target, int Changes) Picture;
+            public int? Look;
             public Camera? Camera;
             public Rect Area;
             public Colour? Clear;
