@@ -122,8 +122,53 @@ public sealed class KeptScreenTests : PixelFixture
         Expect(Capture(), (40, 40, Blue), (100, 100, Red));
     }
 
+    [Fact]
+    public void ADrawWithAStillShaderOfItsOwnIsKeptAndItsNewValueShowsAtOnce()
+    {
+        var (tinted, marker) = OwnShaderUnderMarker("uniform vec4 _Tint; void main() { o_colour = _Tint; }");
+        tinted.SetColour("_Tint", Green);
+        var calls = new List<int>();
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Swing(marker, frame);
+            Expect(Capture(), (130, 130, Green));
+            calls.Add(Rendering.DrawCalls);
+        }
+
+        // The screen is mended where the marker was and is: the backdrop there and the marker, never the tile.
+        Assert.True(calls[^1] == 2, $"{calls[^1]} draw calls where only the marker's place is left to draw.");
+        tinted.SetColour("_Tint", Blue);
+        Expect(Capture(), (130, 130, Blue));
+    }
+
+    [Fact]
+    public void ADrawWhoseShaderFollowsTheTimeIsDrawnAnewEveryFrame()
+    {
+        var (_, marker) = OwnShaderUnderMarker("void main() { o_colour = vec4(fract(u_time), 0.0, 0.0, 1.0); }");
+        var seen = Enumerable.Range(0, 9).Select(frame =>
+        {
+            Swing(marker, frame);
+            return Capture().GetPixel(130, 130);
+        }).ToList();
+
+        Assert.NotEqual(seen[6], seen[8]);
+    }
+
     private static void Swing(Node marker, int frame) =>
         marker.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 0 : 60, 0), new Vector2(40, 100));
+
+    /// <summary>A backdrop, a box drawn by a shader of its own with the fragment stage given, and a marker.</summary>
+    private static (Material Material, Node Marker) OwnShaderUnderMarker(string fragment)
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        string source = $"#include \"ui\"\n#ifdef FRAGMENT\n{fragment}\n#endif\n";
+        var material = new Material(Shader.FromSource("own", source));
+        Box(canvas, 100, 100, 60, 60).Add<Image>().Material = material;
+        var marker = Box(canvas, 0, 0, 40, 100);
+        marker.Add<Image>().Colour = Blue;
+        return (material, marker);
+    }
 
     /// <summary>
     /// A screen that a camera draws, a backdrop, a tile of a texture of its own and a box, then a popup over it: a dim, a panel, and a disc that masks a

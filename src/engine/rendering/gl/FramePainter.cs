@@ -15,7 +15,7 @@ internal sealed class FramePainter(GlDevice device)
     private readonly List<IImageEffect> m_effects = [];
     private readonly List<ScreenTurn> m_turns = [];
     private readonly List<ICanvasLayer> m_listLayers = [];
-    private readonly KeptScreen m_kept = new();
+    private readonly KeptScreen m_kept = new(device);
     private int m_shownFrames;
 
     public GlDevice Device => device;

@@ -22,8 +22,8 @@ internal enum KeptPlan
 /// Keeps the back of the screen in a texture of its own for as long as it stays as it was, so that a frame lays it with
 /// one copy and draws only what lies over it: the screen behind a popup with the dim over it, or a backdrop under what
 /// moves. What is kept is the longest run of the screen's draws, from the first, that the last frames drew alike, and
-/// it goes as soon as one of them changes. A draw that reads a texture drawn into since, or that has a shader of its
-/// own, ends the run.
+/// it goes as soon as one of them changes. A draw that reads a texture drawn into since ends the run, and so does one
+/// whose shader follows the time or reads a camera's picture through its material.
 /// </summary>
 /// <remarks>
 /// Where little differs from the last frame, the screen, which still shows that frame, is drawn again only there:
@@ -31,7 +31,7 @@ internal enum KeptPlan
 /// that came, went or changed are drawn again from the clear up, clipped to them. Elsewhere the same draws lie in the
 /// same order on the same pixels, so the screen is what drawing it whole would make of it.
 /// </remarks>
-internal sealed class KeptScreen
+internal sealed class KeptScreen(GlDevice device)
 {
     // Frames that must agree before their back is kept, so that what changes now and then is not kept each time.
     private const int c_framesAlike = 3;
@@ -173,16 +173,10 @@ internal sealed class KeptScreen
     {
         while (entry < end || last < lastEnd)
         {
+            // A shader of its own is alike only with the same settings and values, and one that follows the time
+            // never is, so a draw found alike paints what it painted.
             if (entry < end && last < lastEnd && IsSame(lists, entry, last))
             {
-                // A shader of its own may paint differently what it is given alike: it is drawn again where it lies.
-                var (list, item) = At(entry);
-                ref readonly var draw = ref lists[list].Items[item];
-                if (IsLive(draw))
-                {
-                    AddDamage(lists[list].VerticesOf(draw), lists[list].IndicesOf(draw), draw);
-                }
-
                 (entry, last) = (entry + 1, last + 1);
                 continue;
             }
@@ -219,7 +213,7 @@ internal sealed class KeptScreen
     private bool IsSame(List<DrawList> lists, int entry, int last)
     {
         var (list, item) = At(entry);
-        return m_last.IsSameItem(last, lists[list], item);
+        return m_last.IsSameItem(last, lists[list], item, LookOf(lists[list].Items[item].Material, device));
     }
 
     /// <summary>Adds the pixels that a draw may touch, a box for each of its quads, as few meshes are one solid.</summary>
@@ -252,7 +246,7 @@ internal sealed class KeptScreen
     /// <summary>Notes what this frame drew, for the next to be compared with.</summary>
     public void Remember(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen)
     {
-        m_last.Take(turns, lists, m_entries, screen);
+        m_last.Take(turns, lists, m_entries, screen, device);
         m_damage.Fit(screen.Size);
     }
 
@@ -272,7 +266,31 @@ internal sealed class KeptScreen
         Array.Clear(m_alike);
     }
 
-    /// <summary>Whether a draw's pixels depend on more than what the list holds and its texture's changes: a shader.</summary>
+    /// <summary>
+    /// What decides the pixels of a draw's material beyond the list: for a shader of its own, its settings and every
+    /// value, exactly. None if they could change unseen: a shader that follows the time, or a camera's picture.
+    /// </summary>
+    private static int? LookOf(Material? material, GlDevice device)
+    {
+        if (material is null || material == Material.Ui || material == Material.UiAdditive)
+        {
+            return 0;
+        }
+
+        if (device.ProgramOf(material) is not { FollowsTime: false })
+        {
+            return null;
+        }
+
+        var hash = new HashCode();
+        hash.Add(material.Shader);
+        hash.Add(material.Defines);
+        hash.Add((material.Blend, material.Cull, material.DepthTest, material.DepthWrite));
+        hash.Add((material.Stencil, material.Order));
+        return material.AddTo(ref hash, exactly: true) ? hash.ToHashCode() : null;
+    }
+
+    /// <summary>Whether a draw has a shader of its own, which may paint differently what it is given alike.</summary>
     private static bool IsLive(in DrawItem item) =>
         item.Material is { } material && material != Material.Ui && material != Material.UiAdditive;
 
@@ -329,7 +347,7 @@ internal sealed class KeptScreen
 
             bool same = item < 0
                 ? m_last.IsSameTurn(alike, turns[turn])
-                : !IsLive(lists[list].Items[item]) && m_last.IsSameItem(alike, lists[list], item);
+                : m_last.IsSameItem(alike, lists[list], item, LookOf(lists[list].Items[item].Material, device));
             if (!same)
             {
                 return cut;
@@ -419,7 +437,7 @@ internal sealed class KeptScreen
 
         public void Take(
             List<ScreenTurn> turns, List<DrawList> lists, List<(int Turn, int List, int Item)> entries,
-            RenderTexture screen)
+            RenderTexture screen, GlDevice device)
         {
             Clear();
             m_screen = (screen.Width, screen.Height, Display.Scale);
@@ -453,6 +471,7 @@ internal sealed class KeptScreen
                     },
                     Version = item.Texture.Version,
                     Picture = PictureOf(item.Texture),
+                    Look = LookOf(item.Material, device),
                 });
                 m_vertices.AddRange(vertices);
                 m_indices.AddRange(indices);
@@ -467,12 +486,14 @@ internal sealed class KeptScreen
                 && last.Clear == clear;
         }
 
-        public bool IsSameItem(int entry, DrawList list, int index)
+        /// <param name="look">What decides the pixels of the item's material now; none if it may have changed.</param>
+        public bool IsSameItem(int entry, DrawList list, int index, int? look)
         {
             var last = m_entries[entry];
             ref readonly var item = ref list.Items[index];
             var was = last.Item;
-            return was.Texture == item.Texture && last.Version == item.Texture.Version
+            return look is not null && last.Look == look
+                && was.Texture == item.Texture && last.Version == item.Texture.Version
                 && last.Picture == PictureOf(item.Texture)
                 && was.Material == item.Material && was.Tint == item.Tint && was.Clip == item.Clip
                 && was.ToTarget == item.ToTarget && was.MaskDepth == item.MaskDepth && was.MaskStep == item.MaskStep
@@ -487,6 +508,7 @@ internal sealed class KeptScreen
             public DrawItem Item;
             public int Version;
             public (GlTexture? Target, int Changes) Picture;
+            public int? Look;
             public Camera? Camera;
             public Rect Area;
             public Colour? Clear;

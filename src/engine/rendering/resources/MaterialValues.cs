@@ -67,15 +67,16 @@ public class MaterialValues
     internal bool TryGetVector(string name, out Vector4 value) => m_vectors.TryGetValue(name, out value);
 
     /// <summary>
-    /// Adds every value to a hash, to steps of 1/256, finer than a colour's channel shows, and every texture with the
-    /// version of its pixels. False if a texture may be drawn into with no new version, as a camera's target is.
+    /// Adds every value to a hash, to steps of 1/256, finer than a colour's channel shows, or exactly, and every
+    /// texture with the version of its pixels. False if a texture may be drawn into with no new version, as a camera's
+    /// target is.
     /// </summary>
-    internal bool AddTo(ref HashCode hash)
+    internal bool AddTo(ref HashCode hash, bool exactly = false)
     {
         foreach (var (name, value) in m_vectors)
         {
             hash.Add(name);
-            hash.Add(Vector4.Round(value * 256));
+            hash.Add(exactly ? value : Vector4.Round(value * 256));
         }
 
         bool isKnown = true;
