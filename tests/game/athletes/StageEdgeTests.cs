@@ -1,19 +1,9 @@
 namespace Gridvale.Game.Tests;
 
 /// <summary>The filter through which a stage that moves is laid on the canvas, on the real renderer.</summary>
-public sealed class StageEdgeTests : GameFixture
+public sealed class StageEdgeTests() : DrawingFixture(c_side)
 {
     private const int c_side = 64;
-
-    private readonly Vector2 m_displaySize = Display.Size;
-    private readonly OffscreenHost m_host = new(c_side, c_side);
-
-    public override void Dispose()
-    {
-        m_host.Dispose();
-        Display.Size = m_displaySize;
-        base.Dispose();
-    }
 
     // White inside, clear outside: a disc, whose rim runs at every slope, and a shallow slant, whose long steps are
     // the hardest to hide.
@@ -64,24 +54,22 @@ public sealed class StageEdgeTests : GameFixture
             Mesh = Mesh.Quad(0.9f, 0.9f),
             Material = Material.Solid(Shader.Unlit),
         });
-        var canvas = new Node("Canvas");
-        canvas.Add<CanvasScaler>().ReferenceSize = new Vector2(c_side);
-        canvas.Add<Canvas>();
+        var canvas = NewCanvas();
         AthleteKit.Stage(new Framing(0, 2), square.Node).With<AthleteStage>(stage => stage.PixelsPerUnit = 1)
             .Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).SetParent(canvas);
 
         Step();
-        var first = m_host.Capture();
+        var first = Capture();
         var still = new List<Texture>();
         for (int frame = 0; frame < 3; frame++)
         {
             Step();
-            still.Add(m_host.Capture());
+            still.Add(Capture());
         }
 
         square.Node.LocalPosition = new Vector3(0.3f, 0, 0);
         Step();
-        var moved = m_host.Capture();
+        var moved = Capture();
 
         int softened = 0;
         for (int y = 0; y < c_side; y++)
@@ -130,12 +118,10 @@ public sealed class StageEdgeTests : GameFixture
 
     private Texture Shown(Texture picture)
     {
-        var canvas = new Node("Canvas");
-        canvas.Add<CanvasScaler>().ReferenceSize = new Vector2(c_side);
-        canvas.Add<Canvas>();
+        var canvas = NewCanvas();
         var image = canvas.AddChild("Stage").Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).Add<RawImage>();
         (image.Source, image.Material) = (picture, new Material(Shader.Get("stage-edges")));
         Step();
-        return m_host.Capture();
+        return Capture();
     }
 }

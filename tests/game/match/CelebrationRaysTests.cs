@@ -1,19 +1,9 @@
 namespace Gridvale.Game.Tests;
 
 /// <summary>The rays behind a winning team, which leave out the clear parts of their picture, on the real renderer.</summary>
-public sealed class CelebrationRaysTests : GameFixture
+public sealed class CelebrationRaysTests() : DrawingFixture(c_side)
 {
     private const int c_side = 240;
-
-    private readonly Vector2 m_displaySize = Display.Size;
-    private readonly OffscreenHost m_host = new(c_side, c_side);
-
-    public override void Dispose()
-    {
-        m_host.Dispose();
-        Display.Size = m_displaySize;
-        base.Dispose();
-    }
 
     // Turned, the wedges cross the pixels at every slope, and their soft edges and tips fall between them.
     [Theory]
@@ -22,9 +12,7 @@ public sealed class CelebrationRaysTests : GameFixture
     [InlineData(-31)]
     public void TheyShowWhatTheWholePictureShowsAtAnyTurn(float degrees)
     {
-        var canvas = new Node("Canvas");
-        canvas.Add<CanvasScaler>().ReferenceSize = new Vector2(c_side);
-        canvas.Add<Canvas>();
+        var canvas = NewCanvas();
         var back = canvas.AddChild("Back").Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).Add<Image>();
         back.Colour = new Colour(0.1f, 0.2f, 0.4f);
         var colour = Theme.Gold.WithAlpha(0.6f);
@@ -33,11 +21,11 @@ public sealed class CelebrationRaysTests : GameFixture
 
         trimmed.Node.SetActive(false);
         Step();
-        var expected = m_host.Capture();
+        var expected = Capture();
         whole.Node.SetActive(false);
         trimmed.Node.SetActive(true);
         Step();
-        var shown = m_host.Capture();
+        var shown = Capture();
 
         int lit = 0, differ = 0;
         for (int y = 0; y < c_side; y++)
