@@ -47,4 +47,25 @@ public sealed class BlendShapeTests
         broad.AddMovesTo(moved, 0.7f);
         Assert.Equal(wanted, moved);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShapeCopiedFromABufferKeepsWhatOneMadeOfItsArraysWouldAndNotTheBuffer(bool movesNearlyAll)
+    {
+        Vector3 up = Vector3.UnitY, side = new(0.25f, 0, -0.5f);
+        Vector3[] moves = movesNearlyAll ? [up, side, up, default, side, up] : [default, up, default, default, side, default];
+        Vector3[] turns = movesNearlyAll ? [side, up, side, up, default, up] : [default, default, side, default, default, default];
+
+        // The buffer is longer than the mesh, as a borrowed one is, and holds stale values past its end.
+        Vector3[] buffer = [.. moves, .. turns, up, up];
+        var copied = BlendShape.Copied("Jaw", buffer.AsSpan(0, moves.Length), buffer.AsSpan(moves.Length, turns.Length));
+        var made = new BlendShape("Jaw", [.. moves], [.. turns]);
+        buffer.AsSpan().Fill(Vector3.One);
+
+        Assert.Equal(made.Vertices, copied.Vertices);
+        Assert.Equal(made.Moves, copied.Moves);
+        Assert.Equal(made.Turns!, copied.Turns!);
+        Assert.Equal(movesNearlyAll, copied.Vertices is null);
+    }
 }

@@ -247,6 +247,21 @@ public sealed class KeyValueStorageTests : GameFixture
     }
 
     [Fact]
+    public void AnEntryChangedAfterTheLastPauseIsCompactedOnTheWayOutAndTheNextLaunchOpensTheFileAsItIs()
+    {
+        KeyValueStorage.SetValue("user", "before");
+        Application.ApplicationPaused += _ => KeyValueStorage.SetValue("user", "after");
+
+        Host.RequestQuit();
+        Step();
+        byte[] quit = ReadFile();
+
+        Assert.Equal("user=SSET String:after", Reopen(quit));
+        Assert.Equal(quit, ReadFile());
+        Assert.Equal(-1, quit.AsSpan().IndexOf("before"u8));
+    }
+
+    [Fact]
     public void RefusedAndIdleChangesWriteNothing()
     {
         var list = KeyValueStorage.SetList("list", 1);

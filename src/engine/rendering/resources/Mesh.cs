@@ -14,30 +14,60 @@ public sealed class BlendShape
 {
     /// <summary>From a displacement for every vertex (and perhaps every normal).</summary>
     public BlendShape(string name, Vector3[] positions, Vector3[]? normals = null)
+        : this(name, positions, normals, normals is not null, positions, normals)
+    {
+    }
+
+    private BlendShape(
+        string name,
+        ReadOnlySpan<Vector3> positions,
+        ReadOnlySpan<Vector3> normals,
+        bool hasNormals,
+        Vector3[]? wholePositions,
+        Vector3[]? wholeNormals)
     {
         Name = name;
-        int count = Math.Max(positions.Length, normals?.Length ?? 0);
-        List<int> vertices = [];
+        int count = Math.Max(positions.Length, normals.Length);
+        int moved = 0;
         for (int i = 0; i < count; i++)
         {
-            if (At(positions, i) != Vector3.Zero || (normals is not null && At(normals, i) != Vector3.Zero))
-            {
-                vertices.Add(i);
-            }
+            moved += At(positions, i) != Vector3.Zero || (hasNormals && At(normals, i) != Vector3.Zero) ? 1 : 0;
         }
 
         // A place costs four bytes beside each kept vertex's twelve or twenty-four.
-        int perVertex = normals is null ? 12 : 24;
-        if ((long)vertices.Count * (perVertex + 4) >= (long)count * perVertex)
+        int perVertex = hasNormals ? 24 : 12;
+        if ((long)moved * (perVertex + 4) >= (long)count * perVertex)
         {
-            (Moves, Turns) = (positions, normals);
+            Moves = wholePositions ?? positions.ToArray();
+            Turns = hasNormals ? wholeNormals ?? normals.ToArray() : null;
             return;
         }
 
-        Vertices = [.. vertices];
-        Moves = [.. vertices.Select(i => At(positions, i))];
-        Turns = normals is null ? null : [.. vertices.Select(i => At(normals, i))];
+        var (vertices, moves, turns) = (new int[moved], new Vector3[moved], hasNormals ? new Vector3[moved] : null);
+        for (int i = 0, k = 0; k < moved; i++)
+        {
+            var (move, turn) = (At(positions, i), hasNormals ? At(normals, i) : Vector3.Zero);
+            if (move != Vector3.Zero || turn != Vector3.Zero)
+            {
+                (vertices[k], moves[k]) = (i, move);
+                if (turns is not null)
+                {
+                    turns[k] = turn;
+                }
+
+                k++;
+            }
+        }
+
+        (Vertices, Moves, Turns) = (vertices, moves, turns);
     }
+
+    /// <summary>
+    /// From a displacement for every vertex and every normal that the caller goes on to use for something else, such
+    /// as a buffer of its own: the shape keeps copies of what it needs, and only those.
+    /// </summary>
+    public static BlendShape Copied(string name, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals) =>
+        new(name, positions, normals, hasNormals: true, wholePositions: null, wholeNormals: null);
 
     public string Name { get; }
 
@@ -80,7 +110,7 @@ public sealed class BlendShape
         }
     }
 
-    private static Vector3 At(Vector3[] values, int i) => i < values.Length ? values[i] : Vector3.Zero;
+    private static Vector3 At(ReadOnlySpan<Vector3> values, int i) => i < values.Length ? values[i] : Vector3.Zero;
 }
 
 /// <summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using static Gridvale.Athletes.Solids;
 
 namespace Gridvale.Athletes;
@@ -55,25 +56,39 @@ internal sealed record Warp(string Name, Func<Vector3, Vector3> Shift)
     public static Warp[] Pads { get; } =
         [new("PadsLow", p => Pad(p) * -0.7f), new("PadsPlain", _ => Vector3.Zero), new("PadsTall", Pad)];
 
+    /// <summary>
+    /// The shape of this bending for a mesh. It is worked out in borrowed buffers, since most shapes move only a part
+    /// of the model, and keep only that: a sculpted model is otherwise mostly the garbage of its whole-length deltas.
+    /// </summary>
     public BlendShape ShapeOf(Mesh mesh)
     {
         const float Step = 0.001f;
-        var (moves, turns) = (new Vector3[mesh.Positions.Length], new Vector3[mesh.Positions.Length]);
-        for (int i = 0; i < moves.Length; i++)
+        int count = mesh.Positions.Length;
+        var (moves, turns) = (ArrayPool<Vector3>.Shared.Rent(count), ArrayPool<Vector3>.Shared.Rent(count));
+        try
         {
-            var (point, normal) = (mesh.Positions[i], mesh.Normals[i]);
-            moves[i] = Shift(point);
-            if (moves[i].LengthSquared() > 1e-9f)
+            for (int i = 0; i < count; i++)
             {
-                var across = Vector3.Normalize(Vector3.Cross(normal, V(0.3f, 0.9f, 0.31f))) * Step;
-                var along = Vector3.Cross(normal, across);
-                var bent = Vector3.Cross(
-                    across + Shift(point + across) - moves[i], along + Shift(point + along) - moves[i]);
-                turns[i] = Vector3.Normalize(bent) - normal;
+                var (point, normal) = (mesh.Positions[i], mesh.Normals[i]);
+                moves[i] = Shift(point);
+                turns[i] = Vector3.Zero;
+                if (moves[i].LengthSquared() > 1e-9f)
+                {
+                    var across = Vector3.Normalize(Vector3.Cross(normal, V(0.3f, 0.9f, 0.31f))) * Step;
+                    var along = Vector3.Cross(normal, across);
+                    var bent = Vector3.Cross(
+                        across + Shift(point + across) - moves[i], along + Shift(point + along) - moves[i]);
+                    turns[i] = Vector3.Normalize(bent) - normal;
+                }
             }
-        }
 
-        return new BlendShape(Name, moves, turns);
+            return BlendShape.Copied(Name, moves.AsSpan(0, count), turns.AsSpan(0, count));
+        }
+        finally
+        {
+            ArrayPool<Vector3>.Shared.Return(moves);
+            ArrayPool<Vector3>.Shared.Return(turns);
+        }
     }
 
     private static Warp OfHead(string name, Func<Vector3, Vector3> shift) =>

@@ -12,6 +12,9 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
 
     public bool IsOpenForWriting => m_file is not null;
 
+    /// <summary>Whether a record has been added since the file was last rewritten, or read as it would be written.</summary>
+    public bool HasAppended { get; private set; }
+
     private string BackupPath => AAtomicSave.BackupPathOf(filePath);
 
     /// <summary>Replays the file up to its first bad record.</summary>
@@ -46,6 +49,7 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
         {
             m_file.Write(m_format.Encode(command, m_commandNumber));
             m_commandNumber++;
+            HasAppended = true;
         }
     }
 
@@ -58,7 +62,7 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
         {
             AtomicSaveBinary.Save(filePath, stream => WriteAll(stream, commands));
             m_commandNumber = commands.Count;
-            canAppend = true;
+            (canAppend, HasAppended) = (true, false);
 
             // The old file may hold a login that has since been removed.
             File.Delete(BackupPath);
@@ -84,7 +88,7 @@ public sealed class Journal(string filePath, byte[] key) : IDisposable
         }
 
         m_file = PrivateFile.Open(filePath, FileMode.Append);
-        m_commandNumber = entries;
+        (m_commandNumber, HasAppended) = (entries, false);
         return true;
     }
 

@@ -98,7 +98,7 @@ public sealed class KeyValueStorage : IDisposable
         if (s_instance == this)
         {
             Application.ApplicationPaused -= OnApplicationPaused;
-            Application.Quitting -= m_journal.Flush;
+            Application.Quitting -= OnQuitting;
             s_instance = null;
         }
     }
@@ -133,11 +133,22 @@ public sealed class KeyValueStorage : IDisposable
         Application.ApplicationPaused += storage.OnApplicationPaused;
 
         // Whoever hears of the last pause after the store does may still write to it.
-        Application.Quitting += storage.m_journal.Flush;
+        Application.Quitting += storage.OnQuitting;
         return storage;
     }
 
     private void Compact() => m_journal.Rewrite([.. m_collection.Values.Select(entry => entry.Snapshot())]);
+
+    // What was written after the last pause's compaction is compacted in too, so that the next launch finds a file that
+    // holds each entry once and goes on appending to it, rather than rewriting and syncing it before its first frame.
+    private void OnQuitting()
+    {
+        m_journal.Flush();
+        if (m_journal.HasAppended)
+        {
+            Compact();
+        }
+    }
 
     private void OnApplicationPaused(bool paused)
     {
