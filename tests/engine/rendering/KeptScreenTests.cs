@@ -39,6 +39,48 @@ public sealed class KeptScreenTests : PixelFixture
     }
 
     [Fact]
+    public void WhereLittleChangesOverAKeptBackThePieceIsLaidFromItAndOnlyWhatLiesOverItIsDrawnAgain()
+    {
+        // A back of many layers, each of its own texture or none, so that none of them joins another's draw call.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        for (int i = 0; i < 12; i++)
+        {
+            var layer = Box(canvas, i * 5, i * 5, Side - (i * 10), Side - (i * 10));
+            if (i % 2 == 0)
+            {
+                var raw = layer.Add<RawImage>();
+                (raw.Source, raw.Colour) = (new Texture(1, 1, [0xFF00FF00u + (uint)i]), Colour.White.WithAlpha(0.4f));
+            }
+            else
+            {
+                layer.Add<Image>().Colour = Blue.WithAlpha(0.3f);
+            }
+        }
+
+        // The marker covers the screen in every other frame at first, which is too much to mend, so that the back
+        // is kept; then it only moves a little.
+        var marker = Box(canvas, 70, 70, 10, 10);
+        marker.Add<Image>().Colour = Colour.White.WithAlpha(0.7f);
+        var frames = Enumerable.Range(0, 8).Select(frame =>
+        {
+            var (at, size) = frame switch
+            {
+                1 or 3 => (Vector2.Zero, new Vector2(Side)),
+                _ => (new Vector2(frame is 5 or 7 ? 75 : 70, 70), new Vector2(10)),
+            };
+            marker.Place(Vector2.Zero, at, size);
+            var picture = Capture();
+            return (Pixels: picture.Pixels.ToArray(), Calls: Rendering.DrawCalls);
+        }).ToList();
+
+        Assert.Equal(frames[0].Pixels, frames[6].Pixels);
+        Assert.Equal(frames[5].Pixels, frames[7].Pixels);
+        Assert.True(frames[0].Calls > 12, $"{frames[0].Calls} draw calls for the screen drawn whole.");
+        Assert.True(frames[7].Calls <= 3, $"{frames[7].Calls} draw calls to lay the piece and draw the marker.");
+    }
+
+    [Fact]
     public void WhatGoesFromAScreenOrComesBackShowsInTheNextFrame()
     {
         var canvas = NewCanvas();

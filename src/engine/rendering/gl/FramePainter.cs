@@ -6,6 +6,7 @@ internal sealed class FramePainter(GlDevice device)
     private readonly CanvasPainter m_canvases = new(device);
     private readonly MeshPainter m_meshes = new(device);
     private readonly Material m_copy = new(Shader.Get("copy"));
+    private readonly Material m_copyTexels = new(Shader.Get("copy-texels"));
     private readonly DrawList m_list = new();
     private readonly List<DrawList> m_lists = [];
     private readonly CanvasOcclusion m_occlusion = new();
@@ -250,9 +251,24 @@ internal sealed class FramePainter(GlDevice device)
                 PaintTurns(cut, m_kept.Count);
                 break;
             case KeptPlan.Mend:
+                // Where the back of the screen is still kept, a piece is laid from it and drawn from where it ends,
+                // as a frame that lays it does there, leaving out what that frame finds hidden.
+                if (m_kept.Picture is not null)
+                {
+                    FindHidden(m_kept.Kept, m_kept.Count);
+                }
+
                 foreach (var piece in m_kept.Damage)
                 {
-                    PaintTurns(0, m_kept.Count, piece);
+                    if (m_kept.Picture is { } kept)
+                    {
+                        device.SetScissor(piece);
+                        device.ClearBound(null);
+                        var whole = new Rect(Vector2.Zero, device.TargetSize);
+                        device.DrawOver(whole, kept, m_copyTexels, 0, BlendMode.Opaque);
+                    }
+
+                    PaintTurns(m_kept.Kept, m_kept.Count, piece);
                 }
 
                 break;
@@ -282,15 +298,37 @@ internal sealed class FramePainter(GlDevice device)
         return firstList + m_layers.Count;
     }
 
+    /// <summary>Marks what hides what among the draws from one to another, over the whole of each turn.</summary>
+    private void FindHidden(int from, int end)
+    {
+        for (int turn = 0; turn < m_turns.Count; turn++)
+        {
+            var (_, whole, firstList, count) = m_turns[turn];
+            var (start, next) = (m_kept.StartOf(turn), m_kept.StartOf(turn + 1));
+            if (end <= start || from >= next || whole.IsEmpty || count == 0)
+            {
+                continue;
+            }
+
+            var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
+            var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
+                : m_kept.At(end);
+            m_occlusion.Find(m_lists, first, last, whole, Vector2.Zero);
+        }
+    }
+
     /// <summary>Draws the screen's draws from one to another, the last not included.</summary>
-    /// <param name="within">Where alone to draw them, from the screen's clear up, if not everywhere.</param>
+    /// <param name="within">
+    /// Where alone to draw them, if not everywhere: from the screen's clear up, or over what is laid there already if
+    /// they do not begin with the first.
+    /// </param>
     private void PaintTurns(int from, int end, Rect? within = null)
     {
         if (within is { } piece)
         {
             device.SetTarget(null);
             device.SetScissor(piece);
-            device.ClearBound(Colour.Black);
+            device.ClearBound(from == 0 ? Colour.Black : null);
         }
 
         for (int turn = 0; turn < m_turns.Count; turn++)
@@ -322,7 +360,8 @@ internal sealed class FramePainter(GlDevice device)
             var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
             var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
                 : m_kept.At(end);
-            // What hides what is not looked for in a small piece, where there is little to spare.
+            // What hides what is not looked for in a small piece, where there is little to spare; one laid from the
+            // kept picture has it found over the whole screen first.
             if (within is null)
             {
                 m_occlusion.Find(m_lists, first, last, area, Vector2.Zero);

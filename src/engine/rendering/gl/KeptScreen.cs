@@ -28,8 +28,9 @@ internal enum KeptPlan
 /// <remarks>
 /// Where little differs from the last frame, the screen, which still shows that frame, is drawn again only there:
 /// each draw of this frame is matched with the one of the last that drew the same, in order, and the pixels of those
-/// that came, went or changed are drawn again from the clear up, clipped to them. Elsewhere the same draws lie in the
-/// same order on the same pixels, so the screen is what drawing it whole would make of it.
+/// that came, went or changed are drawn again, clipped to them: from the clear up, or from the kept picture while it
+/// holds. Elsewhere the same draws lie in the same order on the same pixels, so the screen is what drawing it whole
+/// would make of it.
 /// </remarks>
 internal sealed class KeptScreen(GlDevice device)
 {
