@@ -77,7 +77,7 @@ internal sealed record Alliance(
         database.Execute($"DELETE FROM alliances WHERE id = {Id}");
     }
 
-    private static Alliance Read(Microsoft.Data.Sqlite.SqliteDataReader row) => new(
+    private static Alliance Read(Statement row) => new(
         (int)row.GetInt64(0),
         row.GetString(1),
         row.GetString(2),

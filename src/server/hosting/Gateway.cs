@@ -52,13 +52,20 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
     private async Task ServeAsync(HttpContext http, Route route)
     {
         var reply = await AnswerAsync(route, await ReadAsync(http), Admission.StartBy(http));
-        if (faults.TakeDrop(route.Path))
+        try
         {
-            http.Abort();
-            return;
-        }
+            if (faults.TakeDrop(route.Path))
+            {
+                http.Abort();
+                return;
+            }
 
-        await WriteAsync(http, "application/json", reply);
+            await WriteAsync(http, "application/json", reply.Bytes);
+        }
+        finally
+        {
+            reply.Return();
+        }
     }
 
     /// <summary>
@@ -68,14 +75,14 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
     private async Task ServeChatAsync(HttpContext http, ChatRoute? route)
     {
         var path = http.Request.Path.Value;
-        byte[] reply;
+        Wire.Reply reply;
         try
         {
             RefusedException.Unless(HttpMethods.IsPost(http.Request.Method), "The chat takes only POST.");
             var body = (await ReadAsync(http)).RequireBody();
             RefusedException.Unless(body.Length <= ChatEndpoints.MaxBodyBytes, "The request is too long.");
             var arguments = Arguments.Parse(body);
-            reply = Wire.ToBytes(route is null
+            reply = Wire.ToReply(route is null
                 ? throw new RefusedException((int)ChatError.UnknownOperation, $"There is no operation {path}.")
                 : await route.Answer(world.Chat, arguments, http.RequestAborted));
         }
@@ -95,10 +102,17 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             reply = Error((int)ChatError.Malformed, "The server could not complete the request.");
         }
 
-        await WriteAsync(http, "application/json", reply);
+        try
+        {
+            await WriteAsync(http, "application/json", reply.Bytes);
+        }
+        finally
+        {
+            reply.Return();
+        }
     }
 
-    private async Task<byte[]> AnswerAsync(Route route, RawRequest request, long? startBy)
+    private async Task<Wire.Reply> AnswerAsync(Route route, RawRequest request, long? startBy)
     {
         IProtocol protocol = route.IsGame ? m_game : m_backend;
         try
@@ -106,14 +120,14 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             faults.ThrowIfRefused(route.Path);
             var signed = protocol.Verify(request);
             var language = world.Content.Texts.LanguageOf(request.Headers.AcceptLanguage);
-            byte[] Answer(Call call)
+            Wire.Reply Answer(Call call)
             {
                 call.Arguments = signed.Arguments;
                 call.Origin = request.Origin;
                 call.Language = language;
                 call.AccountId = route.NeedsSession ? protocol.Authenticate(call, signed.SessionId) : 0;
                 RequireCurrentVersion(call);
-                return Wire.ToBytes(Perform(route, call, signed.Nonce));
+                return Wire.ToReply(Perform(route, call, signed.Nonce));
             }
 
             if (route.IsRead)
@@ -171,7 +185,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
     }
 
     // Errors travel with status 200: the backend client does not read the body of any other.
-    private static byte[] Error(int code, string message) => Wire.ToBytes(new { Error = new { code, message } });
+    private static Wire.Reply Error(int code, string message) => Wire.ToReply(new { Error = new { code, message } });
 
     private static async Task<RawRequest> ReadAsync(HttpContext http)
     {
@@ -189,7 +203,7 @@ internal sealed class Gateway(World world, StagedFaults faults, AdminAccess admi
             body);
     }
 
-    private static async Task WriteAsync(HttpContext http, string contentType, byte[] bytes)
+    private static async Task WriteAsync(HttpContext http, string contentType, ReadOnlyMemory<byte> bytes)
     {
         http.Response.ContentType = contentType;
         http.Response.ContentLength = bytes.Length;

@@ -13,11 +13,11 @@ internal sealed class PlayerRecord
     private int m_savedLength;
     private Amounts m_savedBalance;
 
-    private PlayerRecord(long accountId, string document)
+    private PlayerRecord(long accountId, byte[] document, int length)
     {
         AccountId = accountId;
-        m_saved = System.Text.Encoding.UTF8.GetBytes(document);
-        m_savedLength = m_saved.Length;
+        m_saved = document;
+        m_savedLength = length;
         Player = Wire.Read<Player?>(Saved) ?? throw new JsonException("The record is empty.");
         m_savedBalance = Player.Wallet.Balance;
     }
@@ -32,11 +32,14 @@ internal sealed class PlayerRecord
     /// </summary>
     public static PlayerRecord Load(Database database, long accountId) => database.Players.Open(accountId);
 
-    /// <summary>Reads and parses the stored document.</summary>
-    public static PlayerRecord Read(Database database, long accountId) => new(
-        accountId,
-        database.Text($"SELECT progress FROM players WHERE account = {accountId}")
-            ?? throw new KeyNotFoundException($"There is no account {accountId}."));
+    /// <summary>Reads and parses the stored document, whose bytes the record keeps as they are stored.</summary>
+    public static PlayerRecord Read(Database database, long accountId)
+    {
+        var document = Array.Empty<byte>();
+        var length = database.Bytes($"SELECT progress FROM players WHERE account = {accountId}", ref document)
+            ?? throw new KeyNotFoundException($"There is no account {accountId}.");
+        return new(accountId, document, length);
+    }
 
     public static void Create(Call call)
     {
@@ -87,8 +90,10 @@ internal sealed class PlayerRecord
             return false;
         }
 
-        var length = reused.Length;
-        var document = System.Text.Encoding.UTF8.GetString(reused);
+        // Kept first, since the thread's buffer may be written again before the ledger is; a save that fails fails
+        // its request, which forgets the record.
+        Keep(reused);
+        var document = new Utf8Text(m_saved.AsMemory(0, m_savedLength));
         database.Execute($"UPDATE players SET progress = {document} WHERE account = {AccountId}");
         database.Kept.Written(AccountId);
         var balance = Player.Wallet.Balance;
@@ -103,21 +108,20 @@ internal sealed class PlayerRecord
                 """);
         }
 
-        Keep(document, length);
         m_savedBalance = balance;
         return true;
     }
 
-    // The document is written back from the text that was stored, which the thread's buffer may no longer hold.
-    private void Keep(string document, int length)
+    private void Keep(ReadOnlySpan<byte> document)
     {
-        if (length > m_saved.Length)
+        if (document.Length > m_saved.Length)
         {
             // Room to grow, since a player's document grows a little with most of what he wins.
-            m_saved = new byte[length + (length / 4)];
+            m_saved = new byte[document.Length + (document.Length / 4)];
         }
 
-        m_savedLength = System.Text.Encoding.UTF8.GetBytes(document, m_saved);
+        document.CopyTo(m_saved);
+        m_savedLength = document.Length;
     }
 }
 

@@ -13,6 +13,15 @@ internal static class Wire
     [ThreadStatic]
     private static Utf8JsonWriter? t_writer;
 
+    // Where a thread writes a reply before it is copied out, and the most of it that the thread keeps.
+    private const int c_keptReplyBytes = 64 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_replyBuffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_replyWriter;
+
     private static readonly JsonSerializerOptions s_options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
@@ -30,6 +39,44 @@ internal static class Wire
 
     public static byte[] ToBytes(object value) =>
         value is Written written ? written.Utf8 : JsonSerializer.SerializeToUtf8Bytes(value, s_options);
+
+    /// <summary>
+    /// Writes a reply into memory of the shared pool, which goes back to it once the reply has been sent: a reply
+    /// lives only from its request's transaction to its connection, and a division's board alone is some kilobytes.
+    /// </summary>
+    public static Reply ToReply(object value)
+    {
+        if (value is Written written)
+        {
+            return new Reply(written.Utf8, written.Utf8.Length, isPooled: false);
+        }
+
+        var buffer = t_replyBuffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        var writer = t_replyWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Encoder = s_options.Encoder,
+            Indented = s_options.WriteIndented,
+            MaxDepth = s_options.MaxDepth,
+        });
+        writer.Reset(buffer);
+        try
+        {
+            JsonSerializer.Serialize(writer, value, value.GetType(), s_options);
+            writer.Flush();
+            var pooled = ArrayPool<byte>.Shared.Rent(buffer.WrittenCount);
+            buffer.WrittenSpan.CopyTo(pooled);
+            return new Reply(pooled, buffer.WrittenCount, isPooled: true);
+        }
+        finally
+        {
+            // A thread keeps its buffer for the next reply, but not one grown for a rare long one.
+            if (buffer.Capacity > c_keptReplyBytes)
+            {
+                (t_replyBuffer, t_replyWriter) = (null, null);
+            }
+        }
+    }
 
     /// <summary>
     /// Writes a value into a buffer that the thread keeps for the next, so that a document which most often turns out
@@ -91,6 +138,26 @@ internal static class Wire
         }
 
         return merged;
+    }
+
+    /// <summary>A reply's bytes, in memory that <see cref="Return"/> hands back to the pool once it is sent.</summary>
+    internal sealed class Reply(byte[] bytes, int length, bool isPooled)
+    {
+        private byte[]? m_bytes = bytes;
+
+        public ReadOnlyMemory<byte> Bytes =>
+            (m_bytes ?? throw new ObjectDisposedException(nameof(Reply))).AsMemory(0, length);
+
+        /// <summary>Hands the memory back; the reply is not to be read again.</summary>
+        public void Return()
+        {
+            if (m_bytes is { } pooled && isPooled)
+            {
+                ArrayPool<byte>.Shared.Return(pooled);
+            }
+
+            m_bytes = null;
+        }
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ internal sealed class Database : IDisposable
     private const int c_notADatabase = 26;
 
     private readonly SqliteConnection m_connection;
+    private readonly Dictionary<string, Statement?> m_statements = [];
     private readonly Dictionary<string, SqliteCommand> m_commands = [];
 
     /// <summary>The players' records that recent requests used, which every read of a record goes through.</summary>
@@ -200,28 +201,123 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
-    public int Execute(FormattableString sql) => Prepare(sql).ExecuteNonQuery();
-
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    public int Execute(FormattableString sql)
     {
-        using var reader = Prepare(sql).ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
+        if (Compiled(sql) is not { } statement)
         {
-            rows.Add(read(reader));
+            return Prepare(sql).ExecuteNonQuery();
         }
 
-        return rows;
+        try
+        {
+            for (var row = statement.Start(sql); row; row = statement.Next())
+            {
+            }
+
+            return statement.Changes;
+        }
+        finally
+        {
+            statement.Finish();
+        }
     }
 
-    /// <summary>The first column of the first row, if there is one.</summary>
-    public long? Number(FormattableString sql) => Scalar(sql) as long?;
+    /// <summary>Reads each row of a query, while it is the statement's current row.</summary>
+    public List<T> Query<T>(FormattableString sql, Func<Statement, T> read)
+    {
+        var statement = Compiled(sql) ?? throw new NotSupportedException($"The query cannot be kept: {sql.Format}");
+        try
+        {
+            var rows = new List<T>();
+            for (var row = statement.Start(sql); row; row = statement.Next())
+            {
+                rows.Add(read(statement));
+            }
 
-    /// <inheritdoc cref="Number"/>
-    public string? Text(FormattableString sql) => Scalar(sql) as string;
+            return rows;
+        }
+        finally
+        {
+            statement.Finish();
+        }
+    }
+
+    /// <summary>The first column of the first row, if there is one and it is a whole number.</summary>
+    public long? Number(FormattableString sql)
+    {
+        if (Compiled(sql) is not { } statement)
+        {
+            return Prepare(sql).ExecuteScalar() as long?;
+        }
+
+        try
+        {
+            return statement.Start(sql) && statement.GetValueType(0) == SQLitePCL.raw.SQLITE_INTEGER
+                ? statement.GetInt64(0)
+                : null;
+        }
+        finally
+        {
+            statement.Finish();
+        }
+    }
+
+    /// <summary>The first column of the first row, if there is one and it is a text.</summary>
+    public string? Text(FormattableString sql)
+    {
+        if (Compiled(sql) is not { } statement)
+        {
+            return Prepare(sql).ExecuteScalar() as string;
+        }
+
+        try
+        {
+            return statement.Start(sql) && statement.GetValueType(0) == SQLitePCL.raw.SQLITE_TEXT
+                ? statement.GetString(0)
+                : null;
+        }
+        finally
+        {
+            statement.Finish();
+        }
+    }
+
+    /// <summary>
+    /// Reads the first column of the first row into the buffer, which grows as it needs to, and gives its length, or
+    /// gives null if there is no row or its value is null. A text is given in UTF-8, as it is stored.
+    /// </summary>
+    public int? Bytes(FormattableString sql, ref byte[] buffer)
+    {
+        var statement = Compiled(sql) ?? throw new NotSupportedException($"The query cannot be kept: {sql.Format}");
+        try
+        {
+            if (!statement.Start(sql) || statement.IsDBNull(0))
+            {
+                return null;
+            }
+
+            var bytes = statement.GetUtf8(0);
+            if (bytes.Length > buffer.Length)
+            {
+                buffer = new byte[bytes.Length];
+            }
+
+            bytes.CopyTo(buffer);
+            return bytes.Length;
+        }
+        finally
+        {
+            statement.Finish();
+        }
+    }
 
     public void Dispose()
     {
+        foreach (var statement in m_statements.Values)
+        {
+            statement?.Dispose();
+        }
+
         foreach (var command in m_commands.Values)
         {
             command.Dispose();
@@ -230,9 +326,20 @@ internal sealed class Database : IDisposable
         m_connection.Dispose();
     }
 
-    private object? Scalar(FormattableString sql) => Prepare(sql).ExecuteScalar();
+    // Compiling a statement costs more than running it, so each is kept. One that SQLite runs as several, or with a
+    // value of a kind that is not bound here, goes through the data library's own command.
+    private Statement? Compiled(FormattableString sql)
+    {
+        if (!m_statements.TryGetValue(sql.Format, out var statement))
+        {
+            string[] names = [.. Enumerable.Range(0, sql.ArgumentCount).Select(i => $"$p{i}")];
+            m_statements[sql.Format] = statement =
+                Statement.TryPrepare(m_connection.Handle!, string.Format(sql.Format, names), sql.ArgumentCount);
+        }
 
-    // Compiling a statement costs more than running it, so each is kept.
+        return statement is not null && Statement.Binds(sql) ? statement : null;
+    }
+
     private SqliteCommand Prepare(FormattableString sql)
     {
         if (!m_commands.TryGetValue(sql.Format, out var command))

@@ -22,7 +22,8 @@ internal static class StoredReplies
         }
 
         var written = Wire.Written.Of(perform());
-        var reply = written.ToString();
+        var reply = new Utf8Text(written.Utf8);
+
         // Found by age, which a nonce's reply reaches first, so that only those past their time are looked at however
         // many the player has: by key, every reply of a player who plays all day would be read at each of his requests.
         database.Execute(
@@ -45,7 +46,7 @@ internal static class StoredReplies
         }
 
         var written = Wire.Written.Of(perform());
-        var reply = written.ToString();
+        var reply = new Utf8Text(written.Utf8);
         database.Execute($"DELETE FROM admin_replies WHERE time < {call.Now - c_nonceKeptSeconds}");
         database.Execute($"INSERT INTO admin_replies VALUES ({key}, {reply}, {call.Now})");
         return written;
