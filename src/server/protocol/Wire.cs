@@ -51,15 +51,7 @@ internal static class Wire
             return new Reply(written.Utf8, written.Utf8.Length, isPooled: false);
         }
 
-        var buffer = t_replyBuffer ??= new ArrayBufferWriter<byte>();
-        buffer.ResetWrittenCount();
-        var writer = t_replyWriter ??= new Utf8JsonWriter(buffer, new JsonWriterOptions
-        {
-            Encoder = s_options.Encoder,
-            Indented = s_options.WriteIndented,
-            MaxDepth = s_options.MaxDepth,
-        });
-        writer.Reset(buffer);
+        var (buffer, writer) = Emptied(ref t_replyBuffer, ref t_replyWriter);
         try
         {
             JsonSerializer.Serialize(writer, value, value.GetType(), s_options);
@@ -84,15 +76,7 @@ internal static class Wire
     /// </summary>
     public static ReadOnlySpan<byte> ToReused(object value)
     {
-        var buffer = t_buffer ??= new ArrayBufferWriter<byte>();
-        buffer.ResetWrittenCount();
-        var writer = t_writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions
-        {
-            Encoder = s_options.Encoder,
-            Indented = s_options.WriteIndented,
-            MaxDepth = s_options.MaxDepth,
-        });
-        writer.Reset(buffer);
+        var (buffer, writer) = Emptied(ref t_buffer, ref t_writer);
         if (value is Player player)
         {
             JsonSerializer.Serialize(writer, player, PlayerJson.Default.Player);
@@ -138,6 +122,22 @@ internal static class Wire
         }
 
         return merged;
+    }
+
+    // A thread's buffer and the writer into it, made the first time and emptied for each value.
+    private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer) Emptied(
+        ref ArrayBufferWriter<byte>? buffer, ref Utf8JsonWriter? writer)
+    {
+        buffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        writer ??= new Utf8JsonWriter(buffer, new JsonWriterOptions
+        {
+            Encoder = s_options.Encoder,
+            Indented = s_options.WriteIndented,
+            MaxDepth = s_options.MaxDepth,
+        });
+        writer.Reset(buffer);
+        return (buffer, writer);
     }
 
     /// <summary>A reply's bytes, in memory that <see cref="Return"/> hands back to the pool once it is sent.</summary>
