@@ -250,25 +250,25 @@ internal sealed class FramePainter(GlDevice device)
                 device.CopyPicture(m_kept.Picture!, screen);
                 PaintTurns(cut, m_kept.Count);
                 break;
-            case KeptPlan.Mend:
+            case KeptPlan.Mend when m_kept.Picture is { } kept:
                 // Where the back of the screen is still kept, a piece is laid from it and drawn from where it ends,
-                // as a frame that lays it does there, leaving out what that frame finds hidden.
-                if (m_kept.Picture is not null)
-                {
-                    FindHidden(m_kept.Kept, m_kept.Count);
-                }
-
+                // as a frame that lays it does there, leaving out what that frame finds hidden. Depth and stencil are
+                // cleared once for them all: a clear cut by the scissor costs the software renderer a draw of its own.
+                FindHidden(m_kept.Kept, m_kept.Count);
+                device.SetScissor(null);
+                device.ClearBound(null);
                 foreach (var piece in m_kept.Damage)
                 {
-                    if (m_kept.Picture is { } kept)
-                    {
-                        device.SetScissor(piece);
-                        device.ClearBound(null);
-                        var whole = new Rect(Vector2.Zero, device.TargetSize);
-                        device.DrawOver(whole, kept, m_copyTexels, 0, BlendMode.Opaque);
-                    }
+                    device.SetScissor(piece);
+                    device.DrawOver(new Rect(Vector2.Zero, device.TargetSize), kept, m_copyTexels, 0, BlendMode.Opaque);
+                    PaintTurns(m_kept.Kept, m_kept.Count, piece, isCleared: true);
+                }
 
-                    PaintTurns(m_kept.Kept, m_kept.Count, piece);
+                break;
+            case KeptPlan.Mend:
+                foreach (var piece in m_kept.Damage)
+                {
+                    PaintTurns(0, m_kept.Count, piece);
                 }
 
                 break;
@@ -322,13 +322,17 @@ internal sealed class FramePainter(GlDevice device)
     /// Where alone to draw them, if not everywhere: from the screen's clear up, or over what is laid there already if
     /// they do not begin with the first.
     /// </param>
-    private void PaintTurns(int from, int end, Rect? within = null)
+    /// <param name="isCleared">Whether depth and stencil are already clear there, and colour laid.</param>
+    private void PaintTurns(int from, int end, Rect? within = null, bool isCleared = false)
     {
         if (within is { } piece)
         {
             device.SetTarget(null);
             device.SetScissor(piece);
-            device.ClearBound(from == 0 ? Colour.Black : null);
+            if (!isCleared)
+            {
+                device.ClearBound(from == 0 ? Colour.Black : null);
+            }
         }
 
         for (int turn = 0; turn < m_turns.Count; turn++)

@@ -44,7 +44,10 @@ internal sealed class KeptScreen(GlDevice device)
     private const int c_lookAhead = 4;
 
     // A frame is mended only where that is at most this share of the screen: beyond, drawing it whole costs less.
+    // Over the kept picture, a mend lays only its pieces where a frame drawn whole lays all of it, and draws only
+    // what lies over them, so it pays for itself over more of the screen.
     private const float c_mostMended = 0.3f;
+    private const float c_mostMendedOverKept = 0.6f;
 
     private readonly List<(int Turn, int List, int Item)> m_entries = [];
     private readonly List<int> m_turnStarts = [];
@@ -90,7 +93,7 @@ internal sealed class KeptScreen(GlDevice device)
         bool holds = m_picture is { IsDisposed: false } picture && alike >= m_kept
             && (picture.Width, picture.Height) == (screen.Width, screen.Height);
         int kept = holds ? m_kept : 0;
-        if (CanMend(turns, lists, screen))
+        if (CanMend(turns, lists, screen, holds ? c_mostMendedOverKept : c_mostMended))
         {
             if (!holds)
             {
@@ -135,7 +138,8 @@ internal sealed class KeptScreen(GlDevice device)
     /// Whether the screen still shows the last frame and this one differs from it in few enough pixels to draw only
     /// those; if so, finds them.
     /// </summary>
-    private bool CanMend(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen)
+    /// <param name="most">The largest share of the screen worth mending.</param>
+    private bool CanMend(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen, float most)
     {
         if (!m_last.ShowsOn(screen) || m_last.HasUnbounded || m_last.Turns != turns.Count)
         {
@@ -163,7 +167,7 @@ internal sealed class KeptScreen(GlDevice device)
         }
 
         m_damage.Finish();
-        return m_damage.Area <= c_mostMended * screen.Width * screen.Height;
+        return m_damage.Area <= most * screen.Width * screen.Height;
     }
 
     /// <summary>

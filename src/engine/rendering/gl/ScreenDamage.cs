@@ -16,8 +16,9 @@ internal sealed class ScreenDamage
     private const int c_cell = 64;
     private const int c_mostRects = 12;
 
-    // Two are joined anyway where their union adds no more cells than this: each rectangle costs a pass of its own.
-    private const int c_cheapJoin = 1;
+    // Two are joined anyway where their union adds no more cells than this: each rectangle costs a pass of its own
+    // over the frame's draws, a few draw calls on the game's thread, which fill about as long as four cells take.
+    private const int c_cheapJoin = 4;
 
     private readonly List<(int Left, int Bottom, int Right, int Top)> m_cells = [];
     private readonly List<Rect> m_rects = [];
