@@ -81,6 +81,42 @@ public sealed class KeptScreenTests : PixelFixture
     }
 
     [Fact]
+    public void AMaskedChangeOverTwoFifthsOfAKeptBackIsMendedAndDrawnOnlyThere()
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        for (int i = 0; i < 12; i++)
+        {
+            Box(canvas, i * 5, i * 5, Side - (i * 10), Side - (i * 10)).Add<Image>().Colour = Blue.WithAlpha(0.3f);
+        }
+
+        // A disc masks a bar that swings across the lower left quarter, more than a screen drawn from its clear is
+        // worth mending; the tiles in the far corner, each of a texture of its own, stay as they are.
+        var disc = Box(canvas, 0, 0, 100, 100);
+        disc.Add<Image>().Sprite = Disc;
+        disc.Add<Mask>().ShowsGraphic = false;
+        var bar = Box(disc, 0, 0, 40, 100);
+        bar.Add<Image>().Colour = Colour.White.WithAlpha(0.7f);
+        for (int i = 0; i < 4; i++)
+        {
+            var tile = Box(canvas, 150 + (i % 2 * 25), 150 + (i / 2 * 25), 20, 20).Add<RawImage>();
+            tile.Source = new Texture(1, 1, [0xFF00FF00u + (uint)i]);
+        }
+
+        var frames = Enumerable.Range(0, 8).Select(frame =>
+        {
+            disc.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 0 : 20, 0), new Vector2(100));
+            var picture = Capture();
+            return (Pixels: picture.Pixels.ToArray(), Calls: Rendering.DrawCalls);
+        }).ToList();
+
+        Assert.Equal(frames[0].Pixels, frames[6].Pixels);
+        Assert.Equal(frames[1].Pixels, frames[7].Pixels);
+        Assert.NotEqual(frames[0].Pixels, frames[1].Pixels);
+        Assert.True(frames[7].Calls <= 4, $"{frames[7].Calls} draw calls to lay the piece and draw the masked bar.");
+    }
+
+    [Fact]
     public void WhatGoesFromAScreenOrComesBackShowsInTheNextFrame()
     {
         var canvas = NewCanvas();
