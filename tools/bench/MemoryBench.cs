@@ -44,6 +44,7 @@ internal static class MemoryBench
     {
         using var journey = new Journey(inPlace: true);
         NativeHeap? native = null;
+        IReadOnlyList<(string Part, double Mb)>? mapping = null;
         var sizes = journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);
@@ -54,6 +55,7 @@ internal static class MemoryBench
             // Beside the collector's, what the driver, the rasteriser and the other native libraries hold through the
             // C allocator, while the renderer still has its textures.
             native = OperatingSystem.IsLinux() ? MallocInfo() : null;
+            mapping = OperatingSystem.IsLinux() ? MemoryMap.Read() : null;
             return afterEach;
         });
 
@@ -68,6 +70,12 @@ internal static class MemoryBench
         {
             Figures.Print("native_heap_mb", (held.InUse + held.Mapped) / (1024.0 * 1024), "after the last match");
             Figures.Print("native_free_mb", held.Free / (1024.0 * 1024), "freed, and kept by the C allocator");
+        }
+
+        if (mapping is not null)
+        {
+            Figures.Print("rss_peak_mb", MemoryMap.PeakMb(), "the most held at once");
+            MemoryMap.Print(mapping);
         }
 
         double growth = 100 * ((sizes[^1] / sizes[c_settledAfter - 1]) - 1);
