@@ -66,16 +66,15 @@ internal sealed class ServerProcess : IDisposable
             var tasks = $"/proc/{m_process.Id}/task";
             var thread = Directory.Exists(tasks)
                 ? Directory.EnumerateDirectories(tasks)
-                    .FirstOrDefault(task => File.ReadAllText(Path.Combine(task, "comm")).Trim() == "Commits")
+                    .FirstOrDefault(task => ReadOrNull(Path.Combine(task, "comm"))?.Trim() == "Commits")
                 : null;
-            if (thread is null)
+            if (thread is null || ReadOrNull(Path.Combine(thread, "stat")) is not { } stat)
             {
                 return 0;
             }
 
             // The fields after the name in parentheses; user and system time are the 14th and 15th of the line.
-            var fields = File.ReadAllText(Path.Combine(thread, "stat")).Split(')')[^1]
-                .Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var fields = stat.Split(')')[^1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
             return (long.Parse(fields[11]) + long.Parse(fields[12])) / (double)c_ticksPerSecond;
         }
     }
@@ -119,6 +118,19 @@ internal sealed class ServerProcess : IDisposable
         }
 
         m_process.Dispose();
+    }
+
+    // A pool thread that ends between the listing of the threads and the reading of its files takes them with it.
+    private static string? ReadOrNull(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     // The figures come from the kernel's own account of the process; elsewhere they read as zero.
