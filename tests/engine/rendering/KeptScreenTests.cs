@@ -23,13 +23,11 @@ public sealed class KeptScreenTests : PixelFixture
         var dim = Scenes.FindAll<Image>().Single(image => image.Colour.A is > 0 and < 1);
 
         // The marker swings from side to side; the frames after the first few draw little more than it.
-        var frames = Enumerable.Range(0, 8).Select(frame =>
+        var frames = EightFrames(frame =>
         {
             Swing(marker, frame);
             dim.Colour = Colour.Black.WithAlpha(dimFlickers && frame % 2 == 1 ? 0.6f : 0.5f);
-            var picture = Capture();
-            return (Pixels: picture.Pixels.ToArray(), Calls: Rendering.DrawCalls);
-        }).ToList();
+        });
 
         Assert.Equal(frames[0].Pixels, frames[6].Pixels);
         Assert.Equal(frames[1].Pixels, frames[7].Pixels);
@@ -62,7 +60,7 @@ public sealed class KeptScreenTests : PixelFixture
         // is kept; then it only moves a little.
         var marker = Box(canvas, 70, 70, 10, 10);
         marker.Add<Image>().Colour = Colour.White.WithAlpha(0.7f);
-        var frames = Enumerable.Range(0, 8).Select(frame =>
+        var frames = EightFrames(frame =>
         {
             var (at, size) = frame switch
             {
@@ -70,9 +68,7 @@ public sealed class KeptScreenTests : PixelFixture
                 _ => (new Vector2(frame is 5 or 7 ? 75 : 70, 70), new Vector2(10)),
             };
             marker.Place(Vector2.Zero, at, size);
-            var picture = Capture();
-            return (Pixels: picture.Pixels.ToArray(), Calls: Rendering.DrawCalls);
-        }).ToList();
+        });
 
         Assert.Equal(frames[0].Pixels, frames[6].Pixels);
         Assert.Equal(frames[5].Pixels, frames[7].Pixels);
@@ -103,12 +99,10 @@ public sealed class KeptScreenTests : PixelFixture
             tile.Source = new Texture(1, 1, [0xFF00FF00u + (uint)i]);
         }
 
-        var frames = Enumerable.Range(0, 8).Select(frame =>
+        var frames = EightFrames(frame =>
         {
             disc.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 0 : 20, 0), new Vector2(100));
-            var picture = Capture();
-            return (Pixels: picture.Pixels.ToArray(), Calls: Rendering.DrawCalls);
-        }).ToList();
+        });
 
         Assert.Equal(frames[0].Pixels, frames[6].Pixels);
         Assert.Equal(frames[1].Pixels, frames[7].Pixels);
@@ -231,6 +225,14 @@ public sealed class KeptScreenTests : PixelFixture
 
         Assert.NotEqual(seen[6], seen[8]);
     }
+
+    /// <summary>Eight frames, each set up as the frame's number asks and then drawn: their pixels and draw calls.</summary>
+    private List<(uint[] Pixels, int Calls)> EightFrames(Action<int> setUp) => Enumerable.Range(0, 8).Select(frame =>
+    {
+        setUp(frame);
+        var picture = Capture();
+        return (picture.Pixels.ToArray(), Rendering.DrawCalls);
+    }).ToList();
 
     private static void Swing(Node marker, int frame) =>
         marker.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 0 : 60, 0), new Vector2(40, 100));
