@@ -10,6 +10,10 @@ public sealed class KeptScreenTests : PixelFixture
         "disc",
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><circle cx="8" cy="8" r="8" fill="#fff"/></svg>""");
 
+    private static Sprite Ring(string name, int width) => Sprites.FromSvg(
+        name,
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><circle cx="8" cy="8" r="5" stroke="#fff" stroke-width="{width}" fill="none"/></svg>""");
+
     /// <param name="dimFlickers">
     /// Whether the popup's dim, over the whole screen, changes with the marker, so that the frames lay the screen
     /// beneath it from the kept picture; otherwise they draw again only where the marker was and is.
@@ -108,6 +112,29 @@ public sealed class KeptScreenTests : PixelFixture
         Assert.Equal(frames[1].Pixels, frames[7].Pixels);
         Assert.NotEqual(frames[0].Pixels, frames[1].Pixels);
         Assert.True(frames[7].Calls <= 4, $"{frames[7].Calls} draw calls to lay the piece and draw the masked bar.");
+    }
+
+    [Fact]
+    public void AMendPlacesNewPicturesInTheAtlasInTheOrderThatAFrameDrawnWholeDoes()
+    {
+        // Where a picture lies in the atlas decides how its edges round, so a frame mended in pieces must fill the
+        // atlas as drawing it whole would. The picture drawn first lies high, in a piece mended after the other's.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var (high, low) = (Box(canvas, 20, 150, 20, 20).Add<Image>(), Box(canvas, 150, 10, 20, 20).Add<Image>());
+        (high.Sprite, low.Sprite) = (Ring("high", 5), Ring("low", 6));
+        high.Enabled = low.Enabled = false;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Capture();
+        }
+
+        high.Enabled = low.Enabled = true;
+        Capture();
+
+        var pictures = Rendering.Painter!.Device.Pictures;
+        float Across(Image image) => pictures.Place((VectorTexture)image.Sprite!.Texture, 20f / 16, alone: false).Uv.X;
+        Assert.True(Across(high) < Across(low), $"The high picture lies at {Across(high)}, the low at {Across(low)}.");
     }
 
     [Fact]

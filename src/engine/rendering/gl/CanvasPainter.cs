@@ -57,6 +57,24 @@ internal sealed unsafe class CanvasPainter
         m_device.SetScissor(area);
     }
 
+    /// <summary>
+    /// Places the pictures of the items from one to another as drawing them within the area would, in the same order,
+    /// and draws nothing. Where a picture lies in the atlas decides, to a step of rounding, how it is sampled, so a
+    /// frame drawn in pieces places first what drawing it whole would place, and in that order.
+    /// </summary>
+    public void Place(DrawList list, Rect area, Vector2 shift, int from, int end)
+    {
+        (m_area, m_shift) = (area, shift);
+        var items = list.Items;
+        for (int index = from; index < end; index++)
+        {
+            if (items[index].Texture is VectorTexture || items[index].Texture == Font.Texture)
+            {
+                _ = Prepare(list, items[index]);
+            }
+        }
+    }
+
     private static Vector2 OnScreen(Vector4 point) => new Vector2(point.X, point.Y) / Math.Max(point.W, 1e-4f);
 
     private static bool Encloses(Rect outer, Rect inner) =>
@@ -72,25 +90,15 @@ internal sealed unsafe class CanvasPainter
     /// <param name="pieces">The only parts of the target to draw it in, as the rest is hidden by what follows.</param>
     private void Add(DrawList list, in DrawItem item, ReadOnlySpan<Rect> pieces)
     {
-        var vertices = list.VerticesOf(item);
-        var indices = list.IndicesOf(item);
-        var material = item.Material ?? Material.Ui;
-        bool hasOwnShader = material.Shader != Shader.Ui;
-        var toTarget = item.ToTarget * Matrix4x4.CreateTranslation(m_shift.X, m_shift.Y, 0);
-        var bounds = Transform(vertices, toTarget);
-        var clip = item.Clip is { } own ? new Rect(own.Min + m_shift, own.Size).Intersect(m_area) : m_area;
-        int firstTriangle = item.Indices.Start.Value / 3;
-        if (clip.IsEmpty || (!hasOwnShader && !bounds.Overlaps(clip)))
+        if (Prepare(list, item) is not var (texture, isOpaque, clip, bounds)
+            || IsAllHidden(list, item.Indices.Start.Value / 3, list.IndicesOf(item).Length / 3))
         {
             return;
         }
 
-        // What is hidden still takes its place among the pictures, which then lie where they did, and keeps its own.
-        var (texture, isOpaque) = MapUvs(item.Texture, vertices, indices, hasOwnShader);
-        if (IsAllHidden(list, firstTriangle, indices.Length / 3))
-        {
-            return;
-        }
+        var vertices = list.VerticesOf(item);
+        var material = item.Material ?? Material.Ui;
+        bool hasOwnShader = material.Shader != Shader.Ui;
 
         // A picture with no gap in it, laid on whole, hides what lies beneath without reading it. So does a large area
         // of flat opaque colour, such as the ground, though small ones stay in the batch that blends.
@@ -109,6 +117,25 @@ internal sealed unsafe class CanvasPainter
                 AddIn(list, item, part, bounds, texture, blend);
             }
         }
+    }
+
+    /// <summary>
+    /// Places an item on the target and maps it onto its picture, unless it lies wholly outside its clip; what is hidden
+    /// still takes its place among the pictures, which then lie where they did, and keeps its own.
+    /// </summary>
+    private (GlTexture Texture, bool IsOpaque, Rect Clip, Rect Bounds)? Prepare(DrawList list, in DrawItem item)
+    {
+        var vertices = list.VerticesOf(item);
+        bool hasOwnShader = (item.Material ?? Material.Ui).Shader != Shader.Ui;
+        var bounds = Transform(vertices, item.ToTarget * Matrix4x4.CreateTranslation(m_shift.X, m_shift.Y, 0));
+        var clip = item.Clip is { } own ? new Rect(own.Min + m_shift, own.Size).Intersect(m_area) : m_area;
+        if (clip.IsEmpty || (!hasOwnShader && !bounds.Overlaps(clip)))
+        {
+            return null;
+        }
+
+        var (texture, isOpaque) = MapUvs(item.Texture, vertices, list.IndicesOf(item), hasOwnShader);
+        return (texture, isOpaque, clip, bounds);
     }
 
     /// <summary>Adds a mesh, placed and mapped, to the batch that draws within the clip.</summary>

@@ -255,6 +255,7 @@ internal sealed class FramePainter(GlDevice device)
                 // as a frame that lays it does there, leaving out what that frame finds hidden. Depth and stencil are
                 // cleared once for them all, rather than piece by piece within the scissor.
                 FindHidden(m_kept.Kept, m_kept.Count);
+                PlaceWhatCame();
                 device.SetScissor(null);
                 device.ClearBound(null);
                 foreach (var piece in m_kept.Damage)
@@ -266,6 +267,7 @@ internal sealed class FramePainter(GlDevice device)
 
                 break;
             case KeptPlan.Mend:
+                PlaceWhatCame();
                 foreach (var piece in m_kept.Damage)
                 {
                     PaintTurns(0, m_kept.Count, piece);
@@ -303,18 +305,50 @@ internal sealed class FramePainter(GlDevice device)
     {
         for (int turn = 0; turn < m_turns.Count; turn++)
         {
-            var (_, whole, firstList, count) = m_turns[turn];
-            var (start, next) = (m_kept.StartOf(turn), m_kept.StartOf(turn + 1));
-            if (end <= start || from >= next || whole.IsEmpty || count == 0)
+            if (ItemsOf(turn, from, end) is var (first, last) && !m_turns[turn].Area.IsEmpty)
             {
-                continue;
+                m_occlusion.Find(m_lists, first, last, m_turns[turn].Area, Vector2.Zero);
             }
-
-            var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
-            var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
-                : m_kept.At(end);
-            m_occlusion.Find(m_lists, first, last, whole, Vector2.Zero);
         }
+    }
+
+    /// <summary>
+    /// Places the pictures of the draws that came into a mended frame, in drawing order, before it is drawn piece by
+    /// piece: the atlas then fills as a frame drawn whole fills it, as what that frame drew alike is placed already.
+    /// </summary>
+    private void PlaceWhatCame()
+    {
+        foreach (int entry in m_kept.Came)
+        {
+            var (list, item) = m_kept.At(entry);
+            try
+            {
+                m_canvases.Place(m_lists[list], m_turns[m_kept.TurnOf(entry)].Area, Vector2.Zero, item, item + 1);
+            }
+            catch (Exception)
+            {
+                // Drawing the list fails the same way, and is where that is reported.
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the screen's draws from one to another lie in a turn's lists, past its clear: the first, and the one after
+    /// the last; none if the turn has none of them.
+    /// </summary>
+    private ((int List, int Item) First, (int List, int Item) End)? ItemsOf(int turn, int from, int end)
+    {
+        var (_, _, firstList, count) = m_turns[turn];
+        var (start, next) = (m_kept.StartOf(turn), m_kept.StartOf(turn + 1));
+        if (end <= start || from >= next || count == 0)
+        {
+            return null;
+        }
+
+        var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
+        var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
+            : m_kept.At(end);
+        return (first, last);
     }
 
     /// <summary>Draws the screen's draws from one to another, the last not included.</summary>
@@ -355,15 +389,12 @@ internal sealed class FramePainter(GlDevice device)
                 }
             }
 
-            if (count == 0)
+            // Past its clear, a turn's draws are items of its lists.
+            if (ItemsOf(turn, from, end) is not var (first, last))
             {
                 continue;
             }
 
-            // Past its clear, a turn's draws are items of its lists.
-            var first = from <= start ? (List: firstList, Item: 0) : m_kept.At(from);
-            var last = end >= next ? (List: firstList + count - 1, Item: m_lists[firstList + count - 1].Count)
-                : m_kept.At(end);
             // What hides what is not looked for in a small piece, where there is little to spare; one laid from the
             // kept picture has it found over the whole screen first.
             if (within is null)

@@ -52,6 +52,7 @@ internal sealed class KeptScreen(GlDevice device)
     private readonly List<(int Turn, int List, int Item)> m_entries = [];
     private readonly List<int> m_turnStarts = [];
     private readonly List<bool> m_cuttable = [];
+    private readonly List<int> m_came = [];
     private readonly Drawn m_last = new();
     private readonly int[] m_alike = new int[c_framesAlike - 1];
     private readonly ScreenDamage m_damage = new();
@@ -70,11 +71,16 @@ internal sealed class KeptScreen(GlDevice device)
     /// <summary>Where a frame that mends the screen draws, in rectangles of whole pixels that do not overlap.</summary>
     public ReadOnlySpan<Rect> Damage => m_damage.Rects;
 
+    /// <summary>The draws of a frame that mends the screen that the last frame did not draw alike, in drawing order.</summary>
+    public ReadOnlySpan<int> Came => CollectionsMarshal.AsSpan(m_came);
+
     /// <summary>Where a turn's draws begin, its clear first.</summary>
     public int StartOf(int turn) => turn < m_turnStarts.Count ? m_turnStarts[turn] : m_entries.Count;
 
     /// <summary>The list and item of a draw; a turn's clear is item -1 of its first list.</summary>
     public (int List, int Item) At(int entry) => (m_entries[entry].List, m_entries[entry].Item);
+
+    public int TurnOf(int entry) => m_entries[entry].Turn;
 
     /// <summary>Decides how this frame lays the screen, and where what is kept ends.</summary>
     public KeptPlan Plan(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen, out int cut)
@@ -155,6 +161,7 @@ internal sealed class KeptScreen(GlDevice device)
         }
 
         m_damage.Start(screen.Size);
+        m_came.Clear();
         for (int turn = 0; turn < turns.Count; turn++)
         {
             int last = m_last.StartOf(turn);
@@ -202,6 +209,7 @@ internal sealed class KeptScreen(GlDevice device)
 
             for (int i = 0; i < came; i++, entry++)
             {
+                m_came.Add(entry);
                 var (list, item) = At(entry);
                 ref readonly var draw = ref lists[list].Items[item];
                 AddDamage(lists[list].VerticesOf(draw), lists[list].IndicesOf(draw), draw);
