@@ -87,6 +87,33 @@ public sealed class StageEdgeTests() : DrawingFixture(c_side)
         Assert.True(moved.GetPixel(52, 32).R > 0.95f && first.GetPixel(52, 32).R < 0.05f, "It shows where it was.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStageFadedToNothingIsNotFilmedAndShowsAsSoonAsItFadesIn(bool isStill)
+    {
+        var square = new Node("Square").Add(new MeshRenderer
+        {
+            Mesh = Mesh.Quad(0.9f, 0.9f),
+            Material = Material.Solid(Shader.Unlit),
+        });
+        var canvas = NewCanvas();
+        var faded = canvas.AddChild("Faded").Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).Add<CanvasGroup>();
+        faded.Alpha = 0;
+        var stage = AthleteKit.Stage(new Framing(0, 2), square.Node).Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side))
+            .Require<AthleteStage>();
+        (stage.PixelsPerUnit, stage.IsStill) = (1, isStill);
+        stage.Node.SetParent(faded.Node);
+
+        Step(3);
+        Assert.False(stage.Camera.Enabled, "A stage nobody can see is filmed.");
+        Assert.True(stage.Camera.Target is null or { PicturesDrawn: 0 }, "A still nobody could see was filmed.");
+
+        faded.Alpha = 1;
+        Step();
+        Assert.True(Capture().GetPixel(c_side / 2, c_side / 2).R > 0.95f, "The stage did not show once it faded in.");
+    }
+
     private static float CoverOf(Func<float, float, bool> inside, int x, int y)
     {
         const int across = 8;

@@ -11,8 +11,10 @@ internal static class TitleScene
         view.CloudConflictChecker = screen.Add<CloudConflictChecker>();
         view.ContinueButton = screen.Root.Add(new UiChangeSceneButton { TargetScene = "Campus" });
 
+        // The athletes come in a frame after the rest: the title shows without waiting for their first picture, the
+        // costliest of its drawing, which a stage laid at no opacity is spared.
         screen.Body.Holding(
-            Athletes(view).At(Anchor.Centre, 0, -130).FadingIn(),
+            Athletes(view).At(Anchor.Centre, 0, -130).FadingIn(1f / AppManager.FrameRate),
             Kit.RoundButton("settings", () => AppManager.TransitionManager.ShowPopup("TitleSettingsPopup"), 88)
                 .Named("Settings").At(Anchor.TopRight),
             Kit.Stack(KickOff(view)).DockBottom(140, new Edges(Bottom: 130)).FadingIn(),

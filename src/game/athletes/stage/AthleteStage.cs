@@ -57,7 +57,9 @@ public sealed class AthleteStage : Component
     protected override void OnLateUpdate()
     {
         var pixels = Vector2.Round(Node.Size * PixelsPerUnit ?? ZTUtilities.GetPixelSize(Node) * Display.Scale);
-        Camera.Enabled = Rendering.IsAttached && pixels.X > 0 && pixels.Y > 0;
+
+        // A picture laid at no opacity, as where a screen fades its stage in from nothing, is not drawn at all.
+        Camera.Enabled = Rendering.IsAttached && pixels.X > 0 && pixels.Y > 0 && CanvasGroup.AlphaAt(Node) > 0;
         KeepUp();
         int samples = IsStill && SmoothsEdges ? c_stillSamples : 1;
         if (Camera.Enabled && (Camera.Target?.Size != pixels || Camera.Target.Samples != samples))

@@ -11,8 +11,6 @@ public static partial class ZTUtilities
     private const int c_divisionCount = 5;
 
     private static readonly string[] s_positionCodes = ["QB", "RB", "WR", "TE", "C", "ML", "OL", "CB", "S", "DT"];
-    private static readonly Regex s_generatedAlias = new("(?i)^MELVON[1-9]", RegexOptions.CultureInvariant);
-    private static readonly Regex s_markupTag = new("(<[^>]*>)");
 
     public static string OrdinalString(int theInt) => theInt + (theInt % 100 is 11 or 12 or 13 ? 0 : theInt % 10) switch
     {
@@ -48,7 +46,7 @@ public static partial class ZTUtilities
     /// <summary>A name from the backend, unescaped; the default in place of one that is empty or generated.</summary>
     [return: NotNullIfNotNull(nameof(defaultAlias))]
     public static string? VerifyAlias(string? alias, string? defaultAlias = null) =>
-        string.IsNullOrEmpty(alias) || s_generatedAlias.IsMatch(alias) ? defaultAlias : Uri.UnescapeDataString(alias);
+        string.IsNullOrEmpty(alias) || GeneratedAlias().IsMatch(alias) ? defaultAlias : Uri.UnescapeDataString(alias);
 
     /// <summary>Drops the character just typed, the last, if a name may not hold it.</summary>
     public static string ValidateInput(string input, bool allowPunctuationCharacters = false) =>
@@ -106,9 +104,17 @@ public static partial class ZTUtilities
     }
 
     /// <summary>A key's text, or the text itself if it is no key, in capitals everywhere but inside its tags.</summary>
-    public static string TranslateStringIfRequired(string contents) => string.Concat(s_markupTag
+    public static string TranslateStringIfRequired(string contents) => string.Concat(MarkupTag()
         .Split(KeyOrText(contents, Texts.Database.HasKey(contents)))
         .Select((piece, index) => int.IsOddInteger(index) ? piece : piece.ToUpperInvariant()));
+
+    // Compiled with the game rather than parsed at run time, where the first name checked, as the managers start,
+    // would wait for both patterns to be analysed.
+    [GeneratedRegex("(?i)^MELVON[1-9]", RegexOptions.CultureInvariant)]
+    private static partial Regex GeneratedAlias();
+
+    [GeneratedRegex("(<[^>]*>)")]
+    private static partial Regex MarkupTag();
 
     private static string KeyOrText(string key, bool translate) => translate ? Texts.Get(key) : key;
 
