@@ -138,6 +138,31 @@ public sealed class KeptScreenTests : PixelFixture
     }
 
     [Fact]
+    public void APartThatMovesInWholePixelsIsDrawnAgainOnlyOnceItHasMovedAWholeOne()
+    {
+        // A panel with a disc on it drifts by a third of a pixel a frame, from one whole pixel to the next.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var panel = Box(canvas, 20, 20, 40, 40);
+        panel.Add<PixelSteps>();
+        panel.Add<Image>().Colour = Green;
+        Box(panel, 7, 7, 25, 25).Add<Image>().Sprite = Disc;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Capture();
+        }
+
+        var frames = EightFrames(frame => panel.Place(Vector2.Zero, new Vector2(20 + (frame / 3f), 20), new Vector2(40)));
+
+        // It stays put at first, and moves to the next pixel, its disc with it, as it comes nearer that than this.
+        Assert.Equal(frames[0].Pixels, frames[1].Pixels);
+        Assert.Equal(0, frames[1].Calls);
+        Assert.NotEqual(frames[1].Pixels, frames[2].Pixels);
+        Assert.Equal(frames[2].Pixels, frames[3].Pixels);
+        Assert.Equal(0, frames[3].Calls);
+    }
+
+    [Fact]
     public void WhatGoesFromAScreenOrComesBackShowsInTheNextFrame()
     {
         var canvas = NewCanvas();
