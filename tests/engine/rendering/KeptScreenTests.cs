@@ -114,21 +114,34 @@ public sealed class KeptScreenTests : PixelFixture
         Assert.True(frames[7].Calls <= 4, $"{frames[7].Calls} draw calls to lay the piece and draw the masked bar.");
     }
 
-    [Fact]
-    public void AMendPlacesNewPicturesInTheAtlasInTheOrderThatAFrameDrawnWholeDoes()
+    /// <param name="movesIn">
+    /// Whether the pictures were drawn off the screen before, and move onto it, rather than being turned on.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMendPlacesNewPicturesInTheAtlasInTheOrderThatAFrameDrawnWholeDoes(bool movesIn)
     {
         // Where a picture lies in the atlas decides how its edges round, so a frame mended in pieces must fill the
         // atlas as drawing it whole would. The picture drawn first lies high, in a piece mended after the other's.
         var canvas = NewCanvas();
         Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
-        var (high, low) = (Box(canvas, 20, 150, 20, 20).Add<Image>(), Box(canvas, 150, 10, 20, 20).Add<Image>());
+        var high = Box(canvas, 20, 150, 20, 20).Add<Image>();
+        Box(canvas, 100, 100, 10, 10).Add<Image>();
+        var low = Box(canvas, 150, 10, 20, 20).Add<Image>();
+        Box(canvas, 100, 80, 10, 10).Add<Image>();
         (high.Sprite, low.Sprite) = (Ring("high", 5), Ring("low", 6));
-        high.Enabled = low.Enabled = false;
+        var offScreen = new Vector2(-2 * Side, 0);
+        high.Node.Offset += movesIn ? offScreen : Vector2.Zero;
+        low.Node.Offset += movesIn ? offScreen : Vector2.Zero;
+        high.Enabled = low.Enabled = movesIn;
         for (int frame = 0; frame < 4; frame++)
         {
             Capture();
         }
 
+        high.Node.Offset -= movesIn ? offScreen : Vector2.Zero;
+        low.Node.Offset -= movesIn ? offScreen : Vector2.Zero;
         high.Enabled = low.Enabled = true;
         Capture();
 
