@@ -44,6 +44,12 @@ public sealed partial class ParticleSystem
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; }
 
+    /// <summary>
+    /// How many times a second what it shows moves on, if not every frame: particles that drift and fade slowly look
+    /// the same, and the frames between leave them exactly as they were.
+    /// </summary>
+    public float StepsPerSecond { get; set; }
+
     /// <summary>Particles at once, at the start of each round.</summary>
     public int Burst { get; set; }
 

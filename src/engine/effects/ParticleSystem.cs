@@ -13,6 +13,8 @@ public sealed partial class ParticleSystem : EffectGraphic
     private readonly List<Particle> m_particles = [];
     private float m_time;
     private float m_owed;
+    private readonly List<Particle> m_shown = [];
+    private float m_sinceShown = float.PositiveInfinity;
     private bool m_awaitsFirstFrame;
 
     public bool IsEmitting { get; private set; }
@@ -29,6 +31,7 @@ public sealed partial class ParticleSystem : EffectGraphic
         IsEmitting = true;
         m_awaitsFirstFrame = false;
         m_time = m_owed = 0;
+        m_sinceShown = float.PositiveInfinity;
         Emit(Burst);
         for (float warmed = 0; Prewarm && warmed < Lifetime.Max; warmed += c_prewarmStep)
         {
@@ -39,7 +42,12 @@ public sealed partial class ParticleSystem : EffectGraphic
     /// <summary>Emits no more; living particles carry on.</summary>
     public void Stop() => IsEmitting = m_awaitsFirstFrame = false;
 
-    public void Clear() => m_particles.Clear();
+    public void Clear()
+    {
+        m_particles.Clear();
+        m_shown.Clear();
+        m_sinceShown = float.PositiveInfinity;
+    }
 
     public void Emit(int count)
     {
@@ -71,7 +79,19 @@ public sealed partial class ParticleSystem : EffectGraphic
         }
 
         bool wasPlaying = IsPlaying;
-        Simulate(UsesRealTime ? Time.UnscaledDelta : Time.Delta);
+        float seconds = UsesRealTime ? Time.UnscaledDelta : Time.Delta;
+        Simulate(seconds);
+
+        // What is shown moves on once a step's time has passed, to within a sliver, as frames' times need not add up
+        // to it exactly. It lives every frame all the same, so that it draws chance as it would otherwise.
+        m_sinceShown += seconds;
+        if (StepsPerSecond > 0 && m_sinceShown * StepsPerSecond >= 0.999f)
+        {
+            m_shown.Clear();
+            m_shown.AddRange(m_particles);
+            m_sinceShown = 0;
+        }
+
         if (wasPlaying && !IsPlaying && DestroyWhenDone)
         {
             Node.Destroy();
@@ -83,7 +103,7 @@ public sealed partial class ParticleSystem : EffectGraphic
         var toWorld = InWorldSpace ? Matrix4x4.Identity : Node.LocalToWorld;
         float scale = MathF.Abs(Node.WorldScale.Y);
         var uv = Sprite.Uv;
-        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(m_particles))
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(StepsPerSecond > 0 ? m_shown : m_particles))
         {
             float life = particle.Age / particle.Lifetime;
             float half = particle.Size * (SizeOverLife?.Evaluate(life) ?? 1) * scale / 2;

@@ -18,6 +18,40 @@ public sealed class ParticleSystemTests : EngineFixture
     }
 
     [Fact]
+    public void OneShownInStepsLeavesTheFramesBetweenAsTheyWereAndShowsWhereItIsAtEach()
+    {
+        var canvas = new Node("Canvas").Add<Canvas>();
+        var system = canvas.Node.AddChild("Fireflies").Add(
+            new ParticleSystem { Loop = true, Burst = 2, Rate = 10, Lifetime = 5, Speed = 20, StepsPerSecond = 10 });
+        var list = new DrawList();
+        UiVertex[] Drawn()
+        {
+            list.Clear();
+            ((ICanvasLayer)canvas).Fill(list);
+            return list.VerticesOf(list.Items[0]).ToArray();
+        }
+
+        var (changes, last) = (new List<int>(), Array.Empty<UiVertex>());
+        for (int frame = 0; frame < 30; frame++)
+        {
+            World.Step(1 / 30f);
+            var drawn = Drawn();
+            if (!drawn.SequenceEqual(last))
+            {
+                // At a step it shows each particle where it is now, as one drawn every frame would.
+                changes.Add(frame);
+                system.StepsPerSecond = 0;
+                Assert.Equal(Drawn(), drawn);
+                system.StepsPerSecond = 10;
+            }
+
+            last = drawn;
+        }
+
+        Assert.Equal(Enumerable.Range(0, 10).Select(step => step * 3), changes);
+    }
+
+    [Fact]
     public void AnEmitterThatKeepsGoingAllocatesNothingFromFrameToFrame()
     {
         var canvas = new Node("Canvas").Add<Canvas>();

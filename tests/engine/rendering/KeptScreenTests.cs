@@ -114,27 +114,65 @@ public sealed class KeptScreenTests : PixelFixture
         Assert.True(frames[7].Calls <= 4, $"{frames[7].Calls} draw calls to lay the piece and draw the masked bar.");
     }
 
-    [Fact]
-    public void AMendPlacesNewPicturesInTheAtlasInTheOrderThatAFrameDrawnWholeDoes()
+    /// <param name="movesIn">
+    /// Whether the pictures were drawn off the screen before, and move onto it, rather than being turned on.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMendPlacesNewPicturesInTheAtlasInTheOrderThatAFrameDrawnWholeDoes(bool movesIn)
     {
         // Where a picture lies in the atlas decides how its edges round, so a frame mended in pieces must fill the
         // atlas as drawing it whole would. The picture drawn first lies high, in a piece mended after the other's.
         var canvas = NewCanvas();
         Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
-        var (high, low) = (Box(canvas, 20, 150, 20, 20).Add<Image>(), Box(canvas, 150, 10, 20, 20).Add<Image>());
+        var high = Box(canvas, 20, 150, 20, 20).Add<Image>();
+        Box(canvas, 100, 100, 10, 10).Add<Image>();
+        var low = Box(canvas, 150, 10, 20, 20).Add<Image>();
+        Box(canvas, 100, 80, 10, 10).Add<Image>();
         (high.Sprite, low.Sprite) = (Ring("high", 5), Ring("low", 6));
-        high.Enabled = low.Enabled = false;
+        var offScreen = new Vector2(-2 * Side, 0);
+        high.Node.Offset += movesIn ? offScreen : Vector2.Zero;
+        low.Node.Offset += movesIn ? offScreen : Vector2.Zero;
+        high.Enabled = low.Enabled = movesIn;
         for (int frame = 0; frame < 4; frame++)
         {
             Capture();
         }
 
+        high.Node.Offset -= movesIn ? offScreen : Vector2.Zero;
+        low.Node.Offset -= movesIn ? offScreen : Vector2.Zero;
         high.Enabled = low.Enabled = true;
         Capture();
 
         var pictures = Rendering.Painter!.Device.Pictures;
         float Across(Image image) => pictures.Place((VectorTexture)image.Sprite!.Texture, 20f / 16, alone: false).Uv.X;
         Assert.True(Across(high) < Across(low), $"The high picture lies at {Across(high)}, the low at {Across(low)}.");
+    }
+
+    [Fact]
+    public void APartThatMovesInWholePixelsIsDrawnAgainOnlyOnceItHasMovedAWholeOne()
+    {
+        // A panel with a disc on it drifts by a third of a pixel a frame, from one whole pixel to the next.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var panel = Box(canvas, 20, 20, 40, 40);
+        panel.Add<PixelSteps>();
+        panel.Add<Image>().Colour = Green;
+        Box(panel, 7, 7, 25, 25).Add<Image>().Sprite = Disc;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Capture();
+        }
+
+        var frames = EightFrames(frame => panel.Place(Vector2.Zero, new Vector2(20 + (frame / 3f), 20), new Vector2(40)));
+
+        // It stays put at first, and moves to the next pixel, its disc with it, as it comes nearer that than this.
+        Assert.Equal(frames[0].Pixels, frames[1].Pixels);
+        Assert.Equal(0, frames[1].Calls);
+        Assert.NotEqual(frames[1].Pixels, frames[2].Pixels);
+        Assert.Equal(frames[2].Pixels, frames[3].Pixels);
+        Assert.Equal(0, frames[3].Calls);
     }
 
     [Fact]

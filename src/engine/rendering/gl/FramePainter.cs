@@ -315,19 +315,25 @@ internal sealed class FramePainter(GlDevice device)
     /// <summary>
     /// Places the pictures of the draws that came into a mended frame, in drawing order, before it is drawn piece by
     /// piece: the atlas then fills as a frame drawn whole fills it, as what that frame drew alike is placed already.
+    /// A list whose picture cannot be placed is reported, and places no more.
     /// </summary>
     private void PlaceWhatCame()
     {
+        int failed = -1;
         foreach (int entry in m_kept.Came)
         {
             var (list, item) = m_kept.At(entry);
             try
             {
-                m_canvases.Place(m_lists[list], m_turns[m_kept.TurnOf(entry)].Area, Vector2.Zero, item, item + 1);
+                if (list != failed)
+                {
+                    m_canvases.Place(m_lists[list], m_turns[m_kept.TurnOf(entry)].Area, Vector2.Zero, item, item + 1);
+                }
             }
-            catch (Exception)
+            catch (Exception exception)
             {
-                // Drawing the list fails the same way, and is where that is reported.
+                failed = list;
+                Diagnostics.Exception(exception, m_listLayers[list]);
             }
         }
     }

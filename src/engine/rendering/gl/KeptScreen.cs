@@ -71,7 +71,10 @@ internal sealed class KeptScreen(GlDevice device)
     /// <summary>Where a frame that mends the screen draws, in rectangles of whole pixels that do not overlap.</summary>
     public ReadOnlySpan<Rect> Damage => m_damage.Rects;
 
-    /// <summary>The draws of a frame that mends the screen that the last frame did not draw alike, in drawing order.</summary>
+    /// <summary>
+    /// The draws of a frame that mends the screen that may need pictures the last frame did not, in drawing order:
+    /// those it did not draw alike, but for one that only moved or changed its tint, which needs what it needed.
+    /// </summary>
     public ReadOnlySpan<int> Came => CollectionsMarshal.AsSpan(m_came);
 
     /// <summary>Where a turn's draws begin, its clear first.</summary>
@@ -80,6 +83,7 @@ internal sealed class KeptScreen(GlDevice device)
     /// <summary>The list and item of a draw; a turn's clear is item -1 of its first list.</summary>
     public (int List, int Item) At(int entry) => (m_entries[entry].List, m_entries[entry].Item);
 
+    /// <summary>The turn whose lists hold a draw.</summary>
     public int TurnOf(int entry) => m_entries[entry].Turn;
 
     /// <summary>Decides how this frame lays the screen, and where what is kept ends.</summary>
@@ -170,7 +174,7 @@ internal sealed class KeptScreen(GlDevice device)
                 return false;
             }
 
-            Match(lists, StartOf(turn) + 1, StartOf(turn + 1), last + 1, m_last.StartOf(turn + 1));
+            Match(lists, turns[turn].Area, StartOf(turn) + 1, StartOf(turn + 1), last + 1, m_last.StartOf(turn + 1));
         }
 
         m_damage.Finish();
@@ -181,7 +185,7 @@ internal sealed class KeptScreen(GlDevice device)
     /// Pairs off, in order, this frame's draws with the last frame's that drew the same, and adds to the damage
     /// where those left over lie: what changed in place, came, or went.
     /// </summary>
-    private void Match(List<DrawList> lists, int entry, int end, int last, int lastEnd)
+    private void Match(List<DrawList> lists, Rect area, int entry, int end, int last, int lastEnd)
     {
         while (entry < end || last < lastEnd)
         {
@@ -209,8 +213,12 @@ internal sealed class KeptScreen(GlDevice device)
 
             for (int i = 0; i < came; i++, entry++)
             {
-                m_came.Add(entry);
                 var (list, item) = At(entry);
+                if (!changedInPlace || !m_last.IsMovedItem(last, lists[list], item, area))
+                {
+                    m_came.Add(entry);
+                }
+
                 ref readonly var draw = ref lists[list].Items[item];
                 AddDamage(lists[list].VerticesOf(draw), lists[list].IndicesOf(draw), draw);
             }
@@ -512,6 +520,39 @@ internal sealed class KeptScreen(GlDevice device)
                 && was.ToTarget == item.ToTarget && was.MaskDepth == item.MaskDepth && was.MaskStep == item.MaskStep
                 && Bytes(CollectionsMarshal.AsSpan(m_vertices)[was.Vertices]).SequenceEqual(Bytes(list.VerticesOf(item)))
                 && CollectionsMarshal.AsSpan(m_indices)[was.Indices].SequenceEqual(list.IndicesOf(item));
+        }
+
+        /// <summary>
+        /// Whether a draw is one that was drawn within the area, but for where it lies and its tint: the same picture,
+        /// mapped alike and at the same size, which then needs no room in the atlas that it did not have.
+        /// </summary>
+        public bool IsMovedItem(int entry, DrawList list, int index, Rect area)
+        {
+            var last = m_entries[entry];
+            ref readonly var item = ref list.Items[index];
+            var (was, now) = (last.Item.ToTarget, item.ToTarget);
+            (was.M41, was.M42, was.M43) = (now.M41, now.M42, now.M43);
+            var vertices = CollectionsMarshal.AsSpan(m_vertices)[last.Item.Vertices];
+            return last.Item.Texture == item.Texture && last.Version == item.Texture.Version
+                && last.Item.Material == item.Material && was == now && WasPlaced(last.Item, vertices, area)
+                && Bytes(vertices).SequenceEqual(Bytes(list.VerticesOf(item)))
+                && CollectionsMarshal.AsSpan(m_indices)[last.Item.Indices].SequenceEqual(list.IndicesOf(item));
+        }
+
+        /// <summary>Whether drawing a draw within the area placed its picture, as one wholly clipped away does not.</summary>
+        private static bool WasPlaced(in DrawItem item, ReadOnlySpan<UiVertex> vertices, Rect area)
+        {
+            var clip = item.Clip is { } own ? own.Intersect(area) : area;
+            var (min, max) = (new Vector2(1e9f), new Vector2(-1e9f));
+            foreach (ref readonly var vertex in vertices)
+            {
+                var point = Vector4.Transform(vertex.Position, item.ToTarget);
+                var onScreen = new Vector2(point.X, point.Y) / Math.Max(point.W, 1e-4f);
+                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            }
+
+            bool hasOwnShader = (item.Material ?? Material.Ui).Shader != Shader.Ui;
+            return !clip.IsEmpty && (hasOwnShader || Rect.FromCorners(min, max).Overlaps(clip));
         }
 
         private static ReadOnlySpan<byte> Bytes(ReadOnlySpan<UiVertex> vertices) => MemoryMarshal.AsBytes(vertices);

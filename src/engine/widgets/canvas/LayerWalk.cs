@@ -4,11 +4,18 @@ namespace Gridvale.Engine;
 internal readonly struct LayerWalk(Canvas layer, DrawList list, Matrix4x4 worldToTarget)
 {
     public static void Paint(Canvas layer, DrawList list) =>
-        new LayerWalk(layer, list, layer.WorldToTarget).Paint(layer.Node, CanvasGroup.AlphaAt(layer.Node.Parent), null);
+        new LayerWalk(layer, list, layer.WorldToTarget)
+            .Paint(layer.Node, CanvasGroup.AlphaAt(layer.Node.Parent), null, null);
 
-    private void Paint(Node node, float alpha, Rect? clip)
+    /// <param name="stepped">
+    /// Where the parent lies on the target, when it moves in whole pixels: the node is then placed from it, so that
+    /// it moves with it exactly.
+    /// </param>
+    private void Paint(Node node, float alpha, Rect? clip, Matrix4x4? stepped)
     {
         Mask? mask = null;
+        bool steps = stepped is not null;
+        bool clips = false;
         foreach (var component in node.ComponentSpan)
         {
             switch (component)
@@ -19,8 +26,10 @@ internal readonly struct LayerWalk(Canvas layer, DrawList list, Matrix4x4 worldT
                     alpha *= group.Alpha;
                     break;
                 case RectMask { Enabled: true }:
-                    var box = node.Rect.Transform(node.LocalToWorld * worldToTarget);
-                    clip = clip?.Intersect(box) ?? box;
+                    clips = true;
+                    break;
+                case PixelSteps { Enabled: true }:
+                    steps = true;
                     break;
                 case Mask { Enabled: true } shaped:
                     mask = shaped;
@@ -28,17 +37,25 @@ internal readonly struct LayerWalk(Canvas layer, DrawList list, Matrix4x4 worldT
             }
         }
 
+        var toTarget = stepped is { } parent ? LocalPose(node) * parent
+            : steps ? InWholePixels(node.LocalToWorld * worldToTarget) : default;
+        if (clips)
+        {
+            var box = node.Rect.Transform(steps ? toTarget : node.LocalToWorld * worldToTarget);
+            clip = clip?.Intersect(box) ?? box;
+        }
+
         if (alpha <= 0 || clip is { IsEmpty: true })
         {
             return;
         }
 
-        bool isMasking = PaintGraphics(node, alpha, clip, mask);
+        bool isMasking = PaintGraphics(node, alpha, clip, mask, steps ? toTarget : null);
         foreach (var child in node.ChildSpan)
         {
             if (child.ActiveSelf)
             {
-                Paint(child, alpha, clip);
+                Paint(child, alpha, clip, steps ? toTarget : null);
             }
         }
 
@@ -48,7 +65,26 @@ internal readonly struct LayerWalk(Canvas layer, DrawList list, Matrix4x4 worldT
         }
     }
 
-    private bool PaintGraphics(Node node, float alpha, Rect? clip, Mask? mask)
+    /// <summary>The node's scale, turn and place within its parent.</summary>
+    private static Matrix4x4 LocalPose(Node node)
+    {
+        var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation);
+        local.Translation = node.LocalPosition;
+        return local;
+    }
+
+    /// <summary>Moves a placement on the target to the nearest whole pixel, unless it has depth to it.</summary>
+    private static Matrix4x4 InWholePixels(Matrix4x4 toTarget)
+    {
+        if (toTarget.M14 == 0 && toTarget.M24 == 0 && toTarget.M34 == 0 && toTarget.M44 == 1)
+        {
+            (toTarget.M41, toTarget.M42) = (MathF.Round(toTarget.M41), MathF.Round(toTarget.M42));
+        }
+
+        return toTarget;
+    }
+
+    private bool PaintGraphics(Node node, float alpha, Rect? clip, Mask? mask, Matrix4x4? stepped)
     {
         bool isMasking = false;
         foreach (var component in node.ComponentSpan)
@@ -58,7 +94,7 @@ internal readonly struct LayerWalk(Canvas layer, DrawList list, Matrix4x4 worldT
                 continue;
             }
 
-            var toTarget = node.LocalToWorld * worldToTarget;
+            var toTarget = stepped ?? node.LocalToWorld * worldToTarget;
             if (mask is not { ShowsGraphic: false } && !IsClippedAway(graphic, toTarget, clip))
             {
                 var tint = graphic.Tint with { A = graphic.Tint.A * alpha };

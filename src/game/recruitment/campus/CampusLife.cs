@@ -1,6 +1,9 @@
 namespace Gridvale.Recruitment;
 
-/// <summary>Whatever moves on the campus. None of it takes the pointer.</summary>
+/// <summary>
+/// Whatever moves on the campus. None of it takes the pointer. What drifts slower than a pixel a frame moves in whole
+/// pixels, and what twinkles slowly changes a few times a second, so that most frames leave most of it as it was.
+/// </summary>
 internal static class CampusLife
 {
     private const float c_walkingSpeed = 26;
@@ -18,7 +21,7 @@ internal static class CampusLife
     public static Node Blimp(Node banner)
     {
         var blimp = CampusPicture.Part("blimp").Sized(440, 165).Holding(banner.Sized(236, 50).At(Anchor.Centre, 18, 11))
-            .OnGrounds(330, 345);
+            .OnGrounds(330, 345).With<PixelSteps>();
         var home = blimp.Offset;
         return blimp.Playing(new Clip("Drift")
             .MoveX(blimp, (0, home.X), (24, home.X + 150, Ease.InOut), (48, home.X, Ease.InOut))
@@ -67,6 +70,7 @@ internal static class CampusLife
         Loop = true,
         Prewarm = true,
         Rate = 4,
+        StepsPerSecond = 10,
         Area = new Vector3(1080, 640, 0),
         Speed = (6, 18),
         Lifetime = (3, 5),
@@ -87,7 +91,7 @@ internal static class CampusLife
             keys[i] = (seconds, new Vector2(stops[i].X, -stops[i].Y));
         }
 
-        var person = CampusPicture.Part(picture).Sized(20, 37);
+        var person = CampusPicture.Part(picture).Sized(20, 37).With<PixelSteps>();
         person.Pivot = new Vector2(0.5f, 0.1f);
         var route = new Clip("Route").Move(person, keys);
         return person.Playing(new Clip("Walk", seconds).Loop().Drive((time, _) =>
