@@ -30,6 +30,14 @@ internal sealed class StoredTable<TKey, TValue>(string path)
 
     private Dictionary<TKey, TValue> Read()
     {
+        // A table that was never saved is the usual case on a new profile, and for the notifications at most launches.
+        // Asked for first, it costs no exception: the first that a process throws takes some 15 ms to set up, which
+        // fell on the first frame.
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
         try
         {
             return JsonSerializer.Deserialize(File.ReadAllText(path), m_format) ?? [];
