@@ -518,8 +518,7 @@ internal sealed class KeptScreen(GlDevice device)
                 && last.Picture == PictureOf(item.Texture)
                 && was.Material == item.Material && was.Tint == item.Tint && was.Clip == item.Clip
                 && was.ToTarget == item.ToTarget && was.MaskDepth == item.MaskDepth && was.MaskStep == item.MaskStep
-                && Bytes(CollectionsMarshal.AsSpan(m_vertices)[was.Vertices]).SequenceEqual(Bytes(list.VerticesOf(item)))
-                && CollectionsMarshal.AsSpan(m_indices)[was.Indices].SequenceEqual(list.IndicesOf(item));
+                && HasSameShape(was, list, item);
         }
 
         /// <summary>
@@ -535,9 +534,13 @@ internal sealed class KeptScreen(GlDevice device)
             var vertices = CollectionsMarshal.AsSpan(m_vertices)[last.Item.Vertices];
             return last.Item.Texture == item.Texture && last.Version == item.Texture.Version
                 && last.Item.Material == item.Material && was == now && WasPlaced(last.Item, vertices, area)
-                && Bytes(vertices).SequenceEqual(Bytes(list.VerticesOf(item)))
-                && CollectionsMarshal.AsSpan(m_indices)[last.Item.Indices].SequenceEqual(list.IndicesOf(item));
+                && HasSameShape(last.Item, list, item);
         }
+
+        /// <summary>Whether a draw's vertices and indices are those that a kept one drew with.</summary>
+        private bool HasSameShape(in DrawItem was, DrawList list, in DrawItem item) =>
+            Bytes(CollectionsMarshal.AsSpan(m_vertices)[was.Vertices]).SequenceEqual(Bytes(list.VerticesOf(item)))
+            && CollectionsMarshal.AsSpan(m_indices)[was.Indices].SequenceEqual(list.IndicesOf(item));
 
         /// <summary>Whether drawing a draw within the area placed its picture, as one wholly clipped away does not.</summary>
         private static bool WasPlaced(in DrawItem item, ReadOnlySpan<UiVertex> vertices, Rect area)
