@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gridvale.Journeys;
 
 public sealed class WholeMatchTests : IDisposable
@@ -9,6 +11,19 @@ public sealed class WholeMatchTests : IDisposable
     private static MatchFlowManager Flow => MatchFlowManager.Instance;
 
     public void Dispose() => m_journey.Dispose();
+
+    // Apart, so that no slot of the test's own frame holds the scene.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeaklyHeldMatchScene()
+    {
+        var node = Flow.Node;
+        while (node.Parent is { } parent)
+        {
+            node = parent;
+        }
+
+        return new WeakReference(node);
+    }
 
     [Fact]
     public void AMatchIsWonByClicksWithASkillAndAPepTalkAndItsRewardsReachTheServer()
@@ -65,6 +80,25 @@ public sealed class WholeMatchTests : IDisposable
         Assert.Equal(1, stats.GetValue(StatsSpecialField.MatchesLost));
         Assert.Equal(0, stats.GetValue(StatsSpecialField.PointsScored));
         Assert.Equal(1, Time.Scale);
+    });
+
+    [Fact]
+    public void AMatchOnceClosedIsNotKeptByTheManagersItHad() => m_journey.Play(player =>
+    {
+        player.StartAtCampus();
+        player.StartMatch();
+        var scene = WeaklyHeldMatchScene();
+        player.TakeTurn();
+        player.Click("Pause");
+        player.Click("Forfeit");
+        player.Click("ConfirmForfeit");
+        player.LeavePostMatch();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(scene.IsAlive);
     });
 
     [Theory]

@@ -72,6 +72,14 @@ public sealed class MatchCallout : Component, IAnimationWaiter
 
     protected override void OnWake() => s_instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
     protected override void OnUpdate()
     {
         m_isAnimating = CodeAnimationStandardCurves.IsObjectAnimating(Node);

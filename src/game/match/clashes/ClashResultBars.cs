@@ -18,4 +18,12 @@ public sealed class ClashResultBars : Component
     }
 
     protected override void OnWake() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
 }

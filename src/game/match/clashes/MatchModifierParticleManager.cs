@@ -42,6 +42,14 @@ public sealed class MatchModifierParticleManager : Component
 
     protected override void OnWake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
     // Drawn clashes and kicks launch nothing, so the pie cannot simply wait for a landing.
     protected override void OnLateUpdate()
     {

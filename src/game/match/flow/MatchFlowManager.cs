@@ -146,6 +146,12 @@ public sealed partial class MatchFlowManager : Component
         Time.Scale = 1;
         DarkinatorManager.Cleanup();
         MatchSkillManager.Cleanup();
+
+        // The match's managers are reached through their instances, and each of them reaches the whole closed scene.
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
     }
 
     private void TickState()

@@ -134,7 +134,14 @@ public sealed class HighlightManager : Component
         }
     }
 
-    protected override void OnDestroy() => Display.TargetFrameRate = AppManager.FrameRate;
+    protected override void OnDestroy()
+    {
+        Display.TargetFrameRate = AppManager.FrameRate;
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
 
     private void StartWhenReady()
     {

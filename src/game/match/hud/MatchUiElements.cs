@@ -148,6 +148,14 @@ public sealed partial class MatchUiElements : Component
 
     protected override void OnWake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
     protected override void OnStart()
     {
         ShowTeam(AppManager.User, UserTeamNameText, UserLogo, AppManager.User.IsVIP);

@@ -3,6 +3,8 @@ namespace Gridvale.Match;
 /// <summary>What the coach can do between plays: pep talks, skills of his own, or leaving it to the staff.</summary>
 public sealed class CoachMenu : Component
 {
+    private static CoachMenu? s_instance;
+
     public Node RootChild = null!;
     public DarkinatorInstance MyDarkinator = null!;
     public Node ConfirmSkipDialog = null!;
@@ -14,7 +16,7 @@ public sealed class CoachMenu : Component
 
     private bool m_isDeployed;
 
-    public static CoachMenu? Instance { get => field.IsAlive() ? field : null; private set; }
+    public static CoachMenu? Instance => s_instance.IsAlive() ? s_instance : null;
 
     /// <summary>Offers the coach skills free and without limit, beside the pep talks.</summary>
     public bool EnableCoachSkills { get; init; }
@@ -59,7 +61,15 @@ public sealed class CoachMenu : Component
 
     public void InstantTurnOffSkipRestOfMatch() => AutoPlay.InstantTurnOffSkipRestOfMatch();
 
-    protected override void OnWake() => Instance = this;
+    protected override void OnWake() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
 
     protected override void OnStart()
     {

@@ -55,6 +55,14 @@ public sealed class SkipRestOfMatchFunctionality : Component
         ShowAutoPlay(false);
     }
 
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
+    }
+
     private void ShowAutoPlay(bool isOn)
     {
         CancelSkipFullscreenButton.SetActive(isOn);

@@ -160,6 +160,14 @@ public sealed partial class PlaySelectionSubManager : VisuallyToggleableCanvasOb
         Instance = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
     private void DealPlays()
     {
         InitPlayArrays(autoSelectRandom: true);

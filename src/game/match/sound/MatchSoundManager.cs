@@ -142,6 +142,14 @@ public sealed partial class MatchSoundManager : Component
 
     protected override void OnWake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
+
     protected override void OnStart()
     {
         CrossFadeToHighlightAmbient(false);

@@ -134,7 +134,14 @@ public sealed class NufManagerMatch : Component
     // Cards and buttons come on stage while a step waits, and must not be a way round it.
     protected override void OnLateUpdate() => RestrictTouch();
 
-    protected override void OnDestroy() => DarkinatorInstance.ButtonPressed -= ButtonPressed;
+    protected override void OnDestroy()
+    {
+        DarkinatorInstance.ButtonPressed -= ButtonPressed;
+        if (Instance == this)
+        {
+            Instance = null!;
+        }
+    }
 
     private void RestrictTouch()
     {

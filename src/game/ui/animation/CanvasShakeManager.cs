@@ -5,13 +5,15 @@ public sealed class CanvasShakeManager : Component
 {
     private const float c_fullTurn = 6.28f;
 
+    private static CanvasShakeManager? s_instance;
+
     private readonly List<CanvasShakeChild> m_shakeChildren = [];
     private float m_timer;
     private float m_period;
     private float m_magnitude;
     private float m_shakeAngle;
 
-    public static CanvasShakeManager? Instance { get => field.IsAlive() ? field : null; private set; }
+    public static CanvasShakeManager? Instance => s_instance.IsAlive() ? s_instance : null;
 
     /// <summary>Strength over the shake's progress. It must end at 0, since the last offset stays.</summary>
     public Curve MagnitudeCurve { get; set; } = new((0, 3), (1, 0));
@@ -27,8 +29,16 @@ public sealed class CanvasShakeManager : Component
 
     protected override void OnWake()
     {
-        Instance = this;
+        s_instance = this;
         Enabled = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
     }
 
     protected override void OnUpdate()
