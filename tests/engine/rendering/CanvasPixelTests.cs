@@ -188,6 +188,33 @@ public sealed class CanvasPixelTests : PixelFixture
         Expect(Capture(), (10, 10, laid), (100, 100, hasGapAtCentre ? Red : laid));
     }
 
+    [Fact]
+    public void PicturesPastTheBudgetAreLetGoWhileFramesAreSeldomDrawn()
+    {
+        // Each is large enough for a texture of its own, and two are more than the budget.
+        var pictures = Rendering.Painter!.Device.Pictures;
+        var image = Box(NewCanvas(), 0, 0, 400, 400).Add<Image>();
+        for (int shown = 0; pictures.AlonePixels <= PictureCache.PixelsKept; shown++)
+        {
+            image.Sprite = Svg($"""<circle cx="8" cy="8" r="{1 + shown}" fill="#f00"/>""");
+            Capture();
+        }
+
+        var draw = World.Draw;
+        World.Draw = null;
+        try
+        {
+            Step(60);
+        }
+        finally
+        {
+            World.Draw = draw;
+        }
+
+        Capture();
+        Assert.InRange(pictures.AlonePixels, 1, PictureCache.PixelsKept);
+    }
+
     private static int AtlasHeight => Rendering.Painter!.Device.Pictures.White.Texture.Height;
 
     private static Sprite Svg(string shapes) =>

@@ -39,6 +39,7 @@ internal sealed class PictureCache(GlDevice device)
     private long m_alonePixels;
     private int m_frame;
     private int m_atlasFrame;
+    private int m_nextTrimFrame;
     private bool m_needsLargeAtlas;
     private float m_windowScale = 1;
 
@@ -57,7 +58,10 @@ internal sealed class PictureCache(GlDevice device)
         }
     }
 
-    private static long PixelsKept => (long)c_screensKept * Display.Width * Display.Height;
+    /// <summary>The pixels of the pictures that have textures of their own.</summary>
+    internal long AlonePixels => m_alonePixels;
+
+    internal static long PixelsKept => (long)c_screensKept * Display.Width * Display.Height;
 
     private GlTexture Atlas => m_atlas ?? StartAtlas();
 
@@ -70,9 +74,15 @@ internal sealed class PictureCache(GlDevice device)
             EmptyAtlas();
             Trim(0);
         }
-        else if (m_frame % c_framesBetweenTrims == 0 && m_alonePixels > PixelsKept)
+        else if (Time.Frame >= m_nextTrimFrame)
         {
-            Trim(PixelsKept);
+            // Counted in the game's frames rather than in those drawn, so that a screen that draws seldom still lets
+            // go of the pictures the last ones left behind.
+            m_nextTrimFrame = Time.Frame + c_framesBetweenTrims;
+            if (m_alonePixels > PixelsKept)
+            {
+                Trim(PixelsKept);
+            }
         }
     }
 
