@@ -14,7 +14,11 @@ internal static class BenchCommand
         ["memory"] = MemoryBench.Run,
         ["server"] = ServerBench.Run,
         ["online"] = OnlineBench.Run,
+        ["published-frames"] = FrameBench.RunPublished,
     };
+
+    // Run only when named: the frames group's journey again, in the game as it is published.
+    private static readonly string[] s_onRequest = ["published-frames"];
 
     public static Command Create()
     {
@@ -57,7 +61,8 @@ internal static class BenchCommand
     {
         if (groups is not [var only])
         {
-            return (groups.Length == 0 ? [.. s_groups.Keys] : groups).Count(group => !RunApart(group)) == 0;
+            return (groups.Length == 0 ? [.. s_groups.Keys.Except(s_onRequest)] : groups)
+                .Count(group => !RunApart(group)) == 0;
         }
 
         // Every timing suffers on a busy machine, so the reader is told how busy it was.

@@ -25,10 +25,21 @@ internal sealed class FrameBench(Player player)
     private readonly Dictionary<string, List<FrameCost>> m_idle = [];
     private int m_portraitsWhileScrolling;
 
-    public static bool Run()
+    public static bool Run() => Measure(new Journey(unloadsGames: false));
+
+    /// <summary>
+    /// The same journey inside the published game, where only what its image lacks is compiled at run time: a scene
+    /// met for the first time there pays for that, and for nothing else.
+    /// </summary>
+    public static bool RunPublished() => PublishedGame.Run(Errand.Frames);
+
+    /// <summary>Measures the game that this process holds, and ends the process, with 1 for a missed figure.</summary>
+    public static void RunInGame() => Environment.Exit(Measure(new Journey(inPlace: true)) ? 0 : 1);
+
+    private static bool Measure(Journey held)
     {
         double floor = MeasureFloor();
-        using var journey = new Journey(unloadsGames: false);
+        using var journey = held;
         return journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);

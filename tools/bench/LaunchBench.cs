@@ -5,7 +5,6 @@ namespace Gridvale.Tools;
 /// <summary>Starts the very program that ./play starts, in a real window, with a <see cref="LaunchProbe"/> in it.</summary>
 internal static class LaunchBench
 {
-    private const string c_game = "artifacts/publish/Gridvale.Desktop/release/gridvale.dll";
     private const int c_launches = 5;
 
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
@@ -57,7 +56,7 @@ internal static class LaunchBench
 
     private static Dictionary<string, Moment> Launch(Errand errand, DirectoryInfo profile)
     {
-        var start = new ProcessStartInfo("dotnet", [c_game, "--profile", profile.FullName, "--size", "540x960"])
+        var start = new ProcessStartInfo("dotnet", [PublishedGame.Path, "--profile", profile.FullName, "--size", "540x960"])
         {
             RedirectStandardOutput = true,
             Environment =

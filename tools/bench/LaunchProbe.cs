@@ -15,6 +15,9 @@ internal enum Errand
 
     /// <summary>Plays matches in place of the game's own start, for <see cref="MemoryBench"/>.</summary>
     Memory,
+
+    /// <summary>Plays the frame bench's journey in place of the game's own start.</summary>
+    Frames,
 }
 
 /// <summary>Rides inside a launched game, and prints each moment of note with the processor time used so far.</summary>

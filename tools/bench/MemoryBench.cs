@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Gridvale.Tools;
@@ -11,7 +10,6 @@ namespace Gridvale.Tools;
 /// </summary>
 internal static class MemoryBench
 {
-    private const string c_game = "artifacts/publish/Gridvale.Desktop/release/gridvale.dll";
     private const int c_matches = 20;
     private const int c_settledAfter = 5;
     private const int c_rivals = 10;
@@ -22,20 +20,7 @@ internal static class MemoryBench
     // Past the collector's ebb and flow, memory that still grows is memory that something keeps.
     private const double c_levelWithinPercent = 5;
 
-    public static bool Run()
-    {
-        var start = new ProcessStartInfo("dotnet", [c_game])
-        {
-            Environment =
-            {
-                ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
-                [LaunchProbe.ErrandVariable] = $"{Errand.Memory}",
-            },
-        };
-        using var game = Process.Start(start)!;
-        game.WaitForExit();
-        return game.ExitCode == 0;
-    }
+    public static bool Run() => PublishedGame.Run(Errand.Memory);
 
     /// <summary>Measures the game that this process holds, and ends the process, with 1 for a missed figure.</summary>
     public static void RunInGame() => Environment.Exit(Measure() ? 0 : 1);
@@ -71,6 +56,11 @@ internal static class MemoryBench
             Figures.Print("native_heap_mb", (held.InUse + held.Mapped) / (1024.0 * 1024), "after the last match");
             Figures.Print("native_free_mb", held.Free / (1024.0 * 1024), "freed, and kept by the C allocator");
         }
+
+        // Code that the ahead-of-time image lacks is compiled on first use, and its compiled code and the runtime's
+        // tables for it are held to the end.
+        Figures.Print("compiled_methods", System.Runtime.JitInfo.GetCompiledMethodCount(), "at run time, in all");
+        Figures.Print("compile_ms", System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, "on every thread");
 
         if (mapping is not null)
         {

@@ -16,6 +16,10 @@ internal static class StartupHook
         {
             MemoryBench.RunInGame();
         }
+        else if (LaunchProbe.Errand == Errand.Frames)
+        {
+            FrameBench.RunInGame();
+        }
 
         LaunchProbe.Begin();
     }
