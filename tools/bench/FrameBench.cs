@@ -25,7 +25,7 @@ internal sealed class FrameBench(Player player)
     private readonly Dictionary<string, List<FrameCost>> m_idle = [];
     private int m_portraitsWhileScrolling;
 
-    public static bool Run() => Measure(new Journey(unloadsGames: false));
+    public static bool Run() => Measure(() => new Journey(unloadsGames: false));
 
     /// <summary>
     /// The same journey inside the published game, where only what its image lacks is compiled at run time: a scene
@@ -34,12 +34,13 @@ internal sealed class FrameBench(Player player)
     public static bool RunPublished() => PublishedGame.Run(Errand.Frames);
 
     /// <summary>Measures the game that this process holds, and ends the process, with 1 for a missed figure.</summary>
-    public static void RunInGame() => Environment.Exit(Measure(new Journey(inPlace: true)) ? 0 : 1);
+    public static void RunInGame() => Environment.Exit(Measure(() => new Journey(inPlace: true)) ? 0 : 1);
 
-    private static bool Measure(Journey held)
+    // The floor is measured before the journey's server starts, which would otherwise be busy beside it.
+    private static bool Measure(Func<Journey> start)
     {
         double floor = MeasureFloor();
-        using var journey = held;
+        using var journey = start();
         return journey.Play(player =>
         {
             using var renderer = new OffscreenHost(drawEveryFrame: true);
