@@ -50,6 +50,9 @@ internal static class MemoryBench
         var heap = GC.GetGCMemoryInfo();
         Figures.Print("gc_committed_mb", heap.TotalCommittedBytes / (1024.0 * 1024), "after the last match");
         Figures.Print("gc_live_mb", heap.HeapSizeBytes / (1024.0 * 1024), "after the last collection");
+        Figures.Print(
+            "gc_large_objects_mb", heap.GenerationInfo[3].SizeAfterBytes / (1024.0 * 1024), "after the last collection");
+        Figures.Print("gc_full_collections", GC.CollectionCount(2), "over the whole journey");
 
         if (native is { } held)
         {
