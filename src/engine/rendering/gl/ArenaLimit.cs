@@ -11,6 +11,12 @@ namespace Gridvale.Engine;
 /// paint. The limit counts only for arenas made after it is set, so it is set as soon as the engine is loaded, before
 /// the window and its renderer start their threads.
 /// </summary>
+/// <remarks>
+/// By then the runtime's own threads (its finalizer, its compiler's and its debugger's) have each made an arena, and
+/// every later thread is dealt one of those in turn. The C library reads the limit from <c>MALLOC_ARENA_MAX</c> as the
+/// process starts, before a second thread exists: <c>./play</c> and <c>./dev</c> set it there, and this is for a
+/// process started without it, such as the tests'.
+/// </remarks>
 internal static partial class ArenaLimit
 {
     private const int c_arenaMaxOption = -8;
