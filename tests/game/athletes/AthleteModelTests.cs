@@ -28,6 +28,34 @@ public sealed class AthleteModelTests : GameFixture
         }
     }
 
+    /// <summary>
+    /// A triangle wound the wrong way is culled as a back face, and a part seen from afar loses it where it shows.
+    /// </summary>
+    [Fact]
+    public void EveryLevelOfEveryPartTurnsItsFacesOutwards()
+    {
+        foreach (var fine in Wardrobe.All.AsParallel().Select(part => part.Sculpting.Result))
+        {
+            for (var mesh = fine; mesh is not null; mesh = mesh.Coarse)
+            {
+                var (points, normals, indices) = (mesh.Positions, mesh.Normals, mesh.Indices);
+                int facing = 0, triangles = 0;
+                for (int i = 0; i < indices.Length; i += 3)
+                {
+                    var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                    var wound = Vector3.Cross(points[b] - points[a], points[c] - points[a]);
+                    if (wound.LengthSquared() > 1e-14f)
+                    {
+                        triangles++;
+                        facing += Vector3.Dot(wound, normals[a] + normals[b] + normals[c]) > 0 ? 1 : 0;
+                    }
+                }
+
+                Assert.True(facing >= 0.95f * triangles, $"{mesh.Name} of {triangles} turns {facing} outwards.");
+            }
+        }
+    }
+
     [Fact]
     public void EveryShapeOptionMovesSomePart()
     {

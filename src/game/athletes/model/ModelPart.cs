@@ -22,7 +22,6 @@ internal enum Finish
 internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculpt, Warp[] warps)
 {
     private const float c_coarseDetail = 0.5f;
-    private const float c_distantDetail = 0.25f;
 
     // In pixels to the metre. Without a graphics card it is the triangles that cost, however small they are.
     private const float c_faceCloseUp = 270;
@@ -48,7 +47,7 @@ internal sealed class ModelPart(string name, Finish finish, Action<Sculpt> sculp
         var mesh = At(1);
         var coarse = At(c_coarseDetail);
         (mesh.Coarse, mesh.CoarseBelow) = (coarse, finish == Finish.Face ? c_faceCloseUp : c_closeUp);
-        (coarse.Coarse, coarse.CoarseBelow) = (At(c_distantDetail), c_distant);
+        (coarse.Coarse, coarse.CoarseBelow) = (At(Sculpt.Distant), c_distant);
         return mesh;
     });
 

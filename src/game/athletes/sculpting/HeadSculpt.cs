@@ -16,7 +16,9 @@ internal static class HeadSculpt
         Solid head = Head;
         sculpt.InHeadSpace = true;
         sculpt.Shade = q => MathF.Min(Head(q), Limb(q, V(0, -0.06f, -0.025f), V(0, -0.2f, -0.03f), 0.05f, 0.052f));
-        sculpt.Patch(60, 54, (u, v) => head.Surface(V(0, -0.025f, 0.005f), TowardsFace(u, v), 0.17f), head);
+        // From afar the face is a few hundred pixels, and a grid finer than this shades each of them many times over.
+        var (columns, rows) = sculpt.IsDistant ? (40, 36) : (60, 54);
+        sculpt.Patch(columns, rows, (u, v) => head.Surface(V(0, -0.025f, 0.005f), TowardsFace(u, v), 0.17f), head);
 
         // Nothing is painted, and no beard grows, where the paint is clear.
         sculpt.Painted(Colour.Clear);

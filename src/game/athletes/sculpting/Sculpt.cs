@@ -9,6 +9,9 @@ namespace Gridvale.Athletes;
 /// <param name="detail">1 for close-ups; less for fewer rows and columns.</param>
 internal sealed class Sculpt(float detail)
 {
+    /// <summary>The detail of the lightest meshes, for athletes whose heads are a few dozen pixels tall.</summary>
+    public const float Distant = 0.25f;
+
     // A part's lists grow to megabytes, and a list that grows leaves each smaller copy behind as garbage, most of it
     // on the large-object heap, whose collections stop the game. A thread hands the emptied lists of the sculpt that
     // it last finished to its next one, holding them only weakly in between, so that they go once sculpting is over.
@@ -30,6 +33,12 @@ internal sealed class Sculpt(float detail)
     /// <summary>Points are given about the middle of the head, which is drawn larger than life.</summary>
     public bool InHeadSpace { get; set; }
 
+    /// <summary>
+    /// Whether the mesh is drawn so small that its tiny triangles would cost more, each shading a whole block of
+    /// pixels, than the few pixels of outline that they add.
+    /// </summary>
+    public bool IsDistant => detail <= Distant;
+
     public void Painted(Colour colour) => Paint = (_, _) => colour;
 
     /// <param name="surface">The point at a share of the way round, and of the way along.</param>
@@ -38,6 +47,11 @@ internal sealed class Sculpt(float detail)
     {
         columns = Math.Max(2 * (int)MathF.Round(columns * detail / 2), 4);
         rows = Math.Max((int)MathF.Round(rows * detail), Math.Min(rows, 4));
+        Lay(columns, rows, surface, smoothAs);
+    }
+
+    private void Lay(int columns, int rows, Func<float, float, Vector3> surface, Solid? smoothAs)
+    {
         var grid = new Vector3[rows + 1, columns];
         for (int row = 0; row <= rows; row++)
         {
@@ -74,14 +88,29 @@ internal sealed class Sculpt(float detail)
         int columns, int rows, IReadOnlyList<Vector3> path, Func<float, float> radius, Vector3? side = null)
     {
         var across = side ?? LeastTravelled(path);
-        Patch(columns, rows, (u, v) =>
+
+        // Seen from afar, a rod is a few pixels thick, and a triangle's section shows it as well as a round one. The
+        // triangle is drawn round a wider circle, so that it is as broad on average as the rod. A flat strip keeps its
+        // four sides, or its broad face would become a ridge, shaded as if it faced sideways.
+        bool isTriangular = IsDistant && across.Length() <= 2;
+        float swell = isTriangular ? MathF.PI / (1.5f * MathF.Sqrt(3)) : 1;
+        Vector3 Surface(float u, float v)
         {
             var tangent = Vector3.Normalize(Along(path, v + 0.01f) - Along(path, v - 0.01f));
             var first = Vector3.Normalize(Vector3.Cross(tangent, across));
             var second = Vector3.Cross(first, tangent) * across.Length();
             var (sin, cos) = MathF.SinCos(u * MathF.Tau);
-            return Along(path, v) + (((first * cos) + (second * sin)) * radius(v));
-        });
+            return Along(path, v) + (((first * cos) + (second * sin)) * radius(v) * swell);
+        }
+
+        if (isTriangular)
+        {
+            Lay(3, Math.Max((int)MathF.Round(rows * detail), Math.Min(rows, 3)), Surface, null);
+        }
+        else
+        {
+            Patch(columns, rows, Surface);
+        }
     }
 
     /// <summary>Lays down the patches of the model's right side, and their mirror image on its left.</summary>
