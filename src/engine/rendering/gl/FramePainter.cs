@@ -253,9 +253,15 @@ internal sealed class FramePainter(GlDevice device)
             case KeptPlan.Mend when m_kept.Picture is { } kept:
                 // Where the back of the screen is still kept, a piece is laid from it and drawn from where it ends,
                 // as a frame that lays it does there, leaving out what that frame finds hidden. Depth and stencil are
-                // cleared once for them all, rather than piece by piece within the scissor.
-                FindHidden(m_kept.Kept, m_kept.Count);
+                // cleared once for them all, rather than piece by piece within the scissor; a frame that differs
+                // nowhere needs neither.
                 PlaceWhatCame();
+                if (m_kept.Damage.IsEmpty)
+                {
+                    break;
+                }
+
+                FindHidden(m_kept.Kept, m_kept.Count);
                 device.SetScissor(null);
                 device.ClearBound(null);
                 foreach (var piece in m_kept.Damage)
