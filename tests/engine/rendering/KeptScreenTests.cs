@@ -81,6 +81,82 @@ public sealed class KeptScreenTests : PixelFixture
     }
 
     [Fact]
+    public void AKeptBackThatSettlesIsKeptAgainWholeSoThatAMendDrawsOnlyWhatLiesOverIt()
+    {
+        // The backdrop stays; the first of the many layers over it flickers across the whole screen for a few frames,
+        // so that only the backdrop is kept, and then holds still while a small marker moves over them all.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var layers = Enumerable.Range(0, 12).Select(i =>
+        {
+            var layer = Box(canvas, i * 5, i * 5, Side - (i * 10), Side - (i * 10));
+            var raw = layer.Add<RawImage>();
+            (raw.Source, raw.Colour) = (new Texture(1, 1, [0xFF00FF00u + (uint)i]), Colour.White.WithAlpha(0.4f));
+            return raw;
+        }).ToList();
+        var marker = Box(canvas, 70, 70, 10, 10);
+        marker.Add<Image>().Colour = Colour.White.WithAlpha(0.7f);
+        var frames = Frames(10, frame =>
+        {
+            layers[0].Colour = Colour.White.WithAlpha(frame is 1 or 3 ? 0.8f : 0.4f);
+            marker.Place(Vector2.Zero, new Vector2(frame % 2 == 0 ? 70 : 75, 70), new Vector2(10));
+        });
+
+        Assert.Equal(frames[0].Pixels, frames[8].Pixels);
+        Assert.Equal(frames[7].Pixels, frames[9].Pixels);
+        Assert.True(frames[9].Calls <= 3, $"{frames[9].Calls} draw calls to lay the piece and draw the marker.");
+    }
+
+    [Fact]
+    public void AChangeAfterStillFramesIsMendedOverTheShortKeptBackRatherThanDrawnWholeToKeepMore()
+    {
+        // The first layer flickers across the whole screen at first, so that only the backdrop is kept; the others
+        // lie on the right. Then the screen stays still until a small marker on the left moves, once.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var first = Box(canvas, 0, 0, Side, Side).Add<Image>();
+        for (int i = 0; i < 11; i++)
+        {
+            var raw = Box(canvas, 130 + (i * 2), i * 10, 60, 90).Add<RawImage>();
+            (raw.Source, raw.Colour) = (new Texture(1, 1, [0xFF00FF00u + (uint)i]), Colour.White.WithAlpha(0.4f));
+        }
+
+        var marker = Box(canvas, 10, 10, 10, 10);
+        marker.Add<Image>().Colour = Colour.White.WithAlpha(0.7f);
+        var frames = Frames(10, frame =>
+        {
+            first.Colour = Blue.WithAlpha(frame is 1 or 3 ? 0.6f : 0.3f);
+            marker.Place(Vector2.Zero, new Vector2(frame is 0 or 9 ? 10 : 14, 10), new Vector2(10));
+        });
+
+        Assert.Equal(frames[0].Pixels, frames[9].Pixels);
+        Assert.Equal(0, frames[8].Calls);
+        Assert.True(frames[9].Calls <= 3, $"{frames[9].Calls} draw calls to lay the piece, the first layer and the marker.");
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingChangedDrawsNothingThoughMoreOfTheScreenCouldBeKept()
+    {
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        for (int i = 0; i < 12; i++)
+        {
+            var raw = Box(canvas, i * 5, i * 5, Side - (i * 10), Side - (i * 10)).Add<RawImage>();
+            (raw.Source, raw.Colour) = (new Texture(1, 1, [0xFF00FF00u + (uint)i]), Colour.White.WithAlpha(0.4f));
+        }
+
+        // The marker moves now and then, and between its moves the screen stays as it was.
+        var marker = Box(canvas, 70, 70, 10, 10);
+        marker.Add<Image>().Colour = Colour.White.WithAlpha(0.7f);
+        var frames = Frames(10, frame =>
+            marker.Place(Vector2.Zero, new Vector2(frame is >= 2 and < 7 ? 75 : 70, 70), new Vector2(10)));
+
+        Assert.Equal(frames[0].Pixels, frames[9].Pixels);
+        int[] still = [3, 4, 5, 6, 8, 9];
+        Assert.All(still, frame => Assert.Equal(0, frames[frame].Calls));
+    }
+
+    [Fact]
     public void AMaskedChangeOverTwoFifthsOfAKeptBackIsMendedAndDrawnOnlyThere()
     {
         var canvas = NewCanvas();
@@ -291,8 +367,10 @@ public sealed class KeptScreenTests : PixelFixture
         Assert.NotEqual(seen[6], seen[8]);
     }
 
-    /// <summary>Eight frames, each set up as the frame's number asks and then drawn: their pixels and draw calls.</summary>
-    private List<(uint[] Pixels, int Calls)> EightFrames(Action<int> setUp) => Enumerable.Range(0, 8).Select(frame =>
+    private List<(uint[] Pixels, int Calls)> EightFrames(Action<int> setUp) => Frames(8, setUp);
+
+    /// <summary>Frames, each set up as the frame's number asks and then drawn: their pixels and draw calls.</summary>
+    private List<(uint[] Pixels, int Calls)> Frames(int count, Action<int> setUp) => Enumerable.Range(0, count).Select(frame =>
     {
         setUp(frame);
         var picture = Capture();

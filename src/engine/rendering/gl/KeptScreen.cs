@@ -60,6 +60,9 @@ internal sealed class KeptScreen(GlDevice device)
     private RenderTexture? m_picture;
     private int m_kept;
 
+    // Whether the last frame was mended where it differed from the one before.
+    private bool m_wasMended;
+
     /// <summary>How many of the frame's draws the kept picture holds, the turns' clears among them.</summary>
     public int Kept => m_picture is null ? 0 : m_kept;
 
@@ -103,18 +106,27 @@ internal sealed class KeptScreen(GlDevice device)
         bool holds = m_picture is { IsDisposed: false } picture && alike >= m_kept
             && (picture.Width, picture.Height) == (screen.Width, screen.Height);
         int kept = holds ? m_kept : 0;
-        if (CanMend(turns, lists, screen, holds ? c_mostMendedOverKept : c_mostMended))
+
+        // A mend lays the kept picture and draws again, within its pieces, every draw that follows it. Where the
+        // screen goes on changing, frame after frame, and many more of its draws have stayed alike, the picture is
+        // first kept again to hold them too. A change that follows still frames is mended as it is: drawing the
+        // whole screen again for it pays only if more mends follow, and a screen that has settled seldom has them.
+        bool wasMended = m_wasMended;
+        m_wasMended = false;
+        if (CanMend(turns, lists, screen, holds ? c_mostMendedOverKept : c_mostMended)
+            && (m_damage.Area == 0 || !wasMended || steady <= kept || Fill(turns, lists, kept, steady) < c_leastFill))
         {
             if (!holds)
             {
                 Forget();
             }
 
+            m_wasMended = m_damage.Area > 0;
             cut = 0;
             return KeptPlan.Mend;
         }
 
-        if (steady > kept && Fill(turns, lists, steady) >= c_leastFill)
+        if (steady > kept && Fill(turns, lists, 0, steady) >= c_leastFill)
         {
             cut = steady;
             return KeptPlan.Keep;
@@ -285,6 +297,7 @@ internal sealed class KeptScreen(GlDevice device)
         Forget();
         m_last.Clear();
         Array.Clear(m_alike);
+        m_wasMended = false;
     }
 
     /// <summary>
@@ -381,8 +394,8 @@ internal sealed class KeptScreen(GlDevice device)
         return alike == m_entries.Count && alike == m_last.Count ? alike : cut;
     }
 
-    /// <summary>How many screens the draws before an entry fill, by their bounds.</summary>
-    private float Fill(List<ScreenTurn> turns, List<DrawList> lists, int to)
+    /// <summary>How many screens the draws from one entry to another fill, by their bounds.</summary>
+    private float Fill(List<ScreenTurn> turns, List<DrawList> lists, int from, int to)
     {
         float screen = 0;
         float filled = 0;
@@ -391,7 +404,7 @@ internal sealed class KeptScreen(GlDevice device)
             screen = Math.Max(screen, turn.Area.Width * turn.Area.Height);
         }
 
-        for (int entry = 0; entry < to; entry++)
+        for (int entry = from; entry < to; entry++)
         {
             var (turn, list, index) = m_entries[entry];
             if (index < 0)
