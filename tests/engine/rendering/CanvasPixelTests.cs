@@ -194,25 +194,37 @@ public sealed class CanvasPixelTests : PixelFixture
         // Each is large enough for a texture of its own, and two are more than the budget.
         var pictures = Rendering.Painter!.Device.Pictures;
         var image = Box(NewCanvas(), 0, 0, 400, 400).Add<Image>();
-        for (int shown = 0; pictures.AlonePixels <= PictureCache.PixelsKept; shown++)
+        int shown = 0;
+        long allocated = 0;
+
+        // The second time round, what the process does only once is done, and what is left is the trim's own.
+        for (int round = 0; round < 2; round++)
         {
-            image.Sprite = Svg($"""<circle cx="8" cy="8" r="{1 + shown}" fill="#f00"/>""");
-            Capture();
+            for (; pictures.AlonePixels <= PictureCache.PixelsKept; shown++)
+            {
+                image.Sprite = Svg($"""<circle cx="8" cy="8" r="{1 + shown}" fill="#f00"/>""");
+                Capture();
+            }
+
+            var draw = World.Draw;
+            World.Draw = null;
+            try
+            {
+                Step(60);
+            }
+            finally
+            {
+                World.Draw = draw;
+            }
+
+            // The frame that lets them go shows what the last one did, and so allocates nothing either.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Rendering.DrawFrame();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(pictures.AlonePixels, 1, PictureCache.PixelsKept);
         }
 
-        var draw = World.Draw;
-        World.Draw = null;
-        try
-        {
-            Step(60);
-        }
-        finally
-        {
-            World.Draw = draw;
-        }
-
-        Capture();
-        Assert.InRange(pictures.AlonePixels, 1, PictureCache.PixelsKept);
+        Assert.Equal(0, allocated);
     }
 
     private static int AtlasHeight => Rendering.Painter!.Device.Pictures.White.Texture.Height;

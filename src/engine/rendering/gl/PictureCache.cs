@@ -31,8 +31,12 @@ internal sealed class PictureCache(GlDevice device)
     private const float c_oversampling = 1.42f;
     private const float c_oversampledBelow = 128;
 
+    private static readonly Comparison<((VectorTexture, int), int Frame)> s_oldestFirst =
+        static (a, b) => a.Frame.CompareTo(b.Frame);
+
     private readonly Dictionary<(object Source, int Level), Placement> m_inAtlas = [];
     private readonly Dictionary<(VectorTexture Source, int Level), AlonePicture> m_alone = [];
+    private readonly List<((VectorTexture Source, int Level) Key, int Frame)> m_byAge = [];
     private GlTexture? m_atlas;
     private SkylinePacker m_packer = new(0);
     private Placement m_white;
@@ -149,6 +153,8 @@ internal sealed class PictureCache(GlDevice device)
         entry.Frame = m_frame;
         if (!known)
         {
+            // The trim's list grows here, in a frame that paints, rather than in one that only lets go.
+            m_byAge.EnsureCapacity(m_alone.Count);
             var (width, height) = WholePixels(size);
             m_alonePixels += width * height;
             entry.Texture = new GlTexture(device, width, height);
@@ -244,17 +250,28 @@ internal sealed class PictureCache(GlDevice device)
     }
 
     /// <summary>Drops pictures, those longest unseen first. What the last frame showed goes only if all must.</summary>
+    /// <remarks>It runs in frames that must allocate nothing, so it sorts in a list that it keeps.</remarks>
     private void Trim(long pixelsToKeep)
     {
-        foreach (var (key, (texture, frame, _)) in m_alone.OrderBy(pair => pair.Value.Frame).ToList())
+        m_byAge.Clear();
+        foreach (var (key, picture) in m_alone)
+        {
+            m_byAge.Add((key, picture.Frame));
+        }
+
+        m_byAge.Sort(s_oldestFirst);
+        foreach (var (key, frame) in m_byAge)
         {
             if (pixelsToKeep == 0 || (m_alonePixels > pixelsToKeep && frame < m_frame - 1))
             {
+                var texture = m_alone[key].Texture;
                 m_alonePixels -= texture.Width * texture.Height;
                 texture.Dispose();
                 m_alone.Remove(key);
             }
         }
+
+        m_byAge.Clear();
     }
 
     private record struct AlonePicture(GlTexture Texture, int Frame, bool IsOpaque);
