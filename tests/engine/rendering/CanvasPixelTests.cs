@@ -227,7 +227,44 @@ public sealed class CanvasPixelTests : PixelFixture
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void AChangeOfScreenMovesWhatItShowsOutOfAFullAtlasIntoASmallerOneAndItLooksTheSame()
+    {
+        Scenes.Register("Many", scene =>
+        {
+            var canvas = NewCanvas();
+            for (int i = 0; i < 120; i++)
+            {
+                Box(canvas, 0, 0, 100, 80).Add<Image>().Sprite = Disc;
+            }
+        });
+        Scenes.Register("Few", scene =>
+        {
+            var canvas = NewCanvas();
+            Box(canvas, 0, 0, 100, 80).Add<Image>().Sprite = Disc;
+            Box(canvas, 0, 100, 200, 100).Add<Label>().Text = "First down";
+        });
+        Scenes.Load("Few");
+        var before = Capture();
+        Scenes.Load("Many");
+        Capture();
+        int grown = AtlasHeight;
+
+        // A second after the change, the screen has placed all that it shows.
+        Scenes.Load("Few");
+        Capture();
+        Step(60);
+        var after = Capture();
+
+        Assert.True(
+            grown == AtlasWidth && AtlasHeight <= grown / 4,
+            $"The atlas went from {grown} to {AtlasHeight} pixels high.");
+        Assert.Equal(before.Pixels, after.Pixels);
+    }
+
     private static int AtlasHeight => Rendering.Painter!.Device.Pictures.White.Texture.Height;
+
+    private static int AtlasWidth => Rendering.Painter!.Device.Pictures.White.Texture.Width;
 
     private static Sprite Svg(string shapes) =>
         Sprites.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">{shapes}</svg>""");
