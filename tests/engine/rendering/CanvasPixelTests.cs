@@ -194,28 +194,77 @@ public sealed class CanvasPixelTests : PixelFixture
         // Each is large enough for a texture of its own, and two are more than the budget.
         var pictures = Rendering.Painter!.Device.Pictures;
         var image = Box(NewCanvas(), 0, 0, 400, 400).Add<Image>();
-        for (int shown = 0; pictures.AlonePixels <= PictureCache.PixelsKept; shown++)
+        int shown = 0;
+        long allocated = 0;
+
+        // The second time round, what the process does only once is done, and what is left is the trim's own.
+        for (int round = 0; round < 2; round++)
         {
-            image.Sprite = Svg($"""<circle cx="8" cy="8" r="{1 + shown}" fill="#f00"/>""");
-            Capture();
+            for (; pictures.AlonePixels <= PictureCache.PixelsKept; shown++)
+            {
+                image.Sprite = Svg($"""<circle cx="8" cy="8" r="{1 + shown}" fill="#f00"/>""");
+                Capture();
+            }
+
+            var draw = World.Draw;
+            World.Draw = null;
+            try
+            {
+                Step(60);
+            }
+            finally
+            {
+                World.Draw = draw;
+            }
+
+            // The frame that lets them go shows what the last one did, and so allocates nothing either.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Rendering.DrawFrame();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(pictures.AlonePixels, 1, PictureCache.PixelsKept);
         }
 
-        var draw = World.Draw;
-        World.Draw = null;
-        try
-        {
-            Step(60);
-        }
-        finally
-        {
-            World.Draw = draw;
-        }
+        Assert.Equal(0, allocated);
+    }
 
+    [Fact]
+    public void AChangeOfScreenMovesWhatItShowsOutOfAFullAtlasIntoASmallerOneAndItLooksTheSame()
+    {
+        Scenes.Register("Many", scene =>
+        {
+            var canvas = NewCanvas();
+            for (int i = 0; i < 120; i++)
+            {
+                Box(canvas, 0, 0, 100, 80).Add<Image>().Sprite = Disc;
+            }
+        });
+        Scenes.Register("Few", scene =>
+        {
+            var canvas = NewCanvas();
+            Box(canvas, 0, 0, 100, 80).Add<Image>().Sprite = Disc;
+            Box(canvas, 0, 100, 200, 100).Add<Label>().Text = "First down";
+        });
+        Scenes.Load("Few");
+        var before = Capture();
+        Scenes.Load("Many");
         Capture();
-        Assert.InRange(pictures.AlonePixels, 1, PictureCache.PixelsKept);
+        int grown = AtlasHeight;
+
+        // A second after the change, the screen has placed all that it shows.
+        Scenes.Load("Few");
+        Capture();
+        Step(60);
+        var after = Capture();
+
+        Assert.True(
+            grown == AtlasWidth && AtlasHeight <= grown / 4,
+            $"The atlas went from {grown} to {AtlasHeight} pixels high.");
+        Assert.Equal(before.Pixels, after.Pixels);
     }
 
     private static int AtlasHeight => Rendering.Painter!.Device.Pictures.White.Texture.Height;
+
+    private static int AtlasWidth => Rendering.Painter!.Device.Pictures.White.Texture.Width;
 
     private static Sprite Svg(string shapes) =>
         Sprites.FromSvg("test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">{shapes}</svg>""");

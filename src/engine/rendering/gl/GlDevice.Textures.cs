@@ -49,6 +49,25 @@ internal sealed partial class GlDevice
         RestoreTarget();
     }
 
+    /// <summary>Copies rectangles of one texture into another, each to a place of its own.</summary>
+    public void CopyParts(
+        GlTexture destination,
+        GlTexture source,
+        ReadOnlySpan<(int X, int Y, int Width, int Height, int ToX, int ToY)> parts)
+    {
+        uint framebuffer = Gl.GenFramebuffer();
+        Gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, source.Handle, 0);
+        Gl.BindTexture(TextureTarget.Texture2D, destination.Handle);
+        foreach (var (x, y, width, height, toX, toY) in parts)
+        {
+            Gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, toX, toY, x, y, (uint)width, (uint)height);
+        }
+
+        Gl.DeleteFramebuffer(framebuffer);
+        RestoreTarget();
+    }
+
     private static uint Premultiply(uint pixel)
     {
         uint alpha = pixel >> 24;

@@ -20,6 +20,15 @@ internal sealed partial class GlDevice
         Gl.Disable(EnableCap.Dither);
         m_emptyArray = Gl.GenVertexArray();
         Pictures = new PictureCache(this);
+
+        // The first call of each of the driver's functions looks it up, which allocates. Deleting the name 0 does
+        // nothing, and looks up those that run as things are let go, so that a frame that only lets go of something
+        // allocates nothing.
+        Gl.DeleteTexture(0);
+        Gl.DeleteFramebuffer(0);
+        Gl.DeleteRenderbuffer(0);
+        Gl.DeleteVertexArray(0);
+        Gl.DeleteBuffer(0);
     }
 
     public GL Gl { get; }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -23,6 +24,12 @@ internal sealed class PictureCache(GlDevice device)
     private const int c_framesBetweenTrims = 60;
     private const int c_shortestAtlasLife = 300;
 
+    // A change of screen leaves behind what the last screens placed in the atlas. Once the new one has shown for this
+    // many of the game's frames, and the atlas has grown to its full square, what the screen has placed since it was
+    // first drawn is moved into an atlas of its own size, if that is at most a quarter as tall.
+    private const int c_framesToSettle = 60;
+    private const int c_compaction = 4;
+
     // Pictures that have left the screen are kept up to this many screenfuls, those seen last first, so that going
     // back to the screen before costs nothing.
     private const int c_screensKept = 10;
@@ -31,11 +38,22 @@ internal sealed class PictureCache(GlDevice device)
     private const float c_oversampling = 1.42f;
     private const float c_oversampledBelow = 128;
 
-    private readonly Dictionary<(object Source, int Level), Placement> m_inAtlas = [];
+    private static readonly Comparison<((VectorTexture, int), int Frame)> s_oldestFirst =
+        static (a, b) => a.Frame.CompareTo(b.Frame);
+
+    private static int s_sceneChanges;
+
+    private readonly Dictionary<(object Source, int Level), InAtlas> m_inAtlas = [];
+    private readonly List<((object Source, int Level) Key, InAtlas Entry)> m_moving = [];
     private readonly Dictionary<(VectorTexture Source, int Level), AlonePicture> m_alone = [];
+    private readonly List<((VectorTexture Source, int Level) Key, int Frame)> m_byAge = [];
     private GlTexture? m_atlas;
     private SkylinePacker m_packer = new(0);
     private Placement m_white;
+    private AtlasBox m_whiteBox;
+    private int m_sceneChangesSeen;
+    private int m_sceneFrame;
+    private int? m_compactionFrame;
     private long m_alonePixels;
     private int m_frame;
     private int m_atlasFrame;
@@ -48,6 +66,9 @@ internal sealed class PictureCache(GlDevice device)
     /// first.
     /// </summary>
     public event Action? Emptying;
+
+    // A popup shows over its screen, which is still drawn, so only a screen that replaces another counts.
+    static PictureCache() => Scenes.SceneLoaded += scene => s_sceneChanges += scene == Scenes.Active ? 1 : 0;
 
     public Placement White
     {
@@ -68,6 +89,18 @@ internal sealed class PictureCache(GlDevice device)
     public void BeginFrame(float windowScale)
     {
         m_frame++;
+        if (m_sceneChangesSeen != s_sceneChanges)
+        {
+            m_sceneChangesSeen = s_sceneChanges;
+            m_sceneFrame = m_frame;
+            m_compactionFrame = Time.Frame + c_framesToSettle;
+        }
+        else if (Time.Frame >= m_compactionFrame)
+        {
+            m_compactionFrame = null;
+            CompactAtlas();
+        }
+
         if (windowScale != m_windowScale)
         {
             m_windowScale = windowScale;
@@ -93,14 +126,17 @@ internal sealed class PictureCache(GlDevice device)
 
         // Large letters would soon fill the atlas, so they move in whole octaves.
         level = level > c_finestSteppedGlyphLevel ? Math.Min(level + (level % 2), c_largestGlyphLevel) : level;
-        if (!m_inAtlas.TryGetValue((glyph, level), out var placement))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(m_inAtlas, (glyph, level));
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            var (width, height) = WholePixels(glyph.Box.Size * MathF.Pow(2, level / 2f));
-            placement = AddToAtlas(Raster.Paint(width, height, border: 1, glyph.Paint, inBands: false));
-            m_inAtlas[(glyph, level)] = placement;
+            entry.Frame = m_frame;
+            return entry.Placement;
         }
 
-        return placement;
+        var (width, height) = WholePixels(glyph.Box.Size * MathF.Pow(2, level / 2f));
+        var added = AddToAtlas(Raster.Paint(width, height, border: 1, glyph.Paint, inBands: false));
+        m_inAtlas[(glyph, level)] = added;
+        return added.Placement;
     }
 
     /// <param name="alone">Whether it must have a texture to itself, to tile or to suit a shader.</param>
@@ -116,14 +152,17 @@ internal sealed class PictureCache(GlDevice device)
             return new Placement(own.Texture, Rect.Unit, own.IsOpaque);
         }
 
-        if (!m_inAtlas.TryGetValue((picture, level), out var placement))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(m_inAtlas, (picture, level));
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            var (width, height) = WholePixels(size);
-            placement = AddToAtlas(picture.Rasterise(width, height, border: 1));
-            m_inAtlas[(picture, level)] = placement;
+            entry.Frame = m_frame;
+            return entry.Placement;
         }
 
-        return placement;
+        var (width, height) = WholePixels(size);
+        var added = AddToAtlas(picture.Rasterise(width, height, border: 1));
+        m_inAtlas[(picture, level)] = added;
+        return added.Placement;
     }
 
     /// <summary>A picture at its own size in pixels, for a material.</summary>
@@ -149,6 +188,8 @@ internal sealed class PictureCache(GlDevice device)
         entry.Frame = m_frame;
         if (!known)
         {
+            // The trim's list grows here, in a frame that paints, rather than in one that only lets go.
+            m_byAge.EnsureCapacity(m_alone.Count);
             var (width, height) = WholePixels(size);
             m_alonePixels += width * height;
             entry.Texture = new GlTexture(device, width, height);
@@ -173,7 +214,7 @@ internal sealed class PictureCache(GlDevice device)
         return true;
     }
 
-    private Placement AddToAtlas(Raster bordered)
+    private InAtlas AddToAtlas(Raster bordered)
     {
         var atlas = Atlas;
         if (!m_packer.TryPlace(bordered.Width, bordered.Height, out int x, out int y))
@@ -190,9 +231,8 @@ internal sealed class PictureCache(GlDevice device)
         }
 
         atlas.Write(x, y, bordered.Width, bordered.Height, bordered.Pixels);
-        var inner = new Rect(x, y, bordered.Width, bordered.Height).Inflate(-1);
-        var size = new Vector2(atlas.Width, atlas.Height);
-        return new Placement(atlas, new Rect(inner.Min / size, inner.Size / size));
+        var box = new AtlasBox(x, y, bordered.Width, bordered.Height);
+        return new InAtlas(box.PlacementIn(atlas), box, m_frame);
     }
 
     private GlTexture StartAtlas()
@@ -202,7 +242,8 @@ internal sealed class PictureCache(GlDevice device)
         m_atlas = new GlTexture(device, side, c_firstHeight);
         m_packer = new SkylinePacker(side);
         var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false));
-        m_white = new Placement(m_atlas, new Rect(patch.Uv.Centre, Vector2.Zero));
+        m_white = new Placement(m_atlas, new Rect(patch.Placement.Uv.Centre, Vector2.Zero));
+        m_whiteBox = patch.Box;
         return m_atlas;
     }
 
@@ -218,15 +259,90 @@ internal sealed class PictureCache(GlDevice device)
         device.CopyInto(grown, old);
         old.Dispose();
         m_atlas = grown;
-        foreach (var (key, placement) in m_inAtlas.ToList())
+        foreach (var (key, entry) in m_inAtlas.ToList())
         {
-            m_inAtlas[key] = placement with { Texture = grown, Uv = Halved(placement.Uv) };
+            var placement = entry.Placement;
+            m_inAtlas[key] = entry with { Placement = placement with { Texture = grown, Uv = Halved(placement.Uv) } };
         }
 
         m_white = m_white with { Texture = grown, Uv = Halved(m_white.Uv) };
         return grown;
 
         static Rect Halved(Rect uv) => new(uv.X, uv.Y / 2, uv.Width, uv.Height / 2);
+    }
+
+    /// <summary>
+    /// Moves what was placed since the last change of screen into an atlas only as tall as it needs, and lets go of the
+    /// rest, when the atlas is full and that makes it at most a quarter as tall. The pixels are copied, not painted
+    /// again, so the screen pays only for the copies. What was let go is painted again if it is ever placed again.
+    /// </summary>
+    private void CompactAtlas()
+    {
+        // Where a picture lies decides, to a step of rounding, how it is sampled: it is moved only when the atlas is
+        // full, as it would otherwise soon be emptied and each picture painted where it then lands.
+        if (m_atlas is not { } old || old.Height < old.Width)
+        {
+            return;
+        }
+
+        // Packed in the order in which they lie, from the bottom, they keep their order and most of their shape.
+        m_moving.Clear();
+        foreach (var (key, entry) in m_inAtlas)
+        {
+            if (entry.Frame >= m_sceneFrame)
+            {
+                m_moving.Add((key, entry));
+            }
+        }
+
+        m_moving.Sort(static (a, b) => a.Entry.Box.Y != b.Entry.Box.Y
+            ? a.Entry.Box.Y.CompareTo(b.Entry.Box.Y)
+            : a.Entry.Box.X.CompareTo(b.Entry.Box.X));
+        var packer = new SkylinePacker(old.Width);
+        int top = 0;
+        var boxes = new (int X, int Y, int Width, int Height, int ToX, int ToY)[m_moving.Count + 1];
+        for (int i = 0; i <= m_moving.Count; i++)
+        {
+            var from = i == 0 ? m_whiteBox : m_moving[i - 1].Entry.Box;
+            if (!packer.TryPlace(from.Width, from.Height, out int x, out int y))
+            {
+                m_moving.Clear();
+                return;
+            }
+
+            boxes[i] = (from.X, from.Y, from.Width, from.Height, x, y);
+            top = Math.Max(top, y + from.Height);
+        }
+
+        int height = c_firstHeight;
+        while (height < top)
+        {
+            height *= 2;
+        }
+
+        if (height * c_compaction > old.Height)
+        {
+            m_moving.Clear();
+            return;
+        }
+
+        Emptying?.Invoke();
+        var compacted = new GlTexture(device, old.Width, height);
+        device.CopyParts(compacted, old, boxes);
+        old.Dispose();
+        m_atlas = compacted;
+        m_packer = packer;
+        m_inAtlas.Clear();
+        for (int i = 0; i < m_moving.Count; i++)
+        {
+            var (key, entry) = m_moving[i];
+            var box = entry.Box with { X = boxes[i + 1].ToX, Y = boxes[i + 1].ToY };
+            m_inAtlas[key] = entry with { Placement = box.PlacementIn(compacted), Box = box };
+        }
+
+        m_whiteBox = m_whiteBox with { X = boxes[0].ToX, Y = boxes[0].ToY };
+        m_white = new Placement(compacted, new Rect(m_whiteBox.PlacementIn(compacted).Uv.Centre, Vector2.Zero));
+        m_moving.Clear();
     }
 
     private void EmptyAtlas()
@@ -244,18 +360,43 @@ internal sealed class PictureCache(GlDevice device)
     }
 
     /// <summary>Drops pictures, those longest unseen first. What the last frame showed goes only if all must.</summary>
+    /// <remarks>It runs in frames that must allocate nothing, so it sorts in a list that it keeps.</remarks>
     private void Trim(long pixelsToKeep)
     {
-        foreach (var (key, (texture, frame, _)) in m_alone.OrderBy(pair => pair.Value.Frame).ToList())
+        m_byAge.Clear();
+        foreach (var (key, picture) in m_alone)
+        {
+            m_byAge.Add((key, picture.Frame));
+        }
+
+        m_byAge.Sort(s_oldestFirst);
+        foreach (var (key, frame) in m_byAge)
         {
             if (pixelsToKeep == 0 || (m_alonePixels > pixelsToKeep && frame < m_frame - 1))
             {
+                var texture = m_alone[key].Texture;
                 m_alonePixels -= texture.Width * texture.Height;
                 texture.Dispose();
                 m_alone.Remove(key);
             }
         }
+
+        m_byAge.Clear();
     }
 
     private record struct AlonePicture(GlTexture Texture, int Frame, bool IsOpaque);
+
+    /// <summary>Where a picture lies in the atlas, with its border, and the last frame that placed it.</summary>
+    private record struct InAtlas(Placement Placement, AtlasBox Box, int Frame);
+
+    /// <summary>A picture's pixels in the atlas, its border of one pixel round it included.</summary>
+    private readonly record struct AtlasBox(int X, int Y, int Width, int Height)
+    {
+        public Placement PlacementIn(GlTexture atlas)
+        {
+            var inner = new Rect(X, Y, Width, Height).Inflate(-1);
+            var size = new Vector2(atlas.Width, atlas.Height);
+            return new Placement(atlas, new Rect(inner.Min / size, inner.Size / size));
+        }
+    }
 }
