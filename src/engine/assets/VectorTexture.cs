@@ -10,6 +10,7 @@ internal sealed class VectorTexture : Texture
 {
     private readonly Job<SKPicture?> m_drawing;
     private Job<Raster>? m_prepared;
+    private (int Width, int Height) m_preparedSize;
     private bool m_wasHandedOver;
     private (Rect Area, bool IsClear)? m_clearing;
     private ulong[]? m_solid;
@@ -86,28 +87,49 @@ internal sealed class VectorTexture : Texture
         return true;
     }
 
-    public override void Prepare()
+    public override void Prepare() => PrepareAt(Width, Height, inBands: false);
+
+    /// <summary>
+    /// Paints it as the renderer will, in bands, so that its pixels are those of a picture painted when first drawn.
+    /// </summary>
+    public override void PrepareForScreen()
     {
-        if (Rendering.IsAttached && m_prepared is null && !m_wasHandedOver)
+        if (Rendering.IsAttached)
         {
-            m_prepared = new Job<Raster>(() => Raster.Paint(Width, Height, border: 0, Paint, inBands: false));
-            m_prepared.Start();
+            var (width, height) = PictureCache.PixelsAtOwnSize(this, Display.Scale);
+            PrepareAt(width, height, inBands: true);
         }
     }
 
     /// <summary>
-    /// The picture painted at this size. What <see cref="Prepare"/> painted is handed over once and not kept: the
-    /// renderer keeps the texture made of it, and an athlete's skins would otherwise be held twice for the whole game.
+    /// The picture painted at this size. What was prepared is handed over once and not kept: the renderer keeps the
+    /// texture made of it, and an athlete's skins would otherwise be held twice for the whole game. A picture prepared
+    /// for the screen and first asked for at another size is let go, as the screen did not draw it as foreseen.
     /// </summary>
     public Raster Rasterise(int width, int height, int border)
     {
-        if (m_prepared is { } prepared && (width, height, border) == (Width, Height, 0))
+        if (m_prepared is { } prepared && (width, height, border) == (m_preparedSize.Width, m_preparedSize.Height, 0))
         {
             (m_prepared, m_wasHandedOver) = (null, true);
             return prepared.Take();
         }
 
+        if (m_preparedSize != (Width, Height))
+        {
+            m_prepared = null;
+        }
+
         return Raster.Paint(width, height, border, Paint, inBands: true);
+    }
+
+    private void PrepareAt(int width, int height, bool inBands)
+    {
+        if (Rendering.IsAttached && m_prepared is null && !m_wasHandedOver)
+        {
+            m_preparedSize = (width, height);
+            m_prepared = new Job<Raster>(() => Raster.Paint(width, height, border: 0, Paint, inBands));
+            m_prepared.Start();
+        }
     }
 
     /// <summary>A row of bits for each row of the raster: those set are opaque, and so are their neighbours.</summary>

@@ -33,6 +33,28 @@ public sealed class VectorTextureTests : PixelFixture
         Assert.False(IsKept(prepared), "The picture still holds the raster that it handed over.");
     }
 
+    [Fact]
+    public void PreparedForTheScreenItIsPaintedAtTheSizeAndWithThePixelsOfItsFirstFrame()
+    {
+        // Large enough in the window to be painted in bands, with soft edges that show where each band begins.
+        const string backdrop = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="800" height="400">
+              <defs><linearGradient id="sky" x2="0" y2="1"><stop stop-color="#0A1224"/><stop offset="1" stop-color="#1B3270"/></linearGradient></defs>
+              <rect width="800" height="400" fill="url(#sky)"/><circle cx="400" cy="210" r="170" fill="#F2C14E" opacity="0.6"/>
+            </svg>
+            """;
+        Display.Size = Display.ReferenceSize / 2;
+        var picture = new VectorTexture(backdrop, new Vector2(800, 400), isSliced: false);
+        var (width, height) = PictureCache.PixelsAtOwnSize(picture, Display.Scale);
+        picture.PrepareForScreen();
+
+        var prepared = picture.Rasterise(width, height, border: 0);
+        var painted = new VectorTexture(backdrop, new Vector2(800, 400), isSliced: false).Rasterise(width, height, 0);
+
+        Assert.Equal((400, 200), (width, height));
+        Assert.Equal(painted.Pixels, prepared.Pixels);
+    }
+
     // Asked in a frame of its own: the target that a look at it finds would otherwise stay in a slot of the test's
     // frame, which keeps it for the rest of the test.
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -142,8 +142,8 @@ internal sealed class PictureCache(GlDevice device)
     /// <param name="alone">Whether it must have a texture to itself, to tile or to suit a shader.</param>
     public Placement Place(VectorTexture picture, float pixelsPerUnit, bool alone)
     {
-        int level = LevelFor(picture, pixelsPerUnit);
-        var size = picture.Size * m_windowScale * MathF.Pow(2, level / 2f);
+        int level = LevelFor(picture, pixelsPerUnit, m_windowScale);
+        var size = SizeAt(picture, level, m_windowScale);
 
         int side = Atlas.Width;
         if (alone || size.X * size.Y > side * side / 48 || Math.Max(size.X, size.Y) > side / 3)
@@ -168,15 +168,25 @@ internal sealed class PictureCache(GlDevice device)
     /// <summary>A picture at its own size in pixels, for a material.</summary>
     public GlTexture Whole(VectorTexture picture) => Alone(picture, int.MaxValue, picture.Size).Texture;
 
+    /// <summary>
+    /// The pixels that a picture drawn at its own size is painted with, alone, in a window of this scale, so that it
+    /// can be painted before the frame that draws it.
+    /// </summary>
+    internal static (int Width, int Height) PixelsAtOwnSize(VectorTexture picture, float windowScale) =>
+        WholePixels(SizeAt(picture, LevelFor(picture, windowScale, windowScale), windowScale));
+
+    private static Vector2 SizeAt(VectorTexture picture, int level, float windowScale) =>
+        picture.Size * windowScale * MathF.Pow(2, level / 2f);
+
     private static (int Width, int Height) WholePixels(Vector2 size) =>
         (Math.Clamp((int)MathF.Round(size.X), 1, c_maxSide), Math.Clamp((int)MathF.Round(size.Y), 1, c_maxSide));
 
     // Level 0 is the picture's own size in the window. Large ones move in whole octaves, as they are dear to paint.
-    private int LevelFor(VectorTexture picture, float pixelsPerUnit)
+    private static int LevelFor(VectorTexture picture, float pixelsPerUnit, float windowScale)
     {
         float longest = Math.Max(picture.Width, picture.Height);
-        float largest = Math.Max(2, c_maxEnlargedSide / (longest * m_windowScale));
-        float scale = Math.Clamp(pixelsPerUnit / m_windowScale, 1 / 16f, largest);
+        float largest = Math.Max(2, c_maxEnlargedSide / (longest * windowScale));
+        float scale = Math.Clamp(pixelsPerUnit / windowScale, 1 / 16f, largest);
         return longest * pixelsPerUnit < c_oversampledBelow
             ? (int)MathF.Ceiling((2 * MathF.Log2(scale * c_oversampling)) - 0.01f)
             : 2 * (int)MathF.Ceiling(MathF.Log2(scale) - 0.25f);

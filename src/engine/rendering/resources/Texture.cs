@@ -69,6 +69,14 @@ public class Texture : IDisposable
     {
     }
 
+    /// <summary>
+    /// Starts in the background what the first frame that shows it at its own size on the screen would wait for: a
+    /// backdrop that fills the screen, say, which is costly to paint.
+    /// </summary>
+    public virtual void PrepareForScreen()
+    {
+    }
+
     public byte[] EncodePng() => ImageCodec.EncodePng(this);
 
     /// <summary>Frees the device's copy now. Textures that are merely dropped are freed in time too.</summary>
