@@ -109,6 +109,37 @@ public sealed class CameraPixelTests : PixelFixture
         Expect(ShownFrame(), (100, 100, Red));
     }
 
+    [Fact]
+    public void ATextureDrawnAheadSharesItsTargetsDepthWhichLastsTillBothAreGone()
+    {
+        var camera = NewCamera();
+        camera.Enabled = false;
+        NewQuad(Red, new Vector3(0.5f, 0.5f, 0));
+        NewQuad(Green, new Vector3(0, 0, 1), side: 2).Material!.Order = 1;
+        var target = new RenderTexture(100, 100);
+        var ahead = new RenderTexture(100, 100) { SharesDepthWith = target };
+        foreach (var into in new[] { target, ahead })
+        {
+            camera.Target = into;
+            camera.Render();
+        }
+
+        var (first, second) = ((GlTarget)target.Gpu!, (GlTarget)ahead.Gpu!);
+        Assert.Same(first.Depth, second.Depth);
+        Assert.Equal(2, second.DepthUsers);
+
+        // The device lets go of what was disposed as the next frame begins.
+        target.Dispose();
+        Rendering.Painter!.Device.BeginFrame();
+        Assert.Equal(1, second.DepthUsers);
+        camera.Render();
+        Expect(ahead.ReadPixels(), (60, 60, Red), (40, 60, Green), (60, 40, Green), (10, 10, Colour.Clear));
+
+        ahead.Dispose();
+        Rendering.Painter!.Device.BeginFrame();
+        Assert.Equal(0, second.DepthUsers);
+    }
+
     [Theory]
     [InlineData(-0.5f, 1, 0)]
     [InlineData(0, 1, 1)]

@@ -41,6 +41,12 @@ public sealed class RenderTexture(
     /// <summary>Whether a camera has drawn into it since it was made.</summary>
     internal bool HoldsPicture => PicturesDrawn > 0;
 
+    /// <summary>
+    /// A texture into which it is never drawn at the same time, and whose depth it may share on the device, if it is
+    /// there already.
+    /// </summary>
+    internal RenderTexture? SharesDepthWith { get; init; }
+
     /// <summary>Whether another has the same size, depth, samples and format, and could stand in for it.</summary>
     internal bool IsLike(RenderTexture other) =>
         (Width, Height, DepthBits, Samples, Format)

@@ -117,13 +117,14 @@ public sealed class Camera : Component
         get
         {
             var target = Target!;
-            if (m_ahead is not { IsDisposed: false } ahead || m_aheadOf != target || !ahead.IsLike(target))
+            if (m_ahead is not { IsDisposed: false } ahead || m_aheadOf != target)
             {
                 ReleaseAhead();
                 ahead = m_ahead = new RenderTexture(
                     target.Width, target.Height, target.DepthBits, target.Samples, target.Format)
                 {
                     Name = $"{target.Name} drawn ahead",
+                    SharesDepthWith = target,
                 };
                 m_aheadOf = target;
             }
