@@ -68,30 +68,76 @@ public sealed class CameraPixelTests : PixelFixture
     /// 150 and 75.
     /// </param>
     [Fact]
-    public void APictureDrawnAfterTheDisplayShowsAFrameLateWhileItGoesOnAndAtOnceAfterABreakOrInAPictureTaken()
+    public void APictureDrawnAfterTheDisplayShowsTwoFramesLateWhileItGoesOnAndAtOnceAfterABreakOrInAPictureTaken()
     {
         var picture = new RenderTexture(100, 100);
         var camera = NewCamera();
-        (camera.Target, camera.DrawsAfterDisplay) = (picture, true);
+        (camera.Target, camera.DrawsAfterDisplay, camera.DrawsOnlyChanges) = (picture, true, true);
         var quad = NewQuad(Red, Vector3.Zero, side: 2);
         Box(NewCanvas(), 0, 0, 200, 200).Add<RawImage>().Source = picture;
+        void Paint(Colour colour) => quad.Values.SetColour(Material.ColourName, colour);
 
-        // The first frame has no picture to show but the one it draws.
-        Expect(ShownFrame(), (100, 100, Red));
-        quad.Values.SetColour(Material.ColourName, Green);
-        Expect(ShownFrame(), (100, 100, Red));
-        Expect(picture.ReadPixels(), (50, 50, Green));
-        Expect(ShownFrame(), (100, 100, Green));
+        // The first frame has no picture to show but the one it draws. From then on each lays the one drawn the frame
+        // before last, and once nothing changes, the last one drawn shows by the frame after next and stays.
+        var white = Colour.White;
+        Colour[] painted = [Red, Green, Blue, white, white, white, white];
+        Colour[] shown = [Red, Red, Red, Green, Blue, white, white];
+        for (int frame = 0; frame < painted.Length; frame++)
+        {
+            Paint(painted[frame]);
+            Expect(ShownFrame(), (100, 100, shown[frame]));
+        }
 
-        // Off for a frame, it comes back with a picture of now.
-        camera.Enabled = false;
+        // Off for a frame, it comes back with a picture of now, and what it drew ahead before goes with it.
+        Paint(Red);
         ShownFrame();
-        quad.Values.SetColour(Material.ColourName, Blue);
+        var ahead = camera.DrawnAhead;
+        camera.Enabled = false;
+        Assert.True(ahead.IsDisposed, "What it drew ahead outlived it.");
+        ShownFrame();
+        Paint(Blue);
         camera.Enabled = true;
         Expect(ShownFrame(), (100, 100, Blue));
+        Expect(ShownFrame(), (100, 100, Blue));
 
-        quad.Values.SetColour(Material.ColourName, Red);
+        // A picture taken shows now, and no picture drawn ahead of it shows after it.
+        Paint(Green);
+        ShownFrame();
+        Paint(Red);
         Expect(Capture(), (100, 100, Red));
+        Expect(ShownFrame(), (100, 100, Red));
+        Expect(ShownFrame(), (100, 100, Red));
+    }
+
+    [Fact]
+    public void ATextureDrawnAheadSharesItsTargetsDepthWhichLastsTillBothAreGone()
+    {
+        var camera = NewCamera();
+        camera.Enabled = false;
+        NewQuad(Red, new Vector3(0.5f, 0.5f, 0));
+        NewQuad(Green, new Vector3(0, 0, 1), side: 2).Material!.Order = 1;
+        var target = new RenderTexture(100, 100);
+        var ahead = new RenderTexture(100, 100) { SharesDepthWith = target };
+        foreach (var into in new[] { target, ahead })
+        {
+            camera.Target = into;
+            camera.Render();
+        }
+
+        var (first, second) = ((GlTarget)target.Gpu!, (GlTarget)ahead.Gpu!);
+        Assert.Same(first.Depth, second.Depth);
+        Assert.Equal(2, second.DepthUsers);
+
+        // The device lets go of what was disposed as the next frame begins.
+        target.Dispose();
+        Rendering.Painter!.Device.BeginFrame();
+        Assert.Equal(1, second.DepthUsers);
+        camera.Render();
+        Expect(ahead.ReadPixels(), (60, 60, Red), (40, 60, Green), (60, 40, Green), (10, 10, Colour.Clear));
+
+        ahead.Dispose();
+        Rendering.Painter!.Device.BeginFrame();
+        Assert.Equal(0, second.DepthUsers);
     }
 
     [Theory]

@@ -87,6 +87,45 @@ public sealed class StageEdgeTests() : DrawingFixture(c_side)
         Assert.True(moved.GetPixel(52, 32).R > 0.95f && first.GetPixel(52, 32).R < 0.05f, "It shows where it was.");
     }
 
+    [Fact]
+    public void OnFramesShownOneAfterAnotherItLaysThePictureOfTheFrameBeforeLastAndOnceStillKeepsItAsItIs()
+    {
+        var square = new Node("Square") { LocalAngles = new Vector3(0, 0, 17) }.Add(new MeshRenderer
+        {
+            Mesh = Mesh.Quad(0.9f, 0.9f),
+            Material = Material.Solid(Shader.Unlit),
+        });
+        var canvas = NewCanvas();
+        AthleteKit.Stage(new Framing(0, 2), square.Node).With<AthleteStage>(stage => stage.PixelsPerUnit = 1)
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).SetParent(canvas);
+
+        // The square moves for a few frames, then stands; a unit is 32 pixels.
+        float[] placed = [-0.3f, -0.2f, -0.1f, 0, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f];
+        var shown = new List<Texture>();
+        var calls = new List<int>();
+        for (int frame = 0; frame < placed.Length; frame++)
+        {
+            square.Node.LocalPosition = new Vector3(placed[frame], 0, 0);
+            Step();
+            Rendering.DrawFrame(isShown: true);
+            calls.Add(Rendering.DrawCalls);
+            shown.Add(Rendering.CaptureScreen());
+            float seen = (MiddleOf(shown[^1]) - (c_side / 2f)) / 32;
+            float expected = placed[Math.Max(frame - 2, 0)];
+            Assert.True(MathF.Abs(seen - expected) < 1f / 32, $"Frame {frame} shows {seen}, not {expected}.");
+        }
+
+        // Once the last picture shows, every frame shows it alike and smoothed, and soon draws nothing at all.
+        int standing = Array.IndexOf(placed, placed[^1]) + 2;
+        for (int frame = standing + 1; frame < placed.Length; frame++)
+        {
+            Assert.True(MaxDifference(shown[frame], shown[standing]) <= 1.5f / 255, $"Frame {frame} changed.");
+        }
+
+        Assert.True(Softened(shown[standing]) > 20, "The standing square's rim is not smoothed.");
+        Assert.True(calls[^2] == 0 && calls[^1] == 0, $"Frames drew {string.Join(", ", calls)} times.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -112,6 +151,49 @@ public sealed class StageEdgeTests() : DrawingFixture(c_side)
         faded.Alpha = 1;
         Step();
         Assert.True(Capture().GetPixel(c_side / 2, c_side / 2).R > 0.95f, "The stage did not show once it faded in.");
+    }
+
+    private static float MiddleOf(Texture picture)
+    {
+        float sum = 0, weight = 0;
+        for (int y = 0; y < c_side; y++)
+        {
+            for (int x = 0; x < c_side; x++)
+            {
+                float red = picture.GetPixel(x, y).R;
+                (sum, weight) = (sum + ((x + 0.5f) * red), weight + red);
+            }
+        }
+
+        return sum / weight;
+    }
+
+    private static float MaxDifference(Texture one, Texture other)
+    {
+        float most = 0;
+        for (int y = 0; y < c_side; y++)
+        {
+            for (int x = 0; x < c_side; x++)
+            {
+                most = MathF.Max(most, MathF.Abs(one.GetPixel(x, y).R - other.GetPixel(x, y).R));
+            }
+        }
+
+        return most;
+    }
+
+    private static int Softened(Texture picture)
+    {
+        int count = 0;
+        for (int y = 0; y < c_side; y++)
+        {
+            for (int x = 0; x < c_side; x++)
+            {
+                count += picture.GetPixel(x, y).R is > 0.05f and < 0.95f ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     private static float CoverOf(Func<float, float, bool> inside, int x, int y)

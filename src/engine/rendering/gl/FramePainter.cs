@@ -73,11 +73,16 @@ internal sealed class FramePainter(GlDevice device)
         }
 
         // Without a graphics card, a texture that is drawn into must be finished before it can be read, and the
-        // display's drawing stops to wait for it. Drawn after the display, while the display is being finished, it
-        // is ready by the next frame.
+        // display's drawing stops to wait for it. Drawn after the display, while the display is being finished, a
+        // picture is not always finished by the next frame's display, which would still wait on it: so each is drawn
+        // ahead of the target, which takes it over in the next frame's turn here and shows it from the frame after.
         foreach (var camera in m_afterDisplay)
         {
-            PaintIfChanged(camera);
+            camera.ShowDrawnAhead();
+            if (!camera.DrawsOnlyChanges || camera.Sight.Changed(camera, device))
+            {
+                PaintCamera(camera, camera.DrawnAhead);
+            }
         }
 
         device.SetTarget(null);
@@ -85,10 +90,14 @@ internal sealed class FramePainter(GlDevice device)
         return calls;
     }
 
-    public void PaintCamera(Camera camera)
+    /// <summary>Draws a camera into its target, which shows the picture at once.</summary>
+    public void PaintCamera(Camera camera) => PaintCamera(camera, camera.Target);
+
+    /// <summary>Draws a camera into its target, or into a texture like it.</summary>
+    private void PaintCamera(Camera camera, RenderTexture? into)
     {
         var area = camera.PixelRect;
-        if (area.IsEmpty || camera.Target is { IsDisposed: true })
+        if (area.IsEmpty || into is { IsDisposed: true })
         {
             return;
         }
@@ -102,17 +111,17 @@ internal sealed class FramePainter(GlDevice device)
             }
         }
 
-        if (m_effects.Count > 0 || (camera.Target is null && (camera.Samples > 1 || camera.LaidWith is not null)))
+        if (m_effects.Count > 0 || (into is null && (camera.Samples > 1 || camera.LaidWith is not null)))
         {
-            PaintAside(camera, area);
+            PaintAside(camera, area, into);
             return;
         }
 
-        device.SetTarget(camera.Target);
+        device.SetTarget(into);
         device.SetScissor(area);
         device.ClearBound(camera.Clear == ClearMode.Colour ? camera.Background : null);
         PaintView(camera, area, Vector2.Zero);
-        camera.Target?.PicturesDrawn += 1;
+        camera.Drew(into);
     }
 
     public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
@@ -456,14 +465,14 @@ internal sealed class FramePainter(GlDevice device)
     /// <summary>
     /// Draws into a texture of the viewport's size, runs the effects and lays the result on the target.
     /// </summary>
-    private void PaintAside(Camera camera, Rect area)
+    private void PaintAside(Camera camera, Rect area, RenderTexture? into)
     {
         bool clears = camera.Clear == ClearMode.Colour;
         var scene = RenderTexture.GetTemporary(
             (int)area.Width,
             (int)area.Height,
             depthBits: 24,
-            camera.Target?.Samples ?? camera.Samples,
+            into?.Samples ?? camera.Samples,
             camera.IsHdr ? RenderTextureFormat.HalfFloat : RenderTextureFormat.Colour8);
         device.SetTarget(scene);
         device.ClearBound(clears ? camera.Background : Colour.Clear);
@@ -474,12 +483,12 @@ internal sealed class FramePainter(GlDevice device)
         var result = RunEffects(scene);
         device.SceneDepth = default;
 
-        device.SetTarget(camera.Target);
-        var laying = camera.Target is null ? camera.LaidWith ?? m_copy : m_copy;
+        device.SetTarget(into);
+        var laying = into is null ? camera.LaidWith ?? m_copy : m_copy;
         device.DrawOver(area, result, laying, 0, clears ? BlendMode.Opaque : BlendMode.Alpha);
         RenderTexture.ReleaseTemporary(result);
         RenderTexture.ReleaseTemporary(scene);
-        camera.Target?.PicturesDrawn += 1;
+        camera.Drew(into);
     }
 
     private RenderTexture RunEffects(RenderTexture scene)

@@ -7,6 +7,7 @@ internal sealed class GlTarget : GlTexture
 {
     private readonly List<uint> m_renderbuffers = [];
     private readonly uint m_drawBuffer;
+    private readonly SharedDepth? m_depth;
     private bool m_isResolved = true;
 
     public GlTarget(GlDevice device, RenderTexture texture)
@@ -16,9 +17,10 @@ internal sealed class GlTarget : GlTexture
         Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Handle, 0);
         if (texture.DepthBits > 0)
         {
-            Depth = new GlTexture(device, Width, Height, InternalFormat.Depth24Stencil8);
+            m_depth = SharedWith(device, texture)?.Share()
+                ?? new SharedDepth(new GlTexture(device, Width, Height, InternalFormat.Depth24Stencil8));
             Gl.FramebufferTexture2D(
-                GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Texture2D, Depth.Handle, 0);
+                GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Texture2D, Depth!.Handle, 0);
         }
 
         device.ClearBound(Colour.Clear);
@@ -37,8 +39,11 @@ internal sealed class GlTarget : GlTexture
     }
 
     public uint ReadBuffer { get; }
-    public GlTexture? Depth { get; }
+    public GlTexture? Depth => m_depth?.Texture;
     public bool NeedsResolving => !m_isResolved;
+
+    /// <summary>How many targets draw with its depth, itself among them, until it is deleted.</summary>
+    public int DepthUsers => m_depth?.Users ?? 0;
 
     /// <summary>The framebuffer to draw into. Asking for it counts as changing the picture.</summary>
     public uint BeginDrawing()
@@ -61,7 +66,7 @@ internal sealed class GlTarget : GlTexture
     public override void Delete()
     {
         base.Delete();
-        Depth?.Dispose();
+        m_depth?.Leave();
         m_renderbuffers.ForEach(Gl.DeleteRenderbuffer);
         Gl.DeleteFramebuffer(ReadBuffer);
         if (m_drawBuffer != ReadBuffer)
@@ -69,6 +74,17 @@ internal sealed class GlTarget : GlTexture
             Gl.DeleteFramebuffer(m_drawBuffer);
         }
     }
+
+    /// <summary>
+    /// The depth of the target that a texture shares it with, if both are on this device, of one size and drawn with one
+    /// sample a pixel: depth is cleared before each picture and never read after it, so two targets that are drawn
+    /// one after the other need only one.
+    /// </summary>
+    private SharedDepth? SharedWith(GlDevice device, RenderTexture texture) =>
+        texture is { Samples: <= 1, SharesDepthWith: { Samples: <= 1, Gpu: GlTarget other } }
+            && other.BelongsTo(device.Bin) && (other.Width, other.Height) == (Width, Height)
+            ? other.m_depth
+            : null;
 
     private static InternalFormat FormatOf(RenderTexture texture) =>
         texture.Format == RenderTextureFormat.HalfFloat ? InternalFormat.Rgba16f : InternalFormat.Rgba8;
@@ -87,5 +103,26 @@ internal sealed class GlTarget : GlTexture
         Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
         Gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
         Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+    }
+
+    /// <summary>A depth and stencil texture, deleted when the last target that draws with it is.</summary>
+    private sealed class SharedDepth(GlTexture texture)
+    {
+        public GlTexture Texture => texture;
+        public int Users { get; private set; } = 1;
+
+        public SharedDepth Share()
+        {
+            Users++;
+            return this;
+        }
+
+        public void Leave()
+        {
+            if (--Users == 0)
+            {
+                texture.Dispose();
+            }
+        }
     }
 }

@@ -19,7 +19,6 @@ public sealed class RenderTexture(
 {
     private const int c_maxSpares = 24;
 
-
     private static readonly List<RenderTexture> s_spares = [];
 
     // A screen's effects and stages lend themselves textures of their own sizes, which the next screen seldom shares.
@@ -34,12 +33,39 @@ public sealed class RenderTexture(
     public RenderTextureFormat Format => format;
 
     /// <summary>
-    /// Counts the pictures that cameras have drawn into it, so that what is made from one can be kept until the next.
+    /// Counts the pictures that cameras have drawn into it or that it took over from another, so that what is made
+    /// from one can be kept until the next.
     /// </summary>
     public int PicturesDrawn { get; internal set; }
 
     /// <summary>Whether a camera has drawn into it since it was made.</summary>
     internal bool HoldsPicture => PicturesDrawn > 0;
+
+    /// <summary>
+    /// A texture into which it is never drawn at the same time, and whose depth it may share on the device, if it is
+    /// there already.
+    /// </summary>
+    internal RenderTexture? SharesDepthWith { get; init; }
+
+    /// <summary>Whether another has the same size, depth, samples and format, and could stand in for it.</summary>
+    internal bool IsLike(RenderTexture other) =>
+        (Width, Height, DepthBits, Samples, Format)
+        == (other.Width, other.Height, other.DepthBits, other.Samples, other.Format);
+
+    /// <summary>
+    /// Shows the picture drawn into another like it, which gets this one's in return, as the two trade their device
+    /// textures; nothing is copied. It counts as a picture drawn.
+    /// </summary>
+    internal void TakePicture(RenderTexture other)
+    {
+        if (other == this || other.Gpu is null || !IsLike(other))
+        {
+            return;
+        }
+
+        (Gpu, other.Gpu) = (other.Gpu, Gpu);
+        PicturesDrawn += 1;
+    }
 
     /// <summary>Lends a texture with undefined contents until <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(

@@ -19,6 +19,11 @@ public sealed class Camera : Component
     public const string MainTag = "MainCamera";
 
     private float? m_aspect;
+    private RenderTexture? m_ahead;
+    private RenderTexture? m_aheadOf;
+
+    // Whether what it drew after the display last is newer than what its target shows.
+    private bool m_isAheadNewer;
 
     /// <summary>The first enabled camera whose node has <see cref="MainTag"/>.</summary>
     public static Camera? Main => Rendering.Cameras.Find(static camera => camera.Node.Tag == MainTag);
@@ -74,8 +79,10 @@ public sealed class Camera : Component
 
     /// <summary>
     /// For a camera that draws into its target frame after frame: whether, once that holds a picture, it draws after
-    /// the display rather than before. The display then shows the picture of the frame before, one frame late, and
-    /// need not wait for the new one, which is drawn while the display's own drawing is finished.
+    /// the display rather than before, into a texture of its own beside the target, whose picture the target takes
+    /// over after the next frame's display. The display then lays a picture drawn the frame before last, two frames
+    /// late, which is finished by then, while the one drawn the frame before is still being finished; it need not wait
+    /// for either. After a break, as when it was off, it draws before the display again and shows a picture of now.
     /// </summary>
     public bool DrawsAfterDisplay { get; set; }
 
@@ -100,6 +107,31 @@ public sealed class Camera : Component
 
     /// <summary>The count of frames shown when it was last among them.</summary>
     internal int LastShownFrame { get; set; } = -1;
+
+    /// <summary>
+    /// The texture that it draws into after the display: one like its target, made the first time and let go when it
+    /// is turned off, as it is when its node goes.
+    /// </summary>
+    internal RenderTexture DrawnAhead
+    {
+        get
+        {
+            var target = Target!;
+            if (m_ahead is not { IsDisposed: false } ahead || m_aheadOf != target)
+            {
+                ReleaseAhead();
+                ahead = m_ahead = new RenderTexture(
+                    target.Width, target.Height, target.DepthBits, target.Samples, target.Format)
+                {
+                    Name = $"{target.Name} drawn ahead",
+                    SharesDepthWith = target,
+                };
+                m_aheadOf = target;
+            }
+
+            return ahead;
+        }
+    }
 
     public Matrix4x4 WorldToView =>
         Matrix4x4.CreateTranslation(-Node.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Node.Rotation));
@@ -146,7 +178,46 @@ public sealed class Camera : Component
     public float HalfHeightAt(float distance) =>
         IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2);
 
+    /// <summary>
+    /// Has the target take over the picture drawn after the display, if that is newer than its own: called in the turn
+    /// after the display, before it draws there again, so that the display lays it from the next frame on.
+    /// </summary>
+    internal void ShowDrawnAhead()
+    {
+        if (m_isAheadNewer && m_ahead is { IsDisposed: false } ahead && Target is { IsDisposed: false } target
+            && m_aheadOf == target)
+        {
+            target.TakePicture(ahead);
+        }
+
+        m_isAheadNewer = false;
+    }
+
+    /// <summary>Notes a picture drawn into a texture: its target, which shows it at once, or the one drawn ahead.</summary>
+    internal void Drew(RenderTexture? into)
+    {
+        if (into is null)
+        {
+            return;
+        }
+
+        into.PicturesDrawn += 1;
+
+        // A picture drawn into the target is newer than any drawn ahead, which must never show after it.
+        m_isAheadNewer = into == m_ahead;
+    }
+
     protected override void OnEnable() => Rendering.Cameras.Add(this);
 
-    protected override void OnDisable() => Rendering.Cameras.Remove(this);
+    protected override void OnDisable()
+    {
+        Rendering.Cameras.Remove(this);
+        ReleaseAhead();
+    }
+
+    private void ReleaseAhead()
+    {
+        m_ahead?.Dispose();
+        (m_ahead, m_aheadOf, m_isAheadNewer) = (null, null, false);
+    }
 }

@@ -29,7 +29,7 @@ public static class AthleteKit
         var node = Kit.Stack().Named("Stage");
         var stage = new AthleteStage { World = node.AddChild("World") };
         stage.Picture = node.Add(new StagePicture { RaycastTarget = false });
-        // A pose a frame late goes unseen, and the screen's drawing then need not wait for the stage's.
+        // A pose two frames late goes unseen, and the screen's drawing then need not wait for the stage's.
         stage.Camera = stage.World.AddChild("Camera").Add(new Camera
         {
             Enabled = false,
