@@ -5,11 +5,11 @@ using System.Runtime.InteropServices;
 namespace Gridvale.Engine;
 
 /// <summary>
-/// Holds the C allocator to a few arenas, and to mapping large blocks on their own. Left to itself, it gives every
-/// thread that allocates an arena of its own, up to eight for each core, and keeps what each thread freed there for
-/// that thread alone: the renderer's workers, one a core, the picture workers and the pool's threads kept some
-/// megabytes apiece, idle between the bursts in which they paint. The limit counts only for arenas made after it is
-/// set, so it is set as soon as the engine is loaded, before the window and its renderer start their threads.
+/// Holds the C allocator to a few arenas. Left to itself, it gives every thread that allocates an arena of its own, up
+/// to eight for each core, and keeps what each thread freed there for that thread alone: the renderer's workers, one a
+/// core, the picture workers and the pool's threads kept some megabytes apiece, idle between the bursts in which they
+/// paint. The limit counts only for arenas made after it is set, so it is set as soon as the engine is loaded, before
+/// the window and its renderer start their threads.
 /// </summary>
 /// <remarks>
 /// By then the runtime's own threads (its finalizer, its compiler's and its debugger's) have each made an arena, and
@@ -21,12 +21,6 @@ internal static partial class ArenaLimit
 {
     private const int c_arenaMaxOption = -8;
     private const int c_arenas = 2;
-
-    // Blocks from this size up are mapped on their own and handed back as they are freed. Left to itself, the C
-    // allocator raises the size to that of the largest such block freed, such as the picture atlas's sixteen megabytes,
-    // and every later texture below it lands in its main heap, which keeps what is freed in its middle.
-    private const int c_mmapThresholdOption = -3;
-    private const int c_mmapThreshold = 1 << 20;
 
     [ModuleInitializer]
     [SuppressMessage(
@@ -43,7 +37,6 @@ internal static partial class ArenaLimit
         try
         {
             _ = MallOpt(c_arenaMaxOption, c_arenas);
-            _ = MallOpt(c_mmapThresholdOption, c_mmapThreshold);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
