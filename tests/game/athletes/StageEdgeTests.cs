@@ -49,14 +49,7 @@ public sealed class StageEdgeTests() : DrawingFixture(c_side)
     [Fact]
     public void AStageThatHoldsStillShowsWhatItShowedAndOneThatMovesShowsItsNewPictureAtOnce()
     {
-        var square = new Node("Square") { LocalAngles = new Vector3(0, 0, 17) }.Add(new MeshRenderer
-        {
-            Mesh = Mesh.Quad(0.9f, 0.9f),
-            Material = Material.Solid(Shader.Unlit),
-        });
-        var canvas = NewCanvas();
-        AthleteKit.Stage(new Framing(0, 2), square.Node).With<AthleteStage>(stage => stage.PixelsPerUnit = 1)
-            .Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).SetParent(canvas);
+        var square = SquareOnAStage();
 
         Step();
         var first = Capture();
@@ -90,14 +83,7 @@ public sealed class StageEdgeTests() : DrawingFixture(c_side)
     [Fact]
     public void OnFramesShownOneAfterAnotherItLaysThePictureOfTheFrameBeforeLastAndOnceStillKeepsItAsItIs()
     {
-        var square = new Node("Square") { LocalAngles = new Vector3(0, 0, 17) }.Add(new MeshRenderer
-        {
-            Mesh = Mesh.Quad(0.9f, 0.9f),
-            Material = Material.Solid(Shader.Unlit),
-        });
-        var canvas = NewCanvas();
-        AthleteKit.Stage(new Framing(0, 2), square.Node).With<AthleteStage>(stage => stage.PixelsPerUnit = 1)
-            .Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).SetParent(canvas);
+        var square = SquareOnAStage();
 
         // The square moves for a few frames, then stands; a unit is 32 pixels.
         float[] placed = [-0.3f, -0.2f, -0.1f, 0, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f];
@@ -232,5 +218,18 @@ public sealed class StageEdgeTests() : DrawingFixture(c_side)
         (image.Source, image.Material) = (picture, new Material(Shader.Get("stage-edges")));
         Step();
         return Capture();
+    }
+
+    /// <summary>A tilted square on a stage that fills the canvas, at a pixel a unit.</summary>
+    private MeshRenderer SquareOnAStage()
+    {
+        var square = new Node("Square") { LocalAngles = new Vector3(0, 0, 17) }.Add(new MeshRenderer
+        {
+            Mesh = Mesh.Quad(0.9f, 0.9f),
+            Material = Material.Solid(Shader.Unlit),
+        });
+        AthleteKit.Stage(new Framing(0, 2), square.Node).With<AthleteStage>(stage => stage.PixelsPerUnit = 1)
+            .Place(Vector2.Zero, Vector2.Zero, new Vector2(c_side)).SetParent(NewCanvas());
+        return square;
     }
 }
