@@ -78,6 +78,41 @@ public sealed class DrawsOnlyChangesTests : PixelFixture
         Expect(m_target.ReadPixels(), (80, 80, Colour.Clear));
     }
 
+    [Fact]
+    public void PartsThatShareBonesRedrawForTheirMoveAndAPartGivenBonesOfItsOwnIsFollowedByThem()
+    {
+        var shared = new Node("Bone");
+        var (top, bottom) = (NewPart(0.25f, [shared]), NewPart(-0.25f, [shared]));
+        NewTargetCamera();
+        Assert.Equal(2, FrameDraws());
+
+        // A pixel is 0.02 of a unit.
+        var moves = new (Action Move, bool DrawsAgain)[]
+        {
+            (() => shared.LocalPosition = new Vector3(0.002f, 0, 0), false),
+            (() => shared.LocalPosition = new Vector3(0.022f, 0, 0), true),
+            (() => bottom.Bones = [new Node("Own bone") { LocalPosition = shared.LocalPosition }], false),
+            (() => bottom.Bones[0].LocalPosition = new Vector3(0.022f, 0.02f, 0), true),
+            (() => shared.LocalPosition = new Vector3(0.022f, 0.002f, 0), false),
+            (() => top.Bones = bottom.Bones, true),
+        };
+        foreach (var (index, (move, drawsAgain)) in moves.Index())
+        {
+            move();
+            Assert.True(drawsAgain == FrameDraws() > 0, $"Move {index} drew {(drawsAgain ? "nothing" : "again")}.");
+        }
+    }
+
+    private static SkinnedMeshRenderer NewPart(float y, Node[] bones)
+    {
+        var mesh = Mesh.Quad(0.4f, 0.4f);
+        mesh.BoneWeights = [.. mesh.Positions.Select(_ => BoneWeight.Of(0))];
+        mesh.BindPoses = [Matrix4x4.CreateTranslation(0, y, 0)];
+        var part = new Node("Part").Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = bones });
+        part.Material = Material.Solid(Shader.Unlit);
+        return part;
+    }
+
     private void NewTargetCamera()
     {
         var camera = NewCamera();

@@ -15,6 +15,8 @@ internal sealed class SightRecord
     private static readonly Vector3[] s_marks =
         [Vector3.Zero, new(c_reach, 0, 0), new(0, c_reach, 0), new(0, 0, c_reach)];
 
+    // The parts of a figure share its bones, which are followed once for them all.
+    private readonly HashSet<Node[]> m_followed = new(ReferenceEqualityComparer.Instance);
     private List<Vector2> m_drawn = [];
     private List<Vector2> m_seen = [];
     private int m_drawnHash;
@@ -36,6 +38,7 @@ internal sealed class SightRecord
         bool isLive = HasLiveParts(camera);
         var toTarget = camera.WorldToTarget;
         m_seen.Clear();
+        m_followed.Clear();
         foreach (var renderer in Rendering.Renderers)
         {
             if (renderer is MeshRenderer { Mesh: { } mesh, Material: { } material } seen
@@ -45,9 +48,12 @@ internal sealed class SightRecord
                 if (seen is SkinnedMeshRenderer { Bones.Length: > 0 } skinned)
                 {
                     hash.Add(skinned.ShapeVersion);
-                    foreach (var bone in skinned.Bones)
+                    if (m_followed.Add(skinned.Bones))
                     {
-                        Mark(bone.LocalToWorld, toTarget);
+                        foreach (var bone in skinned.Bones)
+                        {
+                            Mark(bone.LocalToWorld, toTarget);
+                        }
                     }
                 }
                 else
