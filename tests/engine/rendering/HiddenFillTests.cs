@@ -76,6 +76,45 @@ public sealed class HiddenFillTests : PixelFixture
         Assert.Equal(isSolid, ((VectorTexture)sprite.Texture).IsSolidWithin(part));
     }
 
+    // Two halves of a box's area with their corners on its corners need not make the box: the pair that shares a side
+    // rather than the diagonal leaves a quarter of it open, and what lies there must still be drawn.
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 2, 3, 0 }, true)]
+    [InlineData(new[] { 1, 2, 0, 1, 2, 3 }, false)]
+    public void OnlyTwoTrianglesThatMeetAlongADiagonalCoverTheirBox(int[] corners, bool covers)
+    {
+        var screen = NewCanvas();
+        Box(screen, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var top = NewCanvas();
+        top.Require<Canvas>().SortOrder = 1;
+        Box(top, 0, 0, Side, Side).Add(new Triangles(corners)).Colour = Blue;
+
+        var picture = Capture();
+        var (lists, _) = Look(screen, top);
+
+        // The corners go round the box from its top left, so the second pair, which shares the right side, leaves the
+        // quarter along the left side open.
+        Expect(picture, (190, 100, Blue), (10, 100, covers ? Blue : Red));
+        Assert.Equal(covers, lists[0].IsHidden(0) && lists[0].IsHidden(1));
+    }
+
+    private sealed class Triangles(int[] corners) : Image
+    {
+        protected override void FillMesh(UiMesh mesh)
+        {
+            var rect = Node.Rect;
+            foreach (var corner in new[] { Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight, Anchor.BottomLeft })
+            {
+                mesh.AddVertex(rect.At(corner), Colour);
+            }
+
+            for (int i = 0; i < corners.Length; i += 3)
+            {
+                mesh.AddTriangle(corners[i], corners[i + 1], corners[i + 2]);
+            }
+        }
+    }
+
     /// <summary>Fills a draw list for each canvas, as a frame does, and finds what is hidden.</summary>
     private static (DrawList[] Lists, int Hidden) Look(params Node[] canvases)
     {

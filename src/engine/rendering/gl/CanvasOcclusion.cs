@@ -298,12 +298,18 @@ internal sealed class CanvasOcclusion
             }
         }
 
-        // Both halves must have area, each half the rectangle's, or the two could be one triangle twice.
+        // Both halves must have area, each half the rectangle's, and meet along a diagonal: two that share a side
+        // leave a quarter of the rectangle open, and one triangle twice leaves half.
         float whole = AreaOf(box);
         return whole > 0 && MathF.Abs(TriangleArea(quad[..3]) - (whole / 2)) < whole * 1e-3f
             && MathF.Abs(TriangleArea(quad[3..]) - (whole / 2)) < whole * 1e-3f
-            && !IsSameTriangle(quad[..3], quad[3..]);
+            && FacesAcross(Unshared(quad[..3], quad[3..]), Unshared(quad[3..], quad[..3]), box);
     }
+
+    /// <summary>Whether two corners of a rectangle are opposite ones.</summary>
+    private bool FacesAcross(int a, int b, Rect box) => a >= 0 && b >= 0
+        && MathF.Abs(MathF.Abs(m_placed[a].X - m_placed[b].X) - box.Width) < c_edge
+        && MathF.Abs(MathF.Abs(m_placed[a].Y - m_placed[b].Y) - box.Height) < c_edge;
 
     private float TriangleArea(ReadOnlySpan<int> triangle)
     {
@@ -311,23 +317,30 @@ internal sealed class CanvasOcclusion
         return MathF.Abs(Vector2.Cross(b - a, c - a)) / 2;
     }
 
-    private bool IsSameTriangle(ReadOnlySpan<int> first, ReadOnlySpan<int> second)
+    /// <summary>The one corner of a triangle that the other does not have, or -1 if it has none or several.</summary>
+    private int Unshared(ReadOnlySpan<int> triangle, ReadOnlySpan<int> other)
     {
-        foreach (int a in first)
+        int unshared = -1;
+        foreach (int a in triangle)
         {
             bool found = false;
-            foreach (int b in second)
+            foreach (int b in other)
             {
                 found |= Vector2.DistanceSquared(m_placed[a], m_placed[b]) < c_edge * c_edge;
             }
 
             if (!found)
             {
-                return false;
+                if (unshared >= 0)
+                {
+                    return -1;
+                }
+
+                unshared = a;
             }
         }
 
-        return true;
+        return unshared;
     }
 
     /// <summary>Whether every pixel that a rectangle of a mesh lays down is wholly opaque.</summary>
