@@ -42,6 +42,7 @@ public static class GridvaleGame
     {
         Content.Mount(typeof(GridvaleGame).Assembly);
         LocalContent.ReadAhead(DatabaseManager.LanguageBundle);
+        LanguageDatabase.ReadBuiltInAhead();
 
         // The managers that the first frames build read these, and would otherwise make their readers there.
         ConfigManager.ReadAhead(

@@ -10,6 +10,8 @@ public sealed class LanguageDatabase : IEnumerable<string>
 
     private const int c_tagWithRegionLength = 5;
 
+    private static Job<LanguageDatabase>? s_builtInAhead;
+
     private readonly AssetBundle m_bundle;
     private readonly HashSet<string> m_keys;
     private readonly Dictionary<string, LanguageTable?> m_tables = [];
@@ -26,6 +28,25 @@ public sealed class LanguageDatabase : IEnumerable<string>
 
     /// <summary>The English that came with the build, for the time before the bundle has arrived.</summary>
     public static LanguageDatabase BuiltIn => field ??= LoadBuiltIn();
+
+    /// <summary>
+    /// Starts reading the texts that came with the build, and their English, on a worker, so that the loading screen's
+    /// first words need not wait for them. A host calls it while it opens its window; which language the player gets
+    /// is still settled on the game's thread, when the first words are asked for.
+    /// </summary>
+    public static void ReadBuiltInAhead()
+    {
+        var reading = new Job<LanguageDatabase>(() =>
+        {
+            var database = new LanguageDatabase(LocalContent.Bundle(DatabaseManager.LanguageBundle));
+            database.LoadLanguage(DefaultLanguage);
+            return database;
+        });
+        if (Interlocked.CompareExchange(ref s_builtInAhead, reading, null) is null)
+        {
+            reading.Start();
+        }
+    }
 
     public IReadOnlyList<string> AllLanguagesList { get; }
     public string CurrentLanguageResource { get; private set; } = "";
@@ -133,7 +154,8 @@ public sealed class LanguageDatabase : IEnumerable<string>
     // The same language as the bundle's database will take, so that the first screens do not change their words.
     private static LanguageDatabase LoadBuiltIn()
     {
-        var database = new LanguageDatabase(LocalContent.Bundle(DatabaseManager.LanguageBundle));
+        var database = Interlocked.Exchange(ref s_builtInAhead, null)?.Take()
+            ?? new LanguageDatabase(LocalContent.Bundle(DatabaseManager.LanguageBundle));
         string[] wanted =
         [
             Preferences.GetString(StorageKey), LanguageSystemInterface.CurrentZTSupportedSystemLanguageName,
