@@ -227,6 +227,36 @@ public sealed class KeptScreenTests : PixelFixture
     }
 
     [Fact]
+    public void APictureThatComesOverAScreenThatChangesEverywhereIsPaintedBeforeTheFrameDraws()
+    {
+        // The layer over the backdrop changes across the whole screen in every frame, so that none is mended, and a
+        // tile of a texture of its own lies between it and the ring, which comes later: drawn as they come, the
+        // layer would be handed to the renderer before the ring's picture was written beside it in the atlas.
+        var canvas = NewCanvas();
+        Box(canvas, 0, 0, Side, Side).Add<Image>().Colour = Red;
+        var layer = Box(canvas, 0, 0, Side, Side).Add<Image>();
+        Box(canvas, 150, 150, 20, 20).Add<RawImage>().Source = new Texture(1, 1, [0xFF00FF00u]);
+        var ring = Box(canvas, 40, 40, 60, 60).Add<Image>();
+        ring.Sprite = Ring("late", 4);
+        ring.Enabled = false;
+        var pictures = Rendering.Painter!.Device.Pictures;
+        var frames = new List<uint[]>();
+        int writtenWhileDrawing = 0;
+        for (int frame = 0; frame < 7; frame++)
+        {
+            layer.Colour = Blue.WithAlpha(frame % 2 == 0 ? 0.3f : 0.6f);
+            ring.Enabled = frame >= 4;
+            int before = pictures.WrittenWhileDrawing;
+            frames.Add(Capture().Pixels.ToArray());
+            writtenWhileDrawing += frame >= 4 ? pictures.WrittenWhileDrawing - before : 0;
+        }
+
+        Assert.Equal(0, writtenWhileDrawing);
+        Assert.Equal(frames[4], frames[6]);
+        Assert.NotEqual(frames[2], frames[4]);
+    }
+
+    [Fact]
     public void APartThatMovesInWholePixelsIsDrawnAgainOnlyOnceItHasMovedAWholeOne()
     {
         // A panel with a disc on it drifts by a third of a pixel a frame, from one whole pixel to the next.

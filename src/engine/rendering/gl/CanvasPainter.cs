@@ -66,12 +66,20 @@ internal sealed unsafe class CanvasPainter
     {
         (m_area, m_shift) = (area, shift);
         var items = list.Items;
-        for (int index = from; index < end; index++)
+        m_device.Pictures.PlacesAhead = true;
+        try
         {
-            if (items[index].Texture is VectorTexture || items[index].Texture == Font.Texture)
+            for (int index = from; index < end; index++)
             {
-                _ = Prepare(list, items[index]);
+                if (items[index].Texture is VectorTexture || items[index].Texture == Font.Texture)
+                {
+                    _ = Prepare(list, items[index]);
+                }
             }
+        }
+        finally
+        {
+            m_device.Pictures.PlacesAhead = false;
         }
     }
 

@@ -242,7 +242,12 @@ internal sealed class FramePainter(GlDevice device)
 
         AddTurn(null, new Rect(Vector2.Zero, device.TargetSize), lists);
         var screen = device.Screen;
-        switch (m_kept.Plan(m_turns, m_lists, screen, out int cut))
+        var plan = m_kept.Plan(m_turns, m_lists, screen, out int cut);
+
+        // Without a graphics card, a picture written into the atlas once the frame has drawn from it waits for the
+        // renderer to finish all that was drawn before: what this frame needs that the last did not is placed first.
+        PlaceWhatCame();
+        switch (plan)
         {
             case KeptPlan.Whole:
                 device.ClearBound(Colour.Black);
@@ -264,7 +269,6 @@ internal sealed class FramePainter(GlDevice device)
                 // as a frame that lays it does there, leaving out what that frame finds hidden. Depth and stencil are
                 // cleared once for them all, rather than piece by piece within the scissor; a frame that differs
                 // nowhere needs neither.
-                PlaceWhatCame();
                 if (m_kept.Damage.IsEmpty)
                 {
                     break;
@@ -282,7 +286,6 @@ internal sealed class FramePainter(GlDevice device)
 
                 break;
             case KeptPlan.Mend:
-                PlaceWhatCame();
                 foreach (var piece in m_kept.Damage)
                 {
                     PaintTurns(0, m_kept.Count, piece);

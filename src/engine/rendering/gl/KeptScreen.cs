@@ -75,8 +75,10 @@ internal sealed class KeptScreen(GlDevice device)
     public ReadOnlySpan<Rect> Damage => m_damage.Rects;
 
     /// <summary>
-    /// The draws of a frame that mends the screen that may need pictures the last frame did not, in drawing order:
-    /// those it did not draw alike, but for one that only moved or changed its tint, which needs what it needed.
+    /// The draws of this frame that may need pictures the last frame did not, in drawing order: those it did not draw
+    /// alike, but for one that only moved or changed its tint, which needs what it needed. They are found however the
+    /// frame is then laid, but only where it could be matched with the last, which the screen still shows, as it can
+    /// in every frame that mends; elsewhere there are none.
     /// </summary>
     public ReadOnlySpan<int> Came => CollectionsMarshal.AsSpan(m_came);
 
@@ -163,6 +165,7 @@ internal sealed class KeptScreen(GlDevice device)
     /// <param name="most">The largest share of the screen worth mending.</param>
     private bool CanMend(List<ScreenTurn> turns, List<DrawList> lists, RenderTexture screen, float most)
     {
+        m_came.Clear();
         if (!m_last.ShowsOn(screen) || m_last.HasUnbounded || m_last.Turns != turns.Count)
         {
             return false;
@@ -177,12 +180,12 @@ internal sealed class KeptScreen(GlDevice device)
         }
 
         m_damage.Start(screen.Size);
-        m_came.Clear();
         for (int turn = 0; turn < turns.Count; turn++)
         {
             int last = m_last.StartOf(turn);
             if (!m_last.IsSameTurn(last, turns[turn]))
             {
+                m_came.Clear();
                 return false;
             }
 

@@ -59,6 +59,7 @@ internal sealed class PictureCache(GlDevice device)
     private int m_atlasFrame;
     private int m_nextTrimFrame;
     private bool m_needsLargeAtlas;
+    private bool m_isFullAhead;
     private float m_windowScale = 1;
 
     /// <summary>
@@ -79,6 +80,20 @@ internal sealed class PictureCache(GlDevice device)
         }
     }
 
+    /// <summary>
+    /// Whether pictures are being placed before the frame draws them, in the order in which it will. One that would
+    /// not fit is then left to the frame, which empties the atlas for it once it has drawn what lies in it, and so is
+    /// every new one after it: placed ahead into an emptied atlas, they would push out what the frame is still to draw
+    /// from it, and lie elsewhere once it is placed again.
+    /// </summary>
+    internal bool PlacesAhead { get; set; }
+
+    /// <summary>
+    /// How many pictures were written into the atlas once the frame had begun to draw. Without a graphics card each
+    /// of them may make the renderer finish all that it was given before the atlas can be written.
+    /// </summary>
+    internal int WrittenWhileDrawing { get; private set; }
+
     /// <summary>The pixels of the pictures that have textures of their own.</summary>
     internal long AlonePixels => m_alonePixels;
 
@@ -89,6 +104,7 @@ internal sealed class PictureCache(GlDevice device)
     public void BeginFrame(float windowScale)
     {
         m_frame++;
+        m_isFullAhead = false;
         if (m_sceneChangesSeen != s_sceneChanges)
         {
             m_sceneChangesSeen = s_sceneChanges;
@@ -133,8 +149,17 @@ internal sealed class PictureCache(GlDevice device)
             return entry.Placement;
         }
 
+        if (PlacesAhead && m_isFullAhead)
+        {
+            return m_white;
+        }
+
         var (width, height) = WholePixels(glyph.Box.Size * MathF.Pow(2, level / 2f));
-        var added = AddToAtlas(Raster.Paint(width, height, border: 1, glyph.Paint, inBands: false));
+        if (AddToAtlas(Raster.Paint(width, height, border: 1, glyph.Paint, inBands: false)) is not { } added)
+        {
+            return m_white;
+        }
+
         m_inAtlas[(glyph, level)] = added;
         return added.Placement;
     }
@@ -159,8 +184,17 @@ internal sealed class PictureCache(GlDevice device)
             return entry.Placement;
         }
 
+        if (PlacesAhead && m_isFullAhead)
+        {
+            return m_white;
+        }
+
         var (width, height) = WholePixels(size);
-        var added = AddToAtlas(picture.Rasterise(width, height, border: 1));
+        if (AddToAtlas(picture.Rasterise(width, height, border: 1)) is not { } added)
+        {
+            return m_white;
+        }
+
         m_inAtlas[(picture, level)] = added;
         return added.Placement;
     }
@@ -224,11 +258,18 @@ internal sealed class PictureCache(GlDevice device)
         return true;
     }
 
-    private InAtlas AddToAtlas(Raster bordered)
+    /// <returns>None if it was placed ahead and did not fit.</returns>
+    private InAtlas? AddToAtlas(Raster bordered)
     {
         var atlas = Atlas;
         if (!m_packer.TryPlace(bordered.Width, bordered.Height, out int x, out int y))
         {
+            if (PlacesAhead)
+            {
+                m_isFullAhead = true;
+                return null;
+            }
+
             // An atlas that fills again at once is too small for the screen, and would be repainted every frame.
             m_needsLargeAtlas |= m_frame - m_atlasFrame < c_shortestAtlasLife;
             EmptyAtlas();
@@ -240,6 +281,7 @@ internal sealed class PictureCache(GlDevice device)
             atlas = GrowAtlas();
         }
 
+        WrittenWhileDrawing += device.DrawCalls > 0 ? 1 : 0;
         atlas.Write(x, y, bordered.Width, bordered.Height, bordered.Pixels);
         var box = new AtlasBox(x, y, bordered.Width, bordered.Height);
         return new InAtlas(box.PlacementIn(atlas), box, m_frame);
@@ -251,7 +293,7 @@ internal sealed class PictureCache(GlDevice device)
         m_atlasFrame = m_frame;
         m_atlas = new GlTexture(device, side, c_firstHeight);
         m_packer = new SkylinePacker(side);
-        var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false));
+        var patch = AddToAtlas(Raster.Paint(2, 2, border: 1, canvas => canvas.Clear(SKColors.White), inBands: false))!.Value;
         m_white = new Placement(m_atlas, new Rect(patch.Placement.Uv.Centre, Vector2.Zero));
         m_whiteBox = patch.Box;
         return m_atlas;
