@@ -126,7 +126,8 @@ public class StartUpTests
         journey.Play(player =>
         {
             player.WaitFor(() => Display.DrawRate is not null);
-            Assert.Equal((AppManager.LoadingDrawRate, 240), (Display.DrawRate, Display.TargetFrameRate));
+            Assert.Equal(
+                (AppManager.LoadingDrawRate, AppManager.StartUpStepRate), (Display.DrawRate, Display.TargetFrameRate));
 
             player.WaitForScene("ConsentPopup");
             Assert.Equal((AppManager.FrameRate, AppManager.FrameRate), (Display.DrawRate, Display.TargetFrameRate));

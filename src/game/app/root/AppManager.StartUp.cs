@@ -6,9 +6,13 @@ public sealed partial class AppManager
 {
     private const float c_backendTimeout = 10;
 
-    // Start-up is a chain of requests whose answers are taken up at the start of a frame. Until the first screen is
-    // up, the world steps this often.
-    private const int c_startUpStepRate = 240;
+    /// <summary>
+    /// How often the world steps until the first screen is up. Start-up is a chain of a dozen requests, each sent
+    /// once the one before has been answered, and an answer is taken up only at the start of a frame: at 240 steps a
+    /// second, each waited two milliseconds on average for its frame, some twenty milliseconds on the way to the
+    /// title. A step that has nothing to do costs a tenth of a millisecond.
+    /// </summary>
+    public const int StartUpStepRate = 1000;
 
     /// <summary>
     /// How often the loading screen is drawn while start-up runs. Its bar and words change a few times a second, and
@@ -76,7 +80,7 @@ public sealed partial class AppManager
         while (true)
         {
             bool isWaiting = TransitionManager.IsPopupVisible;
-            Display.TargetFrameRate = isWaiting ? FrameRate : c_startUpStepRate;
+            Display.TargetFrameRate = isWaiting ? FrameRate : StartUpStepRate;
             Display.DrawRate = isWaiting || CurrentInitialisationStep >= Step.LoadTitleScreenAndLogUser
                 ? FrameRate
                 : LoadingDrawRate;
