@@ -212,9 +212,7 @@ public sealed partial class UiTransitionManager : Component
 
     /// <param name="unloadResources">
     /// Collects what the screen left behind once it is gone, as after a match, and hands the room it held back to the
-    /// system rather than keeping it for objects to come. Collected before, the screen was only moved among the oldest
-    /// objects, still alive, and held there with its meshes and targets until the collector next swept them: after
-    /// twenty matches the collector then held some 78 MB, against some 46 MB this way.
+    /// system. A collection while it still stands frees nothing of it, and only ages it among the oldest objects.
     /// </param>
     private IEnumerator FinishLoad(Scene scene, bool isPopup, bool unloadResources = false)
     {
