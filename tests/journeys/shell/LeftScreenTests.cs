@@ -52,9 +52,10 @@ public sealed class LeftScreenTests : IDisposable
         player.WaitForScreen("PostMatch");
         AssertLetGo(left);
 
+        // The result's own way out collects what the match left, and must find the result already unreachable.
         left = WeaklyHeldScreen();
         player.LeavePostMatch();
-        AssertLetGo(left);
+        Assert.False(left.Root.IsAlive, "PostMatch outlived the collection that follows it.");
     });
 
     // Apart, so that no slot of the test's own frame holds the screen.
