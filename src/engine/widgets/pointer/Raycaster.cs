@@ -4,6 +4,7 @@ namespace Gridvale.Engine;
 public class Raycaster : Component
 {
     private static readonly List<Raycaster> s_enabled = [];
+    // Scratch for one hit test, emptied after it, so that the graphics last hit do not outlive their screen.
     private static readonly List<Graphic> s_hits = [];
 
     protected Canvas? Canvas => Node.Get<Canvas>();
@@ -29,6 +30,7 @@ public class Raycaster : Component
             }
         }
 
+        s_hits.Clear();
         return front;
     }
 

@@ -221,7 +221,7 @@ public sealed partial class UiTransitionManager : Component
         yield return scene;
         if (unloadResources)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            StartRoutine(CollectAtEndOfFrame());
         }
 
         LoadInProgress = false;
@@ -243,6 +243,15 @@ public sealed partial class UiTransitionManager : Component
 
         AppManager.HUD.NavigationTabs.ToggleFrameButtons(true);
         AppManager.HUD.NavigationTabs.RestoreFrameNotifications();
+    }
+
+    // At the end of the frame that built the next screen, not in its midst: the engine's list of what animates lets go
+    // of the old screen's objects only in its own step of the frame, and whatever it still held would survive the
+    // collection and move among the oldest objects.
+    private static IEnumerator CollectAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void OnScreenLoaded(Scene screen)

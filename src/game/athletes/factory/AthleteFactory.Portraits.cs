@@ -9,7 +9,9 @@ public sealed partial class AthleteFactory
     private const float c_fieldOfView = 16;
     private const float c_defaultTextureHeight = 256;
 
-    private readonly Queue<AthleteImageConfig> m_pendingImages = [];
+    // Oldest first. A request withdrawn while it waits forgets its maker at once, and leaves at the next update, so
+    // that a screen gone does not stay reachable through portraits that it asked for.
+    private readonly List<AthleteImageConfig> m_pendingImages = [];
 
     // A portrait whose widget never came into view, such as one in a screen's hidden page, is never told that it was
     // destroyed with its screen: its picture goes once the widget is gone, not when the collector happens to find it.
@@ -37,13 +39,13 @@ public sealed partial class AthleteFactory
         {
             BeginPortrait(config);
         }
-        else if (m_pendingImages.TryPeek(out var front) && front.Texture == config.Texture)
+        else if (m_pendingImages.Count > 0 && m_pendingImages[0].Texture == config.Texture)
         {
-            front.CopyFrom(config);
+            m_pendingImages[0].CopyFrom(config);
         }
         else
         {
-            m_pendingImages.Enqueue(config);
+            m_pendingImages.Add(config);
         }
     }
 
@@ -77,13 +79,13 @@ public sealed partial class AthleteFactory
     protected override void OnUpdate()
     {
         ReleaseOrphanedPortraits();
-        while (m_currentImage is null && m_pendingImages.TryDequeue(out var next))
+
+        // A list that is flung past withdraws most of its requests; they must not hold up the rest.
+        m_pendingImages.RemoveAll(static request => !request.IsWanted);
+        if (m_currentImage is null && m_pendingImages.Count > 0)
         {
-            // A list that is flung past withdraws most of its requests; they must not hold up the rest.
-            if (next.IsWanted)
-            {
-                BeginPortrait(next);
-            }
+            BeginPortrait(m_pendingImages[0]);
+            m_pendingImages.RemoveAt(0);
         }
     }
 
@@ -194,6 +196,9 @@ public sealed partial class AthleteFactory
         public ImageRendered? CompletionCallback { get; set; }
 
         internal bool IsWanted => Athlete is not null && Texture is { IsDisposed: false };
+
+        /// <summary>Withdraws the request, and lets go of its maker, which may be gone before the request leaves.</summary>
+        public void Withdraw() => (Athlete, CompletionCallback) = (null, null);
 
         internal void CopyFrom(AthleteImageConfig other)
         {

@@ -39,13 +39,17 @@ public class UiAthleteCardImage : Component
         }
     }
 
-    protected override void OnDestroy() => m_renderTexture?.Dispose();
+    protected override void OnDestroy()
+    {
+        ImageConfig?.Withdraw();
+        m_renderTexture?.Dispose();
+    }
 
     /// <summary>Hides the image and withdraws the last request. The new one is null without an athlete.</summary>
     private protected AthleteFactory.AthleteImageConfig? BeginRequest()
     {
         AthleteImage.Hide();
-        ImageConfig?.Athlete = null;
+        ImageConfig?.Withdraw();
         if (AthleteInstance is null)
         {
             return ImageConfig = null;

@@ -9,6 +9,8 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
 {
     private const string c_menuMusic = "Menu_2_Tarvenel";
 
+    private static UiPlayHubManager? s_instance;
+
     public Animator Animator = null!;
     public Button CampaignTabButton = null!;
     public Button KnockoutTabButton = null!;
@@ -20,11 +22,8 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
     public Node DailyKnockoutParent = null!;
     public Node TournamentParent = null!;
 
-    public static UiPlayHubManager? Instance
-    {
-        get => field.IsAlive() ? field : null;
-        private set;
-    }
+    /// <summary>The hub on screen. It forgets itself when destroyed, so that a hub left behind can go.</summary>
+    public static UiPlayHubManager? Instance => s_instance.IsAlive() ? s_instance : null;
 
     private static int NufStep => AppManager.User.NufStep;
 
@@ -58,7 +57,7 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
 
     protected override void OnStart()
     {
-        Instance = this;
+        s_instance = this;
         MatchWarmUp.Begin();
         AppManager.SFXPool.PlayBandPractiseSFX(false);
         if (NufStep == (int)NUFSteps.CampaignIntroduction)
@@ -71,6 +70,15 @@ public sealed class UiPlayHubManager : Component, IAndroidBackButtonListener
         }
 
         PlayIntro(TabOnArrival());
+    }
+
+    protected override void OnDestroy()
+    {
+        // The instance already reads as null, but only this lets the hub go.
+        if (s_instance == this)
+        {
+            s_instance = null;
+        }
     }
 
     private static PlayHubTabs TabOnArrival() => AppManager.CurrentMatchMeta.MatchType switch
