@@ -26,6 +26,7 @@ internal sealed unsafe class GlWindow : IDisposable
     {
         lock (s_processLock)
         {
+            RendererThreads.Apply();
             StartVideo(drivers);
             var size = chooseSize();
             Handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
