@@ -21,16 +21,13 @@ internal static partial class RendererThreads
     // With two cores or fewer, a worker less would take half the fill or more.
     private const int c_fewestCores = 3;
 
-    private static bool s_isApplied;
-
     public static void Apply()
     {
-        if (s_isApplied || !OperatingSystem.IsLinux() || Environment.ProcessorCount < c_fewestCores)
+        if (!OperatingSystem.IsLinux() || Environment.ProcessorCount < c_fewestCores)
         {
             return;
         }
 
-        s_isApplied = true;
         try
         {
             // The runtime's own setter changes only its copy of the environment, which the renderer never reads.
