@@ -108,6 +108,23 @@ publish_game() {
         quietly dotnet publish src/desktop --configuration Release -p:RunAnalyzers=false
 }
 
+# game_environment sets what the game's process reads only as it starts, from its first thread on: ./play gives it to
+# the game, and ./dev to the tools, the game that they start and its server, so that what they measure is what a
+# player gets.
+game_environment() {
+    # The C allocator otherwise gives every thread that allocates an arena of its own and never hands one back: as the
+    # database's work moves between the server's pool threads over a run, its native memory keeps growing, and the
+    # game's renderer and picture workers each keep what they freed. A limit set later misses the arenas that the
+    # runtime's own threads have made by then.
+    export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
+    # The runtime takes the size of its young generation from nowhere else. Most of what the way to the title
+    # allocates lives on: content tables, sculpted meshes, pictures on their way to their textures. From the few
+    # megabytes that the collector starts with, it collected five times before the title, copying the survivors of
+    # each, for some 125 ms of pauses in a launch of 0.9 s; from 32 MB, for some 45 ms, and larger, each pause
+    # copies more again. A frame allocates a few hundred bytes, so the room costs the rest of a run nothing.
+    export DOTNET_GCgen0size=${DOTNET_GCgen0size:-0x2000000}
+}
+
 # build PROJECT CONFIGURATION [OPTION...] says nothing unless it fails.
 build() {
     quietly dotnet build "$1" --configuration "$2" "${@:3}"
