@@ -383,7 +383,19 @@ internal sealed unsafe class CanvasPainter
         int MaskDepth,
         int MaskStep,
         Matrix4x4 ToTarget,
-        BlendMode Blend);
+        BlendMode Blend)
+    {
+        // Every draw is matched with the batch before it. The equality made for a record compares an enum through
+        // the runtime's generic helper, which the ahead-of-time code of the published game calls with both sides
+        // boxed: some kilobytes a frame.
+        public bool Equals(Batch other) =>
+            ReferenceEquals(Texture, other.Texture) && ReferenceEquals(Material, other.Material)
+            && Clip == other.Clip && MaskDepth == other.MaskDepth && MaskStep == other.MaskStep
+            && ToTarget == other.ToTarget && Blend == other.Blend;
+
+        public override int GetHashCode() =>
+            HashCode.Combine(Texture, Material, Clip, MaskDepth, MaskStep, ToTarget, (int)Blend);
+    }
 
     private struct Vertex
     {

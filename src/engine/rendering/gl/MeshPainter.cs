@@ -39,7 +39,7 @@ internal sealed class MeshPainter(GlDevice device)
             }
         }
 
-        m_queue.Sort(static (a, b) => a.Place.CompareTo(b.Place));
+        m_queue.Sort(static (a, b) => a.CompareTo(b));
         while (m_next < m_queue.Count && m_queue[m_next].Place is ( < 0, _, _, _) or (0, not Turn.Translucent, _, _))
         {
             PaintNext(camera);
@@ -147,5 +147,15 @@ internal sealed class MeshPainter(GlDevice device)
     }
 
     private readonly record struct Entry(
-        (int Order, Turn Turn, float Distance, int Arrival) Place, MeshRenderer Renderer);
+        (int Order, Turn Turn, float Distance, int Arrival) Place, MeshRenderer Renderer)
+    {
+        // As the places' own order, but with the turn compared as the number it is: a tuple compares an enum through
+        // the runtime's generic helper, which the ahead-of-time code of the published game calls with both sides
+        // boxed, in every comparison of every frame's sort.
+        public int CompareTo(Entry other) =>
+            Place.Order != other.Place.Order ? Place.Order.CompareTo(other.Place.Order)
+            : Place.Turn != other.Place.Turn ? ((int)Place.Turn).CompareTo((int)other.Place.Turn)
+            : Place.Distance != other.Place.Distance ? Place.Distance.CompareTo(other.Place.Distance)
+            : Place.Arrival.CompareTo(other.Place.Arrival);
+    }
 }
